@@ -1,0 +1,70 @@
+namespace Ombrel.Engine;
+
+/// <summary>Templates, assets and texts by path. Paths ignore case, and a text's path has no extension.</summary>
+public static class Resources
+{
+    private static readonly AppLocal<Dictionary<string, object>> s_Loaded = new(() => new(StringComparer.OrdinalIgnoreCase));
+
+    /// <summary>Only files found under the resource root are listed, so no path can lead out of it.</summary>
+    private static readonly AppLocal<SortedDictionary<string, string>> s_Files = new(ListFiles);
+
+    /// <summary>The asset, or null. A template loads as its <see cref="SceneObject"/> or as a component of its root.</summary>
+    public static T? Load<T>(string? path) where T : class
+    {
+        if (path is null) return null;
+        if (!s_Loaded.Value.TryGetValue(path, out object? asset))
+        {
+            if (!Application.Current.Content.Assets.TryGetValue(path, out Func<object>? make)) return null;
+            s_Loaded.Value[path] = asset = make();
+        }
+
+        return asset as T ?? (asset as SceneObject)?.Get<T>();
+    }
+
+    /// <summary>Like <see cref="Load{T}"/>, for an asset that the content must provide.</summary>
+    public static T Require<T>(string path) where T : class =>
+        Load<T>(path) ?? throw new InvalidOperationException($"There is no {typeof(T).Name} at '{path}'.");
+
+    /// <summary>Every <typeparamref name="T"/> in a folder and the folders below it, in the order of their paths.</summary>
+    public static List<T> LoadAll<T>(string folder) where T : class =>
+        [.. Within(folder, Application.Current.Content.Assets.Keys).Order(StringComparer.OrdinalIgnoreCase).Select(Load<T>).OfType<T>()];
+
+    /// <summary>The text without its byte-order mark, or null when there is none or it cannot be read.</summary>
+    public static string? LoadText(string? path)
+    {
+        try
+        {
+            return FilePath(path) is { } file ? File.ReadAllText(file) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The resource '{path}' cannot be read: {e.Message}");
+            return null;
+        }
+    }
+
+    /// <summary>Where a shipped file (a font, say) lies on disk, or null.</summary>
+    public static string? FilePath(string? path) => path is not null && s_Files.Value.TryGetValue(path, out string? file) ? file : null;
+
+    /// <summary>The paths of the texts in a folder and the folders below it, in order.</summary>
+    public static List<string> ListTexts(string folder) => [.. Within(folder, s_Files.Value.Keys)];
+
+    private static IEnumerable<string> Within(string folder, IEnumerable<string> paths)
+    {
+        string prefix = folder.Length == 0 ? "" : folder.TrimEnd('/') + "/";
+        return paths.Where(path => path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));
+    }
+
+    private static SortedDictionary<string, string> ListFiles()
+    {
+        var files = new SortedDictionary<string, string>(StringComparer.OrdinalIgnoreCase);
+        string root = Application.Current.Settings.ResourceDirectory;
+        if (!Directory.Exists(root)) return files;
+        foreach (string file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        {
+            files.TryAdd(Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/'), file);
+        }
+
+        return files;
+    }
+}

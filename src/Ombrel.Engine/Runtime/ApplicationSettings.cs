@@ -1,0 +1,22 @@
+namespace Ombrel.Engine;
+
+/// <summary>What the host decides about one run.</summary>
+public sealed record ApplicationSettings
+{
+    /// <summary>Where saves live. With none, the stores are kept in memory only.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>The folder of tables and fonts.</summary>
+    public string ResourceDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "Resources");
+
+    /// <summary>A scene to open in place of the first scene. It wins over loads that start-up hooks ask for.</summary>
+    public string? Scene { get; init; }
+
+    /// <summary>Seeds <see cref="Rng"/>; with none, every run differs.</summary>
+    public int? Seed { get; init; }
+
+    /// <summary>When set, the wall clock starts here (UTC) and follows the frames instead of the machine's clock.</summary>
+    public DateTime? SimulatedStartTime { get; init; }
+
+    public bool IsHandheld { get; init; }
+}
