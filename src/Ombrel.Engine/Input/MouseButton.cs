@@ -1,0 +1,3 @@
+namespace Ombrel.Engine;
+
+public enum MouseButton { Left, Right, Middle }
