@@ -1,0 +1,25 @@
+namespace Ombrel.Engine;
+
+/// <summary>A picture for the interface: a texture and, for frames that stretch, its nine-slice borders.</summary>
+public sealed class Sprite(Texture texture, Vector4 border = default, string name = "") : IAsset
+{
+    public Texture Texture { get; } = texture;
+
+    /// <summary>Texture pixels that do not stretch: left, bottom, right, top.</summary>
+    public Vector4 Border { get; } = border;
+
+    public string Name { get; } = name;
+
+    public Vector2 Size => new(Texture.Width, Texture.Height);
+
+    /// <summary>An outlined icon of a model, rendered when it is first drawn.</summary>
+    public static Sprite FromModel(Func<IReadOnlyList<PlacedMesh>> parts, IconView? view = null, string name = "")
+    {
+        view ??= new IconView();
+        return new Sprite(new Texture(view.Size, view.Size, () => IconPainter.Paint(parts(), view)), name: name);
+    }
+
+    /// <summary>An icon of the meshes that are switched on below an object, such as a template.</summary>
+    public static Sprite FromObject(Func<SceneObject> model, IconView? view = null, string name = "") =>
+        FromModel(() => PlacedMesh.Below(model()), view, name);
+}
