@@ -11,15 +11,16 @@ public partial class Transform : Component
     private Vector3 m_Scale;
     private bool m_IsStale = true;
     private int m_Version;
+    private IPoser? m_Poser;
 
-    /// <summary>Asked to bring the local pose up to date before it is read: layout and animation work lazily.</summary>
+    /// <summary>Asked to bring the local pose up to date before it is read: layout works lazily.</summary>
     internal IPoseSource? PoseSource;
 
     public Vector3 LocalPosition
     {
         get
         {
-            PoseSource?.Settle();
+            Settle();
             return m_LocalPosition;
         }
         set
@@ -39,11 +40,12 @@ public partial class Transform : Component
     {
         get
         {
-            PoseSource?.Settle();
+            Settle();
             return m_LocalRotation;
         }
         set
         {
+            TakePose();
             if (value == m_LocalRotation) return;
             float length = value.Length();
             if (!float.IsFinite(length) || length < 1e-6f) return;
@@ -56,11 +58,12 @@ public partial class Transform : Component
     {
         get
         {
-            PoseSource?.Settle();
+            Settle();
             return m_LocalScale;
         }
         set
         {
+            TakePose();
             if (value == m_LocalScale || !value.IsValid) return;
             m_LocalScale = value;
             Invalidate();
@@ -177,8 +180,16 @@ public partial class Transform : Component
     /// <summary>Writes the local position without calling <see cref="OnLocalPositionSet"/>.</summary>
     internal void SetLocalPositionQuietly(Vector3 value)
     {
+        TakePose();
         if (value == m_LocalPosition) return;
         m_LocalPosition = value;
+        Invalidate();
+    }
+
+    /// <summary>Has the poser write the local pose just before it is next read or written, which for most bones is never.</summary>
+    internal void Defer(IPoser poser)
+    {
+        m_Poser = poser;
         Invalidate();
     }
 
@@ -196,9 +207,22 @@ public partial class Transform : Component
         foreach (Transform child in ChildList) child.Invalidate();
     }
 
-    private void Resolve()
+    private void Settle()
     {
         PoseSource?.Settle();
+        TakePose();
+    }
+
+    private void TakePose()
+    {
+        if (m_Poser is not { } poser) return;
+        m_Poser = null;
+        poser.Pose(ref m_LocalPosition, ref m_LocalRotation, ref m_LocalScale);
+    }
+
+    private void Resolve()
+    {
+        Settle();
         if (m_IsStale) Recompute();
     }
 
