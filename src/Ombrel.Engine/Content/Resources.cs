@@ -5,6 +5,9 @@ public static class Resources
 {
     private static readonly AppLocal<Dictionary<string, object>> s_Loaded = new(() => new(StringComparer.OrdinalIgnoreCase));
 
+    /// <summary>Texts by file: tables are looked up during battles, which must not touch the disk.</summary>
+    private static readonly AppLocal<Dictionary<string, string>> s_Texts = new(() => []);
+
     /// <summary>Only files found under the resource root are listed, so no path can lead out of it.</summary>
     private static readonly AppLocal<SortedDictionary<string, string>> s_Files = new(ListFiles);
 
@@ -34,7 +37,8 @@ public static class Resources
     {
         try
         {
-            return FilePath(path) is { } file ? File.ReadAllText(file) : null;
+            if (FilePath(path) is not { } file) return null;
+            return s_Texts.Value.TryGetValue(file, out string? text) ? text : s_Texts.Value[file] = File.ReadAllText(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,0 +1,11 @@
+namespace Ombrel;
+
+/// <summary>A row of the buff table, which weapon levels refer to by name.</summary>
+public sealed class BuffData
+{
+    public string Name = "";
+    public string Description = "";
+    public Sprite? Icon;
+    public float Value;
+    public string BuffType = "";
+}

@@ -1,0 +1,119 @@
+using System.Globalization;
+
+namespace Ombrel;
+
+/// <summary>Reads the plant level table: each field by its column's name, else by its fixed position, else its default. Never throws.</summary>
+public static class PlantUpgradeTableLoaderUtility
+{
+    private const string Tag = "[PlantUpgradeTableLoaderUtility]";
+
+    private static readonly AppLocal<ParsedTable?> s_Cache = new();
+
+    /// <summary>Every row in table order, parsed again only when the table's text has changed.</summary>
+    public static List<PlantUpgradeData> LoadAll()
+    {
+        if (Resources.LoadText("Data/PlantUpgrade") is not { } text)
+        {
+            Log.Error($"{Tag} 无法加载PlantUpgrade.csv文件");
+            return [];
+        }
+
+        if (s_Cache.Value?.Text != text)
+            s_Cache.Value = new ParsedTable(text, Parse(text));
+        return s_Cache.Value!.Rows;
+    }
+
+    public static PlantUpgradeData? GetPlantUpgrade(string? plantId, int level)
+    {
+        foreach (var row in LoadAll())
+        {
+            if (row.Level == level && row.PlantId == plantId)
+                return row;
+        }
+        return null;
+    }
+
+    public static List<PlantUpgradeData> GetPlantUpgrades(string? plantId) => LoadAll().FindAll(row => row.PlantId == plantId);
+
+    /// <summary>Forgets the parsed rows. Every run starts without any.</summary>
+    public static void ResetCacheOnLoad() => s_Cache.Value = null;
+
+    /// <summary>The cell of a named column; empty when the header or the row lacks it.</summary>
+    public static string SafeGetCell(string[] cells, Dictionary<string, int> columns, string name) =>
+        columns.TryGetValue(name, out int index) && index < cells.Length ? cells[index] : "";
+
+    public static int SafeParseInt(string? text, int fallback) => SafeParse(text, fallback, "整数");
+
+    public static float SafeParseFloat(string? text, float fallback) => SafeParse(text, fallback, "浮点数");
+
+    private static T SafeParse<T>(string? text, T fallback, string kind)
+        where T : struct, IParsable<T>
+    {
+        if (string.IsNullOrEmpty(text))
+            return fallback;
+        if (T.TryParse(text.Trim(), CultureInfo.InvariantCulture, out T value))
+            return value;
+        Log.Warning($"{Tag} 无法解析{kind}: '{text}', 使用默认值: {fallback}");
+        return fallback;
+    }
+
+    private static List<PlantUpgradeData> Parse(string text)
+    {
+        string[] lines = text.Split('\n', StringSplitOptions.TrimEntries);
+        Log.Info($"{Tag} 总共读取到 {lines.Length} 行数据");
+
+        var columns = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase);
+        foreach (var (index, name) in lines[0].Split(',', StringSplitOptions.TrimEntries).Index().Where(column => column.Item.Length > 0))
+            columns.TryAdd(name, index);
+
+        var rows = new List<PlantUpgradeData>();
+        for (int i = 2; i < lines.Length; i++)
+        {
+            string[] cells = lines[i].Split(',', StringSplitOptions.TrimEntries);
+            if (lines[i].Length == 0)
+            {
+                Log.Info($"{Tag} 跳过第{i + 1}行空行");
+            }
+            else if (cells.Length < 2)
+            {
+                Log.Warning($"{Tag} 第{i + 1}行列数不足: {cells.Length}, 内容: {lines[i]}");
+            }
+            else
+            {
+                rows.Add(ParseRow(cells, columns));
+                Log.Info($"{Tag} 成功解析第{i + 1}行: {rows[^1].PlantId} 等级{rows[^1].Level}");
+            }
+        }
+
+        Log.Info($"{Tag} 成功加载 {rows.Count} 条植物升级数据");
+        return rows;
+    }
+
+    private static PlantUpgradeData ParseRow(string[] cells, Dictionary<string, int> columns)
+    {
+        return new PlantUpgradeData
+        {
+            PlantId = Text("PlantId", 0),
+            Level = SafeParseInt(Text("Level", 1), 1),
+            OutGameUpgradeCost = Int("OutGameUpgradeCost", 2, 100),
+            InGameUpgradeCost = Int("InGameUpgradeCost", 3, 10),
+            ADCost = Int("ADCost", 4, 1),
+            HP = Int("HP", 5, 100),
+            Yield = Int("Yield", 6, 1),
+            AttackSpeed = Float("AttackSpeed", 7, 1f),
+            NormalDamage = Int("NormalDamage", 8, 10),
+            CritDamage = Int("CritDamage", 9, 20),
+            CritChance = Float("CritChance", 10, 0.1f),
+            BuffIds = Text("BuffIds", 11),
+            AttackRange = SafeParseFloat(Text("AttackRange", 12), 0f),
+        };
+
+        string Named(string name) => SafeGetCell(cells, columns, name);
+        string At(int position) => position < cells.Length ? cells[position] : "";
+        string Text(string name, int position) => Named(name) is { Length: > 0 } cell ? cell : At(position);
+        int Int(string name, int position, int fallback) => SafeParseInt(Named(name), SafeParseInt(At(position), fallback));
+        float Float(string name, int position, float fallback) => SafeParseFloat(Named(name), SafeParseFloat(At(position), fallback));
+    }
+
+    private sealed record ParsedTable(string Text, List<PlantUpgradeData> Rows);
+}
