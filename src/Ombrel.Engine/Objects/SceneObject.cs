@@ -45,7 +45,15 @@ public sealed partial class SceneObject : Entity
     } = NoTag;
 
     /// <summary>The layer's number, 0 to 31; see <see cref="Layers"/>.</summary>
-    public int Layer { get; set; }
+    public int Layer
+    {
+        get;
+        set
+        {
+            field = value;
+            Transform.Disturb();
+        }
+    }
 
     public bool ActiveSelf { get; private set; } = true;
 

@@ -16,6 +16,9 @@ public partial class Transform : Component
     /// <summary>Asked to bring the local pose up to date before it is read: layout works lazily.</summary>
     internal IPoseSource? PoseSource;
 
+    /// <summary>Raised when the world pose goes stale, once until it is next read, and when the object changes layer. Handlers only take note.</summary>
+    internal event Action? Disturbed;
+
     public Vector3 LocalPosition
     {
         get
@@ -196,6 +199,8 @@ public partial class Transform : Component
     /// <summary>For the cloner, which writes the local pose directly.</summary>
     internal void ForgetWorldPose() => Invalidate();
 
+    internal void Disturb() => Disturbed?.Invoke();
+
     /// <summary>Runs after code has written the position.</summary>
     protected virtual void OnLocalPositionSet(Vector3 position) { }
 
@@ -204,6 +209,7 @@ public partial class Transform : Component
         // A stale transform has only stale ones below it.
         if (m_IsStale) return;
         m_IsStale = true;
+        Disturb();
         foreach (Transform child in ChildList) child.Invalidate();
     }
 

@@ -196,6 +196,7 @@ public sealed class Application : IDisposable
     {
         while (Clock.BeginFixedStep())
         {
+            Run(FramePhase.BeforeFixedStep);
             World.Take(ComponentStep.FixedStep);
             Run(FramePhase.Physics);
             World.Scheduler.ResumeRoutines(WaitKind.FixedStep);

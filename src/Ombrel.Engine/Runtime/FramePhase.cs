@@ -9,6 +9,9 @@ public enum FramePhase
     /// <summary>The interface turns the input state into presses, clicks and drags.</summary>
     Pointer,
 
+    /// <summary>Once for each fixed step, before <c>OnFixedStep</c>.</summary>
+    BeforeFixedStep,
+
     /// <summary>Once for each fixed step, after <c>OnFixedStep</c>.</summary>
     Physics,
 
