@@ -16,6 +16,7 @@ internal sealed class SceneDirector
     {
         string? forced = m_App.Settings.Scene;
         if (forced is not null && !Scenes.Exists(forced)) Log.Exception(new FatalException($"There is no scene named \"{forced}\"."));
+        if (m_App.Failure is null) Guard.Run(() => m_App.Service<SaveService>());
         if (m_App.Failure is null) Guard.Run(m_App.Content.EarlyHooks);
         if (m_App.Failure is not null) return;
 

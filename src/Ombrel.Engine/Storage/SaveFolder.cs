@@ -1,0 +1,106 @@
+using System.Security.Cryptography;
+
+namespace Ombrel.Engine;
+
+/// <summary>The save, its key and their last good copies in a data folder, which is locked while this is open.</summary>
+internal sealed class SaveFolder : IDisposable
+{
+    private readonly string m_Save, m_LastGood;
+    private readonly string[] m_KeyFiles;
+    private readonly FileStream m_Lock;
+
+    /// <exception cref="FatalException">The folder cannot be written, or another copy of the game has it.</exception>
+    public SaveFolder(string directory)
+    {
+        m_Save = Path.Combine(directory, "save.json");
+        m_LastGood = m_Save + ".bak";
+        m_KeyFiles = [Path.Combine(directory, "save.key"), Path.Combine(directory, "save.key.bak")];
+        m_Lock = Lock(directory);
+        try
+        {
+            Load();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            m_Lock.Dispose();
+            throw Unusable(directory, e);
+        }
+    }
+
+    public SaveState Loaded { get; private set; } = SaveState.Empty;
+
+    public byte[] Key { get; private set; } = [];
+
+    public string? RecoveryNotice { get; private set; }
+
+    public void Write(SaveState state) => SafeFile.Write(m_Save, state.Encode(Key), m_LastGood);
+
+    public void Dispose() => m_Lock.Dispose();
+
+    private static FileStream Lock(string directory)
+    {
+        string path = Path.Combine(directory, "game.lock");
+        try
+        {
+            Directory.CreateDirectory(directory);
+            File.Create(Path.Combine(directory, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw Unusable(directory, e);
+        }
+
+        try
+        {
+            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new FatalException($"Another copy of the game is using the data folder \"{directory}\".", e);
+        }
+    }
+
+    private static FatalException Unusable(string directory, Exception cause) =>
+        new($"The data folder \"{directory}\" cannot be written: {cause.Message}", cause);
+
+    private void Load()
+    {
+        List<byte[]> keys = [.. m_KeyFiles.Where(File.Exists).Select(File.ReadAllBytes).Where(key => key.Length == SaveState.KeySize)];
+        Key = keys.FirstOrDefault() ?? RandomNumberGenerator.GetBytes(SaveState.KeySize);
+        bool wasDamaged = false, isLoaded = false;
+        foreach (string file in new[] { m_Save, m_LastGood }.Where(File.Exists))
+        {
+            isLoaded = TryLoad(file, keys);
+            if (isLoaded) break;
+            SafeFile.SetAside(file);
+            wasDamaged = true;
+        }
+
+        if (wasDamaged) RecoveryNotice = isLoaded ? "存档已损坏，已恢复到上一份完好的存档" : "存档已损坏且无法恢复，原文件已另存，游戏将重新开始";
+        foreach (string keyFile in m_KeyFiles) KeepKeyIn(keyFile);
+    }
+
+    private bool TryLoad(string file, List<byte[]> keys)
+    {
+        byte[] bytes = File.ReadAllBytes(file);
+        foreach (byte[] key in keys)
+        {
+            if (SaveState.Decode(bytes, key) is not { } state) continue;
+            (Loaded, Key) = (state, key);
+            return true;
+        }
+
+        return false;
+    }
+
+    private void KeepKeyIn(string keyFile)
+    {
+        if (File.Exists(keyFile))
+        {
+            if (File.ReadAllBytes(keyFile).SequenceEqual(Key)) return;
+            SafeFile.SetAside(keyFile);
+        }
+
+        SafeFile.Write(keyFile, Key, ownerOnly: true);
+    }
+}
