@@ -1,0 +1,106 @@
+namespace Ombrel.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly TemporaryFolder m_Folder = new();
+
+    public void Dispose() => m_Folder.Dispose();
+
+    [Fact]
+    public void BothStoresSurviveARelaunchAndOnlyOneIsReadable()
+    {
+        using (Launch())
+        {
+            Prefs.Plain.SetFloat("volume", 1f);
+            Prefs.Plain.SetInt("launches", 1);
+            Prefs.Secure.SetString("wallet", "金币 secret");
+        }
+
+        Assert.Matches("(?s)^(?!.*(secret|wallet)).*launches", File.ReadAllText(m_Folder.PathOf("save.json")));
+        using TestApp app = Launch();
+        Assert.Equal((1f, 1, "金币 secret"), (Prefs.Plain.GetFloat("volume"), Prefs.Plain.GetInt("launches"), Prefs.Secure.GetString("wallet")));
+    }
+
+    [Theory]
+    [InlineData("truncated", 1, true)]
+    [InlineData("garbled", 1, true)]
+    [InlineData("key lost", 2, false)]
+    [InlineData("both keys lost", 0, true)]
+    public void ADamagedSaveIsSetAsideAndTheLastGoodOneUsed(string damage, int expected, bool isSetAside)
+    {
+        SaveCoins(1);
+        SaveCoins(2);
+        string save = m_Folder.PathOf("save.json");
+        byte[] bytes = File.ReadAllBytes(save);
+        if (damage == "truncated") bytes = bytes[..^9];
+        if (damage == "garbled") bytes[^20] ^= 1;
+        File.WriteAllBytes(save, bytes);
+        if (damage.EndsWith("lost")) File.Delete(m_Folder.PathOf("save.key"));
+        if (damage == "both keys lost") File.Delete(m_Folder.PathOf("save.key.bak"));
+
+        using TestApp app = Launch();
+        Assert.Equal((expected, isSetAside), (Prefs.Secure.GetInt("coins"), Prefs.RecoveryNotice is not null));
+        if (isSetAside) Assert.Equal(bytes, File.ReadAllBytes(save + ".damaged-1"));
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheOldFileAndIsTriedAgain()
+    {
+        SaveCoins(1);
+        byte[] before = File.ReadAllBytes(m_Folder.PathOf("save.json"));
+        using (TestApp app = Launch())
+        {
+            DirectoryInfo obstacle = Directory.CreateDirectory(m_Folder.PathOf("save.json.tmp"));
+            Prefs.Secure.SetInt("coins", 2);
+            Prefs.Secure.Save();
+            app.Step();
+            Thread.Sleep(100);
+            Assert.Equal(before, File.ReadAllBytes(m_Folder.PathOf("save.json")));
+            obstacle.Delete();
+        }
+
+        using TestApp again = Launch();
+        Assert.Equal(2, Prefs.Secure.GetInt("coins"));
+    }
+
+    [Fact]
+    public void ASecondCopyOnTheSameFolderStopsWithAMessage()
+    {
+        using TestApp first = Launch(), second = Launch();
+        Assert.Null(first.App.Failure);
+        Assert.StartsWith("Another copy of the game", second.App.Failure);
+    }
+
+    [Fact]
+    public void JsonHoldsPublicFieldsAndForgivesWrongKinds()
+    {
+        var record = new Record { Ticks = long.MaxValue - 1, Children = [new Record { Name = "豌豆" }] };
+        string text = Json.Write(record);
+        Assert.Equal("""{"Name":"","Count":7,"Ticks":9223372036854775806,"Children":[{"Name":"豌豆","Count":7,"Ticks":0,"Children":[]}]}""", text);
+        Assert.Equal(text, Json.Write(Json.Read<Record>(text)!));
+
+        Record odd = Json.Read<Record>("""{"Count":"many","Ticks":1e40,"Children":[null,3,{}]}""")!;
+        Assert.Equal((7, long.MaxValue, 1), (odd.Count, odd.Ticks, odd.Children!.Count));
+        Assert.ThrowsAny<System.Text.Json.JsonException>(() => Json.Read<Record>(text[..^3]));
+    }
+
+    [Fact]
+    public void CsvKeepsQuotedCommasAndRaggedRows() =>
+        Assert.Equal([["a", "b"], ["x,\"y\""], ["1", "", "3"]], CsvDocument.Parse("\uFEFFa,b\r\n\"x,\"\"y\"\"\"\r\n1,,3\r\n").Rows);
+
+    private TestApp Launch() => new(settings: new ApplicationSettings { DataDirectory = m_Folder.Path });
+
+    private void SaveCoins(int coins)
+    {
+        using (Launch()) Prefs.Secure.SetInt("coins", coins);
+    }
+
+    private sealed class Record
+    {
+        public string? Name;
+        public int Count = 7;
+        public DateTime When = DateTime.MaxValue;
+        public long Ticks;
+        public List<Record>? Children;
+    }
+}

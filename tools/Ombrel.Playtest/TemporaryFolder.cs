@@ -1,0 +1,30 @@
+namespace Ombrel.Playtesting;
+
+/// <summary>A folder that is deleted with everything in it when disposed.</summary>
+public sealed class TemporaryFolder : IDisposable
+{
+    public string Path { get; } = Directory.CreateTempSubdirectory("ombrel-").FullName;
+
+    /// <summary>A copy of the shipped resources, for trying the game with a changed or missing table.</summary>
+    public static TemporaryFolder WithResources()
+    {
+        var folder = new TemporaryFolder();
+        string source = new ApplicationSettings().ResourceDirectory;
+        foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
+        {
+            File.Copy(file, folder.PathOf(System.IO.Path.GetRelativePath(source, file)));
+        }
+
+        return folder;
+    }
+
+    /// <summary>The full path of a file in here; its folder is made if need be.</summary>
+    public string PathOf(string relative)
+    {
+        string path = System.IO.Path.Combine(Path, relative);
+        Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+        return path;
+    }
+
+    public void Dispose() => Directory.Delete(Path, recursive: true);
+}
