@@ -14,8 +14,8 @@ public sealed partial class SceneObject : Entity
 
     public SceneObject(string name, Transform? parent = null) : this(name, parent, new Transform()) { }
 
-    /// <summary>Makes an object around a special kind of transform, such as an interface rectangle.</summary>
-    public SceneObject(string name, Transform? parent, Transform transform)
+    /// <summary>For the cloner, which brings the transform.</summary>
+    internal SceneObject(string name, Transform? parent, Transform transform)
     {
         Name = name;
         Transform = transform;
@@ -223,6 +223,7 @@ public sealed partial class SceneObject : Entity
         if (component.Owner is not null) throw new InvalidOperationException($"{component} belongs to an object already.");
         component.AttachTo(this);
         ComponentList.Add(component);
+        if (component is UiRect rect) Transform.Adopt(rect);
         if (IsDestroyed) component.MarkDestroyed();
         else if (!IsTemplate) World.Register(component);
     }

@@ -1,6 +1,6 @@
 namespace Ombrel.Engine;
 
-public partial class Transform
+public sealed partial class Transform
 {
     internal readonly List<Transform> ChildList = [];
 
@@ -94,7 +94,7 @@ public partial class Transform
         else if (!Owner.IsTemplate) Owner.World.Roots.Add(Owner);
         Invalidate();
         parent?.OnChildrenChanged();
-        AnnounceAncestry();
+        Rect?.Invalidate();
     }
 
     internal void Unlink()
@@ -104,11 +104,10 @@ public partial class Transform
         Parent?.OnChildrenChanged();
     }
 
-    /// <summary>Runs when a child has come, gone or changed its place.</summary>
-    protected virtual void OnChildrenChanged() { }
-
-    /// <summary>Runs when this transform, or one above it, has been given a parent.</summary>
-    protected virtual void OnAncestryChanged() { }
+    private void OnChildrenChanged()
+    {
+        if (Rect?.Layout is not null) Rect.Invalidate();
+    }
 
     /// <summary>What comes and goes often is young, and so stands near the end.</summary>
     private static void RemoveFromEnd<T>(List<T> list, T item) where T : class
@@ -116,11 +115,5 @@ public partial class Transform
         int index = list.Count - 1;
         while (index >= 0 && !ReferenceEquals(list[index], item)) index--;
         if (index >= 0) list.RemoveAt(index);
-    }
-
-    private void AnnounceAncestry()
-    {
-        OnAncestryChanged();
-        foreach (Transform child in ChildList) child.AnnounceAncestry();
     }
 }

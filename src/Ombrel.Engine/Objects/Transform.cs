@@ -1,7 +1,7 @@
 namespace Ombrel.Engine;
 
 /// <summary>An object's place in the tree and in space: x right, y up, z forward, angles in degrees.</summary>
-public partial class Transform : Component
+public sealed partial class Transform : Component
 {
     [Cloned] private Vector3 m_LocalPosition;
     [Cloned] private Quaternion m_LocalRotation = Quaternion.Identity;
@@ -19,6 +19,20 @@ public partial class Transform : Component
     /// <summary>Raised when the world pose goes stale, once until it is next read, and when the object changes layer. Handlers only take note.</summary>
     internal event Action? Disturbed;
 
+    /// <summary>The object's interface rectangle, if it has one.</summary>
+    internal UiRect? Rect { get; private set; }
+
+    /// <summary>The local pose as the interface sees it, from straight ahead.</summary>
+    internal Matrix3x2 FlatMatrix
+    {
+        get
+        {
+            Vector3 x = Vector3.UnitX * m_LocalScale.X, y = Vector3.UnitY * m_LocalScale.Y;
+            if (!m_LocalRotation.IsIdentity) (x, y) = (m_LocalRotation * x, m_LocalRotation * y);
+            return new Matrix3x2(x.X, x.Y, y.X, y.Y, m_LocalPosition.X, m_LocalPosition.Y);
+        }
+    }
+
     public Vector3 LocalPosition
     {
         get
@@ -35,7 +49,7 @@ public partial class Transform : Component
             }
 
             SetLocalPositionQuietly(value);
-            OnLocalPositionSet(value);
+            Rect?.FollowTransform(value);
         }
     }
 
@@ -180,7 +194,7 @@ public partial class Transform : Component
         if (direction.LengthSquared() > 1e-12f) Rotation = Quaternion.LookRotation(direction, up ?? Vector3.UnitY);
     }
 
-    /// <summary>Writes the local position without calling <see cref="OnLocalPositionSet"/>.</summary>
+    /// <summary>Writes the local position without telling the interface rectangle.</summary>
     internal void SetLocalPositionQuietly(Vector3 value)
     {
         TakePose();
@@ -196,13 +210,21 @@ public partial class Transform : Component
         Invalidate();
     }
 
+    internal void Adopt(UiRect rect)
+    {
+        (Rect, PoseSource) = (rect, rect);
+        rect.AnchoredPosition = m_LocalPosition.AsVector2();
+        rect.Invalidate();
+        foreach (Transform child in ChildList) child.Rect?.Invalidate();
+    }
+
     /// <summary>For the cloner, which writes the local pose directly.</summary>
     internal void ForgetWorldPose() => Invalidate();
 
     internal void Disturb() => Disturbed?.Invoke();
 
-    /// <summary>Runs after code has written the position.</summary>
-    protected virtual void OnLocalPositionSet(Vector3 position) { }
+    /// <summary>For layout: moves within the parent's plane.</summary>
+    internal void PlaceFlat(Vector2 position) => SetLocalPositionQuietly(new Vector3(position, m_LocalPosition.Z));
 
     private void Invalidate()
     {

@@ -1,0 +1,57 @@
+using Raylib_cs;
+
+namespace Ombrel.Desktop;
+
+/// <summary>Draws the interface over whatever is in the window. Make it once the window is open.</summary>
+public sealed unsafe class InterfaceRenderer : IDisposable
+{
+    private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+
+    private readonly UiDrawList m_List = new();
+    private readonly Texture2D m_Atlas;
+
+    public InterfaceRenderer()
+    {
+        uint id = Rlgl.LoadTexture(null, UiAtlas.Size, UiAtlas.Size, Format, 1);
+        m_Atlas = new Texture2D { Id = id, Width = UiAtlas.Size, Height = UiAtlas.Size, Mipmaps = 1, Format = Format };
+        Raylib.SetTextureFilter(m_Atlas, TextureFilter.Bilinear);
+    }
+
+    /// <summary>After <see cref="Prepare"/>: whether the interface hides the whole world, which then need not be drawn.</summary>
+    public bool CoversScreen => m_List.CoversScreen;
+
+    /// <summary>Collects this frame's interface. Call it before <see cref="Draw"/>.</summary>
+    public void Prepare()
+    {
+        m_List.Build();
+        var (first, count) = m_List.Atlas.TakeChangedRows();
+        if (count == 0)
+            return;
+        fixed (uint* pixels = &m_List.Atlas.Pixels[first * UiAtlas.Size])
+            Rlgl.UpdateTexture(m_Atlas.Id, 0, first, UiAtlas.Size, count, Format, pixels);
+    }
+
+    /// <summary>Draws in the window's own flat projection, so call it outside the 3D pass.</summary>
+    public void Draw()
+    {
+        Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetTexture(m_Atlas.Id);
+        Rlgl.Begin(DrawMode.Quads);
+        float height = Screen.Height;
+        foreach (ref readonly var vertex in m_List.Vertices)
+        {
+            Rlgl.Color4ub((byte)vertex.Color, (byte)(vertex.Color >> 8), (byte)(vertex.Color >> 16), (byte)(vertex.Color >> 24));
+            Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
+            Rlgl.Vertex2f(vertex.Position.X, height - vertex.Position.Y);
+        }
+
+        Rlgl.End();
+        Rlgl.SetTexture(0);
+        Raylib.EndBlendMode();
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose() => Raylib.UnloadTexture(m_Atlas);
+}

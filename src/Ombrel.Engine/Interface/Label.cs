@@ -1,0 +1,132 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Ombrel.Engine;
+
+/// <summary>Text that wraps in its rectangle. It understands &lt;color=#RRGGBB&gt; (or a colour's name), &lt;size=N&gt; and &lt;b&gt;.</summary>
+public sealed class Label : Graphic
+{
+    private const float SmallestScale = 0.5f;
+
+    public Align Align = Align.Center;
+
+    /// <summary>Thickness of the line around the letters, in units.</summary>
+    public float Outline;
+
+    public Color OutlineColor = new(0, 0, 0, 1);
+
+    /// <summary>How far the outline is repeated downwards, which makes the letters stand up.</summary>
+    public float Shadow;
+
+    private readonly TextLayout m_Layout = new();
+    private bool m_Read;
+    private Vector2? m_LaidOutFor;
+    private float m_Scale = 1;
+    private float m_LastZoom;
+
+    [AllowNull]
+    public string Text { get; set => Change(ref field, value ?? ""); } = "";
+
+    /// <summary>The height of a Chinese character, in units.</summary>
+    public float FontSize { get; set => Change(ref field, value); } = 32;
+
+    /// <summary>From line to line, as a multiple of the font size.</summary>
+    public float LineHeight { get; set => Change(ref field, value); } = 1.3f;
+
+    public bool Wrap { get; set => Change(ref field, value); } = true;
+
+    /// <summary>Makes the letters smaller, down to half their size, rather than overflow the rectangle.</summary>
+    public bool ShrinkToFit { get; set => Change(ref field, value); } = true;
+
+    public bool RichText { get; set => Change(ref field, value); } = true;
+
+    /// <summary>The text as the player reads it, without tags.</summary>
+    public string PlainText => Parsed.PlainText;
+
+    /// <summary>The room that the letters take as they are drawn.</summary>
+    public Vector2 TextSize => LaidOut(UiRect.Size).Size;
+
+    public int LineCount => LaidOut(UiRect.Size).Lines.Length;
+
+    /// <summary>Whether the text spills over its rectangle even after shrinking.</summary>
+    public bool Overflows => !Fits(TextSize, UiRect.Size);
+
+    private TextLayout Parsed
+    {
+        get
+        {
+            if (!m_Read)
+                m_Layout.Read(Text, RichText);
+            m_Read = true;
+            return m_Layout;
+        }
+    }
+
+    internal override float Measure(int axis)
+    {
+        m_LaidOutFor = null;
+        Parsed.Break(FontSize, axis == 1 && Wrap ? UiRect.SettledSize.X : float.MaxValue, LineHeight);
+        return m_Layout.Size[axis];
+    }
+
+    protected internal override void Draw(UiDrawList list, Rect bounds)
+    {
+        var layout = LaidOut(bounds.Size);
+
+        // While it is being scaled it keeps the letters of its resting size, rather than have new ones made in every frame.
+        float zoom = list.Zoom;
+        float sharpness = zoom == m_LastZoom && !list.InWorld ? zoom : list.RestingZoom;
+        m_LastZoom = zoom;
+
+        if (Outline > 0 && Shadow > 0)
+            DrawLetters(list, layout, bounds, sharpness, Outline * m_Scale, Shadow * m_Scale);
+        if (Outline > 0)
+            DrawLetters(list, layout, bounds, sharpness, Outline * m_Scale, 0);
+        DrawLetters(list, layout, bounds, sharpness, 0, 0);
+    }
+
+    private void DrawLetters(UiDrawList list, TextLayout layout, Rect bounds, float sharpness, float spread, float drop)
+    {
+        // Chinese characters are centred this far above the baseline, in ems.
+        const float Middle = 0.38f, BoldSpread = 0.015f;
+        var place = Align.Point();
+        float top = bounds.Min.Y + (bounds.Height - layout.Size.Y) * place.Y + layout.Size.Y - drop;
+        foreach (var line in layout.Lines)
+        {
+            var pen = new Vector2(bounds.Min.X + (bounds.Width - line.Width) * place.X, top - line.Size * (LineHeight / 2 + Middle));
+            foreach (ref readonly var letter in layout.Letters[line.Start..line.End])
+            {
+                var ink = spread > 0 ? OutlineColor : letter.Color;
+                float size = layout.SizeOf(letter);
+                var color = ink is { } own ? new Color(own.R, own.G, own.B, own.A * Alpha) : Color;
+                list.Letter(letter.Glyph, pen + new Vector2(letter.X, 0), size, spread + (letter.Bold ? size * BoldSpread : 0), sharpness, color);
+            }
+
+            top -= line.Size * LineHeight;
+        }
+    }
+
+    private TextLayout LaidOut(Vector2 room)
+    {
+        if (m_LaidOutFor == room)
+            return m_Layout;
+        m_LaidOutFor = room;
+        for (m_Scale = 1; ; m_Scale -= 0.05f)
+        {
+            Parsed.Break(FontSize, Wrap ? room.X : float.MaxValue, LineHeight, m_Scale);
+            if (!ShrinkToFit || Fits(m_Layout.Size, room) || m_Scale < SmallestScale + 0.01f)
+                return m_Layout;
+        }
+    }
+
+    /// <summary>The blank above the first line and below the last may stick out.</summary>
+    private bool Fits(Vector2 text, Vector2 room) => text.X <= room.X + 0.5f && text.Y - (LineHeight - 1) * FontSize * m_Scale <= room.Y + 0.5f;
+
+    private void Change<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+        (setting, m_Read, m_LaidOutFor) = (value, false, null);
+        if (Owner?.Transform.Rect is { FitWidth: true } or { FitHeight: true })
+            Rearrange();
+    }
+}

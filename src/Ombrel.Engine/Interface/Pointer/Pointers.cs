@@ -1,0 +1,63 @@
+namespace Ombrel.Engine;
+
+/// <summary>Questions about the pointer and the interface.</summary>
+public static class Pointers
+{
+    /// <summary>The object of the control that was pressed last; a press elsewhere clears it.</summary>
+    public static SceneObject? Selected { get => Router.Selected.Live(); set => Router.Selected = value; }
+
+    /// <summary>Raised just before a button or toggle acts on a click: the place to play a click sound.</summary>
+    public static Signal<Control> ControlUsed => Router.ControlUsed;
+
+    private static PointerRouter Router => Application.Current.Service<PointerRouter>();
+
+    /// <summary>Whether the mouse, or the finger with this id, was over something that catches it when this frame began.</summary>
+    public static bool IsOverInterface(int pointerId = PointerEvent.MouseId) => Router.IsOverInterface(pointerId);
+
+    /// <summary>The topmost object that catches the pointer at a screen point, or none.</summary>
+    public static SceneObject? HitTest(Vector2 point) => Search(point, null);
+
+    /// <summary>Fills <paramref name="hits"/> with every object that catches the pointer at a screen point, topmost first.</summary>
+    public static void HitTestAll(Vector2 point, List<SceneObject> hits)
+    {
+        hits.Clear();
+        Search(point, hits);
+    }
+
+    /// <summary>The object that a click at a screen point would go to, or none.</summary>
+    public static SceneObject? ClickTarget(Vector2 point) => PointerTrack.PressTarget(HitTest(point));
+
+    private static SceneObject? Search(Vector2 point, List<SceneObject>? all)
+    {
+        var canvases = CanvasStack.Current.Sorted();
+        for (int i = canvases.Count - 1; i >= 0; i--)
+        {
+            var rect = canvases[i].UiRect;
+            if (!canvases[i].WorldSpace && Search(rect.Transform, rect.ScreenMatrix, OpacityGroup.Over(rect.Transform).BlocksPointer, point, all) is { } hit)
+                return hit;
+        }
+
+        return null;
+    }
+
+    private static SceneObject? Search(Transform transform, in Matrix3x2 matrix, bool blocks, Vector2 point, List<SceneObject>? all)
+    {
+        var rect = transform.Rect;
+        if (rect?.Group is { } group)
+            blocks = group.BlocksPointer && (blocks || group.IgnoreParents);
+        if (rect?.Mask is not null && !UiMaths.Contains(rect.SettledBounds, matrix, point))
+            return null;
+
+        for (int i = transform.ChildCount - 1; i >= 0; i--)
+        {
+            var child = transform.Children[i];
+            if (child.Owner.ActiveSelf && child.Rect?.OwnCanvas is null && Search(child, child.FlatMatrix * matrix, blocks, point, all) is { } hit)
+                return hit;
+        }
+
+        if (!blocks || rect?.Graphic is not { CatchesPointer: true } || !UiMaths.Contains(rect.SettledBounds, matrix, point))
+            return null;
+        all?.Add(transform.Owner);
+        return all is null ? transform.Owner : null;
+    }
+}

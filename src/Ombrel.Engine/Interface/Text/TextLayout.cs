@@ -1,0 +1,159 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Ombrel.Engine;
+
+/// <summary>Reads text with colour, size and bold tags and breaks it into lines. It reuses its lists, so laying out again allocates nothing.</summary>
+public sealed class TextLayout
+{
+    /// <summary>A character with its style. <c>Size</c> is 0 for the text's own size; <c>X</c> runs from the start of its line.</summary>
+    public record struct Letter(int Code, Glyph Glyph, float Size, Color? Color, bool Bold, float X);
+
+    /// <summary>The letters from <c>Start</c> up to <c>End</c>; <c>Size</c> is that of the largest.</summary>
+    public readonly record struct Line(int Start, int End, float Width, float Size);
+
+    private const string NeverStartsLine = "，。！？、：；）》」』】”’…—,.!?:;)]%~～";
+    private const string NeverEndsLine = "（《「『【“‘([";
+
+    private readonly List<Letter> m_Letters = [];
+    private readonly List<Line> m_Lines = [];
+    private readonly List<Color> m_Colors = [];
+    private readonly List<float> m_Sizes = [];
+    private int m_BoldDepth;
+    private float m_FontSize;
+    private float m_Scale;
+
+    public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(m_Letters);
+    public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(m_Lines);
+
+    /// <summary>The room that the lines take.</summary>
+    public Vector2 Size { get; private set; }
+
+    /// <summary>The text as a reader sees it: without its tags, and without characters that no font has.</summary>
+    public string PlainText => string.Concat(m_Letters.Select(letter => char.ConvertFromUtf32(letter.Code)));
+
+    /// <summary>Takes a new text. What looks like a tag but is none stays in the text.</summary>
+    public void Read(ReadOnlySpan<char> text, bool tags = true)
+    {
+        m_Letters.Clear();
+        m_Colors.Clear();
+        m_Sizes.Clear();
+        m_BoldDepth = 0;
+        while (!text.IsEmpty)
+        {
+            if (tags && text[0] == '<' && text.IndexOf('>') is > 0 and var close && ApplyTag(text[1..close]))
+            {
+                text = text[(close + 1)..];
+                continue;
+            }
+
+            Rune.DecodeFromUtf16(text, out var rune, out int used);
+            text = text[used..];
+            int code = rune.Value == '\t' ? ' ' : rune.Value;
+            if (code != '\r' && Fonts.TryFind(code == '\n' ? ' ' : code, out var glyph))
+                m_Letters.Add(new Letter(code, glyph, m_Sizes.Count > 0 ? m_Sizes[^1] : 0, m_Colors.Count > 0 ? m_Colors[^1] : null, m_BoldDepth > 0, 0));
+        }
+    }
+
+    /// <summary>Breaks the text into lines no wider than <paramref name="width"/>, with every size multiplied by <paramref name="scale"/>.</summary>
+    public void Break(float fontSize, float width, float lineHeight, float scale = 1)
+    {
+        (m_FontSize, m_Scale) = (fontSize, scale);
+        m_Lines.Clear();
+        var size = Vector2.Zero;
+        for (int start = 0; start < m_Letters.Count;)
+        {
+            int end = EndOfLine(start, width);
+            var line = Measure(start, end);
+            m_Lines.Add(line);
+            size = new Vector2(MathF.Max(size.X, line.Width), size.Y + line.Size * lineHeight);
+            start = end;
+        }
+
+        Size = size;
+    }
+
+    /// <summary>The em size of a letter after the last <see cref="Break"/>.</summary>
+    public float SizeOf(in Letter letter) => (letter.Size > 0 ? letter.Size : m_FontSize) * m_Scale;
+
+    private int EndOfLine(int start, float width)
+    {
+        var letters = CollectionsMarshal.AsSpan(m_Letters);
+        float x = 0;
+        for (int i = start, lastBreak = start; i < letters.Length; i++)
+        {
+            if (letters[i].Code == '\n')
+                return i + 1;
+            if (i > start && MayBreakBetween(letters[i - 1].Code, letters[i].Code))
+                lastBreak = i;
+            letters[i].X = x;
+            x += letters[i].Glyph.Advance * SizeOf(letters[i]);
+            if (x > width + 0.01f && i > start && letters[i].Code != ' ')
+                return lastBreak > start ? lastBreak : i;
+        }
+
+        return letters.Length;
+    }
+
+    private Line Measure(int start, int end)
+    {
+        var letters = Letters;
+        float size = 0;
+        for (int i = start; i < end; i++)
+            size = MathF.Max(size, SizeOf(letters[i]));
+        while (end > start && letters[end - 1].Code is ' ' or '\n')
+            end--;
+        return new Line(start, end, end > start ? letters[end - 1].X + letters[end - 1].Glyph.Advance * SizeOf(letters[end - 1]) : 0, size);
+    }
+
+    /// <summary>Chinese breaks between any two characters but around punctuation; Latin words and numbers stay whole.</summary>
+    private static bool MayBreakBetween(int before, int after)
+    {
+        const int FirstIdeographic = 0x2E80;
+        if (after == ' ' || NeverStartsLine.Contains((char)after) || NeverEndsLine.Contains((char)before))
+            return false;
+        return before == ' ' || before >= FirstIdeographic || after >= FirstIdeographic;
+    }
+
+    private bool ApplyTag(ReadOnlySpan<char> tag)
+    {
+        if (tag is "b" or "/b")
+            m_BoldDepth += tag is "b" ? 1 : -1;
+        else if (tag is "/color")
+            Pop(m_Colors);
+        else if (tag is "/size")
+            Pop(m_Sizes);
+        else if (tag.StartsWith("color=") && ParseColor(tag[6..].Trim('"')) is { } color)
+            m_Colors.Add(color);
+        else if (tag.StartsWith("size=") && float.TryParse(tag[5..], CultureInfo.InvariantCulture, out float size) && size is > 0 and <= 500)
+            m_Sizes.Add(size);
+        else
+            return false;
+        return true;
+    }
+
+    private static void Pop<T>(List<T> stack)
+    {
+        if (stack.Count > 0)
+            stack.RemoveAt(stack.Count - 1);
+    }
+
+    private static Color? ParseColor(ReadOnlySpan<char> text)
+    {
+        // The named colours are softened to read on both light and dark panels.
+        ReadOnlySpan<char> hex = text switch
+        {
+            "white" => "#FFFFFF",
+            "black" => "#000000",
+            "red" => "#F0553F",
+            "green" => "#4FC23A",
+            "blue" => "#3FA2F0",
+            "yellow" => "#FFC933",
+            "orange" => "#FF9430",
+            "grey" or "gray" => "#9A9A92",
+            _ => text,
+        };
+        return Color.TryParse(hex, out var color) ? color : null;
+    }
+}
