@@ -7,7 +7,7 @@ public static class Cursor
     private static readonly AppLocal<bool> s_Hidden = new();
 
     /// <summary>A locked cursor is hidden and stays in the window, and the mouse only reports <see cref="Input.MouseDelta"/>.</summary>
-    public static bool Locked { get => s_Locked.Value; set => s_Locked.Value = value; }
+    public static bool Locked { get => s_Locked.Value && !Input.InterfaceOnly; set => s_Locked.Value = value; }
 
-    public static bool Visible { get => !s_Hidden.Value; set => s_Hidden.Value = !value; }
+    public static bool Visible { get => !s_Hidden.Value || Input.InterfaceOnly; set => s_Hidden.Value = !value; }
 }

@@ -17,6 +17,7 @@ internal sealed class InputState
     public float Wheel;
     public string Typed = "";
     public bool GamepadUsedLast;
+    public bool InterfaceOnly;
 
     private const float StickNoise = 0.2f;
 

@@ -31,13 +31,32 @@ public sealed class GameArchitecture : Container
     // The order is the order of initialisation: a model sees only those above it loaded.
     private void RegisterModels()
     {
+        Register(new OutGameCoinModel());
+        Register(new ShopModel());
+        Register(new InventoryModel());
+        Register(new VipModel());
+        Register(new EquipSlotManager());
+        Register(new TutorialModel());
     }
 
     private void RegisterSystems()
     {
+        Register(new VipSystem());
+        Register(new SceneLoaderSystem());
+        Register(new TutorialSystem());
     }
 
     private void RegisterUtilities()
     {
+        var store = Register(new EncryptedStorageUtility());
+        Register<IShopTableLoaderUtility>(new ShopTableLoaderUtility());
+        Register<IWeaponUpgradeTableLoaderUtility>(new WeaponUpgradeTableLoaderUtility());
+        Register(new SceneLoaderUtility());
+        Register(new ShopStorageUtility(store));
+        Register(new InventoryStorageUtility(store));
+        Register(new VipStorageUtility(store));
+        Register(new OutGameCoinStorageUtility(store));
+        Register(new EquipSlotStorageUtility(store));
+        Register(new IconManagerUtility());
     }
 }

@@ -15,29 +15,32 @@ internal sealed class PointerRouter
     {
         if (pointerId < 0)
             return m_Mouse.IsOverInterface;
-        foreach (var touch in Input.Touches)
+        foreach (var touch in Devices.Touches)
             if (touch.FingerId == pointerId)
                 return m_Fingers.TryGetValue(pointerId, out var finger) && finger.IsOverInterface;
         return false;
     }
 
+    // Read directly, since the interface goes on hearing the pointers while the game does not.
+    private static InputState Devices => InputState.Current;
+
     private void Route()
     {
         RouteMouse();
-        for (int i = 0; i < Input.TouchCount; i++)
-            RouteFinger(Input.GetTouch(i));
+        for (int i = 0; i < Devices.Touches.Count; i++)
+            RouteFinger(Devices.Touches[i]);
     }
 
     private void RouteMouse()
     {
         // A locked cursor aims a gun, and must not press whatever lies where it was left.
         m_Mouse.MoveTo(Input.MousePosition, reachesInterface: !Cursor.Locked);
-        if (Input.Pressed(MouseButton.Left))
+        if (Devices.Mouse.Pressed((int)MouseButton.Left))
             m_Mouse.Press();
-        else if (!Input.Held(MouseButton.Left))
+        else if (!Devices.Mouse.Held((int)MouseButton.Left))
             m_Mouse.Release(cancelled: false);
-        if (Input.Wheel != 0)
-            m_Mouse.Scroll(Input.Wheel);
+        if (Devices.Wheel != 0)
+            m_Mouse.Scroll(Devices.Wheel);
     }
 
     private void RouteFinger(Touch touch)

@@ -1,0 +1,19 @@
+namespace Ombrel.Engine;
+
+/// <summary>Hears one showing, on the frame's thread. A showing ends with one of closed, skipped and video error.</summary>
+public interface IAdvertListener
+{
+    void OnShown();
+
+    void OnClosed();
+
+    /// <summary>A splash advert reports a skip as a close.</summary>
+    void OnSkipped() { }
+
+    void OnVideoError() { }
+
+    void OnVideoCompleted() { }
+
+    /// <summary>The provider's verdict on a rewarded advert; it comes before the close.</summary>
+    void OnRewardArrived(bool valid, int rewardType, string extraInfo) { }
+}

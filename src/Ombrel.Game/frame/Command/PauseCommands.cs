@@ -1,0 +1,20 @@
+namespace Ombrel;
+
+public sealed record OpenPausePanelCommand : ICommand
+{
+    public void Execute()
+    {
+        Log.Info("[OpenPausePanelCommand] 执行打开暂停界面命令");
+        if (Panels.Open<UIPausePanel>() == null)
+            Log.Warning("[OpenPausePanelCommand] 暂停面板打开失败，请检查UIPausePanel是否正确配置");
+    }
+}
+
+public sealed record ClosePausePanelCommand : ICommand
+{
+    public void Execute()
+    {
+        Log.Info("[ClosePausePanelCommand] 执行关闭暂停界面命令");
+        Panels.Close<UIPausePanel>();
+    }
+}

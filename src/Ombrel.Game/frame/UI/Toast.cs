@@ -1,0 +1,53 @@
+namespace Ombrel;
+
+/// <summary>One message: it slides up, stays, fades and destroys itself. It runs on real time, so a paused game shows it too.</summary>
+public sealed class Toast : Component
+{
+    public Label messageText = null!;
+    public Image? background;
+
+    /// <summary>Seconds of the slide-in.</summary>
+    public float showDuration = 0.3f;
+
+    public float stayDuration = 2;
+    public float fadeDuration = 0.5f;
+
+    /// <summary>How far below its place the toast starts.</summary>
+    public float moveDistance = 100;
+
+    public Ease showEase = Ease.OutBack;
+    public Ease fadeEase = Ease.InQuad;
+    public Color backgroundColor = new(0, 0, 0, 0.8f);
+    public Color textColor = Color.White;
+    public int fontSize = 24;
+
+    private OpacityGroup m_Group = null!;
+    private Vector2 m_OriginalPosition;
+    private Tween? m_CurrentSequence;
+
+    /// <summary>Starts, or restarts, the animation with a new text.</summary>
+    public void ShowMessage(string message)
+    {
+        messageText.Text = message;
+        this.UiRect.AnchoredPosition = m_OriginalPosition - new Vector2(0, moveDistance);
+        m_Group.Alpha = 0;
+        m_CurrentSequence?.Kill();
+        m_CurrentSequence = Tween.Sequence()
+            .Then(Tween.AnchoredMove(this.UiRect, m_OriginalPosition, showDuration).Eased(showEase))
+            .With(Tween.Fade(m_Group, 1, showDuration))
+            .Pause(stayDuration)
+            .Then(Tween.Fade(m_Group, 0, fadeDuration).Eased(fadeEase))
+            .Unscaled().For(this).OnComplete(() => Owner.Destroy());
+    }
+
+    protected override void OnCreate()
+    {
+        background?.Color = backgroundColor;
+        messageText.Color = textColor;
+        messageText.FontSize = fontSize;
+        m_OriginalPosition = this.UiRect.AnchoredPosition;
+        m_Group = Owner.GetOrAdd<OpacityGroup>();
+        m_Group.Alpha = 0;
+        m_Group.BlocksPointer = false;
+    }
+}

@@ -1,0 +1,75 @@
+namespace Ombrel;
+
+/// <summary>Stops game time while it is open, and offers to continue or to give the battle up.</summary>
+public sealed class UIPausePanel : Panel
+{
+    private const string Tag = "[ZANTH][UIPausePanel]";
+
+    public Button? continueButton;
+    public Button? cancelBattleButton;
+
+    private float m_PreviousTimeScale = 1;
+    private bool m_IsPaused;
+    private bool m_CursorWasLocked;
+
+    public void PauseGame()
+    {
+        // Opening the open panel again must not remember the pause itself.
+        if (!m_IsPaused)
+            (m_IsPaused, m_PreviousTimeScale, m_CursorWasLocked) = (true, Time.Scale, Cursor.Locked);
+        Time.Scale = 0;
+        SetCursorLocked(false);
+        // TODO(VornPauseGame): VornPauseGame.IsPaused = true;
+        Log.Info($"{Tag} 游戏已暂停");
+    }
+
+    public void ResumeGame()
+    {
+        Time.Scale = m_PreviousTimeScale;
+        Log.Info($"{Tag} 游戏已恢复，timeScale={Time.Scale}");
+    }
+
+    public void OnContinueButtonClick()
+    {
+        ResumeGame();
+        CloseSelf();
+    }
+
+    public void OnCancelBattleButtonClick()
+    {
+        Log.Info($"{Tag} 取消战斗，返回主菜单");
+        ResumeGame();
+        ResetBattle();
+        Game.Run(new LoadSceneDirectCommand(SceneNames.MainMenu));
+        CloseSelf();
+    }
+
+    protected override void OnInit(PanelData? data)
+    {
+        continueButton?.Clicked.Add(OnContinueButtonClick);
+        cancelBattleButton?.Clicked.Add(OnCancelBattleButtonClick);
+    }
+
+    protected override void OnOpen(PanelData? data)
+    {
+        Log.Info("[UIPausePanel] 打开暂停面板");
+        PauseGame();
+    }
+
+    protected override void OnClose()
+    {
+        if (Time.Scale == 0)
+            ResumeGame();
+        // TODO(VornPauseGame): VornPauseGame.IsPaused = false;
+        if (m_CursorWasLocked && !Game.System<SceneLoaderSystem>().IsLoading.Value)
+            SetCursorLocked(true);
+    }
+
+    private static void SetCursorLocked(bool locked) => (Cursor.Locked, Cursor.Visible) = (locked, !locked);
+
+    private static void ResetBattle()
+    {
+        // TODO(WaveSystem): Game.System<WaveSystem>().ResetForExitToMainMenu();
+        // TODO(LevelModel): with the current level's row: ResetSunlight(row.InitialSunlight) on SunlightSystem and LevelManager; then LevelState None
+    }
+}

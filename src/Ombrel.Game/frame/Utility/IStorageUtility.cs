@@ -1,0 +1,15 @@
+namespace Ombrel;
+
+/// <summary>The key-value store that saved records are written through. Nothing is flushed before <see cref="Save"/>.</summary>
+public interface IStorageUtility : IUtility
+{
+    void SetInt(string key, int value);
+    int GetInt(string key, int defaultValue = 0);
+    void SetString(string key, string value);
+    string GetString(string key, string defaultValue = "");
+    void SetFloat(string key, float value);
+    float GetFloat(string key, float defaultValue = 0f);
+    bool HasKey(string key);
+    void RemoveKey(string key);
+    void Save();
+}

@@ -1,0 +1,191 @@
+namespace Ombrel;
+
+// Loading, repairing older saves, and saving.
+public sealed partial class InventoryModel
+{
+    private InventoryStorageUtility? m_Storage;
+
+    private static ShopModel? Shop => Game.FindModel<ShopModel>();
+
+    protected override void OnInit()
+    {
+        m_Storage = Game.Utility<InventoryStorageUtility>();
+        LoadInventoryData();
+        Items.Listen(OnItemsChanged);
+        EquippedItems.Listen(_ => SaveInventoryData());
+        CalculateUsedCapacity();
+        EnsureStarterWeapon1911();
+    }
+
+    public void SaveInventoryData() =>
+        m_Storage?.SaveInventoryData(new InventoryData { Items = Items.Value, Capacity = Capacity.Value, EquippedItems = EquippedItems.Value });
+
+    /// <summary>Gives an entry its content's type and level after an upgrade, and saves.</summary>
+    public void SyncItemLevelAndIconFromContent(string? contentId)
+    {
+        if (string.IsNullOrEmpty(contentId) || FindItem(contentId) is not { } item)
+            return;
+        TakeFromCatalogue(item);
+        Items.Publish();
+    }
+
+    /// <summary>Outside the tutorial, a player who owns no weapon gets the starter pistol, equipped.</summary>
+    public void EnsureStarterWeapon1911()
+    {
+        if (TutorialIsolationContext.Enabled || GetItemsByType(ItemType.Weapon).Count > 0)
+            return;
+
+        var data = Shop?.WeaponDataList.Value.Find(weapon => weapon.Id == StarterWeaponId);
+        var starter = new InventoryItem
+        {
+            Id = StarterWeaponId,
+            Name = string.IsNullOrEmpty(data?.Name) ? "1911" : data.Name,
+            Description = data?.Description ?? "",
+            Type = ItemType.Weapon,
+            Rarity = data?.Rarity,
+            Icon = data?.Icon,
+            MaxStack = 1,
+            IsStackable = false,
+            Level = Math.Max(1, data?.CurrentLevel ?? 1),
+        };
+        AddItem(starter, 1, "新手保底武器", autoShowUI: false);
+        if (!Items.Value.Exists(item => item is { Type: ItemType.Weapon, IsEquipped: true }))
+            EquipItem(StarterWeaponId);
+    }
+
+    private void OnItemsChanged(List<InventoryItem> items)
+    {
+        CalculateUsedCapacity();
+        SaveInventoryData();
+    }
+
+    private void LoadInventoryData()
+    {
+        bool isIntact = m_Storage!.ValidateDataIntegrity();
+        if (!isIntact)
+            Log.Warning("[VIP_DEBUG] 背包数据完整性验证失败，将使用默认数据");
+        if (!isIntact || m_Storage.LoadInventoryData() is not { } saved)
+        {
+            InitializeDefaultData();
+            return;
+        }
+
+        Items.Value = [.. saved.Items?.OfType<InventoryItem>() ?? []];
+        Capacity.Value = saved.Capacity;
+        EquippedItems.Value = [.. saved.EquippedItems?.OfType<InventoryItem>() ?? []];
+        NormalizeHeldItems();
+        RestoreEquippedItemsState();
+        RehydrateItemPresentationData();
+    }
+
+    private void InitializeDefaultData()
+    {
+        Items.Value = [];
+        EquippedItems.Value = [];
+        Capacity.Value = DefaultCapacity;
+    }
+
+    private void NormalizeHeldItems()
+    {
+        NormalizeInventoryItemIdsFromShopIds();
+        NormalizeLegacyItemIds();
+        DeduplicateAndRepairInventoryData();
+    }
+
+    /// <summary>Older saves kept entries under their shop item's id.</summary>
+    private void NormalizeInventoryItemIdsFromShopIds()
+    {
+        if (Items.Value.Concat(EquippedItems.Value).Count(TryRenameFromShopId) == 0)
+            return;
+        Items.Publish();
+        EquippedItems.Publish();
+    }
+
+    private static bool TryRenameFromShopId(InventoryItem item)
+    {
+        if (item.Id?.StartsWith("shop_", StringComparison.Ordinal) != true || Shop?.GetShopItem(item.Id)?.Content is not { Id.Length: > 0 } content)
+            return false;
+        item.Id = content.Id;
+        item.Type = content.ItemType;
+        return true;
+    }
+
+    /// <summary>Older saves described the starter weapon differently, so it always takes the catalogue's presentation.</summary>
+    private void NormalizeLegacyItemIds()
+    {
+        foreach (var item in Items.Value.Concat(EquippedItems.Value).Where(item => item.Id == StarterWeaponId))
+        {
+            item.Type = ItemType.Weapon;
+            if (Shop?.GetContent(StarterWeaponId) is { } content)
+                (item.Name, item.Description, item.Rarity, item.Icon) = (content.Name, content.Description, content.Rarity, content.Icon ?? item.Icon);
+        }
+    }
+
+    /// <summary>Leaves one entry per id, and joins the equipped list to those entries.</summary>
+    private void DeduplicateAndRepairInventoryData()
+    {
+        if (Items.Value.Count == 0)
+            return;
+
+        var kept = Items.Value.Where(item => !string.IsNullOrEmpty(item.Id)).GroupBy(item => item.Id).Select(Fold).ToList();
+        bool repaired = kept.Count != Items.Value.Count;
+        foreach (var item in kept.Where(item => !item.IsEquipped))
+        {
+            if (EquippedItems.Value.Find(record => record.Id == item.Id) is not { } record)
+                continue;
+            item.PutInSlot(record.EquipSlot, record.EquipSlotIndex);
+            repaired = true;
+        }
+
+        var equipped = kept.FindAll(item => item.IsEquipped);
+        repaired |= equipped.Count != EquippedItems.Value.Count;
+        EquippedItems.Value = equipped;
+        if (!repaired)
+            return;
+        Items.Value = kept;
+        EquippedItems.Publish();
+        Log.Info($"[InventoryModel] DeduplicateAndRepairInventoryData applied, items={kept.Count}");
+    }
+
+    private static InventoryItem Fold(IEnumerable<InventoryItem> sameId) => sameId.Aggregate((first, later) =>
+    {
+        first.Absorb(later);
+        first.AddCount(later.Count);
+        first.InheritSlot(later);
+        return first;
+    });
+
+    private void RestoreEquippedItemsState()
+    {
+        foreach (var record in EquippedItems.Value)
+        {
+            if (FindItem(record.Id) is { } item)
+                item.PutInSlot(record.EquipSlot, record.EquipSlotIndex);
+            else
+                Log.Warning($"[VIP_DEBUG] 装备物品在背包中未找到: {record.Name} (ID: {record.Id})");
+        }
+        PublishLoadout();
+    }
+
+    /// <summary>At load the catalogue is the truth for type and level.</summary>
+    private void RehydrateItemPresentationData()
+    {
+        Items.Value.ForEach(TakeFromCatalogue);
+        Items.Publish();
+    }
+
+    private static void TakeFromCatalogue(InventoryItem item)
+    {
+        if (Shop?.GetContent(item.Id) is { } content)
+        {
+            if (item.Type != content.ItemType)
+                Log.Info($"[InventoryModel] Fix item type from content: {item.Id} -> {content.ItemType}");
+            item.Type = content.ItemType;
+            item.Level = content.CurrentLevel;
+            item.FillPresentation(content.Name, content.Description, content.Rarity, content.Icon);
+        }
+
+        if (item.IsPlantOrWeapon && Game.FindUtility<IconManagerUtility>() is { } icons)
+            item.Icon = icons.ValidateAndGetValidIcon(item.Icon, item.Id, item.Type);
+    }
+}

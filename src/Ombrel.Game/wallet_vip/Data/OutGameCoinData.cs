@@ -1,0 +1,17 @@
+namespace Ombrel;
+
+/// <summary>The wallet's saved record.</summary>
+public sealed class OutGameCoinData
+{
+    public int OutGameCoins;
+    public int TotalEarnedOutGameCoins;
+    public bool DailyRewardClaimed;
+
+    /// <summary>Local time, as a tick count.</summary>
+    public long LastDailyRewardTime;
+
+    public int DailyRewardAmount;
+
+    internal string Describe() =>
+        $"当前局外金币: {OutGameCoins}\n总获得局外金币: {TotalEarnedOutGameCoins}\n每日奖励数量: {DailyRewardAmount}\n今日是否已领取: {(DailyRewardClaimed ? "是" : "否")}";
+}

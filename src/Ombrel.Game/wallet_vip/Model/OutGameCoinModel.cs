@@ -1,0 +1,135 @@
+namespace Ombrel;
+
+/// <summary>The coins that the player holds outside battles, and the state of the daily claim. Every change is saved at once.</summary>
+public sealed class OutGameCoinModel : GameModel
+{
+    private const string Tag = "[OutGameCoinModel]";
+
+    public Observable<int> OutGameCoins { get; } = new(0);
+
+    /// <summary>The same observable as <see cref="OutGameCoins"/>.</summary>
+    public Observable<int> CoinAmount => OutGameCoins;
+
+    public Observable<int> TotalEarnedOutGameCoins { get; } = new(0);
+    public Observable<bool> DailyRewardClaimed { get; } = new(false);
+    public Observable<DateTime> LastDailyRewardTime { get; } = new(DateTime.MinValue);
+    public Observable<int> DailyRewardAmount { get; } = new(0);
+
+    /// <summary>Credits a positive amount; the totals stop at the largest integer.</summary>
+    public void AddOutGameCoins(int amount)
+    {
+        if (amount <= 0)
+            return;
+        OutGameCoins.Value = int.CreateSaturating((long)OutGameCoins.Value + amount);
+        TotalEarnedOutGameCoins.Value = int.CreateSaturating((long)TotalEarnedOutGameCoins.Value + amount);
+        Log.Info($"{Tag} 获得局外金币: {amount}，当前总数: {OutGameCoins.Value}");
+    }
+
+    public void AddCoins(int amount) => AddOutGameCoins(amount);
+
+    public bool HasEnoughCoins(int amount) => OutGameCoins.Value >= amount;
+
+    /// <summary>Pays a positive amount that the balance covers; otherwise changes nothing and answers false.</summary>
+    public bool SpendOutGameCoins(int amount)
+    {
+        if (amount <= 0 || !HasEnoughCoins(amount))
+        {
+            Log.Warning($"{Tag} 局外金币不足，需要: {amount}，当前: {OutGameCoins.Value}");
+            return false;
+        }
+
+        OutGameCoins.Value -= amount;
+        Log.Info($"{Tag} 消费局外金币: {amount}，剩余: {OutGameCoins.Value}");
+        Sounds.Play("Coin_Cost");
+        return true;
+    }
+
+    public bool SpendCoins(int amount) => SpendOutGameCoins(amount);
+
+    public void SetDailyRewardAmount(int amount)
+    {
+        DailyRewardAmount.Value = amount;
+        Log.Info($"{Tag} 设置每日金币奖励: {amount}");
+    }
+
+    /// <summary>Whether today's coins are still unclaimed. A claim of an earlier calendar day is forgotten here.</summary>
+    public bool CanClaimDailyReward()
+    {
+        if (WallClock.Now.Date > LastDailyRewardTime.Value.Date)
+            DailyRewardClaimed.Value = false;
+        return !DailyRewardClaimed.Value;
+    }
+
+    public bool ClaimDailyReward()
+    {
+        var amount = DailyRewardAmount.Value;
+        if (!CanClaimDailyReward() || amount <= 0)
+        {
+            Log.Warning($"{Tag} 无法领取每日金币奖励");
+            return false;
+        }
+
+        AddOutGameCoins(amount);
+        // The time comes first: a listener of the flag that asks whether the claim is open would otherwise clear it again.
+        LastDailyRewardTime.Value = WallClock.Now;
+        DailyRewardClaimed.Value = true;
+        Log.Info($"{Tag} 领取每日金币奖励: {amount}");
+        return true;
+    }
+
+    /// <summary>Seconds until 24 hours have passed since the claim; 0 while nothing is claimed.</summary>
+    public float GetTimeUntilNextDailyReward() => DailyRewardClaimed.Value
+        ? MathF.Max(0, (float)(LastDailyRewardTime.Value - WallClock.Now + TimeSpan.FromDays(1)).TotalSeconds)
+        : 0;
+
+    public void ResetOutGameCoinData()
+    {
+        Apply(new OutGameCoinData());
+        Log.Info($"{Tag} 局外金币数据已重置");
+    }
+
+    public string GetStatistics() => ToRecord().Describe();
+
+    /// <summary>A copy of the five values.</summary>
+    public OutGameCoinData ToRecord() => new()
+    {
+        OutGameCoins = OutGameCoins.Value,
+        TotalEarnedOutGameCoins = TotalEarnedOutGameCoins.Value,
+        DailyRewardClaimed = DailyRewardClaimed.Value,
+        LastDailyRewardTime = LastDailyRewardTime.Value.Ticks,
+        DailyRewardAmount = DailyRewardAmount.Value,
+    };
+
+    /// <summary>Takes over the five values of a record.</summary>
+    public void Apply(OutGameCoinData data)
+    {
+        OutGameCoins.Value = data.OutGameCoins;
+        TotalEarnedOutGameCoins.Value = data.TotalEarnedOutGameCoins;
+        DailyRewardClaimed.Value = data.DailyRewardClaimed;
+        LastDailyRewardTime.Value = StoredDates.FromTicks(data.LastDailyRewardTime);
+        DailyRewardAmount.Value = data.DailyRewardAmount;
+    }
+
+    protected override void OnInit()
+    {
+        var storage = Game.Utility<OutGameCoinStorageUtility>();
+        if (storage.LoadOutGameCoinData() is { } data)
+        {
+            Apply(data);
+            Log.Info($"{Tag} 局外金币数据加载成功，当前金币: {OutGameCoins.Value}");
+        }
+        else
+        {
+            Log.Info($"{Tag} 未找到保存的局外金币数据，使用默认数据");
+        }
+
+        OutGameCoins.Listen(Save);
+        TotalEarnedOutGameCoins.Listen(Save);
+        DailyRewardClaimed.Listen(Save);
+        LastDailyRewardTime.Listen(Save);
+        DailyRewardAmount.Listen(Save);
+        Log.Info($"{Tag} 局外金币数据模型初始化完成");
+
+        void Save<T>(T _) => storage.SaveOutGameCoinData(ToRecord());
+    }
+}

@@ -1,0 +1,255 @@
+namespace Ombrel;
+
+/// <summary>The VIP table and the player's place in it, with the rules for rising and lapsing. Every change is saved at once.</summary>
+public sealed class VipModel : GameModel
+{
+    private const string Tag = "[VipModel]";
+
+    private VipStorageUtility m_VipStorage = null!;
+
+    public Observable<List<VipLevel>> VipLevels { get; } = new([]);
+    public Observable<int> CurrentVipLevel { get; } = new(0);
+    public Observable<float> TotalActivatedTime { get; } = new(0);
+
+    /// <summary>Adverts counted since the current level was reached.</summary>
+    public Observable<int> CurrentLevelAdCount { get; } = new(0);
+
+    public Observable<int> TotalAdCount { get; } = new(0);
+    public Observable<DateTime> LastAdWatchTime { get; } = new(WallClock.Now);
+
+    /// <summary>True while the stored record is being applied: a level that changes then was not earned just now.</summary>
+    public bool IsLoading { get; private set; }
+
+    public VipLevel? GetCurrentVipLevel() => GetVipLevel(CurrentVipLevel.Value);
+
+    public VipLevel? GetVipLevel(int level) => VipLevels.Value.Find(row => row.Level == level);
+
+    public int GetDailyOutGameCoins() => GetCurrentVipLevel()?.DailyOutGameCoins ?? 0;
+
+    public void AddActivatedTime(float hours) => TotalActivatedTime.Value += hours;
+
+    /// <summary>Counts adverts, restarts the lapse clock, and rises one level when the requirement is met.</summary>
+    public void AddAdCount(int count)
+    {
+        CurrentLevelAdCount.Value += count;
+        TotalAdCount.Value += count;
+        LastAdWatchTime.Value = WallClock.Now;
+        if (GetCurrentVipLevel() is { } row)
+        {
+            row.LastAdWatchTime = LastAdWatchTime.Value;
+            Log.Info($"{Tag} 更新VIP等级{row.Level}的LastAdWatchTime为: {row.LastAdWatchTime}");
+        }
+
+        CheckVipUpgrade();
+        SaveVipData();
+    }
+
+    public void CheckVipUpgrade()
+    {
+        if (GetCurrentVipLevel() is not { } row)
+            return;
+        var count = CurrentLevelAdCount.Value;
+        if (count < row.RequiredAdCount)
+            Log.Info($"{Tag} VIP升级检查：当前等级{row.Level}，当前等级广告次数{count}，需要{row.RequiredAdCount}次，还需{row.RequiredAdCount - count}次");
+        else if (GetVipLevel(row.Level + 1) != null)
+            UpgradeToLevel(row.Level + 1);
+    }
+
+    public void UpgradeToLevel(int level)
+    {
+        var oldLevel = CurrentVipLevel.Value;
+        if (oldLevel >= level || MoveTo(level, "升级") is not { } row)
+            return;
+        Game.Send(new VipUpgradeSuccessEvent(oldLevel, level, row.Rewards));
+        DataAnalyticsManager.RecordVipUpgrade(level);
+    }
+
+    /// <summary>Drops one level, however long the absence, when the current row's lapse time has run out.</summary>
+    public void CheckVipDowngrade()
+    {
+        if (GetCurrentVipLevel() is { IsActive: true } row && row.DowngradeTimeHours <= row.HoursSinceLastAd)
+            DowngradeToLevel(Math.Max(0, row.Level - 1));
+    }
+
+    public void DowngradeToLevel(int level)
+    {
+        if (level < CurrentVipLevel.Value)
+            MoveTo(level, "降级");
+    }
+
+    public bool CanClaimLevelReward(int level) => CurrentVipLevel.Value >= level && GetVipLevel(level) is { IsRewardClaimed: false };
+
+    /// <summary>Marks the level's reward claimed and returns its content ids; null when it cannot be claimed.</summary>
+    public List<string>? ClaimLevelReward(int level)
+    {
+        if (!CanClaimLevelReward(level))
+        {
+            Log.Warning($"{Tag} 无法领取等级 {level} 的奖励");
+            return null;
+        }
+
+        var row = GetVipLevel(level)!;
+        row.IsRewardClaimed = true;
+        row.RewardClaimTime = WallClock.Now;
+        SaveVipData();
+        Log.Info($"{Tag} 成功领取等级 {level} 的奖励: {string.Join(",", row.Rewards)}");
+        return row.Rewards;
+    }
+
+    public void ResetVipData()
+    {
+        Log.Info("[VIP_STORAGE] Hard reset remainingAdCount=0");
+        CurrentVipLevel.Value = 0;
+        TotalActivatedTime.Value = 0;
+        CurrentLevelAdCount.Value = 0;
+        TotalAdCount.Value = 0;
+        LastAdWatchTime.Value = WallClock.Now;
+        foreach (var row in VipLevels.Value)
+        {
+            row.IsActive = false;
+            row.ActivatedTime = 0;
+            row.LastAdWatchTime = WallClock.Now;
+            row.IsRewardClaimed = false;
+            row.RewardClaimTime = DateTime.MinValue;
+        }
+
+        Log.Info($"{Tag} VIP数据已重置");
+    }
+
+    public void SaveVipData()
+    {
+        // Saving in the middle of a reload would write the rows not yet merged over the stored ones, and lose their claims.
+        if (IsLoading)
+            return;
+        m_VipStorage.SaveVipData(new VipData
+        {
+            CurrentVipLevel = CurrentVipLevel.Value,
+            TotalActivatedTime = TotalActivatedTime.Value,
+            CurrentLevelAdCount = CurrentLevelAdCount.Value,
+            TotalAdCount = TotalAdCount.Value,
+            LastAdWatchTimeTicks = LastAdWatchTime.Value.Ticks,
+            VipLevels = VipLevels.Value,
+        });
+    }
+
+    /// <summary>Loads the record under the key scope now in force.</summary>
+    public void ReloadVipDataFromStorage()
+    {
+        var data = m_VipStorage.LoadVipData();
+        IsLoading = true;
+        if (data != null)
+            Apply(data);
+        else
+            CurrentVipLevel.Value = CurrentLevelAdCount.Value = TotalAdCount.Value = 0;
+        IsLoading = false;
+
+        if (data == null)
+            return;
+        FixVipStatus();
+        if (GetCurrentVipLevel() is { } row)
+            Log.Info($"{Tag} 最终验证 - VIP等级{row.Level}: IsActive={row.IsActive}, LastAdWatchTime={row.LastAdWatchTime}");
+    }
+
+    /// <summary>Makes the current row active, with its lapse clock at the model's last advert time.</summary>
+    public void FixVipStatus()
+    {
+        var level = CurrentVipLevel.Value;
+        if (level == 0)
+        {
+            Log.Info($"{Tag} 当前VIP等级为0，无需修复");
+        }
+        else if (GetCurrentVipLevel() is not { } row)
+        {
+            Log.Error($"{Tag} 强制修复失败：找不到VIP等级{level}的数据");
+        }
+        else if (row.IsActive && row.LastAdWatchTime == LastAdWatchTime.Value)
+        {
+            Log.Info($"{Tag} VIP等级{level}状态正常，无需修复");
+        }
+        else
+        {
+            row.IsActive = true;
+            row.LastAdWatchTime = LastAdWatchTime.Value;
+            SaveVipData();
+            Log.Info($"{Tag} 强制修复完成，已保存数据");
+        }
+    }
+
+    public void ManualFixVipStatus()
+    {
+        FixVipStatus();
+        DebugVipStatus();
+    }
+
+    public void DebugVipStatus()
+    {
+        Log.Info("=== VIP状态调试信息 ===");
+        Log.Info($"当前VIP等级: {CurrentVipLevel.Value}, LastAdWatchTime: {LastAdWatchTime.Value}, 当前等级广告次数: {CurrentLevelAdCount.Value}");
+        if (GetCurrentVipLevel() is { } current)
+            Log.Info($"{Describe(current)}, DowngradeTimeHours={current.DowngradeTimeHours}, IsRewardClaimed={current.IsRewardClaimed}");
+        else
+            Log.Warning("当前VIP等级数据为null");
+        Log.Info("所有VIP等级状态:");
+        foreach (var row in VipLevels.Value)
+            Log.Info($"  {Describe(row)}");
+        Log.Info("=== VIP状态调试完成 ===");
+
+        static string Describe(VipLevel row) => $"VIP {row.Level}: IsActive={row.IsActive}, LastAdWatchTime={row.LastAdWatchTime}";
+    }
+
+    protected override void OnInit()
+    {
+        m_VipStorage = Game.Utility<VipStorageUtility>();
+        VipLevels.Value = VipTableLoaderUtility.LoadVipLevelsFromTable();
+        Log.Info($"{Tag} 从表格加载了{VipLevels.Value.Count}个VIP等级数据");
+        ReloadVipDataFromStorage();
+        CurrentVipLevel.Listen(SaveChange);
+        TotalActivatedTime.Listen(SaveChange);
+        CurrentLevelAdCount.Listen(SaveChange);
+        TotalAdCount.Listen(SaveChange);
+        LastAdWatchTime.Listen(SaveChange);
+        Log.Info($"{Tag} VIP数据模型初始化完成");
+    }
+
+    private void SaveChange<T>(T _) => SaveVipData();
+
+    private VipLevel? MoveTo(int level, string verb)
+    {
+        if (GetVipLevel(level) is not { } row)
+        {
+            Log.Error($"{Tag} 尝试{verb}到VIP等级 {level} 失败，未找到该等级数据。");
+            return null;
+        }
+
+        var now = WallClock.Now;
+        row.IsActive = true;
+        row.LastAdWatchTime = now;
+        CurrentVipLevel.Value = level;
+        CurrentLevelAdCount.Value = 0;
+        LastAdWatchTime.Value = now;
+        // A view that redrew during the level change has repaired the row's clock back to the earlier advert.
+        row.LastAdWatchTime = now;
+        Log.Info($"{Tag} VIP{verb}到 {level} 级，激活状态: {row.IsActive}，LastAdWatchTime设置为: {row.LastAdWatchTime}");
+        return row;
+    }
+
+    /// <summary>Only the player's state comes from the record, so an edited table takes effect at the next start.</summary>
+    private void Apply(VipData data)
+    {
+        CurrentVipLevel.Value = data.CurrentVipLevel;
+        TotalActivatedTime.Value = data.TotalActivatedTime;
+        CurrentLevelAdCount.Value = data.CurrentLevelAdCount;
+        TotalAdCount.Value = data.TotalAdCount;
+        LastAdWatchTime.Value = data.LastAdWatchTime;
+        foreach (var saved in data.VipLevels)
+        {
+            if (GetVipLevel(saved.Level) is not { } row)
+                continue;
+            row.IsActive = saved.IsActive;
+            row.LastAdWatchTime = saved.LastAdWatchTime;
+            row.IsRewardClaimed = saved.IsRewardClaimed;
+            row.RewardClaimTime = saved.RewardClaimTime;
+            Log.Info($"{Tag} 合并VIP等级{row.Level}数据: IsActive={row.IsActive}, LastAdWatchTime={row.LastAdWatchTime}");
+        }
+    }
+}

@@ -1,0 +1,103 @@
+namespace Ombrel;
+
+/// <summary>Puts what a VIP level pays into the inventory, and credits whatever the inventory turns into coins.</summary>
+internal static class VipItemGrants
+{
+    private static ShopModel Shop => Game.Model<ShopModel>();
+    private static InventoryModel Inventory => Game.Model<InventoryModel>();
+    private static OutGameCoinModel Wallet => Game.Model<OutGameCoinModel>();
+
+    /// <summary>Grants the shop items reserved for exactly this level.</summary>
+    public static void GrantLimitedItems(int level)
+    {
+        var items = Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired == level).ToList();
+        if (items.Count == 0)
+        {
+            Log.Info($"[VIP_DEBUG] VIP等级{level}没有新的限定商品解锁");
+            return;
+        }
+
+        items.ForEach(GrantLimitedItem);
+        Game.Send(new VipLimitedItemsUnlockedEvent(level, items.ConvertAll(item => item.Id), WallClock.Now));
+    }
+
+    public static void MarkUnlocked(List<string> contentIds)
+    {
+        foreach (var id in contentIds)
+            Shop.GetContent(id)?.IsUnlocked = true;
+    }
+
+    public static void GrantRewards(List<string> contentIds)
+    {
+        var coins = contentIds.Sum(GrantReward);
+        if (coins <= 0)
+            return;
+        Wallet.AddCoins(coins);
+        ToastManager.Show($"VIP等级奖励转换为{coins}金币！");
+    }
+
+    private static void GrantLimitedItem(ShopItemData item)
+    {
+        Log.Info($"[VIP_DEBUG] VIP商品 {item.Name} 是新解锁的！");
+        if (item.Content is not { } content)
+        {
+            Log.Warning($"[VIP_DEBUG] VIP商品 {item.Name} 没有Content数据");
+            return;
+        }
+
+        Unlock(content);
+        var result = AddToInventory(item);
+        if (!result.Success)
+        {
+            Log.Error($"[VIP_DEBUG] 无法添加VIP限定商品到背包: {item.Name}, 原因: {result.Reason}");
+            return;
+        }
+
+        if (result.Reason == AddItemReason.ConvertedToCoins)
+        {
+            Wallet.AddCoins(result.ConvertedCoins);
+            ToastManager.Show(result.Message);
+        }
+        else
+        {
+            item.AddOwnedCount(1);
+        }
+
+        Shop.SaveShopData();
+        Inventory.SaveInventoryData();
+    }
+
+    private static void Unlock(ContentData content)
+    {
+        content.IsUnlocked = true;
+        if (!Shop.UnlockedContents.Value.Contains(content))
+            Shop.UnlockedContents.Value.Add(content);
+        content.UpgradeCost = content switch
+        {
+            PlantData plant => plant.GetCurrentUpgradeCost(),
+            WeaponData weapon => weapon.GetCurrentUpgradeCost(),
+            _ => content.UpgradeCost,
+        };
+    }
+
+    /// <summary>Returns the coins that the reward was turned into, if any.</summary>
+    private static int GrantReward(string contentId)
+    {
+        if (Shop.GetShopItemByContentId(contentId) is not { } item)
+        {
+            Log.Warning($"[VipSystem] 无法找到奖励商品: {contentId}");
+            return 0;
+        }
+
+        var result = AddToInventory(item);
+        if (!result.Success)
+            Log.Warning($"[VipSystem] 无法添加VIP等级奖励到背包: {item.Name}, 原因: {result.Reason}");
+        if (!result.Success || result.Reason != AddItemReason.ConvertedToCoins)
+            return 0;
+        Log.Info($"[VipSystem] VIP等级奖励转换为金币: {item.Name} -> {result.ConvertedCoins}金币");
+        return result.ConvertedCoins;
+    }
+
+    private static AddItemResult AddToInventory(ShopItemData item) =>
+        Inventory.AddItemWithLevelComparison(item.ToInventoryItem(), 1, true, Shop, "背包添加", true);
+}

@@ -1,0 +1,42 @@
+namespace Ombrel;
+
+/// <summary>One JSON record under one key, with named backup copies. Failures reach the caller.</summary>
+internal sealed class StoredRecord<T>(IStorageUtility storage, string key) where T : class, new()
+{
+    public bool Exists => storage.HasKey(key);
+
+    public string Text => storage.GetString(key);
+
+    public T? Load() => Text is { Length: > 0 } text ? Json.Read<T>(text) : null;
+
+    /// <summary>Saves the record and returns the length of its text.</summary>
+    public int Save(T record)
+    {
+        var text = Json.Write(record);
+        storage.SetString(key, text);
+        storage.Save();
+        return text.Length;
+    }
+
+    public void Clear()
+    {
+        storage.RemoveKey(key);
+        storage.Save();
+    }
+
+    public string BackupKey(string suffix) => $"{key}_Backup_{suffix}";
+
+    public bool Backup(string suffix) => Copy(key, BackupKey(suffix));
+
+    public bool Restore(string suffix) => Copy(BackupKey(suffix), key);
+
+    private bool Copy(string from, string to)
+    {
+        var text = storage.GetString(from);
+        if (text.Length == 0)
+            return false;
+        storage.SetString(to, text);
+        storage.Save();
+        return true;
+    }
+}
