@@ -7,6 +7,4 @@ public sealed class WorldText : Renderer
 
     /// <summary>Height of a character in world units, before the object's scale.</summary>
     public float Size = 0.6f;
-
-    public Color OutlineColor = new(0.12f, 0.09f, 0.07f, 1f);
 }

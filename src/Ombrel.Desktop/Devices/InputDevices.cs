@@ -1,0 +1,150 @@
+using KeyboardKey = Raylib_cs.KeyboardKey;
+using PadAxis = Raylib_cs.GamepadAxis;
+using PadButton = Raylib_cs.GamepadButton;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Ombrel.Desktop;
+
+/// <summary>Turns what the real keyboard, mouse and gamepad did into the current application's input events.</summary>
+internal sealed class InputDevices
+{
+    private const float StickDeadZone = 0.18f;
+
+    private static readonly Key[] s_Keys = Enum.GetValues<Key>();
+    private static readonly KeyboardKey[] s_DeviceKeys = Array.ConvertAll(s_Keys, DeviceKey);
+
+    // In the order of the engine's own enums.
+    private static readonly PadButton[] s_PadButtons =
+    [
+        PadButton.RightFaceDown, PadButton.RightFaceRight, PadButton.RightFaceLeft, PadButton.RightFaceUp,
+        PadButton.LeftFaceUp, PadButton.LeftFaceDown, PadButton.LeftFaceLeft, PadButton.LeftFaceRight,
+        PadButton.LeftTrigger1, PadButton.RightTrigger1, PadButton.LeftThumb, PadButton.RightThumb, PadButton.MiddleLeft, PadButton.MiddleRight,
+    ];
+
+    private static readonly PadAxis[] s_PadAxes = [PadAxis.LeftX, PadAxis.LeftY, PadAxis.RightX, PadAxis.RightY, PadAxis.LeftTrigger, PadAxis.RightTrigger];
+
+    private readonly bool[] m_Keys = new bool[s_Keys.Length];
+    private readonly bool[] m_MouseButtons = new bool[3];
+    private readonly bool[] m_PadButtons = new bool[s_PadButtons.Length];
+    private readonly float[] m_PadAxes = new float[s_PadAxes.Length];
+    private Vector2 m_Pointer = new(float.NaN);
+    private (bool Locked, bool Visible) m_Cursor = (false, true);
+
+    /// <summary>Locking the cursor makes it jump; this many more frames of its movement are not the player's.</summary>
+    private int m_FramesToSettle;
+
+    public void Poll(bool focused)
+    {
+        PollKeyboard();
+        PollMouse();
+        PollGamepad(focused && Raylib.IsGamepadAvailable(0));
+        FollowCursor(Cursor.Locked && focused, Cursor.Visible);
+    }
+
+    private static KeyboardKey DeviceKey(Key key) => key switch
+    {
+        Key.None => KeyboardKey.Null,
+        >= Key.Digit0 and <= Key.Digit9 => KeyboardKey.Zero + (key - Key.Digit0),
+        _ => Enum.Parse<KeyboardKey>(key.ToString()),
+    };
+
+    private static bool Changed<T>(ref T known, T now) where T : IEquatable<T>
+    {
+        var changed = !known.Equals(now);
+        known = now;
+        return changed;
+    }
+
+    private void PollKeyboard()
+    {
+        // The queue also holds keys that went down and up again within one frame.
+        while (Raylib.GetKeyPressed() is var code and not 0)
+        {
+            if (Array.IndexOf(s_DeviceKeys, (KeyboardKey)code) is var index and > 0)
+                SetKey(index, true);
+        }
+
+        for (var index = 1; index < s_Keys.Length; index++)
+            SetKey(index, Raylib.IsKeyDown(s_DeviceKeys[index]));
+        while (Raylib.GetCharPressed() is var character and > 0 and <= char.MaxValue)
+            Input.Push(InputEvent.ForText((char)character));
+    }
+
+    private void SetKey(int index, bool down)
+    {
+        if (Changed(ref m_Keys[index], down))
+            Input.Push(InputEvent.ForKey(s_Keys[index], down));
+    }
+
+    private void PollMouse()
+    {
+        var position = Raylib.GetMousePosition() * Screen.Size / new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        position.Y = Screen.Height - position.Y;
+        var moved = position - m_Pointer;
+        if (Changed(ref m_Pointer, position))
+        {
+            if (!m_Cursor.Locked)
+                Input.Push(InputEvent.MouseMove(position));
+            else if (m_FramesToSettle == 0)
+                Input.Push(InputEvent.MouseLook(moved));
+        }
+
+        m_FramesToSettle = Math.Max(0, m_FramesToSettle - 1);
+        for (var button = 0; button < m_MouseButtons.Length; button++)
+        {
+            if (Changed(ref m_MouseButtons[button], Raylib.IsMouseButtonDown((Raylib_cs.MouseButton)button)))
+                Input.Push(InputEvent.ForMouse((MouseButton)button, m_MouseButtons[button]));
+        }
+
+        if (Raylib.GetMouseWheelMoveV().Y is var notches and not 0f)
+            Input.Push(InputEvent.Wheel(notches));
+    }
+
+    private void PollGamepad(bool present)
+    {
+        for (var button = 0; button < s_PadButtons.Length; button++)
+        {
+            if (Changed(ref m_PadButtons[button], present && Raylib.IsGamepadButtonDown(0, s_PadButtons[button])))
+                Input.Push(InputEvent.ForGamepad((GamepadButton)button, m_PadButtons[button]));
+        }
+
+        for (var axis = 0; axis < s_PadAxes.Length; axis++)
+        {
+            if (Changed(ref m_PadAxes[axis], present ? ReadAxis(s_PadAxes[axis]) : 0f))
+                Input.Push(InputEvent.ForGamepad((GamepadAxis)axis, m_PadAxes[axis]));
+        }
+    }
+
+    private static float ReadAxis(PadAxis axis)
+    {
+        var value = Raylib.GetGamepadAxisMovement(0, axis);
+        if (axis is PadAxis.LeftTrigger or PadAxis.RightTrigger)
+            return (value + 1f) / 2f;
+
+        var pushed = MathF.CopySign(MathF.Max(0f, MathF.Abs(value) - StickDeadZone) / (1f - StickDeadZone), value);
+        return axis is PadAxis.LeftY or PadAxis.RightY ? -pushed : pushed;
+    }
+
+    private void FollowCursor(bool locked, bool visible)
+    {
+        var wasLocked = m_Cursor.Locked;
+        if (!Changed(ref m_Cursor, (locked, visible)))
+            return;
+
+        if (locked && !wasLocked)
+        {
+            Raylib.DisableCursor();
+            Input.Push(InputEvent.MouseMove(Screen.Size / 2f));
+            m_FramesToSettle = 2;
+        }
+        else if (!locked)
+        {
+            if (wasLocked)
+                Raylib.EnableCursor();
+            if (visible)
+                Raylib.ShowCursor();
+            else
+                Raylib.HideCursor();
+        }
+    }
+}

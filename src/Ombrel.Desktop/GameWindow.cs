@@ -1,0 +1,159 @@
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using ConfigFlags = Raylib_cs.ConfigFlags;
+using Raylib = Raylib_cs.Raylib;
+
+namespace Ombrel.Desktop;
+
+/// <summary>
+/// The game's window. <see cref="Run"/> plays an application in it with the real devices; a tool may instead step the application
+/// itself and <see cref="Draw"/> only the frames that it wants. A process has one at a time, used from the thread that opened it.
+/// </summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    private const string NoDisplay = "Ombrel cannot open a window: there is no display.";
+    private const string NoOpenGl = "Ombrel cannot open a window: it needs a graphics driver with OpenGL 3.3.";
+    private const int MinimisedFrameRate = 10;
+
+    private readonly InputDevices m_Devices = new();
+    private readonly WorldRenderer m_World;
+    // TODO(InterfaceRenderer): hold one here, draw it in Compose and dispose it
+    private int m_FrameRate;
+    private bool m_VSync;
+
+    /// <summary>Opens it, or throws a <see cref="FatalException"/> whose message is for the player.</summary>
+    public GameWindow(int width = 1280, int height = 720)
+    {
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new FatalException(NoDisplay);
+
+        Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
+        Raylib.SetTraceLogCallback(&HearLibrary);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, "Ombrel");
+        Raylib.SetWindowMinSize(Math.Min(width, 640), Math.Min(height, 360));
+        Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
+        m_World = new WorldRenderer(lean: Gl.IsSoftware);
+    }
+
+    /// <summary>In pixels.</summary>
+    public int Width => Raylib.GetRenderWidth();
+
+    public int Height => Raylib.GetRenderHeight();
+
+    /// <summary>Triangles of the world in the last picture, those drawn for shadows too.</summary>
+    public int Triangles => m_World.Triangles;
+
+    /// <summary>Tells an application the window's size, and that it is being watched. Call it before the application starts.</summary>
+    public void Attach(Application application)
+    {
+        application.MakeCurrent();
+        Screen.Resize(Width, Height);
+        Stage.Current.IsWatched = true;
+    }
+
+    /// <summary>Starts the application and plays it, with sound, until it quits or the window is closed.</summary>
+    public void Run(Application application)
+    {
+        Attach(application);
+        using var audio = new AudioOutput(application.Service<Mixer>());
+        application.Start();
+        var lastFrame = Stopwatch.GetTimestamp();
+        while (!application.IsQuitting)
+        {
+            PollDevices(application);
+            var now = Stopwatch.GetTimestamp();
+            application.Step((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+            lastFrame = now;
+            Pace(application.IsPaused ? MinimisedFrameRate : Screen.TargetFrameRate, Screen.VSyncCount > 0);
+            Draw(application);
+        }
+    }
+
+    /// <summary>Passes on what the window and the real devices did up to the last <see cref="Draw"/>.</summary>
+    public void PollDevices(Application application)
+    {
+        Attach(application);
+        application.SetFocused(Raylib.IsWindowFocused());
+        application.SetPaused(Raylib.IsWindowMinimized());
+        m_Devices.Poll(application.IsFocused);
+        if (Raylib.WindowShouldClose())
+            application.Quit();
+    }
+
+    /// <summary>Shows the application as it stands. It waits for no frame rate, except within <see cref="Run"/>.</summary>
+    public void Draw(Application application)
+    {
+        Compose(application);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the application and saves the picture as a PNG file, making its folder if need be.</summary>
+    public void Screenshot(Application application, string path)
+    {
+        Compose(application);
+        var pixels = new uint[Width * Height];
+        fixed (uint* first = pixels)
+            Gl.ReadPixels(0, 0, Width, Height, Gl.Rgba, Gl.UnsignedByte, first);
+        PngFile.WriteBottomUp(path, Width, Height, pixels);
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Asks for a new size, and waits a moment for the window system to grant it.</summary>
+    public void Resize(int width, int height)
+    {
+        Raylib.SetWindowSize(width, height);
+        for (var tries = 0; tries < 50 && (tries < 2 || (Width, Height) != (width, height)); tries++)
+        {
+            Thread.Sleep(10);
+            Raylib.BeginDrawing();
+            Raylib.EndDrawing();
+        }
+    }
+
+    public void Dispose() => Raylib.CloseWindow();
+
+    private void Compose(Application application)
+    {
+        Attach(application);
+        Raylib.BeginDrawing();
+        if (application.IsPaused || Width <= 0 || Height <= 0)
+            return;
+
+        if (Camera.Shown is { } camera)
+            m_World.Draw(camera, Width, Height);
+        else
+            Raylib.ClearBackground(new Raylib_cs.Color(18, 36, 26, 255));
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+    }
+
+    private void Pace(int frameRate, bool vSync)
+    {
+        if (frameRate != m_FrameRate)
+            Raylib.SetTargetFPS(m_FrameRate = frameRate);
+        if (vSync && !m_VSync)
+            Raylib.SetWindowState(ConfigFlags.VSyncHint);
+        else if (!vSync && m_VSync)
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
+        m_VSync = vSync;
+    }
+
+    /// <summary>
+    /// After failing to make a window, the library only logs it and goes on to crash. No exception can pass through its
+    /// native frames, so the process ends here; the window is opened before anything that would need saving.
+    /// </summary>
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void HearLibrary(int level, sbyte* format, sbyte* arguments)
+    {
+        var line = new string(format);
+        var failure = line.Contains("Failed to initialize GLFW") || line.Contains("primary monitor") ? NoDisplay
+            : line.Contains("Failed to initialize Window") || line.Contains("Cannot load OpenGL") ? NoOpenGl
+            : null;
+        if (failure is null)
+            return;
+
+        Console.Error.WriteLine(failure);
+        Environment.Exit(1);
+    }
+}

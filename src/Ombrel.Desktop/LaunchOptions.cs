@@ -1,0 +1,43 @@
+namespace Ombrel.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+internal sealed record LaunchOptions(string DataDirectory, string? Scene = null, bool Help = false)
+{
+    /// <summary>Throws a <see cref="FatalException"/> that says what is wrong with the arguments.</summary>
+    public static LaunchOptions Parse(string[] arguments, ContentCatalog content)
+    {
+        var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var options = new LaunchOptions(Path.Combine(userData, "Ombrel"));
+        var left = new Queue<string>(arguments);
+        while (left.TryDequeue(out var option))
+        {
+            options = option switch
+            {
+                "--data-dir" => options with { DataDirectory = ValueOf(option) },
+                "--scene" => options with { Scene = ValueOf(option) },
+                "--help" or "-h" => options with { Help = true },
+                _ => throw new FatalException($"Unknown option \"{option}\". See --help."),
+            };
+        }
+
+        return options.Scene is null || content.Scenes.ContainsKey(options.Scene)
+            ? options
+            : throw new FatalException($"There is no scene named \"{options.Scene}\". See --help.");
+
+        string ValueOf(string option) => left.TryDequeue(out var value) && value.Length > 0 && !value.StartsWith("--", StringComparison.Ordinal)
+            ? value
+            : throw new FatalException($"{option} needs a value. See --help.");
+    }
+
+    public string Usage(ContentCatalog content) => $"""
+        Ombrel: plant towers against the zombies, and step into the battle yourself.
+
+        Options:
+          --data-dir FOLDER  where saves are kept (now: {DataDirectory})
+          --scene NAME       open a scene instead of the game's first
+          --help             show this text
+
+        Developer scenes:
+        {string.Join('\n', content.Scenes.Values.Where(scene => scene.IsForDevelopers).Select(scene => $"  {scene.Name,-24} {scene.DeveloperDescription}"))}
+        """;
+}

@@ -1,0 +1,125 @@
+namespace Ombrel.Desktop;
+
+/// <summary>Draws the current application's stage as its shown camera sees it. What it holds on the device goes with the window.</summary>
+internal sealed unsafe class WorldRenderer
+{
+    private readonly ShaderProgram m_Solid;
+    private readonly ShaderProgram m_Ground;
+    private readonly ShaderProgram m_Sky = new(Shaders.ScreenVertex, Shaders.SkyFragment);
+    private readonly uint m_Patches = Gl.CreateTexture(Gl.Repeat, Patches.Texture.Width, Patches.Texture.Pixels);
+    private readonly Lighting m_Lighting = new();
+    private readonly QuadPass m_Quads = new();
+    private readonly MeshQueue m_Meshes;
+    private readonly ShadowMap m_Shadows;
+    private readonly SceneTarget m_Target;
+
+    /// <param name="lean">Gives up multisampling and soft shadows, and turns to coarse meshes sooner.</param>
+    public WorldRenderer(bool lean)
+    {
+        var defines = lean ? "" : "#define SOFT_SHADOWS\n";
+        m_Solid = new ShaderProgram(Shaders.MeshVertex, Shaders.MeshFragment, defines);
+        m_Ground = new ShaderProgram(Shaders.MeshVertex, Shaders.MeshFragment, defines + "#define GROUND");
+        m_Meshes = new MeshQueue(coarseBelowPixelsPerUnit: lean ? 55f : 20f);
+        m_Shadows = new ShadowMap(lean ? 2048 : 4096);
+        m_Target = new SceneTarget(samples: lean ? 0 : 4);
+    }
+
+    public int Triangles => m_Meshes.Triangles;
+
+    public void Draw(Camera camera, int width, int height)
+    {
+        var view = new View(camera, Stage.Current.Sky, height);
+        Gather(Stage.Current, view);
+
+        Gl.FrontFace(Gl.Clockwise);
+        Gl.Enable(Gl.DepthTest);
+        Gl.Disable(Gl.Blending);
+        m_Shadows.Render(m_Meshes);
+
+        m_Target.Begin(width, height);
+        Gl.Bind(2, m_Patches);
+        Prepare(m_Solid, view);
+        m_Meshes.Draw(MeshPass.Solid);
+        Prepare(m_Ground, view);
+        m_Meshes.Draw(MeshPass.Ground);
+
+        Gl.DepthMask(0);
+        DrawSky(view);
+        DrawSeeThrough(view);
+        m_Target.CopyToWindow();
+        RestoreState();
+    }
+
+    private void Gather(Stage stage, in View view)
+    {
+        m_Lighting.Gather(stage, view);
+        m_Shadows.Fit(view, m_Lighting);
+        m_Meshes.Clear();
+        foreach (var renderer in stage.Renderers)
+        {
+            if (!view.Mask.Contains(renderer.Owner.Layer))
+                continue;
+
+            if (renderer is MeshRenderer mesh)
+                m_Meshes.Add(mesh, view, m_Shadows);
+            else if (renderer is QuadRenderer quads)
+                m_Quads.Add(quads, view);
+            else if (renderer is WorldText text)
+                m_Quads.Add(text);
+        }
+
+        m_Meshes.Upload();
+    }
+
+    private void Prepare(ShaderProgram shader, in View view)
+    {
+        shader.Use();
+        shader.Set("viewProjection", view.ViewProjection);
+        shader.Set("eye", view.Eye);
+        shader.Set("patches", 2);
+        m_Lighting.Apply(shader);
+        m_Shadows.Apply(shader);
+    }
+
+    private void DrawSky(in View view)
+    {
+        var (sky, drift) = (m_Lighting.Sky, Time.UnscaledNow * 0.001f % 1f);
+        m_Sky.Use();
+        m_Sky.Set("forward", view.Forward);
+        m_Sky.Set("right", view.Right * view.HalfView.X);
+        m_Sky.Set("up", view.Up * view.HalfView.Y);
+        m_Sky.Set("zenith", sky.Zenith.Rgb());
+        m_Sky.Set("horizon", sky.Horizon.Rgb());
+        m_Sky.Set("toSun", m_Lighting.ToSun);
+        m_Sky.Set("sunColor", m_Lighting.SunColor);
+        m_Sky.Set("drift", new Vector3(drift, 0f, sky.Clouds));
+        m_Sky.Set("patches", 2);
+        m_Target.Cover();
+    }
+
+    private void DrawSeeThrough(in View view)
+    {
+        Gl.Enable(Gl.Blending);
+        Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
+        m_Solid.Use();
+        m_Meshes.Draw(MeshPass.Transparent);
+
+        // Added light covers nothing, and fades to black in the haze.
+        m_Solid.Set("hazeColor", Vector4.Zero);
+        m_Meshes.Draw(MeshPass.Additive);
+        m_Quads.Draw(view);
+    }
+
+    /// <summary>Back to what the window library expects for the interface.</summary>
+    private static void RestoreState()
+    {
+        Gl.BindVertexArray(0);
+        Gl.UseProgram(0);
+        Gl.Bind(1, 0);
+        Gl.DepthMask(1);
+        Gl.FrontFace(Gl.Anticlockwise);
+        Gl.Enable(Gl.CullFace);
+        Gl.Enable(Gl.Blending);
+        Gl.BlendFunc(Gl.SourceAlpha, Gl.OneMinusSourceAlpha);
+    }
+}
