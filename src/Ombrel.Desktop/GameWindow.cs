@@ -18,7 +18,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     private readonly InputDevices m_Devices = new();
     private readonly WorldRenderer m_World;
-    // TODO(InterfaceRenderer): hold one here, draw it in Compose and dispose it
+    private readonly InterfaceRenderer m_Interface;
     private int m_FrameRate;
     private bool m_VSync;
 
@@ -35,6 +35,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetWindowMinSize(Math.Min(width, 640), Math.Min(height, 360));
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
         m_World = new WorldRenderer(lean: Gl.IsSoftware);
+        m_Interface = new InterfaceRenderer();
     }
 
     /// <summary>In pixels.</summary>
@@ -112,7 +113,11 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public void Dispose() => Raylib.CloseWindow();
+    public void Dispose()
+    {
+        m_Interface.Dispose();
+        Raylib.CloseWindow();
+    }
 
     private void Compose(Application application)
     {
@@ -121,10 +126,12 @@ public sealed unsafe class GameWindow : IDisposable
         if (application.IsPaused || Width <= 0 || Height <= 0)
             return;
 
-        if (Camera.Shown is { } camera)
+        m_Interface.Prepare();
+        if (!m_Interface.CoversScreen && Camera.Shown is { } camera)
             m_World.Draw(camera, Width, Height);
         else
             Raylib.ClearBackground(new Raylib_cs.Color(18, 36, 26, 255));
+        m_Interface.Draw();
         Raylib_cs.Rlgl.DrawRenderBatchActive();
     }
 

@@ -27,6 +27,8 @@ internal static class Program
     {
         using var window = new GameWindow();
         using var application = new Application(content, new ApplicationSettings { DataDirectory = options.DataDirectory, Scene = options.Scene });
+        if (Prefs.RecoveryNotice is { } notice)
+            Console.Error.WriteLine(notice);
         window.Run(application);
         if (application.Failure is { } failure)
             throw new FatalException(failure);
