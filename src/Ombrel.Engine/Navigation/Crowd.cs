@@ -13,12 +13,13 @@ internal sealed class Crowd
     private const float Headway = 0.25f;
 
     /// <summary>The fastest that an overlap is undone, in units per second, so that agents spawned on one spot drift apart.</summary>
-    private const float PushSpeed = 6f;
+    private const float PushSpeed = 8f;
+
+    private const int Passes = 2;
 
     private readonly List<NavAgent> m_Agents = [];
     private readonly NeighbourGrid m_Grid = new();
     private Walker[] m_Walkers = new Walker[64];
-    private Vector2[] m_Steering = new Vector2[64];
 
     public int Count => m_Agents.Count;
 
@@ -30,45 +31,82 @@ internal sealed class Crowd
     {
         var walkers = Plan(delta);
         var pairs = m_Grid.FindPairs(walkers, Lookahead);
-        foreach (var (a, b) in pairs)
-        {
-            var bGoesFirst = walkers[a].IsStanding != walkers[b].IsStanding ? walkers[b].IsStanding : walkers[b].Rank < walkers[a].Rank;
-            var (follower, leader) = bGoesFirst ? (a, b) : (b, a);
-            if (!walkers[follower].IsStanding)
-                GiveWay(walkers[follower], walkers[leader], ref m_Steering[follower]);
-        }
+        ChooseVelocities(walkers, pairs, delta);
+        foreach (ref var walker in walkers)
+            walker.Position = mesh.Slide(walker.Position, walker.Velocity * delta);
+        for (var pass = 0; pass < Passes; pass++)
+            Untangle(walkers, pairs, mesh, PushSpeed * delta / Passes);
+        foreach (ref var walker in walkers)
+            walker.Agent.Walk(walker.Position, walker.Velocity, delta);
+        walkers.Clear();
+    }
 
-        for (var i = 0; i < walkers.Length; i++)
-            Accelerate(ref walkers[i], m_Steering[i], delta);
-        for (var pass = 0; pass < 2; pass++)
+    private static void ChooseVelocities(Span<Walker> walkers, ReadOnlySpan<(int, int)> pairs, float delta)
+    {
+        foreach (var (leader, follower) in pairs)
         {
-            foreach (var (a, b) in pairs)
-                PushApart(ref walkers[a], ref walkers[b], a + b, PushSpeed * delta / 2f);
+            if (!walkers[follower].IsStanding)
+                GiveWay(ref walkers[follower], walkers[leader]);
         }
 
         foreach (ref var walker in walkers)
-            walker.Agent.Walk(mesh.Slide(walker.Start, walker.Position - walker.Start), walker.Velocity, delta);
-        walkers.Clear();
+            Accelerate(ref walker, delta);
+        foreach (var (leader, follower) in pairs)
+            Bump(ref walkers[follower], walkers[leader]);
+        foreach (var (leader, follower) in pairs)
+            HaltIfWedged(ref walkers[leader], ref walkers[follower]);
+    }
+
+    private static void Untangle(Span<Walker> walkers, ReadOnlySpan<(int, int)> pairs, NavMesh mesh, float longestPush)
+    {
+        foreach (var (leader, follower) in pairs)
+            PushApart(ref walkers[leader], ref walkers[follower], leader + follower);
+        foreach (ref var walker in walkers)
+        {
+            walker.Position = mesh.Slide(walker.Position, Limit(walker.Push, longestPush));
+            walker.Push = Vector2.Zero;
+        }
+    }
+
+    /// <summary>Walking into someone stops an agent at once, whatever its acceleration: so no pressure builds up from the back of a queue.</summary>
+    private static void Bump(ref Walker follower, in Walker leader)
+    {
+        var offset = leader.Position - follower.Position;
+        var reach = follower.Radius + leader.Radius;
+        var closing = Vector2.Dot(follower.Velocity, offset);
+        if (closing > 0f && offset.LengthSquared() < reach * reach * 0.95f)
+            follower.Velocity -= offset * (closing / offset.LengthSquared());
+    }
+
+    /// <summary>Deep in another agent, not even the right of way lets one press on, until the two have been pushed apart.</summary>
+    private static void HaltIfWedged(ref Walker a, ref Walker b)
+    {
+        var offset = b.Position - a.Position;
+        var limit = (a.Radius + b.Radius) * 0.88f;
+        if (offset.LengthSquared() >= limit * limit)
+            return;
+        if (Vector2.Dot(a.Velocity, offset) > 0.01f)
+            a.Velocity = Vector2.Zero;
+        if (Vector2.Dot(b.Velocity, offset) < -0.01f)
+            b.Velocity = Vector2.Zero;
     }
 
     private Span<Walker> Plan(float delta)
     {
         if (m_Walkers.Length < m_Agents.Count)
-            (m_Walkers, m_Steering) = (new Walker[m_Agents.Count * 2], new Vector2[m_Agents.Count * 2]);
+            m_Walkers = new Walker[m_Agents.Count * 2];
         var count = 0;
         foreach (var agent in m_Agents)
         {
-            if (!agent.Plan(delta, out m_Walkers[count]))
-                continue;
-            m_Steering[count] = m_Walkers[count].Desired;
-            count++;
+            if (agent.Plan(delta, out m_Walkers[count]))
+                count++;
         }
 
         return m_Walkers.AsSpan(0, count);
     }
 
     /// <summary>Turns the part of a velocity that would run into the leader into a step to the side.</summary>
-    private static void GiveWay(in Walker follower, in Walker leader, ref Vector2 steering)
+    private static void GiveWay(ref Walker follower, in Walker leader)
     {
         var offset = leader.Position - follower.Position;
         var distance = offset.Length();
@@ -76,33 +114,32 @@ internal sealed class Crowd
             return;
         var towards = offset / distance;
         var gap = MathF.Max(0f, distance - follower.Radius - leader.Radius);
-        var excess = Vector2.Dot(steering - leader.Velocity, towards) - gap / Headway;
+        var excess = Vector2.Dot(follower.Steering - leader.Velocity, towards) - gap / Headway;
         if (excess <= 0f)
             return;
 
         var aside = new Vector2(towards.Y, -towards.X);
         var lean = Vector2.Dot(aside, follower.Desired + follower.Velocity);
-        steering += ((lean >= 0f ? aside : -aside) * 0.7f - towards) * excess;
+        follower.Steering += ((lean >= 0f ? aside : -aside) * 0.7f - towards) * excess;
     }
 
-    private static void Accelerate(ref Walker walker, Vector2 steering, float delta)
+    private static void Accelerate(ref Walker walker, float delta)
     {
-        var change = Limit(steering, walker.Desired.Length()) - walker.Velocity;
+        var change = Limit(walker.Steering, walker.Desired.Length()) - walker.Velocity;
         walker.Velocity += Limit(change, walker.Agent.Acceleration > 0f ? walker.Agent.Acceleration * delta : 0f);
-        walker.Position += walker.Velocity * delta;
     }
 
-    private static void PushApart(ref Walker a, ref Walker b, int seed, float most)
+    private static void PushApart(ref Walker leader, ref Walker follower, int seed)
     {
-        var offset = b.Position - a.Position;
-        var reach = a.Radius + b.Radius;
+        var offset = follower.Position + follower.Push - leader.Position - leader.Push;
+        var reach = leader.Radius + follower.Radius;
         if (offset.LengthSquared() >= reach * reach)
             return;
         var distance = offset.Length();
-        var push = (distance > 1e-4f ? offset / distance : new Vector2(MathF.Cos(seed * 2.4f), MathF.Sin(seed * 2.4f))) * MathF.Min(reach - distance, most);
-        var shareOfA = a.IsStanding != b.IsStanding ? (a.IsStanding ? 0f : 1f) : a.Rank < b.Rank ? 0.35f : 0.65f;
-        a.Position -= push * shareOfA;
-        b.Position += push * (1f - shareOfA);
+        var push = (distance > 1e-4f ? offset / distance : new Vector2(MathF.Cos(seed * 2.4f), MathF.Sin(seed * 2.4f))) * (reach - distance);
+        var leadersShare = leader.IsStanding == follower.IsStanding ? 0.45f : 0f;
+        leader.Push -= push * leadersShare;
+        follower.Push += push * (1f - leadersShare);
     }
 
     private static Vector2 Limit(Vector2 vector, float length) => vector.LengthSquared() > length * length ? vector * (length / vector.Length()) : vector;

@@ -1,7 +1,7 @@
 namespace Ombrel.Engine;
 
 /// <summary>
-/// The scene's navigation mesh, baked when first needed from the solid colliders that have no body or agent, and from any shapes given
+/// The scene's navigation mesh, baked at the start from the solid colliders that have no body or agent, and from any shapes given
 /// here. It is one storey high: of two floors, one over the other, the lower is walked on. A scene has one surface.
 /// </summary>
 public sealed class NavSurface : Component
@@ -47,6 +47,9 @@ public sealed class NavSurface : Component
     }
 
     protected override void OnEnable() => NavWorld.Current.Use(this);
+
+    // Baked with the loading of the level, not in the frame of the first wave.
+    protected override void OnStart() => _ = NavWorld.Current.Mesh;
 
     protected override void OnDisable() => NavWorld.Current.Drop(this);
 

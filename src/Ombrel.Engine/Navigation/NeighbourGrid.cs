@@ -11,7 +11,7 @@ internal sealed class NeighbourGrid
     private readonly List<int> m_NextInCell = [];
     private readonly List<(int, int)> m_Pairs = new(4096);
 
-    /// <summary>Every pair whose gap is under a margin, once. The result holds until the next call.</summary>
+    /// <summary>Every pair whose gap is under a margin, once, the one who goes first in front. The result holds until the next call.</summary>
     public ReadOnlySpan<(int, int)> FindPairs(ReadOnlySpan<Walker> walkers, float margin)
     {
         var widest = 0f;
@@ -46,7 +46,7 @@ internal sealed class NeighbourGrid
             ref readonly var other = ref walkers[i];
             var reach = walker.Radius + other.Radius + margin;
             if (Vector2.DistanceSquared(walker.Position, other.Position) < reach * reach && walker.Bottom < other.Top && other.Bottom < walker.Top)
-                m_Pairs.Add((i, index));
+                m_Pairs.Add(walker.GoesBefore(other) ? (index, i) : (i, index));
         }
     }
 }

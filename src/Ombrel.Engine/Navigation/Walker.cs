@@ -4,7 +4,6 @@ namespace Ombrel.Engine;
 internal struct Walker(NavAgent agent, Vector3 ground, float remaining)
 {
     public readonly NavAgent Agent = agent;
-    public readonly Vector2 Start = NavMesh.Flat(ground);
     public readonly Vector2 Desired = NavMesh.Flat(agent.DesiredVelocity);
     public readonly float Radius = agent.Avoidance && agent.Radius > 0f ? agent.Radius : 0f;
     public readonly float Bottom = ground.Y + agent.BaseOffset, Top = ground.Y + agent.BaseOffset + agent.Height;
@@ -15,4 +14,12 @@ internal struct Walker(NavAgent agent, Vector3 ground, float remaining)
 
     public Vector2 Position = NavMesh.Flat(ground);
     public Vector2 Velocity = NavMesh.Flat(agent.Velocity);
+
+    /// <summary>The desired velocity after giving way.</summary>
+    public Vector2 Steering = NavMesh.Flat(agent.DesiredVelocity);
+
+    /// <summary>The shove gathered from overlapping neighbours.</summary>
+    public Vector2 Push;
+
+    public readonly bool GoesBefore(in Walker other) => IsStanding != other.IsStanding ? IsStanding : Rank < other.Rank;
 }

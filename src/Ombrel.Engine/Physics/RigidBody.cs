@@ -80,6 +80,8 @@ public sealed class RigidBody : Component
 
     internal bool IsDynamic => m_World != null && !IsKinematic;
 
+    internal bool CanTurn => (Frozen & FrozenAxes.Rotation) != FrozenAxes.Rotation;
+
     internal BodyPose Pose => m_Pose ??= new BodyPose(Transform);
 
     /// <summary>The live colliders that it carries.</summary>

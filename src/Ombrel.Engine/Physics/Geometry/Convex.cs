@@ -55,6 +55,16 @@ internal struct Convex : ISupportMappable
         }
     }
 
+    public readonly int CornerCount => Kind == ConvexKind.Box ? 8 : Kind == ConvexKind.Triangle ? 3 : 2;
+
+    /// <summary>A corner of the core.</summary>
+    public readonly Vector3 Corner(int index) => Center + Kind switch
+    {
+        ConvexKind.Box => FromBoxSpace(Half * new Vector3((index & 1) * 2 - 1, (index & 2) - 1, (index & 4) / 2 - 1)),
+        ConvexKind.Triangle => index == 0 ? X : index == 1 ? Y : Z,
+        _ => index == 0 ? X : -X,
+    };
+
     public readonly Vector3 ToBoxSpace(Vector3 direction) => new(Vector3.Dot(direction, X), Vector3.Dot(direction, Y), Vector3.Dot(direction, Z));
 
     public readonly Vector3 FromBoxSpace(Vector3 direction) => X * direction.X + Y * direction.Y + Z * direction.Z;

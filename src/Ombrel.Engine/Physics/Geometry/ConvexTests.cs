@@ -16,6 +16,7 @@ internal readonly record struct CastHit(float Distance, Vector3 Point, Vector3 N
 internal static class ConvexTests
 {
     private const float Tolerance = 1e-4f;
+    private const float Skin = 0.02f;
 
     public static bool Overlap(in Convex a, in Convex b)
     {
@@ -120,8 +121,15 @@ internal static class ConvexTests
     private static Separation SeparateInGeneral(in Convex a, in Convex b)
     {
         JVector offset = b.Center - a.Center;
-        if (!a.IsRound && NarrowPhase.Distance(a, b, JQuaternion.Identity, offset, out _, out var point, out var normal, out var gap) && gap > 1e-5f)
-            return new(gap, normal, a.Center + (Vector3)point);
+
+        // Between solids that just touch there is no direction to measure, so the first is shrunk by a skin to find one.
+        var inner = a with { Half = Vector3.Max(a.Half - new Vector3(Skin), a.Half / 2f) };
+        if (!a.IsRound && NarrowPhase.Distance(inner, b, JQuaternion.Identity, offset, out _, out var point, out var normal, out var gap) && gap > 1e-5f)
+        {
+            a.SupportMap(normal, out var farthest);
+            return new(JVector.Dot(point - farthest, normal), normal, a.Center + (Vector3)point);
+        }
+
         if (NarrowPhase.MprEpa(a, b, JQuaternion.Identity, offset, out _, out point, out normal, out var depth) && normal.LengthSquared() > 0.5f)
             return new(-MathF.Max(depth, 0f), normal, a.Center + (Vector3)point);
 

@@ -144,17 +144,27 @@ internal sealed class BodyDynamics(ColliderIndex index, ContactTracker contacts)
                     var piece = mover.Pieces[i];
                     piece.Center += moved;
 
-                    // Grazing a surface that the body already rides on is the solver's business.
-                    if (other.Cast(piece, relative / length, length * (first?.Share ?? 1f), out var hit)
-                        && -Vector3.Dot(relative, hit.Normal) * (1f - hit.Distance / length) > ContactGap)
-                    {
+                    if (RunsInto(piece, relative / length, length, other, out var hit) && hit.Distance / length < (first?.Share ?? 2f))
                         first = new Obstacle(mover, other, hit.Distance / length, hit);
-                    }
                 }
             }
         }
 
         return first;
+    }
+
+    private static bool RunsInto(in Convex piece, Vector3 direction, float length, ColliderProxy other, out CastHit hit)
+    {
+        // Grazing a surface that the body already rides on is the solver's business.
+        if (other.Cast(piece, direction, length, out hit) && -Vector3.Dot(direction, hit.Normal) * (length - hit.Distance) > ContactGap)
+            return true;
+
+        // A body that touches with a corner can pivot round it, but its middle must still not get through.
+        var core = piece.Thickness / 2f;
+        if (length <= core || !other.Cast(Convex.Sphere(piece.Center, 0f), direction, length + core, out hit))
+            return false;
+        hit = hit with { Distance = MathF.Max(0f, hit.Distance - core / MathF.Max(0.1f, -Vector3.Dot(direction, hit.Normal))) };
+        return true;
     }
 
     private readonly record struct Obstacle(ColliderProxy Mover, ColliderProxy Other, float Share, CastHit Hit);

@@ -1,4 +1,3 @@
-using Jitter2.Collision;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using SolverBody = Jitter2.Dynamics.RigidBody;
@@ -11,6 +10,8 @@ namespace Ombrel.Engine;
 /// </summary>
 internal sealed class ContactSolver : IDisposable
 {
+    private const float CornerReach = 0.01f;
+
     private readonly Jitter2.World m_World = new()
     {
         Gravity = JVector.Zero,
@@ -25,23 +26,17 @@ internal sealed class ContactSolver : IDisposable
 
     public void Add(ColliderProxy mover, in Convex moverPiece, ColliderProxy other, in Convex otherPiece, in Separation touch)
     {
-        var first = Enter(mover.Body!);
+        var (own, theirs) = (mover.Collider.Material, other.Collider.Material);
         var second = other.Body is { IsDynamic: true } body ? Enter(body) : m_World.NullBody;
-        m_World.GetOrCreateArbiter(++m_Contacts, ulong.MaxValue, first, second, out var arbiter);
-        ref var contact = ref arbiter.Handle.Data;
-        contact.Friction = mover.Collider.Material.FrictionWith(other.Collider.Material);
-        contact.Restitution = mover.Collider.Material.BounceWith(other.Collider.Material);
+        var pair = new Pair(Enter(mover.Body!), second, touch.Normal, own.FrictionWith(theirs), own.BounceWith(theirs));
+        var canTip = moverPiece.Kind != ConvexKind.Sphere && otherPiece.Kind != ConvexKind.Sphere && mover.Body!.CanTurn;
+        var corners = 0;
+        if (canTip)
+            corners = AddCorners(pair, moverPiece, otherPiece, touch, isMover: true) + AddCorners(pair, otherPiece, moverPiece, touch, isMover: false);
 
         // A touch with a hair's gap counts as closed, or a resting body would hop between falling and standing.
-        JVector normal = touch.Normal, onOther = touch.Point, onMover = touch.Point - touch.Normal * MathF.Min(touch.Gap, 0f);
-        m_World.RegisterContact(arbiter, onMover, onOther, normal);
-        if (moverPiece.Kind == ConvexKind.Sphere || otherPiece.Kind == ConvexKind.Sphere || mover.Body!.Frozen.HasFlag(FrozenAxes.Rotation))
-            return;
-
-        var manifold = default(CollisionManifold);
-        manifold.BuildManifold(moverPiece, otherPiece, JQuaternion.Identity, JQuaternion.Identity, moverPiece.Center, otherPiece.Center, onMover, onOther, normal);
-        for (var i = 0; i < manifold.Count; i++)
-            m_World.RegisterContact(arbiter, manifold.ManifoldA[i], manifold.ManifoldB[i], normal);
+        if (corners < 4)
+            AddPoint(pair, touch.Point - touch.Normal * MathF.Min(touch.Gap, 0f), touch.Point);
     }
 
     public void Solve(float step)
@@ -56,7 +51,7 @@ internal sealed class ContactSolver : IDisposable
         var solved = body.Solved!;
         body.Velocity = solved.Velocity;
         body.AngularVelocity = solved.AngularVelocity;
-        var rotation = body.Frozen.HasFlag(FrozenAxes.Rotation) ? body.Rotation : (Quaternion)solved.Orientation;
+        var rotation = body.CanTurn ? (Quaternion)solved.Orientation : body.Rotation;
         var balance = m_Bodies[m_Pool.IndexOf(solved)].Balance;
         return ((Vector3)solved.Position - Vector3.Transform(balance, rotation), rotation);
     }
@@ -74,6 +69,35 @@ internal sealed class ContactSolver : IDisposable
 
     public void Dispose() => m_World.Dispose();
 
+    /// <summary>Adds the corners of one solid that rest on the other, or nearly, so that a crate lies on its face and not on one point of it.</summary>
+    private int AddCorners(in Pair pair, in Convex solid, in Convex against, in Separation touch, bool isMover)
+    {
+        var towards = isMover ? touch.Normal : -touch.Normal;
+        var surface = isMover ? touch.Point : touch.Point - touch.Normal * touch.Gap;
+        var added = 0;
+        for (var i = 0; i < solid.CornerCount; i++)
+        {
+            var corner = solid.Corner(i) + towards * solid.Radius;
+            var gap = Vector3.Dot(surface - corner, towards);
+            var foot = corner + towards * gap;
+            if (gap > CornerReach || against.WayToCore(foot).Length() > against.Radius + CornerReach)
+                continue;
+            AddPoint(pair, isMover ? corner : foot, isMover ? foot : corner);
+            added++;
+        }
+
+        return added;
+    }
+
+    /// <summary>Each point gets an arbiter of its own: without a persistent manifold, an arbiter keeps only the last point given.</summary>
+    private void AddPoint(in Pair pair, Vector3 onFirst, Vector3 onSecond)
+    {
+        m_World.GetOrCreateArbiter(++m_Contacts, ulong.MaxValue, pair.First, pair.Second, out var arbiter);
+        arbiter.Handle.Data.Friction = pair.Friction;
+        arbiter.Handle.Data.Restitution = pair.Bounce;
+        m_World.RegisterContact(arbiter, onFirst, onSecond, pair.Normal);
+    }
+
     private SolverBody Enter(RigidBody body)
     {
         if (body.Solved != null)
@@ -85,7 +109,7 @@ internal sealed class ContactSolver : IDisposable
         var (balance, inertia) = body.Measure();
 
         // A body that cannot turn needs no balance point, and is spared the rounding of going there and back.
-        if (body.Frozen.HasFlag(FrozenAxes.Rotation))
+        if (!body.CanTurn)
             balance = Vector3.Zero;
         m_Bodies.Add((body, balance));
         var inverse = JSymmetricMatrix.Identity;
@@ -99,4 +123,6 @@ internal sealed class ContactSolver : IDisposable
         solved.AngularVelocity = body.AngularVelocity;
         return solved;
     }
+
+    private readonly record struct Pair(SolverBody First, SolverBody Second, Vector3 Normal, float Friction, float Bounce);
 }
