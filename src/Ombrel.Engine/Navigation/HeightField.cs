@@ -90,7 +90,8 @@ internal sealed class HeightField
 
     private int RowOf(float z) => (int)MathF.Floor((z - Origin.Y) / CellSize);
 
-    private bool IsSteep(in Convex triangle) => MathF.Abs(Vector3.Normalize(Vector3.Cross(triangle.Y - triangle.X, triangle.Z - triangle.X)).Y) < m_LeastUpward;
+    private bool IsSteep(in Convex triangle) =>
+        MathF.Abs(Vector3.Normalize(Vector3.Cross(triangle.Y - triangle.X, triangle.Z - triangle.X)).Y) < m_LeastUpward;
 
     /// <summary>Keeps a thin fence or post from slipping between the centres of the cells.</summary>
     private void Thicken(ref Convex solid)

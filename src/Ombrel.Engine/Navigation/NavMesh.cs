@@ -169,7 +169,9 @@ internal sealed class NavMesh
     private Vector2 Corner(int x, int z) => m_Field.Origin + new Vector2(x, z) * m_Field.CellSize;
 
     private NavPatch? PatchAt(int x, int z) =>
-        (uint)x < (uint)m_Field.Width && (uint)z < (uint)m_Field.Depth && m_PatchOfCell[z * m_Field.Width + x] is >= 0 and var index ? Patches[index] : null;
+        (uint)x < (uint)m_Field.Width && (uint)z < (uint)m_Field.Depth && m_PatchOfCell[z * m_Field.Width + x] is >= 0 and var index
+            ? Patches[index]
+            : null;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void CutPatches()

@@ -68,7 +68,8 @@ public sealed class NavSurface : Component
         foreach (var collider in SceneObject.FindComponents<Collider>())
         {
             var layer = 1 << collider.Owner.Layer;
-            if (!collider.Enabled || collider.IsTrigger || (Layers & layer) == 0 || collider.Body != null || collider.Owner.GetInParent<NavAgent>() != null)
+            var moves = collider.Body != null || collider.GetInParent<NavAgent>() != null;
+            if (!collider.Enabled || collider.IsTrigger || (Layers & layer) == 0 || moves)
                 continue;
             foreach (var piece in collider.CurrentPieces().Where(piece => Finite.Is(piece.Extent.Size)))
                 solids.Add((piece, (ObstacleLayers & layer) == 0));

@@ -49,13 +49,15 @@ public static class Physics
         Vector3 origin, Vector3 direction, out RayHit hit, float maxDistance = Far, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
         World.Queries.CastFirst(Convex.Sphere(origin, 0f), direction, maxDistance, mask, triggers, out hit);
 
-    public static bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = Far, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
+    public static bool Raycast(
+        Vector3 origin, Vector3 direction, float maxDistance = Far, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
         Raycast(origin, direction, out _, maxDistance, mask, triggers);
 
     public static bool Raycast(Ray ray, out RayHit hit, float maxDistance = Far, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
         Raycast(ray.Origin, ray.Direction, out hit, maxDistance, mask, triggers);
 
-    public static RayHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = Far, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
+    public static RayHit[] RaycastAll(
+        Vector3 origin, Vector3 direction, float maxDistance = Far, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
         SphereCastAll(origin, 0f, direction, maxDistance, mask, triggers);
 
     public static RayHit[] RaycastAll(Ray ray, float maxDistance = Far, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
@@ -68,10 +70,12 @@ public static class Physics
     public static bool Linecast(Vector3 from, Vector3 to, out RayHit hit, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
         Raycast(from, to - from, out hit, Vector3.Distance(from, to), mask, triggers);
 
-    public static bool Linecast(Vector3 from, Vector3 to, int mask = DefaultLayers, QueryTriggers triggers = Collide) => Linecast(from, to, out _, mask, triggers);
+    public static bool Linecast(Vector3 from, Vector3 to, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
+        Linecast(from, to, out _, mask, triggers);
 
     public static bool SphereCast(
-        Vector3 origin, float radius, Vector3 direction, out RayHit hit, float maxDistance = Far, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
+        Vector3 origin, float radius, Vector3 direction, out RayHit hit,
+        float maxDistance = Far, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
         World.Queries.CastFirst(Convex.Sphere(origin, radius), direction, maxDistance, mask, triggers, out hit);
 
     public static RayHit[] SphereCastAll(
@@ -79,7 +83,8 @@ public static class Physics
         [.. World.Queries.CastAll(Convex.Sphere(origin, radius), direction, maxDistance, mask, triggers)];
 
     public static int SphereCastAll(
-        Vector3 origin, float radius, Vector3 direction, Span<RayHit> hits, float maxDistance = Far, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
+        Vector3 origin, float radius, Vector3 direction, Span<RayHit> hits,
+        float maxDistance = Far, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
         Fill(hits, World.Queries.CastAll(Convex.Sphere(origin, radius), direction, maxDistance, mask, triggers));
 
     /// <summary>Casts the capsule whose round ends are centred on two points.</summary>
@@ -102,20 +107,24 @@ public static class Physics
     public static bool CheckSphere(Vector3 center, float radius, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
         World.Queries.Overlap(Convex.Sphere(center, radius), mask, triggers).Count > 0;
 
-    public static Collider[] OverlapBox(Vector3 center, Vector3 halfSize, Quaternion? rotation = null, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
+    public static Collider[] OverlapBox(
+        Vector3 center, Vector3 halfSize, Quaternion? rotation = null, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
         [.. World.Queries.Overlap(Box(center, halfSize, rotation), mask, triggers)];
 
     public static int OverlapBox(
         Vector3 center, Vector3 halfSize, Span<Collider> found, Quaternion? rotation = null, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
         Fill(found, World.Queries.Overlap(Box(center, halfSize, rotation), mask, triggers));
 
-    public static bool CheckBox(Vector3 center, Vector3 halfSize, Quaternion? rotation = null, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
+    public static bool CheckBox(
+        Vector3 center, Vector3 halfSize, Quaternion? rotation = null, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
         World.Queries.Overlap(Box(center, halfSize, rotation), mask, triggers).Count > 0;
 
-    public static Collider[] OverlapCapsule(Vector3 first, Vector3 second, float radius, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
+    public static Collider[] OverlapCapsule(
+        Vector3 first, Vector3 second, float radius, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
         [.. World.Queries.Overlap(Convex.Capsule(first, second, radius), mask, triggers)];
 
-    public static int OverlapCapsule(Vector3 first, Vector3 second, float radius, Span<Collider> found, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
+    public static int OverlapCapsule(
+        Vector3 first, Vector3 second, float radius, Span<Collider> found, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
         Fill(found, World.Queries.Overlap(Convex.Capsule(first, second, radius), mask, triggers));
 
     public static bool CheckCapsule(Vector3 first, Vector3 second, float radius, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>

@@ -131,7 +131,7 @@ public sealed class RigidBody : Component
         AddTorque(torque, mode is ForceMode.Force or ForceMode.Acceleration ? ForceMode.Force : ForceMode.Impulse);
     }
 
-    /// <summary>Pushes away from a blast, fading to nothing at its radius (0: no fading). Lift aims the push as if the blast were that much lower.</summary>
+    /// <summary>Pushes away from a blast, fading to nothing at its radius (0: no fading). Lift aims it as if from that much lower.</summary>
     public void AddExplosionForce(float force, Vector3 center, float radius, float lift = 0f, ForceMode mode = ForceMode.Force)
     {
         var balance = WorldCenterOfMass;
