@@ -1,15 +1,13 @@
 namespace Ombrel.Tests;
 
-/// <summary>A running application with a 100 by 100 floor at height 0. It fails the test on any exception in a callback.</summary>
+/// <summary>A running application with a 100 by 100 floor at height 0.</summary>
 internal sealed class Yard : IDisposable
 {
-    private readonly Application m_Application = new(settings: new ApplicationSettings { Seed = 7 });
-    private readonly List<Exception> m_Exceptions = [];
+    private readonly TestApp m_App = new();
 
     public Yard()
     {
-        m_Application.ExceptionReported += m_Exceptions.Add;
-        m_Application.LineLogged += (_, line) => Lines.Add(line);
+        m_App.App.LineLogged += (_, line) => Lines.Add(line);
         Floor = Box("floor", new(0, -0.5f, 0), new(100, 1, 100));
         Floor.Owner.Add<NavSurface>();
     }
@@ -42,16 +40,12 @@ internal sealed class Yard : IDisposable
     {
         for (var i = 0; i < frames; i++)
         {
-            m_Application.Step();
+            m_App.Step();
             afterEach?.Invoke();
         }
     }
 
-    public void Dispose()
-    {
-        m_Application.Dispose();
-        Assert.Empty(m_Exceptions);
-    }
+    public void Dispose() => m_App.Dispose();
 }
 
 /// <summary>Writes down what its object meets.</summary>
