@@ -1,1 +1,50 @@
-return 0;
+namespace Ombrel.Playtesting;
+
+internal static class Program
+{
+    private const string Usage = $"""
+        Plays Ombrel through pointer and key input, headless or in the window.
+
+          run SCRIPT... [--shots FOLDER]   plays scripts (paths, or names from the scripts folder)
+
+        Options: --window  --size WxH  --data-dir FOLDER  --resources FOLDER  --seed N  --log
+
+        {ScriptRunner.Help}
+        """;
+
+    private static int Main(string[] args)
+    {
+        try
+        {
+            var line = new CommandLine(args.Skip(1));
+            return args.FirstOrDefault() switch
+            {
+                "run" => RunScripts(line),
+                var other => ShowUsage(isAsked: other == "--help"),
+            };
+        }
+        catch (Exception e) when (e is PlaytestException or FormatException or FatalException)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
+    }
+
+    private static int ShowUsage(bool isAsked)
+    {
+        Console.WriteLine(Usage);
+        return isAsked ? 0 : 2;
+    }
+
+    private static int RunScripts(CommandLine line)
+    {
+        (PlaytestOptions options, string? shots) = (line.Options(), line.Value("--shots"));
+        foreach (string script in line.Rest())
+        {
+            using (var runner = new ScriptRunner(options, Console.Out, shots)) runner.RunFile(script);
+            Console.WriteLine($"{script}: played");
+        }
+
+        return line.Rest().Count > 0 ? 0 : ShowUsage(isAsked: false);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Ombrel.Playtesting;
+
+/// <summary>How a playtest launches the game.</summary>
+public sealed record PlaytestOptions
+{
+    /// <summary>Opens this scene instead of following the game's own routing.</summary>
+    public string? Scene { get; init; }
+
+    public int Seed { get; init; } = 1;
+
+    /// <summary>With none, a temporary folder that lasts as long as the playtest.</summary>
+    public string? DataDirectory { get; init; }
+
+    public string? ResourceDirectory { get; init; }
+
+    public GridPoint Size { get; init; } = new(1280, 720);
+
+    /// <summary>Draws in a real window, which screenshots need.</summary>
+    public bool Window { get; init; }
+
+    public bool IsHandheld { get; init; }
+
+    /// <summary>Prints every log line.</summary>
+    public bool EchoLog { get; init; }
+
+    /// <summary>False leaves log lines unformatted, as they are for a player.</summary>
+    public bool HearLog { get; init; } = true;
+
+    /// <summary>Adds to the game's content at every launch: a scene for one test, say.</summary>
+    public Action<ContentCatalog>? ExtraContent { get; init; }
+
+    /// <summary>Runs before the first launch's start-up hooks, when the stores can already be written.</summary>
+    public Action? Prepare { get; init; }
+}

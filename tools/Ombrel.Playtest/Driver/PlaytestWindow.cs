@@ -1,0 +1,24 @@
+using Ombrel.Desktop;
+
+namespace Ombrel.Playtesting;
+
+/// <summary>Shows a playtest in the real window. Only some frames are drawn, so that a script runs faster than real time.</summary>
+internal sealed class PlaytestWindow(GridPoint size) : IDisposable
+{
+    private const int FramesPerPicture = 30;
+
+    private readonly GameWindow m_Window = new(size.X, size.Y);
+
+    public void Attach(Application app) => m_Window.Attach(app);
+
+    public void AfterFrame(Application app)
+    {
+        if (Time.FrameCount % FramesPerPicture == 1) m_Window.Draw(app);
+    }
+
+    public void Resize(GridPoint pixels) => m_Window.Resize(pixels.X, pixels.Y);
+
+    public void Photograph(Application app, string path) => m_Window.Screenshot(app, path);
+
+    public void Dispose() => m_Window.Dispose();
+}
