@@ -12,19 +12,18 @@ internal readonly record struct RestPose(string Bone, Vector3 Position, Quaterni
 /// <summary>Ties a graph to the transforms of one model. A step only marks the bones stale; each is posed when it is next read.</summary>
 internal sealed class Rig
 {
-    private readonly Bone[] m_Bones;
+    /// <summary>The bones that were read since the last step; the others are still waiting to be.</summary>
+    private readonly List<Bone> m_Posed = [];
     private readonly object?[] m_SettingTargets;
 
     public Rig(Transform root, GraphPlayer player, List<RestPose> restPoses)
     {
-        var bones = new List<Bone>();
         for (var i = 0; i < player.Graph.Bones.Count; i++)
         {
             var (name, channels) = player.Graph.Bones[i];
-            if (Find(root, name) is { } transform) bones.Add(new Bone(transform, RestOf(transform, name, restPoses), i, channels, root, player));
+            if (Find(root, name) is { } transform) m_Posed.Add(new Bone(transform, RestOf(transform, name, restPoses), i, channels, root, player));
         }
 
-        m_Bones = [.. bones];
         m_SettingTargets = [.. player.Graph.Settings.Select(track => Find(root, track.Bone) is { } bone ? track.Find(bone.Owner) : null)];
     }
 
@@ -33,7 +32,12 @@ internal sealed class Rig
 
     public void Invalidate()
     {
-        foreach (var bone in m_Bones) bone.Transform.Defer(bone);
+        for (var i = m_Posed.Count - 1; i >= 0; i--)
+        {
+            var bone = m_Posed[i];
+            m_Posed.RemoveAt(i);
+            bone.Transform.Defer(bone);
+        }
     }
 
     public void ApplySettings(Motion motion, float phase)
@@ -66,6 +70,8 @@ internal sealed class Rig
 
         public void Pose(ref Vector3 position, ref Quaternion rotation, ref Vector3 scale)
         {
+            player.Rig.m_Posed.Add(this);
+
             // A piece that was taken off the model, such as a dropped hat, is no longer the clip's to move.
             if (!ReferenceEquals(Transform.Parent, m_Parent) && !ReferenceEquals(Transform, root)) return;
             var pose = BonePose.Rest;

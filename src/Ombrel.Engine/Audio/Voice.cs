@@ -33,8 +33,8 @@ internal sealed class Voice
 
     /// <summary>How much it would be missed if its channel were taken.</summary>
     public float Worth => !IsBusy ? -1f
-        : m_Order.IsOneShot || m_FadeStep > 0f ? m_Placement.Length() * m_Fade * (1f - (float)SecondsPlayed / m_Order.Clip.Length)
-        : float.MaxValue;
+        : m_FadeStep == 0f && (m_Order.Loop || m_Order.Bus == SoundBus.Music) ? float.MaxValue
+        : m_Placement.Length() * m_Fade * (1f - (float)SecondsPlayed / m_Order.Clip.Length);
 
     public void Begin(in VoiceOrder order, Transform? ears)
     {

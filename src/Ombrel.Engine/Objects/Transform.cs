@@ -206,6 +206,7 @@ public sealed partial class Transform : Component
     /// <summary>Has the poser write the local pose just before it is next read or written, which for most bones is never.</summary>
     internal void Defer(IPoser poser)
     {
+        TakePose();
         m_Poser = poser;
         Invalidate();
     }

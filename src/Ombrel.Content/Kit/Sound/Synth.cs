@@ -152,11 +152,20 @@ public sealed class Synth
 
     private float[] Finish(float peak)
     {
+        RemoveOffset();
         var fade = m_Loop ? 0 : Math.Min(m_Samples.Length / 5, SoundClip.SampleRate / 10);
         for (var i = 0; i < fade; i++) m_Samples[^(i + 1)] *= (float)i / fade;
         var scale = peak / MathF.Max(m_Samples.Max(MathF.Abs), 1e-6f);
         for (var i = 0; i < m_Samples.Length; i++) m_Samples[i] *= scale;
         return m_Samples;
+    }
+
+    /// <summary>Drops what lies below hearing, which would only use up the mixer's headroom.</summary>
+    private void RemoveOffset()
+    {
+        const float Follow = 20f * MathF.Tau / Rate;
+        var offset = m_Loop ? m_Samples.Aggregate(0f, (level, sample) => level + (sample - level) * Follow) : 0f;
+        for (var i = 0; i < m_Samples.Length; i++) m_Samples[i] -= offset += (m_Samples[i] - offset) * Follow;
     }
 
     /// <summary>Filtered noise carries power in proportion to its width; this makes a gain mean about the same at any pitch.</summary>
