@@ -8,7 +8,8 @@ internal static class PlayerSounds
     public static SoundClip[] All() =>
     [
         Footstep(Sfx.Footstep1, 125f), Footstep(Sfx.Footstep2, 145f), Footstep(Sfx.Footstep3, 110f),
-        Clip(Sfx.Jump, 0.25f, 0.25f, s => s.Thud(150f, 0.06f).Hiss(500f, 0.22f, 0.6f, to: 1700f, attack: 0.05f).Voice(190f, 240f, 0.12f, 0.5f, 0.1f, gain: 0.4f)),
+        Clip(Sfx.Jump, 0.25f, 0.25f, s => s.Thud(150f, 0.06f).Hiss(500f, 0.22f, 0.6f, to: 1700f, attack: 0.05f)
+            .Voice(190f, 240f, 0.12f, 0.5f, 0.1f, gain: 0.4f)),
         Clip(Sfx.Land, 0.25f, 0.33f, s => s.Thud(120f, 0.16f).Crackle(6, 0.14f, 2200f, 0.25f)),
         Clip(Sfx.Swish, 0.28f, 0.28f, s => s.Hiss(2400f, 0.26f, to: 450f, sharpness: 2.5f, attack: 0.08f)),
         Clip(Sfx.Punch, 0.2f, 0.48f, s => s.Thud(190f, 0.16f).Hiss(1400f, 0.05f).Drive(2f)),

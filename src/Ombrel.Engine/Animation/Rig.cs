@@ -65,6 +65,8 @@ internal sealed class Rig
     {
         private readonly Transform? m_Parent = transform.Parent;
         private readonly LayerPlayer[] m_Layers = [.. player.Layers.Where(layer => Covers(layer.Layer.Mask, root, transform))];
+        private Vector3 m_Home = rest.Position;
+        private Vector3 m_Written = transform.LocalPosition;
 
         public Transform Transform { get; } = transform;
 
@@ -80,7 +82,9 @@ internal sealed class Rig
                 if (layer.Weight > 0f) layer.MixBone(index, ref pose);
             }
 
-            if ((channels & PoseChannels.Position) != 0) position = rest.Position + pose.Shift;
+            // An interface object moves about wherever its layout last put it.
+            if (Transform.PoseSource is not null && position != m_Written) m_Home = position;
+            if ((channels & PoseChannels.Position) != 0) m_Written = position = m_Home + pose.Shift;
             if ((channels & PoseChannels.Rotation) != 0) rotation = rest.Rotation * pose.Turn;
             if ((channels & PoseChannels.Scale) != 0) scale = rest.Scale * (Vector3.One + pose.Growth);
         }

@@ -34,7 +34,7 @@ public sealed class Mixer
 
     internal Dictionary<string, SoundClip?> ClipsByName { get; } = [];
 
-    private Transform? Ears => Listeners.Count > 0 ? Listeners[^1].Transform : null;
+    private Transform? Ears => Listeners.Count > 0 ? Listeners[^1].Transform : Camera.Shown?.Transform;
 
     /// <summary>For a host that will call <see cref="Read"/>; call it before the first frame.</summary>
     public void Connect()
@@ -117,11 +117,12 @@ public sealed class Mixer
 
     private void FollowSources()
     {
+        var ears = Ears;
         lock (m_Lock)
         {
             foreach (var voice in m_Voices)
             {
-                if (voice.IsBusy) voice.Follow(Ears);
+                if (voice.IsBusy) voice.Follow(ears);
             }
         }
     }

@@ -1,6 +1,6 @@
 namespace Ombrel.Engine;
 
-/// <summary>The ears for positional sounds; put one on each camera. The one enabled last hears, and with none every sound is flat.</summary>
+/// <summary>Moves the ears for positional sounds to its object. The one enabled last hears; with none, the camera on screen does.</summary>
 public sealed class SoundListener : Component
 {
     protected override void OnEnable() => Sounds.Mixer.Listeners.Add(this);

@@ -140,6 +140,20 @@ public class AnimationTests
     }
 
     [Fact]
+    public void AnInterfaceObjectMovesAboutItsLayoutPlace()
+    {
+        using var app = new TestApp();
+        var arrow = UiRect.Create("Arrow", UiRect.Create("Panel", null).Transform);
+        arrow.Owner.Add<Animator>(a => a.Graph = AnimatorGraph.Of(new AnimationClip("Up", 1f).Move("", (0f, 0f, 10f, 0f))));
+        app.Step(3);
+        var before = arrow.Transform.LocalPosition;
+        arrow.AnchoredPosition += new Vector2(100f, 0f);
+        app.Step(3);
+        Assert.Equal(10f, before.Y);
+        AssertNear(before + new Vector3(100f, 0f, 0f), arrow.Transform.LocalPosition);
+    }
+
+    [Fact]
     public void AHandReachesItsGoalAndReturnsWhenLetGo()
     {
         using var app = new TestApp();

@@ -17,7 +17,8 @@ public class InputTests
     {
         using var app = new TestApp();
         var spot = new Vector2(10f, 20f);
-        Push(InputEvent.MouseMove(spot), InputEvent.ForMouse(MouseButton.Left, true), InputEvent.ForMouse(MouseButton.Left, false), InputEvent.MouseMove(spot * 2f));
+        Push(InputEvent.MouseMove(spot), InputEvent.ForMouse(MouseButton.Left, true));
+        Push(InputEvent.ForMouse(MouseButton.Left, false), InputEvent.MouseMove(spot * 2f));
         (bool, bool, bool, Vector2) Next()
         {
             app.Step();
@@ -50,7 +51,8 @@ public class InputTests
         var actions = InputActions.FromJson(Map);
         var (move, look) = (actions["Player"]["Move"], actions["Player"]["Look"]);
         actions.Enable();
-        Push(InputEvent.ForKey(Key.Up, true), InputEvent.ForKey(Key.D, true), InputEvent.MouseLook(new Vector2(20f)), InputEvent.ForGamepad(GamepadAxis.LeftX, 0.1f));
+        Push(InputEvent.ForKey(Key.Up, true), InputEvent.ForKey(Key.D, true));
+        Push(InputEvent.MouseLook(new Vector2(20f)), InputEvent.ForGamepad(GamepadAxis.LeftX, 0.1f));
         app.Step();
         Assert.Equal(0f, Vector2.Distance(Vector2.Normalize(Vector2.One), move.Vector), 1e-5f);
         Assert.Equal(new Vector2(2f, 1f), look.Vector);
