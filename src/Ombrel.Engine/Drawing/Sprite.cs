@@ -8,6 +8,9 @@ public sealed class Sprite(Texture texture, Vector4 border = default, string nam
     /// <summary>Texture pixels that do not stretch: left, bottom, right, top.</summary>
     public Vector4 Border { get; } = border;
 
+    /// <summary>Texture pixels all round that lie outside the rectangle it is shown in: room for a shadow or a glow.</summary>
+    public float Bleed { get; init; }
+
     public string Name { get; } = name;
 
     public Vector2 Size => new(Texture.Width, Texture.Height);

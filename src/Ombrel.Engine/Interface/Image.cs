@@ -19,9 +19,6 @@ public sealed class Image : Graphic
     /// <summary>Units to a pixel of the sprite's borders.</summary>
     public float BorderScale = 1;
 
-    /// <summary>How far the sprite reaches beyond the rectangle, for shadows and glows.</summary>
-    public float Bleed;
-
     public Image() => CatchesPointer = true;
 
     /// <summary>From 0 to 1; it shows only with a <see cref="Fill"/>.</summary>
@@ -31,7 +28,7 @@ public sealed class Image : Graphic
     {
         if ((Sprite is null && KeepAspect) || (Fill != ImageFill.None && FillAmount <= 0))
             return;
-        var size = bounds.Size + new Vector2(2 * Bleed);
+        var size = bounds.Size + new Vector2(2 * (Sprite?.Bleed ?? 0) * BorderScale);
         if (KeepAspect)
             size = Sprite!.Size * MathF.Min(size.X / Sprite.Size.X, size.Y / Sprite.Size.Y);
         var area = UiMaths.Box(bounds.Center - size / 2, size);

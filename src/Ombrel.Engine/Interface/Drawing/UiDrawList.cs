@@ -85,7 +85,7 @@ public sealed partial class UiDrawList
     /// <summary>What has scrolled well out of view is not even laid out or painted.</summary>
     private bool MayShow(Graphic graphic, Rect bounds)
     {
-        var reach = new Vector2(graphic is UiBurst ? 1e4f : graphic is Image image ? image.Bleed : 100);
+        var reach = new Vector2(graphic is UiBurst ? 1e4f : graphic is Image ? 32 : 100);
         var seen = UiMaths.Overlap(m_Clip, UiMaths.Enclose(UiMaths.Between(bounds.Min - reach, bounds.Max + reach), Matrix));
         return seen.Width > 0 && seen.Height > 0;
     }

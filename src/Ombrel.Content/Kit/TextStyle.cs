@@ -1,0 +1,41 @@
+namespace Ombrel.Content;
+
+/// <summary>How a label looks. Vary one with <c>with</c>. Text that does not wrap shrinks where it has no room.</summary>
+public sealed record TextStyle(float Size, Color Color, float Outline = 0, bool Wrap = false)
+{
+    // On panels, and over the world.
+    public static readonly TextStyle Banner = new(96, Theme.Sun, Outline: 8);
+    public static readonly TextStyle Title = new(56, Color.White, Outline: 5);
+    public static readonly TextStyle Heading = new(40, Theme.Card, Outline: 4);
+    public static readonly TextStyle Button = new(38, Color.White, Outline: 3.5f);
+    public static readonly TextStyle Amount = new(36, Color.White, Outline: 3);
+    public static readonly TextStyle Gold = new(40, Theme.Sun, Outline: 3.5f);
+    public static readonly TextStyle Tag = new(26, Color.White, Outline: 2.5f);
+    public static readonly TextStyle Body = new(32, Theme.Card, Wrap: true);
+    public static readonly TextStyle Small = new(26, Theme.Mist, Wrap: true);
+
+    // On cream cards.
+    public static readonly TextStyle CardTitle = new(36, Theme.Ink);
+    public static readonly TextStyle CardBody = new(30, Theme.Ink, Wrap: true);
+    public static readonly TextStyle CardSmall = new(25, Theme.InkSoft, Wrap: true);
+
+    public Align Align { get; init; } = Align.Center;
+
+    public Color OutlineColor { get; init; } = Theme.Line;
+
+    public TextStyle Left => this with { Align = Align.Left };
+
+    public TextStyle Right => this with { Align = Align.Right };
+
+    public TextStyle TopLeft => this with { Align = Align.TopLeft };
+
+    public TextStyle Sized(float size) => this with { Size = size, Outline = Outline * size / Size };
+
+    public TextStyle In(Color color) => this with { Color = color };
+
+    public void ApplyTo(Label label)
+    {
+        (label.FontSize, label.Color, label.Align, label.Wrap) = (Size, Color, Align, Wrap);
+        (label.Outline, label.OutlineColor, label.Shadow, label.LineHeight) = (Outline, OutlineColor, Outline * 0.7f, Wrap ? 1.4f : 1.25f);
+    }
+}
