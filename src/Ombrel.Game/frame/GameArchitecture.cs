@@ -21,8 +21,19 @@ public sealed class GameArchitecture : Container
 
     public static bool IsBuilt => s_Instance.Value is not null;
 
+    /// <summary>The start-up hook that runs before the first scene.</summary>
+    public static void EarlyApplyGlobalLogSettings()
+    {
+        FrameRatePolicy.EarlyInit();
+        ApplyGlobalLogSettings();
+    }
+
+    /// <summary>Switches log output off.</summary>
+    public static void ApplyGlobalLogSettings() => Log.Enabled = false;
+
     protected override void Init()
     {
+        EarlyApplyGlobalLogSettings();
         RegisterModels();
         RegisterSystems();
         RegisterUtilities();

@@ -36,6 +36,8 @@ public sealed class ToastManager : PersistentService<ToastManager>
 
     protected override void OnServiceCreate() => InitializeIfNeeded();
 
+    protected override void OnStart() => ShowToast(Prefs.RecoveryNotice);
+
     /// <summary>Also replaces a canvas or container that went with its scene.</summary>
     private void InitializeIfNeeded()
     {
