@@ -1,0 +1,38 @@
+using static TowerDefense.BattleLayers;
+
+namespace Ombrel.Content;
+
+/// <summary>Names the game's layers and says which of them never meet. Every pair that is switched off is one that physics need not test.</summary>
+public sealed class LayerTablePack : IContentPack
+{
+    public void Register(ContentCatalog content)
+    {
+        content.Layer(PlacementLocations, nameof(PlacementLocations));
+        content.Layer(PlacementGhosts, nameof(PlacementGhosts));
+        content.Layer(Towers, nameof(Towers));
+        content.Layer(GroundEnemies, nameof(GroundEnemies));
+        content.Layer(FlyingEnemies, nameof(FlyingEnemies));
+        content.Layer(FriendlyProjectiles, nameof(FriendlyProjectiles));
+        content.Layer(EnemyProjectiles, nameof(EnemyProjectiles));
+        content.Layer(BodyParts, nameof(BodyParts));
+        content.BeforeFirstScene(SwitchOffPairs);
+    }
+
+    private static void SwitchOffPairs()
+    {
+        // Grids are only there to be pointed at.
+        Part(PlacementLocations, [.. Enumerable.Range(0, 32)]);
+        Part(EnemySensors, EnemySensors, Towers, FriendlyProjectiles, EnemyProjectiles, BodyParts);
+        Part(FriendlyProjectiles, FriendlyProjectiles, Towers, PlacementGhosts);
+        Part(EnemyProjectiles, EnemyProjectiles, GroundEnemies, FlyingEnemies);
+
+        // Navigation keeps enemies apart.
+        Part(GroundEnemies, GroundEnemies, FlyingEnemies);
+        Part(FlyingEnemies, FlyingEnemies);
+    }
+
+    private static void Part(int layer, params int[] others)
+    {
+        foreach (int other in others) Physics.IgnoreLayerCollision(layer, other, true);
+    }
+}

@@ -1,0 +1,25 @@
+namespace Ombrel;
+
+/// <summary>One row of the level table.</summary>
+public class LevelConfigData
+{
+    public string Id = "";
+    public string LevelName = "";
+    public string LevelDescription = "";
+    public string SceneName = "";
+    public int Difficulty = 1;
+    public int RewardCoins = 100;
+
+    /// <summary>The most that killed enemies drop in one battle.</summary>
+    public int MaxInGameCoins = 50;
+    public int MaxBulletDrop = 30;
+    public int MaxSunlightDrop = 50;
+
+    /// <summary>The maximum health of each home base.</summary>
+    public float BaseHealth = 100f;
+    public int InitialSunlight = 50;
+    public float InitialBaseHealth = 100f;
+
+    // TODO(LevelConfig): add ToLevelConfig().
+    public string GetDisplayName() => string.IsNullOrEmpty(LevelName) ? Id : LevelName;
+}
