@@ -86,6 +86,6 @@ public sealed class ShopItemData : IAsset
         Icon = Icon,
         Count = count,
         Level = Content?.CurrentLevel ?? 1,
-        // TODO(Json): Properties
+        Properties = Content == null ? "" : Json.Write(Content),
     };
 }

@@ -11,7 +11,7 @@ internal static class ResidualPanels
         // TODO(BulletPanel): Close<BulletPanel>("添加子弹弹窗");
         // TODO(CoinPanel): Close<CoinPanel>("添加金币弹窗");
         // TODO(VipUpgradePanel): Close<VipUpgradePanel>("VIP升级成功界面");
-        // TODO(UIItemResultPanel): Close<UIItemResultPanel>("获得道具界面");
+        Close<UIItemResultPanel>("获得道具界面");
     }
 
     /// <summary>Outside the menu scenes, removes every inventory panel, also one that the panel layer has lost track of.</summary>

@@ -56,7 +56,7 @@ public sealed class MainPanel : Panel
     private static void OpenShop()
     {
         Game.Send(new MainMenuShopOpenedEvent());
-        // TODO(UIShopPanel): Panels.Open<UIShopPanel>();
+        Panels.Open<UIShopPanel>();
     }
 
     private static void OpenInventory()
@@ -64,7 +64,7 @@ public sealed class MainPanel : Panel
         if (!RequireMenuScene("背包"))
             return;
         Game.Send(new MainMenuInventoryOpenedEvent());
-        // TODO(InventoryPanelGuard): InventoryPanelGuard.SafeOpenInventoryPanel();
+        InventoryPanelGuard.SafeOpenInventoryPanel();
     }
 
     private static void OpenBlindBox()
@@ -78,7 +78,7 @@ public sealed class MainPanel : Panel
     private static void OpenBattle()
     {
         Game.Send(new MainMenuBattleOpenedEvent());
-        // TODO(UIBattlePanel): Panels.Open<UIBattlePanel>();
+        Panels.Open<UIBattlePanel>();
     }
 
     private static bool RequireMenuScene(string panelName)

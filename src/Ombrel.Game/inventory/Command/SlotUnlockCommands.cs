@@ -29,8 +29,8 @@ public abstract class UnlockSlotByAdCommand(int kind, int slotIndex, Action? onS
             return;
         }
 
-        // TODO(AdManager): show the advert
-        Log.Info($"{Tag} 开始播放广告解锁{SlotKind.Label(kind)}槽位: {slotIndex}");
+        if (new RewardedAdRequest().Show(Unlock))
+            Log.Info($"{Tag} 开始播放广告解锁{SlotKind.Label(kind)}槽位: {slotIndex}");
     }
 
     private void Unlock()

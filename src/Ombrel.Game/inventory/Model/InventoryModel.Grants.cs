@@ -104,8 +104,14 @@ public sealed partial class InventoryModel
     /// <summary>Shows a grant in the item-result panel, opening the panel when it is closed.</summary>
     public void ShowItemResult(ItemResultEvent result)
     {
-        // TODO(UIItemResultPanel): send to the open panel, else open it
+        if (Panels.Get<UIItemResultPanel>() != null)
+        {
+            Game.Send(result);
+            return;
+        }
+
         SetPendingItemResultEvent(result);
+        Panels.Open<UIItemResultPanel>();
     }
 
     /// <summary>Holds one event for the item-result panel to take when it opens; a later one replaces it.</summary>
@@ -121,7 +127,7 @@ public sealed partial class InventoryModel
     /// <summary>Opens the coin-conversion panel on a sum that someone else pays.</summary>
     public void TriggerCoinConversionUI(int coinAmount, string? source, List<ShopItemData>? convertedItems)
     {
-        // TODO(UICoinConversionPanel): open it
+        Panels.Open<UICoinConversionPanel>();
         Game.Send(new CoinConversionEvent(coinAmount, source, convertedItems, false, new() { [ItemResultKeys.Timestamp] = $"{WallClock.Now}" }));
     }
 

@@ -1,0 +1,4 @@
+namespace Ombrel;
+
+/// <summary>The player has acknowledged the coins that a draw's duplicates became.</summary>
+public readonly record struct CoinConversionConfirmedEvent(string boxId, int convertedCoins);

@@ -1,0 +1,35 @@
+namespace Ombrel;
+
+/// <summary>The slot views of one kind, as the loadout and inventory panels both build them.</summary>
+/// <param name="kind">A <see cref="SlotKind"/>.</param>
+/// <param name="tag">What the owning panel's log lines begin with.</param>
+internal sealed class EquipSlotRow(int kind, string tag)
+{
+    private readonly CloneList m_Slots = [];
+
+    public IEnumerable<EquipSlotUnifiedController> Views => m_Slots.Views<EquipSlotUnifiedController>();
+
+    /// <summary>Shows the section and makes all its slots anew.</summary>
+    public void Rebuild(SceneObject? section, Transform? parent, SceneObject? template)
+    {
+        section?.SetActive(true);
+        if (section == null || parent == null || template == null)
+        {
+            Log.Error($"{tag} {SlotKind.Label(kind)}槽位的面板、容器或模板为空，无法刷新{SlotKind.Label(kind)}装备槽位");
+            return;
+        }
+
+        m_Slots.Clear();
+        for (int index = 0; index < SlotKind.SlotCount(kind); index++)
+        {
+            if (m_Slots.Add(template, parent).Get<EquipSlotUnifiedController>() is not { } view)
+            {
+                Log.Error($"{tag} {SlotKind.Label(kind)}装备槽位 {index} 缺少 EquipSlotUnifiedController 组件");
+                continue;
+            }
+
+            view.InitializeSlot(kind, index);
+            view.RefreshSlotState();
+        }
+    }
+}

@@ -1,0 +1,67 @@
+namespace Ombrel;
+
+// The pass over the revealed cards that finds the duplicates and totals their coins.
+public sealed partial class UIItemResultPanel
+{
+    private const float ShakeDelay = 0.5f;
+    private const float ShakeDistance = 10f;
+    private const int ShakeSwings = 20;
+    private const float DuplicateAlpha = 0.35f;
+    private const float CoinPopSeconds = 0.5f;
+
+    private IEnumerator<Wait> ProcessDuplicateItems(List<ShopItemData> items)
+    {
+        int sum = 0;
+        foreach (var (index, item) in items.Index())
+        {
+            // The sender's total already covers the positions that it converted.
+            bool isConverted = m_ConvertedIndices.Contains(index);
+            if (!isConverted && !(WasHeldBefore(item) && IsWorthCoins(item)))
+                continue;
+            sum += isConverted ? 0 : InventoryModel.ConversionCoins;
+            StartRoutine(AnimateDuplicate(m_Cards[index]));
+        }
+
+        yield return Wait.Seconds(duplicateShakeDuration);
+        int total = Math.Max(m_CurrentEvent.convertedCoins, sum);
+        if (total <= 0)
+            yield break;
+
+        m_TotalConvertedCoins = total;
+        if (m_CurrentEvent.TryGetExtra(ItemResultKeys.CreditCoinsOnConfirm, out bool onConfirm) && !onConfirm)
+            TryCreditConvertedCoins();
+        ShowCoinConversionResult(total);
+        yield return Wait.Seconds(coinDisplayDuration);
+        Game.Send(new CoinConversionEvent(total, m_CurrentEvent.source, m_CurrentEvent.items, m_CurrentEvent.needConfirm, m_CurrentEvent.extraData));
+    }
+
+    /// <summary>Whether another copy of something already held is of no use: it is unique, its stack is full, or the held one is better.</summary>
+    private static bool IsWorthCoins(ShopItemData item)
+    {
+        var (inventory, shop) = (Game.Model<InventoryModel>(), Game.Model<ShopModel>());
+        var held = inventory.FindItem(item.InventoryId) ?? inventory.FindItem(item.Id);
+        var sold = shop.FindShopItem(item.Id) ?? shop.GetShopItemByContentId(item.InventoryId) ?? shop.GetShopItemByContentId(item.Id);
+        return held != null && sold != null
+            && (sold.MaxPurchaseCount == 1 || held.Count >= held.MaxStack || held.Level > (item.Content?.CurrentLevel ?? 1));
+    }
+
+    private IEnumerator<Wait> AnimateDuplicate(SceneObject card)
+    {
+        yield return Wait.Seconds(ShakeDelay);
+        if (card == null)
+            yield break;
+        Tween.Shake(card.Transform, ShakeDistance, duplicateShakeDuration, ShakeSwings);
+        Tween.Fade(card.GetOrAdd<OpacityGroup>(), DuplicateAlpha, duplicateFadeDuration).Delay(duplicateShakeDuration).Eased(Ease.OutQuad);
+    }
+
+    private void ShowCoinConversionResult(int total)
+    {
+        ToastManager.Show($"重复商品已折算成金币，共计{total}金币");
+        coinDisplayContainer?.Owner.SetActive(true);
+        if (coinDisplayText == null)
+            return;
+        coinDisplayText.Text = $"+{total} 金币";
+        coinDisplayText.Transform.LocalScale = Vector3.Zero;
+        Tween.Scale(coinDisplayText.Transform, 1f, CoinPopSeconds).Eased(Ease.OutBack);
+    }
+}
