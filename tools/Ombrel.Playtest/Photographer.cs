@@ -8,7 +8,7 @@ namespace Ombrel.Playtesting;
 public static class Photographer
 {
     /// <summary>World units between subjects, each of which is scaled to fit one unit.</summary>
-    private const float Spacing = 1.25f, RowSpacing = 3.9f, Pitch = 22f;
+    private const float Spacing = 1.5f, RowSpacing = 3.9f, Pitch = 22f;
 
     private static readonly Mesh s_Floor = MeshBuilder.Build(b => b.Ground(0, 200, 200, Palette.Lawn.Lighter(0.25)));
 
@@ -57,12 +57,12 @@ public static class Photographer
         var columns = (int)MathF.Ceiling(MathF.Sqrt(subjects.Count * 1.5f));
         var rows = (subjects.Count + columns - 1) / columns;
         for (var i = 0; i < subjects.Count; i++)
-            Stand(subjects[i], new Vector3((i % columns - (columns - 1) / 2f) * Spacing * 1.3f, 0f, ((rows - 1) / 2f - i / columns) * RowSpacing));
+            Stand(subjects[i], new Vector3((i % columns - (columns - 1) / 2f) * Spacing, 0f, ((rows - 1) / 2f - i / columns) * RowSpacing));
 
         new SceneObject("Floor").Show(s_Floor, castsShadow: false);
         new SceneObject("Sky").Add(new Atmosphere { Sky = Sky.Day with { HazeStart = 150f } });
         var (camera, distance) = (new SceneObject("Camera").Add<Camera>(), 12f + rows * 7f);
-        camera.FieldOfView = float.RadiansToDegrees(2f * MathF.Atan((rows * 0.78f + 0.08f) / distance));
+        camera.FieldOfView = float.RadiansToDegrees(2f * MathF.Atan(MathF.Max(rows * 0.78f + 0.08f, columns * 0.49f) / distance));
         camera.NearClip = 2f;
         camera.Transform.Rotation = Quaternion.Euler(Pitch, 0f, 0f);
         camera.Transform.Position = Vector3.UnitY * 0.36f - camera.Transform.Forward * distance;

@@ -6,6 +6,7 @@ internal static class Program
         Plays Ombrel through pointer and key input, headless or in the window.
 
           run SCRIPT... [--shots FOLDER]   plays scripts (paths, or names from the scripts folder)
+          photo FILE.png NAME...           photographs templates (by path) or models (Class.Field); a name may be just the start
 
         Options: --window  --size WxH  --data-dir FOLDER  --resources FOLDER  --seed N  --log
 
@@ -20,6 +21,7 @@ internal static class Program
             return args.FirstOrDefault() switch
             {
                 "run" => RunScripts(line),
+                "photo" => TakePhoto(line.Rest()),
                 var other => ShowUsage(isAsked: other == "--help"),
             };
         }
@@ -34,6 +36,13 @@ internal static class Program
     {
         Console.WriteLine(Usage);
         return isAsked ? 0 : 2;
+    }
+
+    private static int TakePhoto(IReadOnlyList<string> words)
+    {
+        if (words.Count < 2) return ShowUsage(isAsked: false);
+        Photographer.Take(words[0], [.. words.Skip(1)]);
+        return 0;
     }
 
     private static int RunScripts(CommandLine line)

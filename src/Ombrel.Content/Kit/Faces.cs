@@ -52,7 +52,7 @@ public static class Faces
         else
         {
             var radius = mood == Mood.Dazed ? 0.26 + 0.045 * side : 0.25;
-            b.Eye(head.At(side * 23, 10, 0.97), unit * radius, mood == Mood.Dazed ? 0.3 : 0.66).Turn(-head.Pitch(10) * 0.8, side * 18 * head.Size);
+            b.Eye(head.At(side * 23, 10, 0.945), unit * radius, mood == Mood.Dazed ? 0.3 : 0.66).Turn(-head.Pitch(10) * 0.8, side * 18 * head.Size);
         }
 
         if (mood == Mood.Fierce)

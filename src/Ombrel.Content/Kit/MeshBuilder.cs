@@ -8,7 +8,7 @@ namespace Ombrel.Content;
 /// </summary>
 public sealed partial class MeshBuilder
 {
-    private const float CoarseDetail = 0.55f;
+    private const float CoarseDetail = 0.55f, FineDetail = 1.5f;
 
     private readonly List<Vertex> m_Vertices = [];
     private readonly List<int> m_Indices = [];
@@ -22,10 +22,11 @@ public sealed partial class MeshBuilder
     private Span<Vertex> Last => CollectionsMarshal.AsSpan(m_Vertices)[m_FirstVertex..];
 
     /// <summary>
-    /// A mesh to keep in a static field. <paramref name="build"/> runs only when the mesh is first needed, and once more
-    /// for its coarse form, so it must give the same shapes each time: seed any random numbers inside it.
+    /// A mesh to keep in a static field. <paramref name="build"/> runs only when the mesh is first needed, and again for
+    /// its coarse and fine forms, so it must give the same shapes each time: seed any random numbers inside it.
     /// </summary>
-    public static Mesh Build(Action<MeshBuilder> build) => new(() => Run(build, 1f), new Mesh(() => Run(build, CoarseDetail)));
+    public static Mesh Build(Action<MeshBuilder> build) =>
+        new(() => Run(build, 1f), new Mesh(() => Run(build, CoarseDetail)), new Mesh(() => Run(build, FineDetail)));
 
     /// <summary>Shapes written about their own origin, placed at <paramref name="at"/> and then modified as one.</summary>
     public MeshBuilder Group(Xyz at, Action<MeshBuilder> build)

@@ -3,8 +3,8 @@ namespace Ombrel.Content;
 /// <summary>The colours that the world is painted in. Sharing them is what makes separate models look like one game.</summary>
 public static class Palette
 {
-    public static readonly Color Lawn = Color.Hex("#7CBF4A");
-    public static readonly Color LawnDark = Color.Hex("#68AD42");
+    public static readonly Color Lawn = Color.Hex("#7DB84F");
+    public static readonly Color LawnDark = Color.Hex("#6CA848");
     public static readonly Color Leaf = Color.Hex("#4FAE3C");
     public static readonly Color LeafDark = Color.Hex("#2C7A3A");
     public static readonly Color Lime = Color.Hex("#A9E04A");

@@ -8,7 +8,7 @@ namespace Ombrel.Desktop;
 /// </summary>
 internal static unsafe class Gl
 {
-    public const uint Triangles = 0x0004, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303, LessOrEqual = 0x0203;
+    public const uint Triangles = 0x0004, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303;
     public const uint Clockwise = 0x0900, Anticlockwise = 0x0901, CullFace = 0x0B44, DepthTest = 0x0B71, Blending = 0x0BE2;
     public const uint PolygonOffsetFill = 0x8037, DepthBit = 0x0100, ColorBit = 0x4000, UnsignedByte = 0x1401, UnsignedShort = 0x1403;
     public const uint UnsignedInt = 0x1405, Float = 0x1406, DepthComponent = 0x1902, Rgba = 0x1908, Rgba8 = 0x8058, Depth16 = 0x81A5;
@@ -25,8 +25,9 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<uint, void> Disable = (delegate* unmanaged<uint, void>)Find("glDisable");
     public static readonly delegate* unmanaged<int, int, int, int, void> Viewport = (delegate* unmanaged<int, int, int, int, void>)Find("glViewport");
     public static readonly delegate* unmanaged<uint, void> Clear = (delegate* unmanaged<uint, void>)Find("glClear");
+    public static readonly delegate* unmanaged<float, float, float, float, void> ClearColor =
+        (delegate* unmanaged<float, float, float, float, void>)Find("glClearColor");
     public static readonly delegate* unmanaged<byte, void> DepthMask = (delegate* unmanaged<byte, void>)Find("glDepthMask");
-    public static readonly delegate* unmanaged<uint, void> DepthFunc = (delegate* unmanaged<uint, void>)Find("glDepthFunc");
     public static readonly delegate* unmanaged<byte, byte, byte, byte, void> ColorMask =
         (delegate* unmanaged<byte, byte, byte, byte, void>)Find("glColorMask");
     public static readonly delegate* unmanaged<uint, void> FrontFace = (delegate* unmanaged<uint, void>)Find("glFrontFace");

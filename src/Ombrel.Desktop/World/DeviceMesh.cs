@@ -1,7 +1,7 @@
 namespace Ombrel.Desktop;
 
 /// <summary>What the shaders know of one drawn copy of a mesh; the rows are those of its matrix, transposed.</summary>
-internal record struct MeshInstance(Vector4 RowX, Vector4 RowY, Vector4 RowZ, Vector4 Tint, Vector4 Emission, Vector4 Flash, Vector4 CoverUnlitMottle);
+internal record struct MeshInstance(Vector4 RowX, Vector4 RowY, Vector4 RowZ, Vector4 Tint, Vector4 Emission, Vector4 Flash, Vector4 Surface);
 
 /// <summary>A mesh held by the graphics device.</summary>
 internal sealed unsafe class DeviceMesh : IDisposable

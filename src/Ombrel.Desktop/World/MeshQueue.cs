@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Ombrel.Desktop;
 
 /// <summary>In the order of drawing. Ground follows what stands on it, so that its hidden pixels are never shaded.</summary>
-internal enum MeshPass { Shadow, Solid, Ground, Transparent, Additive }
+internal enum MeshPass { Shadow, Solid, Ground, Transparent, Faded, Additive }
 
 /// <summary>The meshes of one picture, culled, and sorted so that all copies of a mesh in a pass are drawn by one call.</summary>
 internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit)
@@ -58,9 +58,11 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit)
         if (seen)
             Enqueue(pass, pixelsPerUnit < coarseBelowPixelsPerUnit && pass == MeshPass.Solid && !material.Unlit ? mesh.Coarse : mesh, doubleSided, depth);
 
+        // Shadows are cast by the coarse mesh, which may stick out of the one that is seen and would speckle it.
+        var shadowSlack = renderer.CastsShadow ? MathF.Min(radius * 0.05f, 0.18f) : 0f;
         var rows = Matrix4x4.Transpose(matrix);
         m_Instances.Add(new MeshInstance(rows.X, rows.Y, rows.Z, tint, (material.Emission + renderer.Emission).ToVector4(), renderer.Flash.ToVector4(),
-            new Vector4(material.Cover, material.Unlit ? 1f : 0f, material.Mottle, 0f)));
+            new Vector4(material.Cover, material.Unlit ? 1f : 0f, pass == MeshPass.Ground ? material.Mottle : shadowSlack, 0f)));
     }
 
     /// <summary>Sorts what was added and hands it to the device.</summary>
@@ -94,6 +96,7 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit)
     {
         Blend.Additive => MeshPass.Additive,
         Blend.Opaque when alpha >= 0.999f => material.Mottle > 0f ? MeshPass.Ground : MeshPass.Solid,
+        Blend.Opaque => MeshPass.Faded,
         _ => MeshPass.Transparent,
     };
 
@@ -107,7 +110,7 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit)
         var distance = (ulong)Math.Clamp(depth * 16f, 0f, ushort.MaxValue);
         var size = (ulong)MathF.Min(mesh.Bounds.Size.Length(), 255f);
         var kind = (ulong)(known.Number & 0xFFFFFF) << 1 | (doubleSided ? 1ul : 0ul);
-        var order = pass == MeshPass.Transparent ? (ushort.MaxValue - distance) << 32 | kind : size << 48 | kind << 16 | distance;
+        var order = pass is MeshPass.Transparent or MeshPass.Faded ? (ushort.MaxValue - distance) << 32 | kind : size << 48 | kind << 16 | distance;
         m_Keys.Add((ulong)pass << 56 | order);
         m_Entries.Add(new Entry(pass, known.Mesh, doubleSided, m_Instances.Count));
     }

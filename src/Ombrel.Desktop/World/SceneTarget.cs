@@ -13,12 +13,13 @@ internal sealed unsafe class SceneTarget(int samples)
     private int m_Width;
     private int m_Height;
 
-    public void Begin(int width, int height)
+    public void Begin(int width, int height, Color background)
     {
         if ((width, height) != (m_Width, m_Height))
             Resize(width, height);
         Gl.BindFramebuffer(Gl.Framebuffer, samples > 0 ? m_Multisampled : m_Resolved);
         Gl.Viewport(0, 0, width, height);
+        Gl.ClearColor(background.R, background.G, background.B, 1f);
         Gl.Clear(Gl.DepthBit | Gl.ColorBit);
     }
 
@@ -43,7 +44,7 @@ internal sealed unsafe class SceneTarget(int samples)
         Gl.Disable(Gl.DepthTest);
         Gl.Bind(0, m_Texture);
         m_Finish.Use();
-        m_Finish.Set("texel", new Vector4(1f / m_Width, 1f / m_Height, m_Width, m_Height));
+        m_Finish.Set("size", new Vector4(m_Width, m_Height, 0f, 0f));
         Cover();
     }
 

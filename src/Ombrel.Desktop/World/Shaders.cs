@@ -25,17 +25,17 @@ internal static class Shaders
         layout(location = 7) in vec4 tint;
         layout(location = 8) in vec4 emission;
         layout(location = 9) in vec4 flash;
-        layout(location = 10) in vec4 coverUnlitMottle;
-        out vec4 albedo, ownLightGloss, normalMottle;
+        layout(location = 10) in vec4 surface; // cover, unlit, then the mottle of ground or the shadow slack of anything else
+        out vec4 albedo, ownLightGloss, normalExtra;
         out vec3 world;
 
         void main()
         {
             world = place();
             vec3 n = normal / (rowX.xyz * rowX.xyz + rowY.xyz * rowY.xyz + rowZ.xyz * rowZ.xyz + 1e-12);
-            normalMottle = vec4(normalize(vec3(dot(rowX.xyz, n), dot(rowY.xyz, n), dot(rowZ.xyz, n))), coverUnlitMottle.z);
-            vec3 paint = mix(color.rgb, vec3(1.0), coverUnlitMottle.x) * tint.rgb * (1.0 - flash.a);
-            float unlit = max(glossGlow.y, coverUnlitMottle.y);
+            normalExtra = vec4(normalize(vec3(dot(rowX.xyz, n), dot(rowY.xyz, n), dot(rowZ.xyz, n))), surface.z);
+            vec3 paint = mix(color.rgb, vec3(1.0), surface.x) * tint.rgb * (1.0 - flash.a);
+            float unlit = max(glossGlow.y, surface.y);
             albedo = vec4(paint * (1.0 - unlit), color.a * tint.a);
             ownLightGloss = vec4(paint * unlit + emission.rgb + flash.rgb * flash.a, glossGlow.x);
             gl_Position = viewProjection * vec4(world, 1.0);
@@ -43,7 +43,7 @@ internal static class Shaders
         """;
 
     public const string MeshFragment = """
-        in vec4 albedo, ownLightGloss, normalMottle;
+        in vec4 albedo, ownLightGloss, normalExtra;
         in vec3 world;
         uniform vec4 eye, toSun, sunColor, skyLight, groundLight, rimLight, hazeColor, haze, shadowTexel;
         uniform vec4 lampPlaces[4], lampColors[4];
@@ -55,7 +55,11 @@ internal static class Shaders
 
         float sunlit(vec3 n)
         {
-            vec3 p = (toShadow * vec4(world + n * shadowTexel.y, 1.0)).xyz;
+            vec3 place = world + n * shadowTexel.y;
+        #ifndef GROUND
+            place += toSun.xyz * normalExtra.w;
+        #endif
+            vec3 p = (toShadow * vec4(place, 1.0)).xyz;
         #ifdef SOFT_SHADOWS
             vec3 d = vec3(0.9, 0.35, 0.0) * shadowTexel.x, e = vec3(-d.y, d.x, 0.0);
             float lit = (texture(shadows, p + d) + texture(shadows, p - d) + texture(shadows, p + e) + texture(shadows, p - e)) / 4.0;
@@ -68,7 +72,7 @@ internal static class Shaders
 
         void main()
         {
-            vec3 n = normalize(normalMottle.xyz), toEye = eye.xyz - world, paint = albedo.rgb;
+            vec3 n = normalize(normalExtra.xyz), toEye = eye.xyz - world, paint = albedo.rgb;
             float range = length(toEye);
             toEye /= range;
             float sun = smoothstep(-0.05, 0.8, dot(n, toSun.xyz)) * sunlit(n);
@@ -81,12 +85,12 @@ internal static class Shaders
             }
 
         #ifdef GROUND
-            float mottle = (texture(patches, world.xz / 40.0).r - 0.5) * normalMottle.w * 2.0;
+            float mottle = (texture(patches, world.xz / 40.0).r - 0.5) * normalExtra.w * 2.0;
             vec3 color = paint * (1.0 + mottle * vec3(1.25, 0.85, 0.5)) * light + ownLightGloss.rgb;
         #else
             // A soft light from the eye's side keeps a face readable when it is turned from the sun.
             float facing = abs(dot(n, toEye)), upright = 1.0 - n.y * n.y * n.y * n.y, rim = 1.0 - facing;
-            light += skyLight.ggg * 0.22 * facing * upright * (1.0 - 0.6 * sun);
+            light += (skyLight.rgb * 0.12 + sunColor.rgb * 0.42) * facing * upright * (1.0 - 0.7 * sun);
             light += rimLight.rgb * rim * rim * rim * upright * (0.3 + 0.35 * n.y);
             float shine = smoothstep(0.93, 0.995, dot(n, normalize(toEye + toSun.xyz)));
             vec3 color = paint * light + ownLightGloss.rgb + shine * shine * ownLightGloss.a * sun * 0.45;
@@ -120,9 +124,9 @@ internal static class Shaders
             float height = max(d.y, 0.0), low = 1.0 - height, sun = dot(d, toSun.xyz);
             vec3 color = mix(zenith.rgb, horizon.rgb, low * low * low * low);
             color += sunColor.rgb * (0.5 * smoothstep(0.9, 1.0, sun) + 2.0 * smoothstep(0.9982, 0.9988, sun));
-            float cloud = texture(patches, d.xz / (height + 0.3) * 0.2 + drift.xy).g;
+            float cloud = texture(patches, d.xz / (height + 0.45) * 0.42 + drift.xy).g;
             vec3 cloudColor = mix(mix(horizon.rgb, vec3(1.0), 0.85), horizon.rgb, smoothstep(0.62, 0.85, cloud) * 0.7);
-            result = vec4(mix(color, cloudColor, smoothstep(0.56, 0.62, cloud) * smoothstep(0.02, 0.14, height) * drift.z), 1.0);
+            result = vec4(mix(color, cloudColor, smoothstep(0.55, 0.6, cloud) * smoothstep(0.02, 0.14, height) * drift.z), 1.0);
         }
         """;
 
@@ -130,7 +134,7 @@ internal static class Shaders
     public const string FinishFragment = """
         in vec2 uv;
         uniform sampler2D picture;
-        uniform vec4 texel;
+        uniform vec4 size;
         out vec4 result;
 
         void main()
@@ -138,7 +142,7 @@ internal static class Shaders
         #ifdef SMOOTH_EDGES
             const vec3 luma = vec3(0.3, 0.55, 0.15);
             vec3 centre = texelFetch(picture, ivec2(gl_FragCoord.xy), 0).rgb;
-            ivec2 at = clamp(ivec2(gl_FragCoord.xy), ivec2(1), ivec2(texel.zw) - 2);
+            ivec2 at = clamp(ivec2(gl_FragCoord.xy), ivec2(1), ivec2(size.xy) - 2);
             vec3 left = texelFetch(picture, at - ivec2(1, 0), 0).rgb, right = texelFetch(picture, at + ivec2(1, 0), 0).rgb;
             vec3 below = texelFetch(picture, at - ivec2(0, 1), 0).rgb, above = texelFetch(picture, at + ivec2(0, 1), 0).rgb;
             vec2 slope = vec2(dot(abs(right - left), luma), dot(abs(above - below), luma));

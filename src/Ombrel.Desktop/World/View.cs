@@ -33,6 +33,9 @@ internal readonly struct View
     /// <summary>Pixels that one unit covers at a distance of 1.</summary>
     public float PixelsPerUnit { get; }
 
+    /// <summary>Whether any corner of the view looks above the horizon.</summary>
+    public bool SeesSky => Forward.Y + MathF.Abs(Right.Y) * HalfView.X + MathF.Abs(Up.Y) * HalfView.Y > 0f;
+
     public float DepthOf(Vector3 point) => Vector3.Dot(point - Eye, Forward);
 
     /// <summary>Whether any of a sphere may be in view.</summary>

@@ -36,7 +36,7 @@ internal sealed unsafe class WorldRenderer
         Gl.Disable(Gl.Blending);
         m_Shadows.Render(m_Meshes);
 
-        m_Target.Begin(width, height);
+        m_Target.Begin(width, height, m_Lighting.Sky.Horizon);
         Gl.Bind(2, m_Patches);
         Prepare(m_Solid, view);
         m_Meshes.Draw(MeshPass.Solid);
@@ -44,7 +44,8 @@ internal sealed unsafe class WorldRenderer
         m_Meshes.Draw(MeshPass.Ground);
 
         Gl.DepthMask(0);
-        DrawSky(view);
+        if (view.SeesSky)
+            DrawSky(view);
         DrawSeeThrough(view);
         m_Target.CopyToWindow();
         RestoreState();
@@ -103,11 +104,23 @@ internal sealed unsafe class WorldRenderer
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
         m_Solid.Use();
         m_Meshes.Draw(MeshPass.Transparent);
+        DrawFaded();
 
         // Added light covers nothing, and fades to black in the haze.
         m_Solid.Set("hazeColor", Vector4.Zero);
         m_Meshes.Draw(MeshPass.Additive);
         m_Quads.Draw(view);
+    }
+
+    /// <summary>A solid model made see-through lays down its depth first, so that it shows its skin and not the joints inside.</summary>
+    private void DrawFaded()
+    {
+        Gl.ColorMask(0, 0, 0, 0);
+        Gl.DepthMask(1);
+        m_Meshes.Draw(MeshPass.Faded);
+        Gl.ColorMask(1, 1, 1, 1);
+        Gl.DepthMask(0);
+        m_Meshes.Draw(MeshPass.Faded);
     }
 
     /// <summary>Back to what the window library expects for the interface.</summary>

@@ -1,13 +1,15 @@
 using System.Buffers;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Ombrel.Engine;
 
 /// <summary>Renders a model into an icon's pixels on the processor, so that an icon is a texture like any other.</summary>
+/// <remarks>Its loops are optimised from the first call, because a panel asks for all its icons in the frame that it opens.</remarks>
 internal static class IconPainter
 {
     private const int Oversampling = 2;
-    private static readonly Vector3 s_KeyLight = Vector3.Normalize(new Vector3(-0.45f, 0.7f, -0.6f));
+    private static readonly Vector3 s_KeyLight = Vector3.Normalize(new Vector3(-0.25f, 0.65f, -0.7f));
     private static readonly Vector3 s_Highlight = Vector3.Normalize(s_KeyLight - Vector3.UnitZ);
     private static readonly Vector3 s_Ink = new(0.13f, 0.12f, 0.10f);
 
@@ -24,7 +26,7 @@ internal static class IconPainter
         FitToFrame(corners, view, side);
         for (var part = 0; part < parts.Count; part++)
         {
-            var (points, indices) = (corners[part], parts[part].Mesh.Indices);
+            var (points, indices) = (corners[part], parts[part].Mesh.Fine.Indices);
             for (var i = 0; i < indices.Length; i += 3)
                 Fill(points[indices[i]], points[indices[i + 1]], points[indices[i + 2]], side, depths, colors);
         }
@@ -43,14 +45,14 @@ internal static class IconPainter
     private static Corner[] Light(PlacedMesh part, Matrix4x4 view)
     {
         var matrix = part.Matrix * view;
-        return Array.ConvertAll(part.Mesh.Vertices, vertex =>
+        return Array.ConvertAll(part.Mesh.Fine.Vertices, vertex =>
         {
             var normal = Vector3.TransformNormal(vertex.Normal, matrix).Normalized;
             var albedo = PackedColor.Unpack(vertex.Color).AsVector3() * part.Tint.Rgb();
             var key = Maths.Clamp01(Vector3.Dot(normal, s_KeyLight) * 0.75f + 0.25f);
             var rim = MathF.Pow(Maths.Clamp01(1f + normal.Z), 3f) * Maths.Clamp01(normal.X + 0.4f);
             var shine = MathF.Pow(Maths.Clamp01(Vector3.Dot(normal, s_Highlight)), 24f) * (0.08f + vertex.Gloss / 255f * 0.5f);
-            var lit = albedo * (new Vector3(0.56f, 0.58f, 0.68f) + new Vector3(0.58f, 0.53f, 0.38f) * key) + new Vector3(shine + rim * 0.2f);
+            var lit = albedo * (new Vector3(0.68f, 0.66f, 0.72f) + new Vector3(0.52f, 0.5f, 0.36f) * key) + new Vector3(shine + rim * 0.2f);
             return new Corner(Vector3.Transform(vertex.Position, matrix), Vector3.Lerp(lit, albedo, vertex.Glow / 255f));
         });
     }
@@ -72,6 +74,7 @@ internal static class IconPainter
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Fill(Corner a, Corner b, Corner c, int side, float[] depths, Vector3[] colors)
     {
         Vector3 origin = a.Position, ab = b.Position - origin, ac = c.Position - origin;
@@ -98,6 +101,7 @@ internal static class IconPainter
     }
 
     /// <summary>Averages the samples into pixels whose colour is multiplied by their coverage.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static uint[] Reduce(float[] depths, Vector3[] colors, int size)
     {
         var pixels = new uint[size * size];
@@ -120,6 +124,7 @@ internal static class IconPainter
     }
 
     /// <summary>Lays the picture over an ink silhouette that is <paramref name="width"/> pixels wider all round.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static byte[] Outline(uint[] pixels, int size, float width)
     {
         var ink = new float[pixels.Length];
@@ -136,6 +141,9 @@ internal static class IconPainter
         var result = MemoryMarshal.Cast<byte, uint>(bytes.AsSpan());
         for (var i = 0; i < pixels.Length; i++)
         {
+            if (ink[i] <= 0f && pixels[i] == 0)
+                continue;
+
             var picture = PackedColor.Unpack(pixels[i]);
             var both = picture + new Vector4(s_Ink, 1f) * ink[i] * (1f - picture.W);
             result[i] = PackedColor.Pack(new Vector4(both.W > 0f ? both.AsVector3() / both.W : s_Ink, both.W));
@@ -144,6 +152,7 @@ internal static class IconPainter
         return bytes;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Stamp(float[] ink, int size, int centreX, int centreY, float radius)
     {
         var reach = (int)radius;

@@ -11,9 +11,9 @@ public sealed class Mesh : IAsset
 {
     private readonly Lazy<(Vertex[] Vertices, int[] Indices, Bounds Bounds)> m_Data;
 
-    public Mesh(Func<(Vertex[] Vertices, int[] Indices)> build, Mesh? coarse = null)
+    public Mesh(Func<(Vertex[] Vertices, int[] Indices)> build, Mesh? coarse = null, Mesh? fine = null)
     {
-        Coarse = coarse ?? this;
+        (Coarse, Fine) = (coarse ?? this, fine ?? this);
         m_Data = new(() =>
         {
             var (vertices, indices) = build();
@@ -28,6 +28,9 @@ public sealed class Mesh : IAsset
 
     /// <summary>The same shape in fewer triangles, for shadows and the distance; the mesh itself when there is none.</summary>
     public Mesh Coarse { get; }
+
+    /// <summary>The same shape in more triangles, for icons; the mesh itself when there is none.</summary>
+    public Mesh Fine { get; }
 
     private static Bounds Enclose(Vertex[] vertices)
     {

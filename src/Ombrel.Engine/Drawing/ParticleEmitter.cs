@@ -254,7 +254,7 @@ public sealed class ParticleEmitter : QuadRenderer
         }
 
         // Births are spread along the way that the emitter came, so a fast one leaves a stream and not clumps.
-        for (var count = MathF.Floor(from * Rate) + 1f; Rate > 0f && count <= to * Rate; count++)
+        for (var count = MathF.Floor(MathF.Max(from, 0f) * Rate) + 1f; Rate > 0f && count <= to * Rate; count++)
             Spawn(m_StartedAt + count / Rate, Vector3.Lerp(m_LastOrigin, origin, (count / Rate - from) / (to - from)), NextRandom());
     }
 
@@ -316,8 +316,10 @@ public sealed class ParticleEmitter : QuadRenderer
         if (Stretch > 0f && new Vector2(Vector3.Dot(velocity, right), Vector3.Dot(velocity, up)) is var seen && seen.Length() > 1e-3f)
             (sin, cos, length) = (-seen.X / seen.Length(), seen.Y / seen.Length(), half + seen.Length() * Stretch * scale / 2f);
 
-        var shade = Shade(new Color(color.R, color.G, color.B, color.A * fade));
-        batch.Add(centre, (right * cos + up * sin) * half, (up * cos - right * sin) * length, ParticleAtlas.Cell(Look), shade);
+        // Brought nearer by its radius and shrunk to match, it looks the same but is not sliced by the ground or by the body that it clings to.
+        var nearer = Flat ? 1f : MathF.Max(0.6f, 1f - half * 1.3f / (Vector3.Distance(centre, batch.Eye) + 1e-3f));
+        batch.Add(Vector3.Lerp(batch.Eye, centre, nearer), (right * cos + up * sin) * half * nearer, (up * cos - right * sin) * length * nearer,
+            ParticleAtlas.Cell(Look), Shade(color.WithAlpha(color.A * fade)));
     }
 
     private float Growth(float share) =>

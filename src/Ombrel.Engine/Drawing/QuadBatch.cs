@@ -29,5 +29,5 @@ public sealed class QuadBatch
         new QuadCorner(centre + right - up, new Vector2(uv.Z, uv.W), color),
         new QuadCorner(centre - right - up, new Vector2(uv.X, uv.W), color));
 
-    public void Add(QuadCorner a, QuadCorner b, QuadCorner c, QuadCorner d) => m_Corners.AddRange([a, b, c, a, c, d]);
+    public void Add(QuadCorner a, QuadCorner b, QuadCorner c, QuadCorner d) => m_Corners.AddRange((ReadOnlySpan<QuadCorner>)[a, b, c, a, c, d]);
 }

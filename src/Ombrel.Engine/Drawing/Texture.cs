@@ -21,6 +21,13 @@ public sealed class Texture : IAsset
     /// <summary>Red, green, blue and straight alpha, a byte each; the top row comes first.</summary>
     public byte[] Pixels => m_Pixels.Value;
 
+    /// <summary>If a window is watching, starts making the pixels on another thread. Their recipe must not touch the scene.</summary>
+    public void Prefetch()
+    {
+        if (Application.CurrentOrNull is not null && Stage.Current.IsWatched)
+            Task.Run(() => Pixels);
+    }
+
     /// <summary>A texture whose colour at (x, y), counted from the top left, is given by <paramref name="colorAt"/>.</summary>
     public static Texture Paint(int width, int height, Func<int, int, Color> colorAt) => new(width, height, () =>
     {

@@ -10,20 +10,19 @@ public static class KitSamples
             .Tube([(0, 0, 0), (0, 0.35, -0.1), (0, 0.85, 0)], [0.1, 0.07], (Palette.LeafDark, Palette.Leaf))
             .Leaf((0.03, 0.38, -0.08), (0.5, 0.62, 0.05), 0.26, (Palette.Leaf, Palette.Lime)).Mirror())
         .Bone("Stem/Head", (0, 0.85, 0), b => b
-            .Ball((0, 0.28, 0.04), (0.44, 0.39, 0.4), Palette.Cream.Shaded())
+            .Ball((0, 0.28, 0.04), (0.44, 0.39, 0.4), (Palette.Skin, Palette.Lemon))
             .Face((0, 0.28, 0.04), (0.44, 0.39, 0.4), lift: -6)
             .Leaf((0, 0.76, 0), (0, 0.46, 0.56), 0.46, (Palette.Purple, Palette.Pink), arch: 0.2, blunt: 0.6).Around(7)
             .Tube([(0, 0.72, 0), (0.03, 0.92, -0.03), (0.16, 1, -0.06)], [0.07, 0.035], Palette.Leaf));
 
-    public static readonly Model Toadstool = new Model(b => b
-            .Ball((0, 0.42, 0), (0.42, 0.46, 0.38), Palette.Bone.Shaded())
-            .Face((0, 0.42, 0), (0.42, 0.46, 0.38), Mood.Fierce, lift: -4)
-            .Ball((0.2, 0.07, 0.2), (0.15, 0.09, 0.2), Palette.Sand).Mirror())
-        .Bone("Cap", (0, 0.78, -0.04), b => b
-            .Dome(0, (0.7, 0.52, 0.7), (Palette.Wine, Palette.Red.Lighter(0.1))).Gloss()
-            .Torus(0, 0.62, 0.09, Palette.Wine)
-            .Ball((0, 0.27, 0.58), (0.14, 0.05, 0.14), Palette.Cream).Turn(50).Around(5)
-            .Ball((0, 0.51, 0), (0.18, 0.04, 0.18), Palette.Cream), turn: (-12, 0, 5));
+    public static readonly Model Acorn = new Model(b => b.Leaf((0, 0.03, 0.05), (0.2, 0.3, 0.7), 0.5, (Palette.LeafDark, Palette.Leaf), arch: -0.15).Around(6))
+        .Bone("Nut", (0, 0.08, 0), b => b
+            .Ball((0, 0.52, 0), (0.5, 0.56, 0.48), (Palette.Wood, Palette.Sun.Lighter(0.3))).Gloss(0.4)
+            .Face((0, 0.52, 0), (0.5, 0.56, 0.48), Mood.Fierce, size: 0.9, lift: -4))
+        .Bone("Nut/Cap", (0, 0.88, -0.04), b => b
+            .Dome(0, (0.54, 0.36, 0.54), (Palette.Bark, Palette.Wood))
+            .Leaf((0, 0.26, 0.3), (0, -0.04, 0.6), 0.3, Palette.Bark.Shaded(), blunt: 0.7).Around(11)
+            .Tube([(0, 0.3, 0), (0, 0.5, 0), (-0.12, 0.62, 0)], [0.08, 0.05], Palette.Bark), turn: (-14, 0, 5));
 
     public static readonly Model Shambler = new Model()
         .Bone("Hips", (0, 0.72, 0), b => b.Box(0, (0.5, 0.24, 0.34), Palette.Navy, 0.1))
@@ -55,13 +54,13 @@ public static class KitSamples
 
     public static readonly Model Fence = new(b => b
         .Extrude((-11.7, 0, 0), [(-0.2, 0), (0.2, 0), (0.2, 1), (0, 1.25), (-0.2, 1)], 0.1, Palette.White.Shaded(), 0.025).Repeat(40, (0.6, 0, 0))
-        .Box((0, 0.35, -0.09), (24, 0.14, 0.08), Palette.Bone, 0).Repeat(2, (0, 0.45, 0)));
+        .Box((0, 0.35, 0.09), (24, 0.14, 0.08), Palette.Bone, 0).Repeat(2, (0, 0.45, 0)));
 
     public static readonly Model Chest = new(b => b
         .Box((0, 0.3, 0), (1.1, 0.6, 0.75), Palette.Wood.Shaded(), 0.07)
-        .Cylinder((-0.55, 0.6, 0), (0.55, 0.6, 0), 0.37, Palette.Wood, round: 0.05)
+        .Cylinder((-0.53, 0.6, 0), (0.53, 0.6, 0), 0.36, Palette.Wood, round: 0.05)
         .Group((0.36, 0, 0), band => band
-            .Box((0, 0.3, 0), (0.14, 0.6, 0.8), Palette.Gold, 0.02)
+            .Box((0, 0.3, 0), (0.15, 0.6, 0.81), Palette.Gold, 0.02)
             .Cylinder((-0.07, 0.6, 0), (0.07, 0.6, 0), 0.4, Palette.Gold)).Gloss().Mirror()
         .Star((0, 0.52, 0.41), 0.2, 0.09, Palette.Sun.Shaded()).Gloss());
 }

@@ -29,9 +29,9 @@ public sealed class KitShowcase : IContentPack
     private static void AddFigures(SceneObject garden)
     {
         KitSamples.Bellflower.Place(garden, at: (-3.2, 0, -3), yaw: 160);
-        KitSamples.Toadstool.Place(garden, at: (-1.2, 0, -3.2), yaw: 170);
-        KitSamples.Shambler.Place(garden, at: (1, 0, -3), yaw: 205);
-        Effects.Sparkle(KitSamples.Chest.Place(garden, at: (3.3, 0, -3), yaw: 215)).At((0, 1.2, 0));
+        KitSamples.Acorn.Place(garden, at: (-1.2, 0, -3.2), yaw: 170);
+        KitSamples.Shambler.Place(garden, at: (1.5, 0, -3.4), yaw: 205);
+        Effects.Sparkle(KitSamples.Chest.Place(garden, at: (4, 0, -2.6), yaw: 215)).At((0, 1.2, 0));
 
         Shambler(garden, -6, look => look.Material = Material.Ghost(Palette.Lime.WithAlpha(0.7f)));
         Effects.Frost(Shambler(garden, -3.6, look => look.Material = Material.Ghost(Palette.Water))).At((0, 0.8, 0));
@@ -59,7 +59,7 @@ public sealed class KitShowcase : IContentPack
         Effects.Smoke(garden).At((-8, 0.8, 5.5));
         Effects.Heal(garden).At((-3.2, 1.2, -3));
         garden.Child("Lamp", new Vector3(3.6f, 1.2f, 1f)).Add<Light>(lamp => (lamp.Color, lamp.Range) = (Palette.Orange, 3f));
-        garden.Child("Beam").Add<Line>(line => (line.StartColor, line.EndColor) = (Palette.Lemon, Palette.Orange)).Set(new Vector3(6f, 0.6f, -3f), new Vector3(5.8f, 1.1f, 1.5f));
+        garden.Child("Beam").Add<Line>(line => (line.StartColor, line.EndColor) = (Palette.Lemon, Palette.Orange)).Set(new Vector3(9f, 0.9f, -1f), new Vector3(5.8f, 1.1f, 1.5f));
 
         // The bursts repeat, so that they can be watched.
         foreach (var burst in garden.GetAllInChildren<ParticleEmitter>(includeInactive: true).Where(emitter => !emitter.Loop))
