@@ -16,8 +16,8 @@ public sealed class WidgetGallery : Panel
 
     internal static UiNode Layout(WidgetGallery panel)
     {
-        var goods = Ui.ScrollGrid("Goods", 264, 372).Fill().With(Enumerable.Range(0, 24).Select(Card));
-        var icons = Ui.ScrollGrid("Icons", 104, 104, gap: 12).Fill().Hidden().With(
+        var goods = Ui.ScrollGrid("Goods", 264, 360).Fill().With(Enumerable.Range(0, 24).Select(Card));
+        var icons = Ui.ScrollGrid("Icons", 100, 100, gap: 12).Fill().Hidden().With(
             typeof(Icons).GetProperties().Select(icon => Ui.Icon((Sprite?)icon.GetValue(null))));
         return Ui.Page("控件一览", Icons.Shop, out _, "btn_Close",
             Ui.Pill("bg_Bullet", Icons.Ammo, "txt_bullet", out _),

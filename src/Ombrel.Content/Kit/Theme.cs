@@ -43,7 +43,7 @@ public static class Theme
     public static readonly Color Mist = Color.Hex("#B4D3B0");
 
     /// <summary>The line round icons and light text.</summary>
-    public static readonly Color Line = Color.Hex("#221C14");
+    public static readonly Color Line = Color.Hex("#17170E");
 
     public static readonly Color Dim = Color.Hex("#06110BB8");
 

@@ -102,7 +102,8 @@ public static partial class Ui
         Decor(name, Skins.Well(Theme.Sand, 20), Color.White).Size(size).With(
             Glow(Color.White.WithAlpha(0.9f), size),
             Icon("Icon", size, out icon).Stretch(size * 0.08f),
-            Decor("Frame", Skins.Frame(), Color.White).Stretch().Out(out frame));
+            Decor("Frame", Skins.Frame(), Color.White).Stretch().Out(out frame)
+                .With(Decor("Sheen", Skins.Frame(), Theme.Card.WithAlpha(0.28f)).Stretch()));
 
     /// <summary>A track whose filling follows <see cref="Image.FillAmount"/>. A child added to it is centred over the bar.</summary>
     public static UiNode ProgressBar(string name, out Image fill, Color? color = null, float width = 400, float height = 36) =>

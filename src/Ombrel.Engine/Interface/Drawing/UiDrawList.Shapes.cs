@@ -107,7 +107,8 @@ public sealed partial class UiDrawList
         }
 
         for (int i = 1; i + 1 < count; i += 2)
-            m_Vertices.AddRange([corners[0], corners[i], corners[i + 1], corners[Math.Min(i + 2, count - 1)]]);
+            foreach (int corner in (ReadOnlySpan<int>)[0, i, i + 1, Math.Min(i + 2, count - 1)])
+                m_Vertices.Add(corners[corner]);
     }
 
     /// <summary>Keeps the part of a convex polygon on one side of a line, and gives its new number of corners.</summary>

@@ -10,7 +10,7 @@ public abstract class PanelData;
 public sealed record PanelLayout(Action<Panel> Build) : IAsset
 {
     /// <summary>The resource path at which the layout of a panel class is registered.</summary>
-    public static string PathOf(Type panel) => "Panels/" + panel.Name;
+    public static string PathOf(Type panel) => "Panels/" + panel.FullName;
 }
 
 /// <summary>A component on the interface root that may refuse a panel.</summary>

@@ -1,0 +1,102 @@
+using Ombrel.Content;
+
+namespace Ombrel.Tests;
+
+public sealed class LayoutTests : IDisposable
+{
+    private readonly TestApp m_App = new();
+
+    public void Dispose() => m_App.Dispose();
+
+    [Theory]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(960, 1080, 0.5f)]
+    [InlineData(2560, 540, 0.5f)]
+    public void ACornerStaysACornerInAnyWindow(int width, int height, float scale)
+    {
+        Ui.Canvas("Hud").With(Ui.Box().Size(200, 100).At(Align.TopRight, -40, -20).Out(out UiRect box));
+        Screen.Resize(width, height);
+        Assert.Equal(new Rect(width - 240 * scale, height - 120 * scale, 200 * scale, 100 * scale), box.ScreenRect);
+    }
+
+    [Fact]
+    public void PositionsAreSettledWhenReadAndFollowWrites()
+    {
+        Ui.Canvas("Hud").With(
+            Ui.Box().Size(1000, 100).At(Align.BottomLeft).Row(10, pad: 20).With(
+                Ui.Box().Size(100).Out(out UiRect first), Ui.Box().Fill().Out(out UiRect rest), Ui.Box().Size(50).Out(out UiRect last)),
+            Ui.Box().Size(10).At(Align.Top).Out(out UiRect marker));
+        Assert.Equal(new Rect(130, 20, 790, 60), rest.ScreenRect);
+
+        first.Owner.SetActive(false);
+        last.Transform.SetAsFirstSibling();
+        marker.Position = last.Position;
+        marker.SizeChange *= 2;
+        Assert.Equal(new Rect(80, 20, 900, 60), rest.ScreenRect);
+        Assert.Equal(new Vector3(45, 50, 0), marker.Position);
+    }
+
+    [Fact]
+    public void AGridGrowsWithClonedCardsAndScrollsToThem()
+    {
+        UiRect card = Template.Build(() => Ui.Card("Card")).Rect;
+        Ui.Canvas("Hud").With(Ui.ScrollGrid("List", 100, 100, gap: 0).Size(400, 300).OutContent(out UiRect content).Out(out ScrollView view));
+        UiRect[] cards = [.. Enumerable.Range(0, 20).Select(_ => card.Clone(content))];
+        Assert.Equal(7 * 100 + 48, content.Size.Y);
+        Assert.False(cards[^1].Require<Image>().IsVisible);
+
+        view.ScrollTo(cards[^1]);
+        Assert.Same(cards[^1].Owner, Pointers.HitTest(cards[^1].ScreenRect.Center));
+        Assert.Null(Pointers.HitTest(cards[6].ScreenRect.Center));
+    }
+
+    [Theory]
+    [InlineData("一二三四五六", "一二三四|五六")]
+    [InlineData("一二三四。五", "一二三|四。五")]
+    [InlineData("一二三（四）", "一二三|（四）")]
+    [InlineData("一二三12800", "一二三|12800")]
+    [InlineData("一\n\n二", "一||二")]
+    [InlineData("<color=red>一二</color><size=20>三四</size>", "一二三|四")]
+    [InlineData("1<2<b>>\uE000", "1<2>")]
+    public void TextBreaksWhereAReaderExpects(string text, string lines)
+    {
+        var layout = new TextLayout();
+        layout.Read(text);
+        layout.Break(fontSize: 10, width: 40, lineHeight: 1);
+        Assert.Equal(lines, string.Join('|', layout.Lines.ToArray().Select(line => layout.PlainText[line.Start..line.End])));
+    }
+
+    [Fact]
+    public void ACardGrowsWithItsTextWhileACaptionShrinks()
+    {
+        Ui.Canvas("Hud").With(
+            Ui.Card("Card").Width(320).Column(0, 10).With(Ui.Label("Story", TextStyle.CardBody, out Label story)).Out(out UiRect card),
+            Ui.Button("Buy", "一二三四五六七八", null, out Button button).Width(260));
+        story.Text = new string('字', 25);
+        Assert.Equal(3 * 30 * 1.4f + 20, card.Size.Y, 0.01f);
+        Assert.Equal((1, false), (button.Label!.LineCount, button.Label.Overflows));
+    }
+
+    [Fact]
+    public void AnUnchangedFrameAllocatesNothing()
+    {
+        using var game = TestApp.InScene();
+        Panels.Open<WidgetGallery>();
+        var list = new UiDrawList();
+        long Frames()
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < 70; i++)
+            {
+                game.App.Step();
+                list.Build();
+            }
+
+            return GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+
+        Frames();
+        Assert.Equal(0, Frames());
+        Assert.True(list.CoversScreen);
+    }
+}
