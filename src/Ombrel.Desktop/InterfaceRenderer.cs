@@ -1,3 +1,4 @@
+using Ombrel.Content;
 using Raylib_cs;
 
 namespace Ombrel.Desktop;
@@ -15,6 +16,9 @@ public sealed unsafe class InterfaceRenderer : IDisposable
         uint id = Rlgl.LoadTexture(null, UiAtlas.Size, UiAtlas.Size, Format, 1);
         m_Atlas = new Texture2D { Id = id, Width = UiAtlas.Size, Height = UiAtlas.Size, Mipmaps = 1, Format = Format };
         Raylib.SetTextureFilter(m_Atlas, TextureFilter.Bilinear);
+
+        // Painting an icon takes a few milliseconds, which a panel that shows twenty new ones would feel.
+        Task.Run(() => Icons.All.Append(Skins.Backdrop).Append(Skins.Rays).Sum(sprite => sprite.Texture.Pixels.Length));
     }
 
     /// <summary>After <see cref="Prepare"/>: whether the interface hides the whole world, which then need not be drawn.</summary>

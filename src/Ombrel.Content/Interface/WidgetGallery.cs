@@ -17,8 +17,7 @@ public sealed class WidgetGallery : Panel
     internal static UiNode Layout(WidgetGallery panel)
     {
         var goods = Ui.ScrollGrid("Goods", 264, 360).Fill().With(Enumerable.Range(0, 24).Select(Card));
-        var icons = Ui.ScrollGrid("Icons", 100, 100, gap: 12).Fill().Hidden().With(
-            typeof(Icons).GetProperties().Select(icon => Ui.Icon((Sprite?)icon.GetValue(null))));
+        var icons = Ui.ScrollGrid("Icons", 100, 100, gap: 12).Fill().Hidden().With(Icons.All.Select(icon => Ui.Icon(icon)));
         return Ui.Page("控件一览", Icons.Shop, out _, "btn_Close",
             Ui.Pill("bg_Bullet", Icons.Ammo, "txt_bullet", out _),
             Ui.Pill("bg_Coin", Icons.Coin, "txt_coin", out _).Set<Label>(coins => coins.Text = "12800").With(Ui.AddButton("img_AddCoin", out _)))

@@ -98,7 +98,8 @@ public static partial class Icons
         .Fill(Ellipse(34, 48, 10, 11).Mirrored() + Polygon(50, 60, 54, 68, 46, 68).Grow(1.5f) + Line(3.5f, 43, 79, 43, 90).Mirrored(), Theme.Line));
 
     public static Sprite Flag { get; } = Draw(p => p
-        .Part(Polygon(26, 17, 88, 20, 73, 38, 88, 57, 26, 55).Grow(2), Theme.Warn).Part(Line(8, 22, 16, 22, 89), Theme.Wood).Part(Circle(22, 13, 7), Theme.Sun, 3.5f));
+        .Part(Polygon(26, 17, 88, 20, 73, 38, 88, 57, 26, 55).Grow(2), Theme.Warn).Part(Line(8, 22, 16, 22, 89), Theme.Wood)
+        .Part(Circle(22, 13, 7), Theme.Sun, 3.5f));
 
     public static Sprite Trash { get; } = Draw(p => p
         .Part(Polygon(26, 34, 74, 34, 69, 85, 31, 85).Grow(5), Palette.Steel).Part(Shape.Box(14, 19, 86, 32, 5) + Shape.Box(38, 10, 62, 24, 5), Palette.White)

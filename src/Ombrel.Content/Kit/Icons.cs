@@ -33,6 +33,10 @@ public static partial class Icons
 
     private static Shape Arrow => Polygon(50, 15, 82, 50, 18, 50).Grow(5) + Shape.Box(35, 45, 65, 88, 6);
 
+    /// <summary>Every icon of the kit.</summary>
+    public static IEnumerable<Sprite> All =>
+        typeof(Icons).GetProperties().Where(icon => icon.PropertyType == typeof(Sprite)).Select(icon => (Sprite)icon.GetValue(null)!);
+
     /// <summary>Makes an icon; held in a property, it takes the property's name.</summary>
     public static Sprite Draw(Action<Painting> paint, [CallerMemberName] string name = "") =>
         new(Painting.Texture(Pixels, Pixels, Pixels / 100f, paint), name: name);

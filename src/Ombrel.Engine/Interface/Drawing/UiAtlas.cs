@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Ombrel.Engine;
@@ -77,6 +78,7 @@ public sealed class UiAtlas
     /// <summary>The colour of a locked control.</summary>
     internal static Vector3 Greyed(Vector3 color) => Vector3.Lerp(color, new Vector3(Vector3.Dot(color, new Vector3(0.28f, 0.52f, 0.12f))), 0.85f);
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static uint[] Resample(Texture texture, int width, int height, bool grey)
     {
         var source = MemoryMarshal.Cast<byte, uint>(texture.Pixels);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Ombrel.Engine;
@@ -41,6 +42,7 @@ public sealed class Painting
     public Painting Fill(Shape shape, Color color, float blur = 0) => Fill(shape, color, color, blur);
 
     /// <summary>Paints a shape in a blend from its top to its bottom.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public Painting Fill(Shape shape, Color top, Color bottom, float blur = 0)
     {
         var (first, last) = Cover(shape, MathF.Max(blur, 1 / m_PixelsPerUnit));
@@ -57,6 +59,7 @@ public sealed class Painting
     }
 
     /// <summary>Finds how much of each pixel the shape covers, and gives the first and last rows that it touches.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private (int First, int Last) Cover(Shape shape, float fade)
     {
         int first = m_Height, last = -1;
@@ -77,6 +80,7 @@ public sealed class Painting
         return (first, last);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private byte[] Bytes()
     {
         var bytes = new byte[4 * m_Pixels.Length];

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ombrel.Engine;
 
 /// <summary>
@@ -89,6 +91,7 @@ public sealed class Shape(Func<Vector2, float> distance)
 
     private static Vector2[] Pairs(float[] points) => [.. points.Chunk(2).Select(pair => new Vector2(pair[0], pair[1]))];
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float DistanceToPath(Vector2 point, Vector2[] corners)
     {
         float nearest = float.MaxValue;
@@ -102,6 +105,7 @@ public sealed class Shape(Func<Vector2, float> distance)
         return MathF.Sqrt(nearest);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static bool Encloses(Vector2[] corners, Vector2 point)
     {
         bool inside = false;

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Ombrel.Engine;
 
 /// <summary>A glyph's coverage at one pixel size, rows from the top; <c>Left</c> and <c>Bottom</c> place it against the pen.</summary>
@@ -28,6 +30,7 @@ public sealed record GlyphBitmap(float[] Coverage, int Width, int Height, int Le
     }
 
     /// <summary>Records how the edge changes the winding of each pixel it crosses; a running sum then gives the coverage.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void AddEdge(float[] changes, int width, Vector2 from, Vector2 to)
     {
         if (from.Y == to.Y)
@@ -49,6 +52,7 @@ public sealed record GlyphBitmap(float[] Coverage, int Width, int Height, int Le
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float[] Fatten(float[] coverage, int width, int height, float spread)
     {
         int reach = (int)MathF.Ceiling(spread);
