@@ -52,6 +52,11 @@ public sealed partial class Playtest
         return true;
     }
 
+    /// <summary>Sits through the advert that is showing, and closes it.</summary>
+    public Playtest WatchAdvert() => WaitFor("AdvertClose", 10f).Click("AdvertClose");
+
+    public Playtest SkipAdvert() => Click("AdvertSkip");
+
     /// <summary>Clicks whatever lies at a pixel.</summary>
     public Playtest ClickAt(Vector2 point, MouseButton button = MouseButton.Left) => MoveTo(point).Down(button).Up(button).Step();
 

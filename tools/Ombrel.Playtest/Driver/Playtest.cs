@@ -168,6 +168,7 @@ public sealed partial class Playtest : IDisposable
         if (Options.EchoLog) App.LineLogged += (severity, line) => Console.WriteLine($"[{Time.UnscaledNow,7:F2}] {severity}: {line}");
         Screen.Resize(m_Size.X, m_Size.Y);
         m_Window?.Attach(App);
+        if (!Options.CountLaunches) Prefs.Plain.Remove(AdManager.GAME_LAUNCH_COUNT_KEY);
         Guard.Run(prepare);
         App.Start();
         Step();

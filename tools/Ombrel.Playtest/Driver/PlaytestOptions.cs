@@ -20,6 +20,9 @@ public sealed record PlaytestOptions
 
     public bool IsHandheld { get; init; }
 
+    /// <summary>Lets launches be counted, so that a relaunch shows the splash advert and pays its coins as it does for a player.</summary>
+    public bool CountLaunches { get; init; }
+
     /// <summary>Prints every log line.</summary>
     public bool EchoLog { get; init; }
 

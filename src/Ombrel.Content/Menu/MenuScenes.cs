@@ -1,0 +1,40 @@
+namespace Ombrel.Content;
+
+/// <summary>The main menu, and its two forms that run in the tutorial's sandbox.</summary>
+public sealed class MenuScenes : IContentPack
+{
+    public void Register(ContentCatalog content)
+    {
+        content.Scene(SceneNames.MainMenu, () => Build(inSandbox: false));
+        content.Scene(SceneNames.TutorialMainMenu, () => Build(inSandbox: true));
+        content.Scene(SceneNames.TutorialMainMenuDebug, () => Build(inSandbox: true));
+    }
+
+    private static void Build(bool inSandbox)
+    {
+        PersistentServices.Place();
+        MenuBackdrop.Build();
+
+        var systems = new SceneObject("AllSystem");
+        systems.Add<UIRootLauncher>();
+        systems.Add<GameStarter>(starter => starter.EnableNewbieGiftAutoPopup = !inSandbox);
+        // The starter plays the music of the normal menu only.
+        systems.Child("MenuMusic").Add<SoundSource>(music =>
+            (music.Clip, music.Loop, music.Bus, music.PlayOnEnable) = (Sounds.Clip(Sfx.MenuMusic), true, SoundBus.Music, inSandbox));
+
+        // The main panel is drawn above this canvas, and leaves the top left corner and both side edges free for it.
+        var hud = Ui.Canvas("MenuHud");
+        if (!inSandbox)
+            AddVip(systems, hud);
+
+        // TODO(GiftPackagePanel): unless inSandbox, the gift entries on the right edge of hud
+
+        // TODO(TutorialCenter): whatever the guided menu needs in the scene
+    }
+
+    private static void AddVip(SceneObject systems, UiNode hud)
+    {
+        systems.Add<VipSystemManager>();
+        // TODO(VipUIManager): the VIP views, in the top left corner and on the left edge of hud
+    }
+}

@@ -1,0 +1,46 @@
+namespace Ombrel;
+
+/// <summary>Start-up hooks that switch needless layer pairs off, and set the layers that the first scene's triggers react to.</summary>
+public static class PhysicsCollisionOptimizer
+{
+    private const string Projectiles = "FriendlyProjectiles";
+    private const string Towers = "Towers";
+    private const string Ghosts = "PlacementGhosts";
+    private const string Ground = "GroundEnemies";
+    private const string Flying = "FlyingEnemies";
+
+    /// <summary>Runs before the first scene; it holds for the whole run.</summary>
+    public static void Apply()
+    {
+        Ignore(Projectiles, Projectiles);
+        Ignore(Projectiles, Towers);
+    }
+
+    /// <summary>Runs after the first scene has loaded, and touches only what is there at that moment.</summary>
+    public static void LogStatsOnceAfterSceneLoad()
+    {
+        if (Layers.NameToLayer(Ghosts) < 0)
+            return;
+        // TODO(PlayerDetectionTrigger): FilterTriggersBelow<PlayerDetectionTrigger>();
+        // TODO(InGameCoinItem): FilterTriggersBelow for InGameBulletItem, InGameCoinItem, InGameSunlightItem and SunlightItem
+        // TODO(Targetter): nodes and targetters
+    }
+
+    private static void Ignore(string first, string second)
+    {
+        if ((Layers.NameToLayer(first), Layers.NameToLayer(second)) is ( >= 0 and var a, >= 0 and var b))
+            Physics.IgnoreLayerCollision(a, b);
+    }
+
+    private static void FilterTriggersBelow<T>() where T : Component
+    {
+        foreach (var collider in SceneObject.FindComponents<T>().SelectMany(owner => owner.GetAllInChildren<Collider>(includeInactive: true)))
+            Filter(collider, LayerMask.Of(Ghosts, "Player"));
+    }
+
+    private static void Filter(Collider? collider, LayerMask mask)
+    {
+        if (collider != null && collider.IsTrigger && mask != LayerMask.None)
+            (collider.IncludeLayers, collider.ExcludeLayers) = (mask, LayerMask.None);
+    }
+}
