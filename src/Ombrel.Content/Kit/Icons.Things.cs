@@ -30,7 +30,8 @@ public static partial class Icons
 
     public static Sprite Lock { get; } = Draw(p => p.Part(Shape.Box(31, 14, 69, 70, 19).Edge(11), Palette.Steel).LockBody());
 
-    public static Sprite Unlock { get; } = Draw(p => p.Part(Arc(50, 30, 19, 270, 420, 11) + Line(11, 31, 30, 31, 50), Palette.Steel).LockBody());
+    public static Sprite Unlock { get; } = Draw(p => p
+        .Part(Arc(50, 30, 19, 270, 420, 11) + Line(11, 31, 30, 31, 50), Palette.Steel).LockBody());
 
     public static Sprite Crown { get; } = Draw(p => p
         .Part(Polygon(21, 74, 13, 34, 34, 51, 50, 22, 66, 51, 87, 34, 79, 74).Grow(2) + Circle(13, 31, 7).Mirrored() + Circle(50, 19, 8), Theme.Sun)
@@ -43,7 +44,8 @@ public static partial class Icons
     public static Sprite Shop { get; } = Draw(p =>
     {
         var awning = Polygon(20, 16, 80, 16, 90, 40, 10, 40).Grow(2) + (Circle(18, 42, 10.5f) + Circle(39.5f, 42, 10.5f)).Mirrored();
-        p.Part(Shape.Box(16, 40, 84, 89, 5), Theme.Card).Part(Shape.Box(26, 62, 48, 77, 3), Theme.Sky, 2.5f).Part(Shape.Box(58, 62, 75, 89, 3), Theme.Wood, 2.5f)
+        p.Part(Shape.Box(16, 40, 84, 89, 5), Theme.Card)
+            .Part(Shape.Box(26, 62, 48, 77, 3), Theme.Sky, 2.5f).Part(Shape.Box(58, 62, 75, 89, 3), Theme.Wood, 2.5f)
             .Part(awning, Theme.Warn).Fill(awning & (Polygon(35, 0, 50, 0, 50, 60, 26, 60) + Polygon(60, 0, 99, 0, 99, 60, 76, 60)), Color.White, Theme.Sand);
     });
 
@@ -58,7 +60,8 @@ public static partial class Icons
 
     public static Sprite Chest { get; } = Draw(p => p
         .Part(Shape.Box(10, 18, 90, 70, 22), Theme.Wood).Part(Shape.Box(10, 48, 90, 86, 5), Theme.Wood.Deep(0.15f), 3.5f)
-        .Part(Shape.Box(21, 19, 31, 86, 2).Mirrored(), Palette.Gold, 2.5f).Part(Shape.Box(41, 39, 59, 62, 5), Theme.Sun, 3).Fill(Line(5, 50, 47, 50, 53), Theme.Line));
+        .Part(Shape.Box(21, 19, 31, 86, 2).Mirrored(), Palette.Gold, 2.5f).Part(Shape.Box(41, 39, 59, 62, 5), Theme.Sun, 3)
+        .Fill(Line(5, 50, 47, 50, 53), Theme.Line));
 
     public static Sprite Gun { get; } = Draw(p => p
         .Part(Circle(46, 52, 11).Edge(4), Palette.Gunmetal, 3.5f).Part(Polygon(22, 44, 39, 44, 32, 80, 13, 80).Grow(4), Theme.Wood)
@@ -126,7 +129,8 @@ public static partial class Icons
 
     public static Sprite Trophy { get; } = Draw(p => p
         .Part(Circle(24, 33, 13).Edge(6).Mirrored(), Palette.Gold, 4).Part(Line(12, 50, 56, 50, 78), Palette.Gold)
-        .Part(Ellipse(50, 22, 28, 40) & Shape.Box(0, 12, 99, 99), Theme.Sun).Part(Shape.Box(28, 77, 72, 91, 4), Palette.Bark).Gleam(Shape.Star(50, 33, 11, 5).Grow(1)));
+        .Part(Ellipse(50, 22, 28, 40) & Shape.Box(0, 12, 99, 99), Theme.Sun).Part(Shape.Box(28, 77, 72, 91, 4), Palette.Bark)
+        .Gleam(Shape.Star(50, 33, 11, 5).Grow(1)));
 
     public static Sprite Calendar { get; } = Draw(p => p
         .Part(Shape.Box(12, 18, 88, 89, 10), Theme.Card).Fill(Shape.Box(12, 18, 88, 89, 10) & Shape.Box(0, 0, 99, 39), Theme.Warn)

@@ -57,7 +57,8 @@ public static partial class Ui
         var style = TextStyle.CardBody.Left with { Wrap = false };
         return Well(name, Theme.Card).Size(width, 64).With(
                 Label("Placeholder", placeholder, style.In(Theme.InkSoft), out var hint).Stretch(20, 0, 20, 0),
-                Label("Text", style, out var label).Stretch(20, 0, 20, 0).With(Decor("Caret", null, Theme.Ink).Size(3, 36).At(Align.Left).Out(out Image caret)))
+                Label("Text", style, out var label).Stretch(20, 0, 20, 0)
+                    .With(Decor("Caret", null, Theme.Ink).Size(3, 36).At(Align.Left).Out(out Image caret)))
             .Add<TextField>(made => (made.Label, made.Placeholder, made.Caret) = (label, hint, caret)).Out(out field);
     }
 

@@ -23,7 +23,8 @@ public static partial class Ui
         var body = Box("Body").Stretch(48, 152, 48, 40).Column(24);
         return Image("Page", Skins.Backdrop).Stretch().Around(body, body,
             Image("TopBar", Skins.Card(Theme.Panel)).Height(168).At(Align.Top, 0, 40).Wide(-40).Row(24, new Insets(88, 40, 88, 8), Align.Left)
-                .With(IconButton(backName, Icons.Back, out back, Theme.Sun), icon is null ? null : Icon(icon, 88), Label("Title", title, TextStyle.Title), Spacer())
+                .With(IconButton(backName, Icons.Back, out back, Theme.Sun), icon is null ? null : Icon(icon, 88))
+                .With(Label("Title", title, TextStyle.Title), Spacer())
                 .With(bar));
     }
 

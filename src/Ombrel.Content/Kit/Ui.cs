@@ -88,11 +88,15 @@ public static partial class Ui
 
     /// <summary>Sparkles that fly when the game calls <see cref="UiBurst.Play"/>.</summary>
     public static UiNode Burst(string name, bool playWhenShown = false) => Box(name).On(Align.Center).Add<UiBurst>(burst =>
-        (burst.Sprite, burst.Colors, burst.PlayOnEnable) = (Icons.Sparkle, [Theme.Sun, Color.White, Palette.Lime, Palette.Lemon, Palette.Pink], playWhenShown));
+    {
+        (burst.Sprite, burst.PlayOnEnable) = (Icons.Sparkle, playWhenShown);
+        burst.Colors = [Theme.Sun, Color.White, Palette.Lime, Palette.Lemon, Palette.Pink];
+    });
 
     /// <summary>A small coloured tag, such as a level or a count. Its label is called "Text".</summary>
     public static UiNode Badge(string name, string text, Color? color = null) =>
-        Decor(name, Skins.Plate(color ?? Theme.Warn, 20), Color.White).Height(42).AtLeast(42).Row(4, new Insets(13, 0, 13, 2)).With(Text(text, TextStyle.Tag));
+        Decor(name, Skins.Plate(color ?? Theme.Warn, 20), Color.White).Height(42).AtLeast(42).Row(4, new Insets(13, 0, 13, 2))
+            .With(Text(text, TextStyle.Tag));
 
     /// <summary>A red dot on its parent's corner: something waits here.</summary>
     public static UiNode Dot(string name = "RedDot") => Badge(name, "!").On(Align.TopRight, -8, -8).Pulse(0.1f);

@@ -19,7 +19,7 @@ public partial class Tween
         Towards(target, () => target.LocalPosition, v => target.LocalPosition = v, to, seconds);
 
     public static Tween AnchoredMove(UiRect target, Vector2 to, float seconds) =>
-        Towards(target.Transform, () => new Vector3(target.AnchoredPosition, 0), v => target.AnchoredPosition = new Vector2(v.X, v.Y), new Vector3(to, 0), seconds);
+        Towards(target.Transform, () => new Vector3(target.AnchoredPosition, 0), v => target.AnchoredPosition = v.AsVector2(), new(to, 0), seconds);
 
     public static Tween Scale(Transform target, Vector3 to, float seconds) =>
         Towards(target, () => target.LocalScale, v => target.LocalScale = v, to, seconds);
