@@ -16,6 +16,9 @@ public sealed unsafe class GameWindow : IDisposable
     private const string NoOpenGl = "Ombrel cannot open a window: it needs a graphics driver with OpenGL 3.3.";
     private const int MinimisedFrameRate = 10;
 
+    /// <summary>What the library logs when OpenGL, its version or a pixel format (the three numbered errors) is not to be had.</summary>
+    private static readonly string[] s_OpenGlFailures = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window", "Cannot load OpenGL"];
+
     private readonly InputDevices m_Devices = new();
     private readonly WorldRenderer m_World;
     private readonly InterfaceRenderer m_Interface;
@@ -32,6 +35,8 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetTraceLogCallback(&HearLibrary);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(width, height, "Ombrel");
+        Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
+        MousePresses.Listen();
         Raylib.SetWindowMinSize(Math.Min(width, 640), Math.Min(height, 360));
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
         m_World = new WorldRenderer(lean: Gl.IsSoftware);
@@ -153,9 +158,9 @@ public sealed unsafe class GameWindow : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void HearLibrary(int level, sbyte* format, sbyte* arguments)
     {
-        var line = new string(format);
+        var line = Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments);
         var failure = line.Contains("Failed to initialize GLFW") || line.Contains("primary monitor") ? NoDisplay
-            : line.Contains("Failed to initialize Window") || line.Contains("Cannot load OpenGL") ? NoOpenGl
+            : s_OpenGlFailures.Any(line.Contains) ? NoOpenGl
             : null;
         if (failure is null)
             return;

@@ -14,6 +14,7 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     public AudioOutput(Mixer mixer)
     {
+        HushSoundSystem();
         Raylib.InitAudioDevice();
         if (!Raylib.IsAudioDeviceReady())
             return;
@@ -33,6 +34,19 @@ internal sealed unsafe class AudioOutput : IDisposable
         Raylib.UnloadAudioStream(m_Stream);
         Raylib.CloseAudioDevice();
         s_Mixer = null;
+    }
+
+    /// <summary>Linux's sound library prints dozens of lines while it looks in vain for a device.</summary>
+    private static void HushSoundSystem()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libasound.so.2", out var library)
+            && NativeLibrary.TryGetExport(library, "snd_lib_error_set_handler", out var setHandler))
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+    }
+
+    [UnmanagedCallersOnly]
+    private static void Ignore()
+    {
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

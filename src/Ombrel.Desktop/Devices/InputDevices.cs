@@ -90,10 +90,12 @@ internal sealed class InputDevices
         }
 
         m_FramesToSettle = Math.Max(0, m_FramesToSettle - 1);
-        for (var button = 0; button < m_MouseButtons.Length; button++)
+        for (var button = MouseButton.Left; button <= MouseButton.Middle; button++)
         {
-            if (Changed(ref m_MouseButtons[button], Raylib.IsMouseButtonDown((Raylib_cs.MouseButton)button)))
-                Input.Push(InputEvent.ForMouse((MouseButton)button, m_MouseButtons[button]));
+            // A click that came and went within the frame is held for this one, and let go in the next.
+            var down = MousePresses.Take(button) || Raylib.IsMouseButtonDown((Raylib_cs.MouseButton)button);
+            if (Changed(ref m_MouseButtons[(int)button], down))
+                Input.Push(InputEvent.ForMouse(button, down));
         }
 
         if (Raylib.GetMouseWheelMoveV().Y is var notches and not 0f)
