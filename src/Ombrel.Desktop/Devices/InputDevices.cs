@@ -136,7 +136,6 @@ internal sealed class InputDevices
         if (locked && !wasLocked)
         {
             Raylib.DisableCursor();
-            Input.Push(InputEvent.MouseMove(Screen.Size / 2f));
             m_FramesToSettle = 2;
         }
         else if (!locked)
