@@ -11,6 +11,9 @@ public sealed class Animator : Animated
     /// <summary>Whether the clips' root motion moves the object, where no <see cref="IAnimatorMove"/> takes that over.</summary>
     public bool ApplyRootMotion;
 
+    /// <summary>For a rig with names of its own: the name of each <see cref="HumanBone"/>, in that order.</summary>
+    public string[]? HumanBoneNames;
+
     private Transform?[]? m_HumanBones;
     private IkPass? m_Ik;
 
@@ -94,7 +97,7 @@ public sealed class Animator : Animated
     /// <summary>The descendant named after the bone, if there is one.</summary>
     public Transform? GetBone(HumanBone bone)
     {
-        m_HumanBones ??= [.. Enum.GetNames<HumanBone>().Select(name => Rig.Find(Transform, name))];
+        m_HumanBones ??= [.. (HumanBoneNames ?? Enum.GetNames<HumanBone>()).Select(name => Rig.Find(Transform, name))];
         return m_HumanBones[(int)bone];
     }
 

@@ -19,7 +19,7 @@ public sealed class UIPausePanel : Panel
             (m_IsPaused, m_PreviousTimeScale, m_CursorWasLocked) = (true, Time.Scale, Cursor.Locked);
         Time.Scale = 0;
         SetCursorLocked(false);
-        // TODO(VornPauseGame): VornPauseGame.IsPaused = true;
+        VornPauseGame.IsPaused = true;
         Log.Info($"{Tag} 游戏已暂停");
     }
 
@@ -60,7 +60,7 @@ public sealed class UIPausePanel : Panel
     {
         if (Time.Scale == 0)
             ResumeGame();
-        // TODO(VornPauseGame): VornPauseGame.IsPaused = false;
+        VornPauseGame.IsPaused = false;
         if (m_CursorWasLocked && !Game.System<SceneLoaderSystem>().IsLoading.Value)
             SetCursorLocked(true);
     }

@@ -14,7 +14,7 @@ public static class BattleLayers
 
     /// <summary>The shots of towers and of the player.</summary>
     public const int FriendlyProjectiles = 13;
-    public const int EnemyProjectiles = 14;
+    public const int EnemyProjectiles = 17;
 
     /// <summary>Hit boxes that scale the damage of the player's bullets.</summary>
     public const int BodyParts = 16;

@@ -19,10 +19,7 @@ public class Targetable : DamageableBehaviour
     public void ResetPositionData() => m_PreviousPosition = position;
 
     /// <summary>Hurts the third-person character on this object, if there is one. The health record is not touched.</summary>
-    public virtual void TakeDamage(float damage)
-    {
-        // TODO(VornHealthAdapter): Get<VornHealthAdapter>()?.TakeDamage(damage);
-    }
+    public virtual void TakeDamage(float damage) => Get<VornHealthAdapter>()?.TakeDamage(damage);
 
     protected override void OnCreate()
     {

@@ -58,8 +58,7 @@ public class AttackingAgent : Agent
     {
         if (player == null) return null;
 
-        // TODO(PlayerAsTower): return player.Get<PlayerAsTower>() ?? player.Add<PlayerAsTower>(tower => tower.DontResetHealth = true);
-        return player.Get<Tower>();
+        return player.Get<Tower>() ?? player.Add<PlayerAsTower>(tower => tower.DontResetHealth = true);
     }
 
     public override void Initialize()

@@ -23,8 +23,8 @@ internal sealed class PreyFinder
         if (isFresh || m_PlayerFrame == Time.FrameCount) return m_CachedPlayer.Live();
 
         (m_PlayerFrame, m_PlayerCacheTime) = (Time.FrameCount, Time.Now);
-        // TODO(PlayerAsTower): ... ?? SceneObject.FindComponent<PlayerAsTower>()?.Owner ?? SceneObject.FindComponent<PlayerDamageable>()?.Owner
-        return m_CachedPlayer = SceneObject.FindWithTag(BattleTags.Player);
+        return m_CachedPlayer = SceneObject.FindWithTag(BattleTags.Player)
+            ?? SceneObject.FindComponent<PlayerAsTower>()?.Owner ?? SceneObject.FindComponent<PlayerDamageable>()?.Owner;
     }
 
     /// <summary>The nearest living tower within the range that is also strictly nearer than <paramref name="toBeat"/>; the first of equals.</summary>

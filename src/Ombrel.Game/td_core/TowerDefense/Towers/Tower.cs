@@ -42,7 +42,7 @@ public class Tower : Targetable
     public SceneObject? towerGhostPrefab => LevelAt(ClampToLevels(currentLevel))?.towerGhostPrefab;
 
     /// <summary>Whether this is the player character, dressed as a tower so that enemies can attack it.</summary>
-    public virtual bool IsPlayer => false; // TODO(PlayerAsTower): override this with true.
+    public virtual bool IsPlayer => false;
 
     /// <summary>Places the tower, takes its cap from the hub and brings its first level to life.</summary>
     public virtual void Initialize(IPlacementArea? targetArea, IntVector2 destination)
@@ -126,7 +126,7 @@ public class Tower : Targetable
     public override void TakeDamage(float damageValue, Vector3 damagePoint, IAlignmentProvider? alignment)
     {
         base.TakeDamage(damageValue, damagePoint, alignment);
-        // TODO(VornHealth): Get<VornHealth>()?.DoDamage(damageValue, position);
+        if (!IsPlayer) Get<VornHealth>()?.DoDamage(damageValue, position);
     }
 
     public void KillTower() => Kill();
@@ -142,8 +142,11 @@ public class Tower : Targetable
     {
         if (m_IsRemoved) return;
 
-        m_IsRemoved = true;
+        // The player's character outlives its record: attackers let go of it, and that is all.
+        m_IsRemoved = !IsPlayer;
         base.Remove();
+        if (IsPlayer) return;
+
         placementArea?.Clear(gridPosition, dimensions);
         Owner.Destroy(MathF.Max(0f, deathDestroyDelay));
     }

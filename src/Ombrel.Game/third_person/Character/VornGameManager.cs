@@ -1,0 +1,25 @@
+namespace VornTPS;
+
+/// <summary>Knows the scene's player and whether the touch controls are in use.</summary>
+[StepOrder(-30)]
+public sealed class VornGameManager : Component
+{
+    private static readonly AppLocal<VornGameManager?> s_Instance = new();
+    private static readonly AppLocal<bool> s_IsMobileControls = new();
+
+    public bool SimulateMobileDevice;
+    public Signal OnUseMobileControls = new();
+
+    public static VornGameManager? Instance => s_Instance.Value.Live();
+
+    public static bool IsMobileControls => s_IsMobileControls.Value;
+
+    protected override void OnCreate()
+    {
+        s_Instance.Value = this;
+        SimulateMobileDevice = Application.Current.Settings.IsHandheld;
+        if (SimulateMobileDevice) OnUseMobileControls.Invoke();
+    }
+
+    protected override void OnFrame() => s_IsMobileControls.Value = SimulateMobileDevice;
+}
