@@ -1,0 +1,31 @@
+namespace Ombrel.Content;
+
+/// <summary>Tips and pointers for the guides inside panels. All of them start hidden.</summary>
+public static class GuideUi
+{
+    private static readonly Lazy<AnimatorGraph> s_Pulse = new(() =>
+        AnimatorGraph.Of(new AnimationClip("Pulse", 0.8f, loop: true).Pulse("Icon", 0.18f, 0.18f, 0f)));
+
+    /// <summary>A bubble that becomes the tip of <paramref name="guide"/>.</summary>
+    public static UiNode Tip(TutorialGuideData guide, string name, string text, float width = 560, Align? tail = null) =>
+        Tip(name, text, out guide.tipOverlay, width, tail);
+
+    public static UiNode Tip(string name, string text, out SceneObject tip, float width = 560, Align? tail = null) =>
+        Ui.Tip(name, text, width, tail).PopIn().Hidden().Out(out tip);
+
+    /// <summary>A frame round its parent, with a tapping glove.</summary>
+    public static UiNode PressHere(string name) => Ui.Box(name).Stretch().ClickThrough().Hidden().With(Ui.Highlight("Frame"), Ui.GuideHand());
+
+    /// <summary>Makes its parent the highlighted target of <paramref name="guide"/>.</summary>
+    public static UiNode PressHere(TutorialGuideData guide) => PressHere("Guide").Out(out guide.highlightObject);
+
+    /// <summary>A glove that the game moves onto its target; it taps <paramref name="drop"/> units below the target's middle.</summary>
+    public static UiNode RoamingHand(TutorialGuideData guide, float drop = 0) =>
+        Ui.Box("RoamingHand").On(Align.Center).Hidden().Out(out guide.highlightObject).With(Ui.Box().On(Align.Center, 0, -drop).With(Ui.GuideHand()));
+
+    /// <summary>Gives an icon button the animator that a guide switches on to make it beat.</summary>
+    public static void AddPulse(Button button) => button.Owner.Add<Animator>(pulse => (pulse.Graph, pulse.Enabled) = (s_Pulse.Value, false));
+
+    /// <summary>Adds to a control that a kit widget has handed out.</summary>
+    public static void Attach(Component control, UiNode child) => child.Under(control.Transform);
+}

@@ -1,0 +1,37 @@
+namespace Ombrel.Content;
+
+/// <summary>The pieces that every card of a plant or weapon is made of.</summary>
+public static class ItemUi
+{
+    /// <summary>An item's picture on a lit backing that is left white, to be tinted by rarity.</summary>
+    public static UiNode Stage(out Image backing, out Image icon) =>
+        Ui.Decor("Stage", Skins.Well(Color.White, 20), Color.White).Out(out backing).With(
+            Ui.Decor("Light", Skins.Glow, Color.White.WithAlpha(0.95f)).Stretch(2),
+            Ui.Icon("img_CardImg", 0, out icon, Icons.Box).Stretch(10, 6, 10, 6));
+
+    /// <summary>The rarity code, for a stage's corner. It colours itself and <paramref name="alsoTinted"/>.</summary>
+    public static UiNode RarityBadge(out Label code, Image? alsoTinted = null)
+    {
+        var badge = Ui.Badge("Rarity", "", Color.White).At(Align.TopLeft, -4, 4).Out(out code).Out(out Image plate).Add(out RarityTint tint);
+        tint.Code = code;
+        tint.Tinted = alsoTinted == null ? [plate] : [plate, alsoTinted];
+        return badge;
+    }
+
+    /// <summary>A yellow button whose caption is a price. The caption has a dark line, so that it reads in red as well as in white.</summary>
+    public static UiNode PriceButton(string name, out Button button, out Label price, float height = 96) =>
+        Ui.Button(name, "0", Icons.Coin, out button, Theme.Sun, height).Set<Label>(label => label.OutlineColor = Theme.Line).Out(out price);
+
+    /// <summary>Narrows a button's sides for the foot of a card.</summary>
+    public static UiNode Compact(this UiNode button) => button.Width(0).Row(6, new Insets(8, 0, 8, 8));
+
+    /// <summary>What a list says while it is empty.</summary>
+    public static UiNode WithEmptyHint(this UiNode list, Sprite icon, string text)
+    {
+        var hint = Ui.Column(16, Ui.Icon(icon, 160).Tint(Color.White.WithAlpha(0.55f)), Ui.Text(text, TextStyle.Small.Sized(32)).Width(640))
+            .Named("EmptyHint").On(Align.Center).Under(list.Owner.Transform).Hidden();
+        list.OutContent(out SceneObject content);
+        content.Add<EmptyListHint>(watcher => watcher.Hint = hint);
+        return list;
+    }
+}
