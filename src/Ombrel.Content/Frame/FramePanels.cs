@@ -21,7 +21,7 @@ public sealed class FramePanels : IContentPack
     {
         toast.fontSize = 34;
         toast.backgroundColor = Color.White;
-        return Ui.Plate("Toast", 36).Out(out toast.background).On(Align.Center, 0, 140).Row(0, new Insets(48, 16, 48, 18))
+        return Ui.Plate("Toast", 36).Out(out toast.background).Row(0, new Insets(48, 16, 48, 18))
             .With(Ui.Label("Message", TextStyle.Body.Sized(34) with { Wrap = false }, out toast.messageText));
     }
 

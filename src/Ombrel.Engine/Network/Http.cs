@@ -12,13 +12,30 @@ public static class Http
 
     public static HttpCall Get(string url, float timeout = DefaultTimeout) => new(() => new HttpRequestMessage(HttpMethod.Get, url), timeout);
 
+    /// <summary>A post that is on its way when the run ends gets a brief moment to arrive.</summary>
     public static HttpCall Post(string url, string body, string contentType = "application/json", float timeout = DefaultTimeout) =>
-        new(() => new HttpRequestMessage(HttpMethod.Post, url)
+        Application.Current.Service<Outbox>().Track(new(() => new HttpRequestMessage(HttpMethod.Post, url)
         {
             Content = new ByteArrayContent(Encoding.UTF8.GetBytes(body)) { Headers = { ContentType = MediaTypeHeaderValue.Parse(contentType) } },
-        }, timeout);
+        }, timeout));
 
     public static HostLookup Resolve(string host) => new(host);
+
+    private sealed class Outbox : IDisposable
+    {
+        private static readonly TimeSpan s_Grace = TimeSpan.FromMilliseconds(150);
+
+        private readonly List<Task> m_Transfers = [];
+
+        public HttpCall Track(HttpCall call)
+        {
+            m_Transfers.RemoveAll(transfer => transfer.IsCompleted);
+            m_Transfers.Add(call.Transfer);
+            return call;
+        }
+
+        public void Dispose() => Task.WhenAll(m_Transfers).Wait(s_Grace);
+    }
 }
 
 /// <summary>A host name being resolved. Its result changes only between frames.</summary>

@@ -16,12 +16,14 @@ public sealed class HttpCall : IPending, IDisposable
     {
         Application app = Application.Current;
         m_Cancellation = new CancellationTokenSource(TimeSpan.FromSeconds(timeout > 0f ? timeout : Http.DefaultTimeout));
-        Task.Run(async () =>
+        Transfer = Task.Run(async () =>
         {
             (int status, byte[] body, string? error) = await Send(makeRequest);
             app.Post(() => (StatusCode, Body, Error, IsDone) = (status, body, error, true));
         });
     }
+
+    internal Task Transfer { get; }
 
     public bool IsDone { get; private set; }
 

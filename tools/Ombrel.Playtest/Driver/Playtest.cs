@@ -89,7 +89,7 @@ public sealed partial class Playtest : IDisposable
 
     /// <summary>Waits for the scene, and for the loading panel to close.</summary>
     public Playtest WaitForScene(string scene, float seconds = 30f) =>
-        WaitUntil(() => Scenes.ActiveName == scene && !Sees("LoadingUI"), seconds, $"the scene {scene}");
+        WaitUntil(() => Scenes.ActiveName == scene && Panels.Get<LoadingUI>() == null, seconds, $"the scene {scene}");
 
     /// <summary>Waits for the main menu, then clicks its pop-ups away (claiming the newbie gift, if that is offered).</summary>
     public Playtest SettleAtMainMenu()

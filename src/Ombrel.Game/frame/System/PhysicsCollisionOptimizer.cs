@@ -23,7 +23,25 @@ public static class PhysicsCollisionOptimizer
             return;
         // TODO(PlayerDetectionTrigger): FilterTriggersBelow<PlayerDetectionTrigger>();
         // TODO(InGameCoinItem): FilterTriggersBelow for InGameBulletItem, InGameCoinItem, InGameSunlightItem and SunlightItem
-        // TODO(Targetter): nodes and targetters
+        if (Layers.NameToLayer(Ground) >= 0)
+        {
+            foreach (var node in SceneObject.FindComponents<Node>())
+                Filter(node.Get<Collider>(), LayerMask.Of(Ground, Flying));
+        }
+
+        foreach (var targetter in SceneObject.FindComponents<Targetter>())
+            Filter(targetter.attachedCollider.Live() ?? targetter.Get<Collider>(), MaskOf(targetter));
+    }
+
+    private static LayerMask MaskOf(Targetter targetter)
+    {
+        var enemies = targetter.allowFlyingTargets ? LayerMask.Of(Ground, Flying) : LayerMask.Of(Ground);
+        return Layers.LayerToName(targetter.Owner.Layer) switch
+        {
+            Projectiles => enemies,
+            Ground => LayerMask.Of(Ghosts, Towers),
+            _ => targetter.targetMask == LayerMask.All ? enemies : targetter.targetMask,
+        };
     }
 
     private static void Ignore(string first, string second)

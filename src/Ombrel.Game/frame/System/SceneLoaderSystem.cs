@@ -91,10 +91,15 @@ public sealed class SceneLoaderSystem : GameSystem
     protected override void OnInit()
     {
         Log.Info($"{Tag} ========== 场景加载系统初始化开始 ==========");
+        Log.Info($"{Tag} 步骤1: 创建协程管理器");
         CreateCoroutineManager();
+        Log.Info($"{Tag} 步骤1完成: 协程管理器已创建");
+        Log.Info($"{Tag} 步骤2: 注册事件监听");
         Game.Listen<LoadSceneEvent>(OnLoadSceneEvent);
-        Log.Info($"{Tag} RegisterEventListeners: 已注册LoadSceneEvent事件监听");
+        Log.Info($"{Tag} 步骤2完成: 事件监听已注册");
+        Log.Info($"{Tag} 步骤3: 注册场景加载完成回调");
         Scenes.Loaded += OnSceneLoaded;
+        Log.Info($"{Tag} 步骤3完成: 场景加载完成回调已注册");
         Log.Info($"{Tag} ========== 场景加载系统初始化完成 ==========");
     }
 

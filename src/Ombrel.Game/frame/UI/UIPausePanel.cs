@@ -70,6 +70,17 @@ public sealed class UIPausePanel : Panel
     private static void ResetBattle()
     {
         // TODO(WaveSystem): Game.System<WaveSystem>().ResetForExitToMainMenu();
-        // TODO(LevelModel): with the current level's row: ResetSunlight(row.InitialSunlight) on SunlightSystem and LevelManager; then LevelState None
+        // TODO(LevelModel): if the current level has a row, ResetSunlight(row.InitialSunlight); then set its LevelState to None
+    }
+
+    private static void ResetSunlight(int amount)
+    {
+        // TODO(SunlightSystem): Game.System<SunlightSystem>().ResetCurrency(amount);
+        if (LevelManager.instance is not { } battle)
+            return;
+        battle.startingCurrency = amount;
+        if (battle.currency.currentCurrency != amount)
+            battle.currency.AddCurrency(amount - battle.currency.currentCurrency);
+        battle.currencyGainer.ResetTimer();
     }
 }

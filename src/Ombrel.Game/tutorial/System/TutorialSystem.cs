@@ -62,7 +62,7 @@ public sealed class TutorialSystem : GameSystem
     {
         m_Model = Game.Model<TutorialModel>();
         Game.Listen<SceneLoadCompletedEvent>(e => Route(e.SceneName));
-        // TODO(AllWavesCompleteEvent): Game.Listen<AllWavesCompleteEvent>(_ => OnAllWavesComplete());
+        Game.Listen<AllWavesCompleteEvent>(_ => OnAllWavesComplete());
         Game.Listen<MainMenuInventoryTutorialCompletedEvent>(_ => Advance(MainMenuTutorialStep.OpenInventory, MainMenuTutorialStep.OpenShop));
         Game.Listen<MainMenuShopClosedEvent>(_ => Advance(MainMenuTutorialStep.OpenShop, MainMenuTutorialStep.OpenBlindBox));
         Game.Listen<MainMenuBlindBoxClosedEvent>(_ => Advance(MainMenuTutorialStep.OpenBlindBox, MainMenuTutorialStep.OpenBattle));

@@ -1,0 +1,103 @@
+namespace Ombrel.Tests;
+
+public class AdvertTests
+{
+    private readonly RewardedAdRequest m_Request = new();
+    private readonly List<string> m_Outcomes = [];
+
+    [Fact]
+    public void AWatchedAdvertPaysOnceDespiteADoubleClickAndBlocksOtherInput()
+    {
+        using var game = Start();
+        Cursor.Locked = true;
+        Assert.True(Request());
+        Assert.False(Request());
+        game.Press(Key.Escape);
+        Assert.False(Cursor.Locked || game.CanClick("Toast") || game.Sees("游戏暂停"));
+
+        var listener = AdManager.Instance.adExampleInspector!.rewardAd!.Listener!;
+        game.WatchAdvert();
+        listener.OnRewardArrived(true, 0, "");
+        listener.OnSkipped();
+        Assert.Equal(["rewarded"], m_Outcomes);
+        Assert.Equal(1, Game.Model<VipModel>().TotalAdCount.Value);
+        Assert.True(Cursor.Locked);
+    }
+
+    [Theory]
+    [InlineData(AdvertFaults.None, "AdvertSkip", "closed", "广告观看不完整，无法获得奖励")]
+    [InlineData(AdvertFaults.InvalidRewards, "AdvertClose", "closed", "广告没有完整观看，无法获得奖励")]
+    [InlineData(AdvertFaults.FailPlayback, null, "激励视频播放出错", null)]
+    [InlineData(AdvertFaults.RefuseShows, null, "播放异常: ", null)]
+    public void AnUnfinishedAdvertPaysNothingAndTheNextOneWorks(AdvertFaults faults, string? button, string outcome, string? toast)
+    {
+        using var game = Start();
+        AdvertProvider.Current.Faults = faults;
+        Request();
+        if (button != null)
+            game.WaitFor(button).Click(button);
+        game.Wait(0.5f);
+        Assert.StartsWith(outcome, Assert.Single(m_Outcomes));
+        Assert.True(toast == null || game.Sees(toast));
+        Assert.Equal(0, Game.Model<VipModel>().TotalAdCount.Value);
+
+        AdvertProvider.Current.Faults = AdvertFaults.None;
+        game.Wait(2);
+        Request();
+        game.WatchAdvert();
+        Assert.Equal(["rewarded"], m_Outcomes.Skip(1));
+    }
+
+    [Fact]
+    public void ARequestBeforeTheReloadIsClosedAtOnce()
+    {
+        using var game = Start().Click("Rewarded").SkipAdvert();
+        Request();
+        Assert.Equal(["closed"], m_Outcomes);
+        game.WaitFor("广告准备中，请稍后重试", 1);
+    }
+
+    [Fact]
+    public void ABackgroundLoadThatTimesOutDoesNotSpoilTheShowing()
+    {
+        using var game = Start();
+        AdvertProvider.Current.Faults = AdvertFaults.FailLoads;
+        game.Click("FullScreen").SkipAdvert();
+        Request();
+        game.WatchAdvert();
+
+        Assert.Contains(game.Watch.Lines, line => line.Contains("全屏视频加载超时"));
+        Assert.Equal(["rewarded"], m_Outcomes);
+        Assert.Equal(1, Game.Model<VipModel>().TotalAdCount.Value);
+    }
+
+    [Fact]
+    public void TheWatchdogRestartsTimeThatNobodyMeantToStop()
+    {
+        using var game = Start();
+        Time.Scale = 0;
+        game.Wait(30);
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void TheSplashShowsFromTheSecondLaunchOnceARun()
+    {
+        using var game = Playtest.InScene(SceneNames.MainMenu, new PlaytestOptions { CountLaunches = true }).Wait(1);
+        Assert.False(game.Sees("AdvertSkip"));
+        var coins = Game.Model<OutGameCoinModel>().CoinAmount.Value;
+
+        game.Relaunch().WaitFor("AdvertSkip", 1).Wait(1);
+        Assert.Equal(0, Time.Scale);
+        game.WaitFor("欢迎回来，已发放回归奖励", 6);
+        Assert.Equal((1, coins + 3, 0), (Time.Scale, Game.Model<OutGameCoinModel>().CoinAmount.Value, Game.Model<VipModel>().TotalAdCount.Value));
+
+        Game.Run(new ReloadCurrentSceneCommand());
+        game.Wait(2);
+        Assert.False(game.Sees("AdvertSkip"));
+    }
+
+    private static Playtest Start() => Playtest.InScene(FrameDeveloperScene.Name).Wait(1.1f);
+
+    private bool Request() => m_Request.Show(() => m_Outcomes.Add("rewarded"), () => m_Outcomes.Add("closed"), m_Outcomes.Add);
+}

@@ -1,0 +1,64 @@
+using System.Net;
+
+namespace Ombrel.Tests;
+
+public class AnalyticsTests
+{
+    [Fact]
+    public void RecordsArriveWithTheirExactBodiesUnderOneStoredUser()
+    {
+        using var server = new LoopbackServer(_ => "{}");
+        using var game = Start(server);
+        var user = DataAnalyticsManager.Instance.UserId;
+        DataAnalyticsManager.RecordAdError(null);
+        DataAnalyticsManager.RecordProductPurchase("豌豆", byAd: false);
+        DataAnalyticsManager.RecordPackPurchase("", byAd: true);
+        DataAnalyticsManager.RecordTutorialWave(2);
+        game.Relaunch("Analytics");
+        LoopbackServer.Await(game, () => server.Requests.Count >= 7);
+
+        string[] expected =
+        [
+            Event("UserLogin", ""), Event("UserLogout", ""), Event("UserLogin", ""), Event("ad_error", "unknown"),
+            KeyPoint("商品_豌豆"), KeyPoint("商品_豌豆_金币"), KeyPoint("关卡0_第2波"),
+        ];
+        Assert.Matches("^device_[0-9a-f]{32}$", user);
+        Assert.Equal(expected.Order(), server.Requests.Select(request => $"{request.Path} {request.Body}").Order());
+        Assert.All(server.Requests, request => Assert.Equal("application/json", request.ContentType));
+
+        string Event(string name, string value) =>
+            $$"""/upload_event {"project_name":"Ombrel","user_id":"{{user}}","event_name":"{{name}}","value":"{{value}}"}""";
+        string KeyPoint(string name) => $$"""/record_keypoint {"project_name":"Ombrel","user_id":"{{user}}","key_point_name":"{{name}}"}""";
+    }
+
+    [Fact]
+    public void ReadCallsAnswerWithTheRecordOrWithNothing()
+    {
+        using var server = new LoopbackServer(path =>
+            path == "/stats?project_name=a%26b" ? """{"stats":[{"event_name":"x","count":1},{"event_name":"x","count":4}]}""" : null);
+        using var game = Start(server);
+        List<string> answers = [];
+        DataAnalyticsManager.Instance.SetProjectName("a&b");
+        DataAnalyticsManager.Instance.GetProjectStats(stats => answers.Add($"x={stats?["x"]}"));
+        DataAnalyticsManager.Instance.GetProjectsList(projects => answers.Add($"failed={projects == null}"));
+        LoopbackServer.Await(game, () => answers.Count == 2);
+        Assert.Equal(["failed=True", "x=4"], answers.Order());
+    }
+
+    [Theory]
+    [InlineData("example.test:5900/api", "10.0.0.7", "http://10.0.0.7:5900")]
+    [InlineData("http://example.test", "::1", "http://[::1]:80")]
+    [InlineData("https://example.test", "10.0.0.7", null)]
+    [InlineData("http://10.1.1.1:5900", "10.0.0.7", null)]
+    public void OnlyAPlainHostNameIsReplacedByItsAddress(string configured, string address, string? rewritten)
+    {
+        var url = new Uri(ServerAddress.WithScheme(configured));
+        Assert.Equal(rewritten, ServerAddress.NeedsResolving(url) ? ServerAddress.WithAddress(url, IPAddress.Parse(address)) : null);
+    }
+
+    private static Playtest Start(LoopbackServer server) => Playtest.InScene("Analytics", new PlaytestOptions
+    {
+        ExtraContent = content => content.DeveloperScene("Analytics", "Made by a test.",
+            () => new SceneObject("Client").Add<DataAnalyticsManager>(client => client.serverUrl = server.Url)),
+    });
+}

@@ -1,0 +1,89 @@
+namespace Ombrel.Tests;
+
+public class SceneFlowTests
+{
+    private const string Elsewhere = FrameDeveloperScene.Name;
+
+    [Fact]
+    public void ALoadIsStagedHeldForASecondAndAnnouncedTwice()
+    {
+        using var game = Playtest.AtMainMenu();
+        List<SceneLoadState> states = [];
+        List<string> announced = [];
+        Game.System<SceneLoaderSystem>().LoadState.Listen(states.Add);
+        Game.Listen<SceneLoadCompletedEvent>(e => announced.Add(e.SceneName));
+        Game.Run(new LoadSceneDirectCommand(Elsewhere));
+        game.Wait(0.5f);
+        Game.Run(new LoadSceneDirectCommand(Elsewhere));
+        game.Wait(0.45f);
+        Assert.Equal(SceneNames.MainMenu, Scenes.ActiveName);
+
+        game.WaitForScene(Elsewhere, 0.3f);
+        Assert.Equal("Preparing ShowingUI Loading AlmostDone Completed None", string.Join(' ', states));
+        Assert.Equal([Elsewhere, Elsewhere], announced);
+        Assert.Single(SceneObject.FindComponents<AdManager>());
+    }
+
+    [Theory]
+    [InlineData(Elsewhere, "%")]
+    [InlineData("NoSuchScene", "加载失败!")]
+    public void ACancelledOrFailedLoadEndsInAWorkingMenu(string scene, string shown)
+    {
+        using var game = Playtest.AtMainMenu();
+        Game.Run(new LoadSceneDirectCommand(scene));
+        Panels.Close<MainPanel>();
+        game.WaitFor(shown, 1).Wait(0.4f).Click("btn_Cancel").Wait(2);
+
+        Assert.Equal(SceneNames.MainMenu, Scenes.ActiveName);
+        Assert.True(game.CanClick("btn_StartBattle"));
+        Game.Run(new LoadSceneDirectCommand(Elsewhere));
+        game.WaitForScene(Elsewhere, 2);
+    }
+
+    [Fact]
+    public void APauseHoldsForMinutesAndSurvivesASecondOpening()
+    {
+        using var game = Playtest.InScene(Elsewhere);
+        Time.Scale = 2;
+        Cursor.Locked = true;
+        game.Press(Key.Escape).Wait(125);
+        Assert.Equal((0, false), (Time.Scale, Cursor.Locked));
+
+        Game.Run(new OpenPausePanelCommand());
+        game.Click("继续游戏");
+        Assert.Equal((2, true), (Time.Scale, Cursor.Locked));
+    }
+
+    [Fact]
+    public void GivingUpABattleCannotBeCancelledAndLeavesTheCursorFree()
+    {
+        using var game = Playtest.InScene(Elsewhere);
+        Cursor.Locked = true;
+        game.Press(Key.Escape).Click("取消战斗").Wait(0.8f);
+        Assert.False(game.Sees("btn_Cancel") || Cursor.Locked);
+        game.Press(Key.Escape).SettleAtMainMenu();
+        Assert.Equal(1, Time.Scale);
+    }
+
+    [Fact]
+    public void TheGuidedMenuOffersOneButtonAtATimeAndRestoresThemAll()
+    {
+        string[] buttons = ["btn_Inventory", "btn_Shop", "btn_BlindBox", "btn_StartBattle", "img_AddCoin"];
+        Action[] guideDone =
+        [
+            () => Game.Send(new MainMenuInventoryTutorialCompletedEvent()), () => Game.Send(new MainMenuShopClosedEvent()),
+            () => Game.Send(new MainMenuBlindBoxClosedEvent()), () => Game.Send(new MainMenuBattleTutorialCompletedEvent()),
+        ];
+        using var game = Playtest.InScene(SceneNames.TutorialMainMenuDebug).WaitFor("点击背包").WaitFor("新手引导：点击【背包】");
+        foreach (var (step, finish) in guideDone.Index())
+        {
+            game.Wait(0.5f);
+            Assert.Equal([buttons[step]], buttons.Where(game.CanClick));
+            finish();
+        }
+
+        game.Wait(0.5f);
+        Assert.Equal(buttons, buttons.Where(game.CanClick));
+        Assert.Equal(TutorialPhase.Completed, TutorialProgress.Phase);
+    }
+}

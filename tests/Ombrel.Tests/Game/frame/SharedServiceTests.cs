@@ -1,0 +1,43 @@
+namespace Ombrel.Tests;
+
+public class SharedServiceTests
+{
+    [Fact]
+    public void ATableDropsShortAndFailingRowsAndDefaultsBadCells()
+    {
+        using var folder = new TemporaryFolder();
+        File.WriteAllText(Path.Combine(folder.Path, "T.csv"), "Id,N,N\nnotes,,\n\"a,b\",1,12\nshort\nthrows,1,1\nc,1,12.5\n");
+        using var app = new TestApp(settings: new ApplicationSettings { ResourceDirectory = folder.Path });
+        var records = CSVLoaderUtility.LoadFromCSV("T", (row, columns) =>
+            row[0] == "throws" ? throw new FormatException() : $"{row[0]}={CSVLoaderUtility.GetIntValue(row, columns, "N", -1)}");
+
+        Assert.Equal(["a,b=12", "c=-1"], records);
+        Assert.Empty(CSVLoaderUtility.LoadFromCSV("Missing", (row, _) => row[0]));
+    }
+
+    [Fact]
+    public void ItemsSortByRarityThenByName()
+    {
+        using var app = new TestApp();
+        (string Name, string Rarity)[] items = [("none", ""), ("Pea", "SS"), ("low", "s"), ("cactus", "SS"), ("top", "SSSR"), ("a", "A")];
+        var sorted = RaritySortUtility.SortByRarity(items.Select(item => new InventoryItem { Name = item.Name, Rarity = item.Rarity }));
+        Assert.Equal(["top", "cactus", "Pea", "low", "a", "none"], sorted.Select(item => item.Name));
+    }
+
+    [Fact]
+    public void ALogLineCarriesColourTagLevelAndTime()
+    {
+        using var app = TestApp.InScene();
+        LogManager.LogWarning("late", LogTag.Ad);
+        Assert.EndsWith($"<color=#FF0000>[Ad][WARNING] [{WallClock.Now:HH:mm:ss.fff}] late</color>", app.Watch.Lines[^1]);
+    }
+
+    [Fact]
+    public void ToastsPlayTogetherAndGoEvenWhileTheGameIsPaused()
+    {
+        using var game = Playtest.InScene(FrameDeveloperScene.Name).Click("Toasts").Press(Key.Escape).Wait(2);
+        Assert.Equal(3, game.VisibleTexts.Count(text => text.StartsWith("测试Toast消息")));
+        game.Wait(1);
+        Assert.Empty(SceneObject.FindComponents<Toast>());
+    }
+}
