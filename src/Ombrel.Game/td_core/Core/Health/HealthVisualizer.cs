@@ -12,6 +12,9 @@ public class HealthVisualizer : Component
     public Transform? backgroundBar;
     public bool showWhenFull;
 
+    /// <summary>Keeps an empty bar from hanging over its owner's fall.</summary>
+    public bool hideWhenEmpty;
+
     /// <summary>Look for the active camera every <see cref="cameraCheckInterval"/> seconds.</summary>
     public bool useDynamicCamera = true;
     public float cameraCheckInterval = 0.1f;
@@ -31,7 +34,7 @@ public class HealthVisualizer : Component
     {
         if (healthBar != null) healthBar.LocalScale = new Vector3(normalizedHealth, 1f, 1f);
         if (backgroundBar != null) backgroundBar.LocalScale = new Vector3(1f - normalizedHealth, 1f, 1f);
-        SetVisible(normalizedHealth < 1f || showWhenFull);
+        SetVisible((normalizedHealth < 1f || showWhenFull) && !(hideWhenEmpty && normalizedHealth <= 0f));
     }
 
     public void SetVisible(bool visible) => Owner.SetActive(visible);

@@ -1,6 +1,6 @@
 namespace TowerDefense;
 
-/// <summary>Gives a projectile back to its pool when it touches anything or falls out of the world.</summary>
+/// <summary>Gives a projectile back to its pool when it touches anything or falls out of the world. Add it last: those after it hear of no hit.</summary>
 public class ContactDestroyer : Component, ICollisionEnter
 {
     /// <summary>The height below which it is lost.</summary>

@@ -1,0 +1,65 @@
+namespace Ombrel.Content;
+
+/// <summary>A battle that plays itself: scripted waves against one tower of every kind.</summary>
+public sealed class ProvingGroundPack : IContentPack
+{
+    public const string SceneName = "Dev_ProvingGround";
+
+    public void Register(ContentCatalog content)
+    {
+        ProvingTowers.Register(content);
+        ProvingEnemies.Register(content);
+        content.DeveloperScene(SceneName, "scripted waves against every launcher, projectile and aura", Build);
+    }
+
+    private static void Build()
+    {
+        Battlefield field = BattleScene.BuildField(BattleMaps.FrontGarden);
+        BattleScenery.Add(field);
+        BattleView.AddCamera(field.Layout);
+
+        var director = new SceneObject("Director");
+        director.Add<Director>();
+        field.Hub.intro = director.Add<TimedLevelIntro>(intro => intro.time = 0.5f);
+        WaveManager waves = field.Hub.Require<WaveManager>();
+        waves.useNewArchitecture = false;
+        waves.waves =
+        [
+            director.Add<TimedWave>(wave => (wave.spawnInstructions, wave.timeToNextWave) = (Column(field, ProvingEnemies.Walker, 8, 0.9f), 9f)),
+            director.Add<Wave>(wave => wave.spawnInstructions = Column(field, ProvingEnemies.Drifter, 3, 1f)),
+            director.Add<Wave>(wave => wave.spawnInstructions = Column(field, ProvingEnemies.Walker, 14, 0.5f)),
+        ];
+    }
+
+    private static List<SpawnInstruction> Column(Battlefield field, Agent enemy, int count, float gap)
+    {
+        var kind = new AgentConfiguration { agentName = enemy.Name, agentPrefab = enemy };
+        return [.. Enumerable.Range(0, count).Select(i => new SpawnInstruction
+        {
+            agentConfiguration = kind,
+            delayToSpawn = gap,
+            startingNode = field.SpawnNodes[i % field.SpawnNodes.Count],
+        })];
+    }
+
+    /// <summary>Plays the player's part: plants the towers when the intro is over, and calls the first wave.</summary>
+    private sealed class Director : Component
+    {
+        protected override void OnFrame()
+        {
+            if (LevelManager.instance is not { levelState: TowerDefense.LevelState.Building } hub) return;
+
+            GridPlot middle = BattleMaps.FrontGarden.Grids[0], east = BattleMaps.FrontGarden.Grids[1];
+            ProvingTowers.Place(ProvingTower.Wall, east.CellCentre(1, 3));
+            ProvingTowers.Place(ProvingTower.Battery, east.CellCentre(2, 1));
+            ProvingTowers.Place(ProvingTower.Mortar, east.CellCentre(1, 0));
+            ProvingTowers.Place(ProvingTower.Frost, middle.CellCentre(3, 4));
+            ProvingTowers.Place(ProvingTower.Aura, middle.CellCentre(3, 1));
+            ProvingTowers.Place(ProvingTower.Torch, middle.CellCentre(2, 2));
+            ProvingTowers.Place(ProvingTower.Gatling, middle.CellCentre(1, 0));
+            ProvingTowers.Place(ProvingTower.Sun, middle.CellCentre(0, 4));
+            hub.BuildingCompleted();
+            Enabled = false;
+        }
+    }
+}
