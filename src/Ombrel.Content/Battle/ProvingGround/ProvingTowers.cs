@@ -45,8 +45,7 @@ public static class ProvingTowers
     {
         foreach (ProvingTower kind in Enum.GetValues<ProvingTower>())
         {
-            Model model = kind is ProvingTower.Wall or ProvingTower.Mortar or ProvingTower.Battery ? KitSamples.Toadstool : KitSamples.Bellflower;
-            var frame = new TowerFrame($"proving_{kind}", model, Cost: 50) { HitsFlying = true, ModelScale = 1.3f, Description = kind.ToString() };
+            var frame = new TowerFrame($"proving_{kind}", KitSamples.Bellflower, Cost: 50) { HitsFlying = true, ModelScale = 1.3f, Description = kind.ToString() };
             content.Template($"Proving/Towers/{kind}", root => frame.Build(root, (level, _) => Equip(kind, level, frame.AddModel(level))));
         }
 
