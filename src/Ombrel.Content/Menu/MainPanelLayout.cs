@@ -5,6 +5,7 @@ public sealed class MainPanelLayout : IContentPack
 {
     private const float TileSize = 208;
     private const float TileGap = 32;
+    private const float StartWidth = 560;
     private const float Margin = 56;
 
     private static readonly Sprite s_Shade = new(Texture.Paint(2, 64, (_, y) => Theme.Well.WithAlpha(0.7f * y * y / (63f * 63f))));
@@ -19,9 +20,37 @@ public sealed class MainPanelLayout : IContentPack
         Entry(0, "btn_Shop", "商店", Icons.Shop, Theme.Sky, out panel.shopButton),
         Entry(1, "btn_Inventory", "背包", Icons.Bag, Theme.Leaf, out panel.inventoryButton),
         Entry(2, "btn_BlindBox", "抽卡", Icons.Chest, Theme.Plum, out panel.blindBoxButton),
-        Ui.Glow(Theme.Sun.WithAlpha(0.55f), 0).Size(1000, 520).On(Align.BottomRight, -Margin - 280, Margin + TileSize / 2).Pulse(0.08f),
+        AtStart(Ui.Glow(Theme.Sun.WithAlpha(0.55f), 0).Size(1000, 520)).Pulse(0.08f),
         StartButton(panel),
+        .. Guides(panel),
     ];
+
+    /// <summary>For each step of the guided menu, an arrow and a tip over the place of its button.</summary>
+    private static UiNode[] Guides(MainPanel panel)
+    {
+        (MainMenuTutorialStep Step, UiNode Node)[] guides =
+        [
+            (MainMenuTutorialStep.OpenInventory, Guide("点击背包", TileSize)),
+            (MainMenuTutorialStep.OpenShop, AtEntry(Guide("点击商店", TileSize), 0)),
+            (MainMenuTutorialStep.OpenBlindBox, AtEntry(Guide("点击抽卡", TileSize), 2)),
+            (MainMenuTutorialStep.OpenBattle, AtStart(Guide("点击备战", StartWidth))),
+        ];
+        panel.tutorialStepOverlays = Array.ConvertAll(guides, guide => new MainPanel.MainMenuStepOverlayEntry
+        {
+            step = guide.Step,
+            overlayPrefab = guide.Node,
+            followInventoryButton = guide.Step == MainMenuTutorialStep.OpenInventory,
+        });
+        return Array.ConvertAll(guides, guide => guide.Node);
+    }
+
+    private static UiNode Guide(string text, float width) => Ui.Box("Guide").Size(width, TileSize).Hidden()
+        .With(Ui.Highlight(), Ui.GuideArrow(), Ui.Tip("Tip", text, 260).On(Align.Top, 0, 200).PopIn());
+
+    private static UiNode AtEntry(UiNode node, int place) =>
+        node.On(Align.BottomLeft, Margin + TileSize / 2 + place * (TileSize + TileGap), Margin + TileSize / 2);
+
+    private static UiNode AtStart(UiNode node) => node.On(Align.BottomRight, -Margin - StartWidth / 2, Margin + TileSize / 2);
 
     private static UiNode Title() => Ui.Box("Title").Size(760, 340).On(Align.Top, 0, -196).PopIn().With(
         Logo.Node(760).At(Align.Top).Bob(0, 3).Set<IdleMotion>(idle => idle.Period = 3.2f),
@@ -35,14 +64,13 @@ public sealed class MainPanelLayout : IContentPack
         Ui.Pill("bg_Bullet", Icons.Ammo, "txt_bullet", out _).With(Ui.AddButton("img_AddBullet", out panel.bulletPanelButton)));
 
     private static UiNode Entry(int place, string name, string text, Sprite icon, Color color, out Button button) =>
-        WithOpeningSound(Ui.Tile(name, text, icon, out button, color, TileSize))
-            .On(Align.BottomLeft, Margin + TileSize / 2 + place * (TileSize + TileGap), Margin + TileSize / 2);
+        AtEntry(WithOpeningSound(Ui.Tile(name, text, icon, out button, color, TileSize)), place);
 
     private static UiNode StartButton(MainPanel panel)
     {
         var outline = Theme.Sun.Deep(0.8f);
-        return WithOpeningSound(Ui.Image("btn_StartBattle", Skins.Button(Theme.Sun)).Add(out panel.startBattleButton))
-            .Size(560, TileSize).On(Align.BottomRight, -Margin - 280, Margin + TileSize / 2).With(
+        return AtStart(WithOpeningSound(Ui.Image("btn_StartBattle", Skins.Button(Theme.Sun)).Add(out panel.startBattleButton)))
+            .Size(StartWidth, TileSize).With(
                 Ui.Icon(Icons.Swords, 168).On(Align.Left, 124, 8).Pulse(0.04f),
                 Ui.Text("备战", TextStyle.Title.Sized(88) with { OutlineColor = outline }).Size(300, 112).On(Align.Right, -184, 34),
                 Ui.Decor("Day", Skins.Rounded(24), Theme.Sun.Deep(0.62f)).Size(280, 52).On(Align.Right, -184, -48)

@@ -29,7 +29,7 @@ public sealed class MenuScenes : IContentPack
 
         // TODO(GiftPackagePanel): unless inSandbox, the gift entries on the right edge of hud
 
-        // TODO(TutorialCenter): whatever the guided menu needs in the scene
+        // TODO(TutorialIsolationSystem): whatever the guided menu needs in the scene
     }
 
     private static void AddVip(SceneObject systems, UiNode hud)
