@@ -36,7 +36,7 @@ public static class Skins
     public static Sprite Rays { get; } = new(Texture.Paint(256, 256, (x, y) =>
     {
         var point = new Vector2(x - 127.5f, y - 127.5f) / 128;
-        float ray = Maths.Clamp01(0.5f + MathF.Sin(12 * MathF.Atan2(point.Y, point.X)) * 3), near = Maths.Clamp01(1 - point.Length());
+        float ray = Maths.Clamp01(0.5f + MathF.Sin(12 * MathF.Atan2(point.Y, point.X)) * 1.6f), near = Maths.Clamp01(1 - point.Length());
         return Color.White.WithAlpha(Maths.Clamp01(near * (ray + near * near)));
     }));
 

@@ -58,9 +58,9 @@ public sealed class MainPanelLayout : IContentPack
             .With(Ui.Text("守住花园 · 活到明天", TextStyle.Heading.Sized(32))).ClickThrough());
 
     private static UiNode Currencies(MainPanel panel) => Ui.Box("Currencies").Column(24, align: Align.Right).At(Align.TopRight, -Margin, -48).With(
-        // TODO(CoinCountListener): keep txt_coin up to date
-        Ui.Pill("bg_Coin", Icons.Coin, "txt_coin", out _).With(Ui.AddButton("img_AddCoin", out panel.coinPanelButton)),
-        // TODO(BulletModel): keep txt_bullet up to date
+        Ui.Widget<CoinCountListener>(coins => Ui.Pill("bg_Coin", Icons.Coin, "txt_coin", out coins.coinText))
+            .With(Ui.AddButton("img_AddCoin", out panel.coinPanelButton)),
+        // TODO(BulletCountListener): a widget like the one above
         Ui.Pill("bg_Bullet", Icons.Ammo, "txt_bullet", out _).With(Ui.AddButton("img_AddBullet", out panel.bulletPanelButton)));
 
     private static UiNode Entry(int place, string name, string text, Sprite icon, Color color, out Button button) =>
