@@ -42,17 +42,21 @@ public sealed class GameArchitecture : Container
     // The order is the order of initialisation: a model sees only those above it loaded.
     private void RegisterModels()
     {
+        Register(new EnemyModel());
         Register(new OutGameCoinModel());
         Register(new ShopModel());
         Register(new InventoryModel());
         Register(new VipModel());
         Register(new EquipSlotManager());
+        Register(new BuffModel());
         Register(new TutorialModel());
     }
 
     private void RegisterSystems()
     {
+        Register(new EnemyAISystem());
         Register(new VipSystem());
+        Register(new BuffSystem());
         Register(new SceneLoaderSystem());
         Register(new TutorialSystem());
     }
@@ -62,6 +66,9 @@ public sealed class GameArchitecture : Container
         var store = Register(new EncryptedStorageUtility());
         Register<IShopTableLoaderUtility>(new ShopTableLoaderUtility());
         Register<IWeaponUpgradeTableLoaderUtility>(new WeaponUpgradeTableLoaderUtility());
+        Register<IEnemyTableLoaderUtility>(new EnemyTableLoaderUtility());
+        Register<IEnemyArmorTableLoaderUtility>(new EnemyArmorTableLoaderUtility());
+        Register(new EnemyConfigApplierManager());
         Register(new SceneLoaderUtility());
         Register(new ShopStorageUtility(store));
         Register(new InventoryStorageUtility(store));

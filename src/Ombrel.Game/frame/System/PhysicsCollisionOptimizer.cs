@@ -21,7 +21,7 @@ public static class PhysicsCollisionOptimizer
     {
         if (Layers.NameToLayer(Ghosts) < 0)
             return;
-        // TODO(PlayerDetectionTrigger): FilterTriggersBelow<PlayerDetectionTrigger>();
+        FilterTriggersBelow<PlayerDetectionTrigger>();
         // TODO(InGameCoinItem): FilterTriggersBelow for InGameBulletItem, InGameCoinItem, InGameSunlightItem and SunlightItem
         if (Layers.NameToLayer(Ground) >= 0)
         {

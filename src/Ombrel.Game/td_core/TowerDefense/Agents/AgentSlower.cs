@@ -12,6 +12,8 @@ public class AgentSlower : AgentEffect, IPoolableLifecycle
     private readonly List<float> m_CurrentEffects = [];
     private readonly Dictionary<int, float> m_SourceEffects = [];
     private Animator? m_Animator;
+    private ZombieMovementSync? m_MovementSync;
+    private SlowMaterialController? m_SlowMaterialController;
 
     /// <summary>The share of its speed that the enemy has left.</summary>
     public float CurrentFactor { get; private set; } = 1f;
@@ -57,8 +59,8 @@ public class AgentSlower : AgentEffect, IPoolableLifecycle
         base.OnCreate();
         m_Animator = GetInChildren<Animator>();
         m_Agent.removed += OnRemoved;
-        // TODO(ZombieMovementSync): m_MovementSync = GetInChildren<ZombieMovementSync>();
-        // TODO(SlowMaterialController): m_SlowMaterialController = GetInParent<SlowMaterialController>() ?? GetInChildren<SlowMaterialController>();
+        m_MovementSync = GetInChildren<ZombieMovementSync>();
+        m_SlowMaterialController = GetInParent<SlowMaterialController>() ?? GetInChildren<SlowMaterialController>();
     }
 
     // Applied every frame, so that other code which sets the speed does not undo the slow.
@@ -75,7 +77,7 @@ public class AgentSlower : AgentEffect, IPoolableLifecycle
             if (wasHalted) m_Agent.ResumeNavigation();
         }
         CleanupSlowFx();
-        // TODO(SlowMaterialController): m_SlowMaterialController.Live()?.ResetVisual();
+        m_SlowMaterialController.Live()?.ResetVisual();
         Log.Info("[AgentSlower] OnDestroy - 已清理减速效果和特效");
     }
 
@@ -95,13 +97,13 @@ public class AgentSlower : AgentEffect, IPoolableLifecycle
         if (CurrentFactor <= 0f && strongest > 0f) m_Agent.ResumeNavigation();
         CurrentFactor = strongest;
         ApplyFactor(strongest);
-        // TODO(SlowMaterialController): m_SlowMaterialController.Live()?.ApplySlowVisual();
+        m_SlowMaterialController.Live()?.ApplySlowVisual();
     }
 
     private void ApplyFactor(float factor)
     {
-        // TODO(ZombieMovementSync): with an m_MovementSync, call its SetExternalSpeedMultiplier(factor) in place of the next line.
-        Nav.Speed = m_Agent.originalMovementSpeed * MathF.Max(0f, factor);
+        if (m_MovementSync != null) m_MovementSync.SetExternalSpeedMultiplier(factor);
+        else Nav.Speed = m_Agent.originalMovementSpeed * MathF.Max(0f, factor);
         if (m_Animator != null && !m_Agent.IsHeld) m_Animator.Speed = factor;
         if (factor > 0f) return;
 

@@ -1,0 +1,87 @@
+namespace Ombrel;
+
+/// <summary>Reads every table in "Data" whose name begins with "Enemy_". A broken one is reported, and the others still load.</summary>
+public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
+{
+    private const string Tag = "[EnemyArmorTableLoaderUtility]";
+    private const int FewestCells = 3;
+
+    private List<EnemyArmorConfigData>? m_CachedConfigs;
+
+    public List<EnemyArmorConfigData> LoadAllArmorConfigs() => m_CachedConfigs ??= Load();
+
+    public EnemyArmorConfigData? GetArmorConfig(string? armorId, int armorLevel)
+    {
+        if (string.IsNullOrEmpty(armorId) || armorLevel <= 0) return null;
+
+        foreach (EnemyArmorConfigData config in LoadAllArmorConfigs())
+        {
+            if (config.armorId == armorId && config.armorLevel == armorLevel) return config;
+        }
+        Log.Warning($"{Tag} 未找到防具配置: ArmorId={armorId}, Level={armorLevel}");
+        return null;
+    }
+
+    /// <summary>Appends one table's rows, up to the first that cannot be read.</summary>
+    public static void ReadTable(string name, string text, List<EnemyArmorConfigData> configs)
+    {
+        Log.Info($"{Tag} 解析防具表: {name}");
+        try
+        {
+            IReadOnlyList<string[]> rows = CsvDocument.Parse(text).Rows;
+            if (rows.Count == 0) Log.Warning($"{Tag} 表为空或无数据: {name}");
+            else ReadRows(name, rows, configs);
+        }
+        catch (FormatException failure)
+        {
+            Log.Error($"{Tag} 解析防具表失败: {name}, Error={failure.Message}");
+        }
+    }
+
+    private static List<EnemyArmorConfigData> Load()
+    {
+        Log.Info($"{Tag} 开始加载防具配置表格 (Enemy_*.csv)");
+        List<EnemyArmorConfigData> configs = [];
+        List<string> paths = Resources.ListTexts("Data");
+        if (paths.Count == 0)
+        {
+            Log.Warning($"{Tag} 未在 Resources/Data 下找到任何 TextAsset");
+            return configs;
+        }
+
+        foreach (string path in paths)
+        {
+            string name = Path.GetFileName(path);
+            if (name.StartsWith("Enemy_", StringComparison.Ordinal)) ReadTable(name, Resources.LoadText(path) ?? "", configs);
+        }
+        Log.Info($"{Tag} 防具配置加载完成，共 {configs.Count} 条");
+        return configs;
+    }
+
+    private static void ReadRows(string name, IReadOnlyList<string[]> rows, List<EnemyArmorConfigData> configs)
+    {
+        EnemyTableColumn
+            id = EnemyTableColumn.Find(rows[0], "ArmorId", "防具ID", "armorId"),
+            level = EnemyTableColumn.Find(rows[0], "ArmorLevel", "防具等级", "armorLevel"),
+            durability = EnemyTableColumn.Find(rows[0], "Durability", "耐久", "durability"),
+            breakPrefab = EnemyTableColumn.Find(rows[0], "BreakPrefab", "破碎预制体", "breakPrefab"),
+            attachNode = EnemyTableColumn.Find(rows[0], "AttachNode", "挂点", "attachNode"),
+            blocks = EnemyTableColumn.Find(rows[0], "BlockDamageToBody", "阻挡本体伤害", "blockDamageToBody");
+        if (!id.Exists || !level.Exists || !durability.Exists)
+        {
+            Log.Warning($"{Tag} 表 {name} 缺少必要列 (ArmorId/ArmorLevel/Durability)");
+            return;
+        }
+
+        foreach (string[] row in rows.Skip(2).Where(row => row.Length >= FewestCells && id.Text(row).Length > 0))
+        {
+            var config = EnemyArmorConfigData.FromTableData(
+                id.Text(row), level.Integer(row, 1), durability.Number(row, 1f), breakPrefab.Text(row), attachNode.Text(row), IsTrueOrEmpty(blocks.Text(row)));
+            configs.Add(config);
+            Log.Info($"{Tag} 加载防具配置: ArmorId={config.armorId}, Level={config.armorLevel}, Durability={config.durability}, " +
+                $"BreakPrefab={config.breakPrefab}, AttachNode={config.attachNode}, BlockDamageToBody={config.blockDamageToBody}");
+        }
+    }
+
+    private static bool IsTrueOrEmpty(string cell) => cell.Length == 0 || (bool.TryParse(cell, out bool value) && value);
+}

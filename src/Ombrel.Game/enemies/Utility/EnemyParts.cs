@@ -1,0 +1,21 @@
+namespace Ombrel;
+
+/// <summary>Searches and settings that span an enemy's whole hierarchy.</summary>
+internal static class EnemyParts
+{
+    /// <summary>The component on the object or an ancestor, else the first one below it.</summary>
+    public static T? Near<T>(SceneObject enemy) where T : class => enemy.GetInParent<T>() ?? enemy.GetInChildren<T>(includeInactive: true);
+
+    /// <summary>The meshes of the figure: all but those of its health bar.</summary>
+    public static Renderer[] BodyRenderers(SceneObject enemy) =>
+        [.. enemy.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => !IsInHealthBar(renderer.Transform, enemy.Transform))];
+
+    public static void SetLayer(Transform root, int layer)
+    {
+        root.Owner.Layer = layer;
+        foreach (Transform child in root.Children) SetLayer(child, layer);
+    }
+
+    private static bool IsInHealthBar(Transform part, Transform root) =>
+        part.Owner.Name.Contains("healthbar", StringComparison.OrdinalIgnoreCase) || (part != root && IsInHealthBar(part.Parent!, root));
+}

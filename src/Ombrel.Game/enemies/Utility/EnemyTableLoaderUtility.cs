@@ -1,0 +1,77 @@
+namespace Ombrel;
+
+/// <summary>Reads "Data/Enemy". A table that lacks a required column or cell ends the start-up with a plain message.</summary>
+public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
+{
+    private const string TablePath = "Data/Enemy";
+    private const string Tag = "[EnemyTableLoaderUtility]";
+
+    private List<EnemyConfigData>? m_CachedConfigs;
+
+    public List<EnemyConfigData> LoadEnemyConfigs() => m_CachedConfigs ??= Load();
+
+    public EnemyConfigData? GetEnemyConfig(string enemyId) => LoadEnemyConfigs().Find(config => config.enemyId == enemyId);
+
+    /// <summary>The rows of a table's text.</summary>
+    /// <exception cref="FormatException">A required column, or a cell that is read, is missing.</exception>
+    public static List<EnemyConfigData> Parse(string text)
+    {
+        IReadOnlyList<string[]> rows = CsvDocument.Parse(text).Rows;
+        string[] header = rows.Count > 0 ? rows[0] : [];
+        int recognised = 0;
+        EnemyTableColumn
+            id = Required("EnemyId", "敌人ID", "enemyId"),
+            hp = Required("Hp", "生命值", "hp"),
+            attack = Required("Attack", "攻击力", "attack"),
+            attackSpeed = Required("AttackSpeed", "攻击速度", "attackspeed"),
+            attackRange = Optional("AttackRange", "攻击范围", "attackRange", "attackrange"),
+            moveSpeed = Optional("MoveSpeed", "移动速度", "moveSpeed", "movespeed"),
+            prefabName = Required("PrefabName", "预制体名称", "prefabName"),
+            armorId = Optional("ArmorId", "防具ID", "armorId"),
+            armorLevel = Optional("ArmorLevel", "防具等级", "armorLevel");
+
+        List<EnemyConfigData> configs = [];
+        foreach (string[] row in rows.Skip(2).Where(row => row.Length >= recognised && id.Text(row).Length > 0))
+        {
+            var config = EnemyConfigData.FromTableData(
+                id.Text(row), hp.Number(row, 100f), attack.Number(row, 10f), attackSpeed.Number(row, 1f), attackRange.Number(row, 2f),
+                moveSpeed.Number(row, 3f), prefabName.Text(row), armorId.Text(row), armorLevel.Integer(row, 0));
+            configs.Add(config);
+            Log.Info($"{Tag} 加载敌人配置: {config.enemyId}, HP={config.hp}, Attack={config.attack}, AttackSpeed={config.attackSpeed}, " +
+                $"AttackRange={config.attackRange}, MoveSpeed={config.moveSpeed}, Prefab={config.prefabName}, " +
+                $"ArmorId={config.armorId}, ArmorLevel={config.armorLevel}");
+        }
+        return configs;
+
+        EnemyTableColumn Optional(params string[] names)
+        {
+            var column = EnemyTableColumn.Find(header, names);
+            if (column.Exists) recognised++;
+            return column;
+        }
+
+        EnemyTableColumn Required(params string[] names) =>
+            Optional(names) is { Exists: true } column ? column : throw new FormatException($"缺少 {names[0]} 列");
+    }
+
+    private static List<EnemyConfigData> Load()
+    {
+        Log.Info($"{Tag} 开始加载敌人配置表格");
+        if (Resources.LoadText(TablePath) is not { } text)
+        {
+            Log.Error($"{Tag} 未找到敌人配置表格文件: Resources/{TablePath}");
+            return [];
+        }
+
+        try
+        {
+            List<EnemyConfigData> configs = Parse(text);
+            Log.Info($"{Tag} 敌人配置加载完成，共 {configs.Count} 个");
+            return configs;
+        }
+        catch (FormatException failure)
+        {
+            throw BrokenTable.Fault(TablePath, failure.Message);
+        }
+    }
+}
