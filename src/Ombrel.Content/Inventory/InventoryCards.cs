@@ -34,7 +34,7 @@ public sealed class InventoryCards : IContentPack
 
     private static UiNode Card(string name, InventoryItemView view, params IEnumerable<UiNode> actions) =>
         Ui.Card(name).Size(Width, Height).Column(0, new Insets(12, 12, 12, 18)).With(
-            ItemUi.Stage(out view.backgroundImage, out view.iconImage).Grow().Wide().With(
+            ItemUi.Stage(out view.backgroundImage, out view.iconImage, wash: 0.4f).Grow().Wide().With(
                 ItemUi.RarityBadge(out view.rarityText),
                 Ui.Badge("Level", "", Theme.Moss).At(Align.TopRight, 4, 4).Out(out view.levelText)),
             Ui.Label("txt_name", TextStyle.CardTitle.Sized(28), out view.nameText).Height(46).Wide(),
@@ -54,7 +54,7 @@ public sealed class InventoryCards : IContentPack
         Ui.Image(name, Skins.Well(Theme.Moss)).Clickable(out slot.slotButton).With(
             vacancy,
             Ui.Decor("Locked", Skins.Plate(Theme.Panel), Color.White).Stretch().Out(out slot.lockIcon).With(Ui.Icon(Icons.Lock, 84).On(Align.Center, 0, 32)),
-            Ui.Button("btn_Unlock", "", Icons.Advert, out slot.unlockButton, Theme.Sky, 56).Row(4, new Insets(4, 0, 4, 8)).At(Align.Bottom, 0, 14).Wide(8)
+            Ui.Button("btn_Unlock", "", Icons.Advert, out slot.unlockButton, Theme.Moss, 56).Row(4, new Insets(4, 0, 4, 8)).At(Align.Bottom, 0, 14).Wide(8)
                 .Set<Label>(label => label.FontSize = 23).Out(out slot.unlockButtonText),
             Ui.Widget<InventoryItemView>(view => Card("Item", view, Unequip(view, 52))).Stretch().Out(out slot.itemView),
             Ui.Icon(Icons.Done, 40).Named("Equipped").On(Align.BottomRight, -34, 138).Out(out slot.equippedIcon),

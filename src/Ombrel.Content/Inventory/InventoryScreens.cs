@@ -26,8 +26,8 @@ public sealed class InventoryScreens : IContentPack
                 Ui.Tab("btn_Weapon", "武器", Icons.Gun, out p.weaponButton, out p.weaponChosen).With(GuideUi.PressHere("highlight_Tutorial")),
                 Ui.Tab("btn_Consumable", "消耗品", Icons.Bolt, out p.consumableButton, out p.consumableChosen)), Ui.Spacer())
             .With(Ui.Box("Columns").Fill().Row(24).With(
-                Ui.ScrollGrid("Items", InventoryCards.Width, InventoryCards.Height).Fill().OutContent(out p.itemContainer)
-                    .WithEmptyHint(Icons.Bag, "这里还空着，去商店或盲盒里看看吧"),
+                Ui.ScrollGrid("Items", InventoryCards.Width, InventoryCards.Height, 16).Fill().OutContent(out p.itemContainer)
+                    .WithEmptyHint(Icons.Bag, "这里还空着，去商店看看吧"),
                 Section("PlantSlots", "出战植物", Icons.Plant, 204, 3, out p.plantEquipSlotsContainer).Tall().Out(out p.plantSlotContainer),
                 Section("WeaponSlots", "出战武器", Icons.Gun, 204, 3, out p.weaponEquipSlotsContainer).Tall().Out(out p.weaponSlotContainer)));
         GuideUi.Attach(p.closeButton, GuideUi.PressHere("tutorial"));
@@ -86,7 +86,7 @@ public sealed class InventoryScreens : IContentPack
     {
         var picker = Ui.Box("ItemSelectPanel").Width(960).At(Align.Left, 24).Tall(24).Hidden().Out(out p.itemSelectPanel);
         return picker.With(
-            Ui.Dim("Shade").Stretch(-600, -100, -5000, -100).Clickable(out var shade, 0).OnClick(Shut).Set<Button>(button => button.GreyWhenLocked = false),
+            Ui.Dim("Shade").Stretch(-600, -100, -5000, -100).Clickable(out _, 0).OnClick(Shut).Set<Button>(button => button.GreyWhenLocked = false),
             Ui.Image("Frame", Skins.Window).Stretch().Column(16, 44).With(
                 Ui.Box("Header").Wide().Row(16).With(
                     Ui.Icon(Icons.Bag, 72), Ui.Text("选择装备", TextStyle.Title.Sized(48)), Ui.Spacer(), Ui.CloseButton("btn_ClosePicker", out _).OnClick(Shut)),

@@ -14,7 +14,7 @@ public sealed class ResultScreens : IContentPack
         .State("FaceDown")
         .State(new AnimationClip("Show", 0.45f)
             .Scale("Flip", (0f, 1f, 1f, 1f), (Turned, 0.02f, 1.1f, 1f), (0.65f, 1.14f, 1.14f, 1f), (1f, 1f, 1f, 1f))
-            .Show("Back", 0f, Turned).Show("Sparkles", Turned).Show("Rays", Turned)
+            .Show("Back", 0f, Turned).Show("Sparkles", Turned)
             .Set<OpacityGroup>("DuplicateIndicator", (mark, alpha) => mark.Alpha = alpha, (0f, 0f), (0.6f, 0f), (1f, 1f)))
         .State(new AnimationClip("Hide", 0.2f).Scale("Flip", (0f, 1f), (1f, 0f)))
         .Any("Show", When.Trigger("Show"), fade: 0).Any("Hide", When.Trigger("Hide"), fade: 0));
@@ -53,7 +53,7 @@ public sealed class ResultScreens : IContentPack
             Ui.Rays(Theme.Sun.WithAlpha(0.3f), 1000),
             Ui.Ribbon("获得物品", Theme.Sun).On(Align.Center, 0, 456).PopIn().Out(out p.sourceText),
             Ui.Label("txt_ItemCount", TextStyle.Heading.Sized(32), out p.itemCountText).On(Align.Center, 0, 372),
-            CardTable(720, out p.itemResultContent).On(Align.Center, 0, -4),
+            CardTable(720, out p.itemResultContent).On(Align.Center, 0, -4).Add<FewCardsZoom>(zoom => zoom.Cards = p.itemResultContent),
             Ui.CloseButton("btn_Close", out p.closeButton).On(Align.Center, 800, 456),
             Ui.Row(40,
                 Ui.Amount("txt_Coins", Icons.Coins, out p.coinDisplayText, TextStyle.Gold.Sized(56)).Named("CoinDisplay").Out(out p.coinDisplayContainer),

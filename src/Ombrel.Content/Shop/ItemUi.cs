@@ -3,9 +3,10 @@ namespace Ombrel.Content;
 /// <summary>The pieces that every card of a plant or weapon is made of.</summary>
 public static class ItemUi
 {
-    /// <summary>An item's picture on a lit backing that is left white, to be tinted by rarity.</summary>
-    public static UiNode Stage(out Image backing, out Image icon) =>
+    /// <summary>An item's picture on a lit backing that is left white, to be tinted by rarity. A wash of sand tones a pure tint down.</summary>
+    public static UiNode Stage(out Image backing, out Image icon, float wash = 0) =>
         Ui.Decor("Stage", Skins.Well(Color.White, 20), Color.White).Out(out backing).With(
+            Ui.Decor("Wash", Skins.Well(Theme.Sand, 20), Color.White.WithAlpha(wash)).Stretch(),
             Ui.Decor("Light", Skins.Glow, Color.White.WithAlpha(0.95f)).Stretch(2),
             Ui.Icon("img_CardImg", 0, out icon, Icons.Box).Stretch(10, 6, 10, 6));
 

@@ -21,11 +21,11 @@ public sealed class ShopCards : IContentPack
 
         return Ui.Box("ShopCard").Size(Width, Height).With(
             Ui.Card("img_BG").Stretch().Clickable(out view.cardButton, 0.3f).Column(0, new Insets(16, 16, 16, 22), Align.Top).With(
-                Stage(view).Height(192).Wide(),
+                Stage(view).Height(212).Wide(),
                 Ui.Label("txt_name", TextStyle.CardTitle.Sized(32), out view.nameText).Height(48).Wide(),
-                Ui.Label("txt_description", TextStyle.CardSmall.Sized(21) with { Align = Align.Top }, out view.descriptionText).Height(62).Wide(),
-                Ui.Box("UpgradeBanner").Stretch().Hidden().Out(out view.upgradeBanner).With(Ui.Icon(Icons.Upgrade, 52).On(Align.TopRight, -48, -176), topLevel),
-                Ui.Icon(Icons.Shop, 52).Named("PurchaseBanner").On(Align.TopRight, -48, -176).Hidden().Out(out view.purchaseBanner),
+                Ui.Label("txt_description", TextStyle.CardSmall.Sized(22) with { Align = Align.Top }, out view.descriptionText).Height(42).Wide(),
+                Ui.Box("UpgradeBanner").Stretch().Hidden().Out(out view.upgradeBanner).With(Ui.Icon(Icons.Upgrade, 52).On(Align.TopRight, -48, -196), topLevel),
+                Ui.Icon(Icons.Shop, 52).Named("PurchaseBanner").On(Align.TopRight, -48, -196).Hidden().Out(out view.purchaseBanner),
                 Ui.Box("Offers").Height(68).Wide().Row(10).Add<EmptyListHint>(offers => offers.Hint = topLevel).With(
                     ItemUi.PriceButton("btn_Buy", out view.buyCoinButton, out view.buyCoinButtonText, 68).Compact().Grow(3),
                     Ui.Button("btn_Ad", "", Icons.Advert, out view.adButton, Theme.Sky, 68).Compact().Grow(2).Out(out view.adCountText)),
@@ -41,7 +41,7 @@ public sealed class ShopCards : IContentPack
             Ui.Label("txt_level", TextStyle.Tag.Sized(24), out view.levelText).Stretch(6, 0, 6, 2)));
 
     private static UiNode VipBanner(ShopContentItemView view) => Ui.Box("VipBanner").Stretch().Hidden().Out(out view.vipRequirementBanner).With(
-        Ui.Badge("VipLevel", "", Theme.Plum).At(Align.TopRight, -24, -158).Out(out view.vipLevelText),
+        Ui.Badge("VipLevel", "", Theme.Plum).At(Align.TopRight, -24, -178).Out(out view.vipLevelText),
         Ui.Decor("Requirement", Skins.Plate(Theme.Plum, 20), Color.White).Height(64).At(Align.Bottom, 0, 24).Wide(16).Row(8).With(
             Ui.Icon(Icons.Crown, 44).Out(out view.vipLockIcon),
             Ui.Label("txt_VipRequirement", TextStyle.Tag, out view.vipRequirementText)));

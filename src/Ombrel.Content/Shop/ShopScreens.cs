@@ -31,7 +31,7 @@ public sealed class ShopScreens : IContentPack
         var page = Ui.Page("商店", Icons.Shop, out p.closeButton, "btn_Close",
                 tabs,
                 Ui.Spacer(),
-                Ui.Button("btn_BlindBox", "盲盒", Icons.Box, out p.blindBoxButton, Theme.Plum, 84),
+                Ui.Button("btn_BlindBox", "抽卡", Icons.Chest, out p.blindBoxButton, Theme.Plum, 84),
                 Ui.IconButton("btn_Refresh", Icons.Refresh, out p.refreshButton, Theme.Moss, 84),
                 Ui.Pill("bg_Coin", Icons.Coin, "txt_coin", out p.coinText).With(Ui.AddButton("img_AddCoin", out p.addCoinButton)))
             .With(Ui.ScrollGrid("Cards", ShopCards.Width, ShopCards.Height).Fill().OutContent(out p.shopItemContainer));

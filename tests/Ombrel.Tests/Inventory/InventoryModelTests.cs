@@ -1,0 +1,87 @@
+using Ombrel.Playtesting;
+using static Ombrel.Tests.Stock;
+
+namespace Ombrel.Tests;
+
+public class InventoryModelTests
+{
+    [Theory]
+    [InlineData("plant_x", true, 2, 2, 1, AddItemReason.Stacked, 2, 98)]
+    [InlineData("plant_x", true, 3, 2, 1, AddItemReason.ConvertedToCoins, 3, 97)]
+    [InlineData("plant_x", true, 2, 4, 1, AddItemReason.Added, 4, 98)]
+    [InlineData("plant_x", true, 2, 2, 5, AddItemReason.Added, 2, 99)]
+    [InlineData("plant_x", false, 1, 3, 1, AddItemReason.Added, 3, 97)]
+    [InlineData("plant_x", true, 1, 1, 0, AddItemReason.Failed, 1, 97)]
+    [InlineData("shop_" + Peashooter, true, 1, 5, 1, AddItemReason.ConvertedToCoins, 1, 97)]
+    public void ASecondGrantStacksMergesOrConvertsEvenWhenFull(
+        string id, bool stacks, int heldLevel, int level, int count, AddItemReason reason, int levelAfter, int countAfter)
+    {
+        using var app = TestApp.InScene();
+        Inventory.AddItem(new InventoryItem { Id = id, Level = heldLevel, IsStackable = stacks }, 97, autoShowUI: false);
+        FillInventory();
+
+        var item = new InventoryItem { Id = id, Level = level };
+        var result = Inventory.AddItemWithLevelComparison(item, count, autoShowUI: false);
+        Assert.Equal(AddItemReason.InventoryFull, Inventory.AddItemWithLevelComparison(new InventoryItem { Id = "other" }).Reason);
+
+        var held = Assert.Single(Inventory.Items.Value, entry => entry.Id == item.Id);
+        Assert.Equal((reason, levelAfter, countAfter), (result.Reason, held.Level, held.Count));
+        Assert.Equal(reason == AddItemReason.ConvertedToCoins ? 10 : 0, result.ConvertedCoins);
+    }
+
+    [Fact]
+    public void TheStarterWeaponIsEquippedAndKeepsItsName()
+    {
+        using var app = TestApp.InScene();
+        Own(Peashooter);
+        Assert.Equal(Item("weapon_doctor").Name, Inventory.FindItemInSlot(SlotKind.Weapon, 0)?.Name);
+    }
+
+    [Fact]
+    public void EquippingRespectsKindsAndLocksAndDroppingFreesTheSlot()
+    {
+        using var app = TestApp.InScene();
+        Own(Peashooter, Sunflower, "plant_durian", "weapon_g45");
+
+        Assert.True(Inventory.EquipItem(Peashooter) && Inventory.EquipItem(Sunflower));
+        Assert.False(Inventory.EquipItem("plant_durian") || Inventory.EquipItemToSlot("plant_durian", SlotKind.Plant, 2));
+        Assert.False(Inventory.EquipItemToSlot("plant_durian", SlotKind.Weapon, 0) || Inventory.EquipItemToSlot("weapon_g45", SlotKind.Weapon, -1));
+        Assert.True(Inventory.EquipItemToSlot("weapon_g45", SlotKind.Weapon, 0));
+        Assert.True(Inventory.RemoveItem(Peashooter) && Inventory.EquipItem("plant_durian"));
+
+        Assert.Equal([(Sunflower, 1), ("plant_durian", 0), ("weapon_g45", 0)], Inventory.EquippedItems.Value.Select(item => (item.Id, item.EquipSlotIndex)));
+    }
+
+    [Fact]
+    public void AnOldSaveIsRepairedAndAnExpansionIsKept()
+    {
+        using var game = Playtest.AtMainMenu();
+        Game.Utility<InventoryStorageUtility>().ImportInventoryData("""
+            {"Capacity": 3, "EquippedItems": [{"Id": "shop_plant_durian", "EquipSlot": "Plant", "EquipSlotIndex": 1}], "Items": [
+              {"Id": "seed", "Type": 2, "Count": 60, "Level": 2}, null, {"Id": ""}, {"Id": "shop_plant_durian", "Type": 3, "Level": 7},
+              {"Id": "seed", "Type": 2, "Count": 70, "Level": 4}]}
+            """);
+
+        game.Relaunch();
+        Assert.Equal([("seed", 99, 4), ("plant_durian", 1, 1), ("weapon_doctor", 1, 1)], Inventory.Items.Value.Select(item => (item.Id, item.Count, item.Level)));
+        Assert.True(Inventory.FindItemInSlot(SlotKind.Plant, 1)?.Type == ItemType.Plant && Inventory.IsFull.Value);
+
+        Game.Run(new ExpandInventoryCapacityCommand(10));
+        Assert.False(Inventory.IsFull.Value);
+        game.Relaunch();
+        Assert.Equal(13, Inventory.Capacity.Value);
+    }
+
+    [Fact]
+    public void ASlotRequestDoesNotTakeTheRewardOfAnAdvertAlreadyPlaying()
+    {
+        using var game = Playtest.AtMainMenu().Wait(1);
+        Game.Run(new UnlockWeaponSlotByAdCommand(1));
+        game.Step(5);
+        Game.Run(new UnlockPlantSlotByAdCommand(5));
+        game.WatchAdvert();
+
+        var slots = Game.Model<EquipSlotManager>();
+        Assert.Equal((true, false), (slots.IsWeaponSlotUnlocked(1), slots.IsPlantSlotUnlocked(5)));
+    }
+}

@@ -1,0 +1,127 @@
+using Ombrel.Playtesting;
+using static Ombrel.Tests.Stock;
+
+namespace Ombrel.Tests;
+
+public class InventoryPanelTests
+{
+    private static UIBattlePanel Loadout => Panels.Get<UIBattlePanel>()!;
+
+    [Theory]
+    [InlineData("confirm", 20)]
+    [InlineData("close early", 20)]
+    [InlineData("append", 50)]
+    [InlineData("replace", 50)]
+    [InlineData("scene load", 20)]
+    [InlineData("quit", 20)]
+    public void ConversionCoinsArePaidExactlyOnceHoweverTheShowEnds(string ending, int paid)
+    {
+        using var game = Playtest.AtMainMenu();
+        Own(Peashooter);
+        int before = Coins;
+        Inventory.ShowItemResult(Result(20));
+
+        if (ending is "confirm" or "replace")
+            game.WaitFor("+20 金币").WaitFor("收下");
+        if (ending is "append" or "replace")
+            Inventory.ShowItemResult(Result(30));
+
+        if (ending == "scene load")
+            Game.Run(new LoadSceneDirectCommand(SceneNames.MainMenu));
+        else if (ending == "quit")
+            game.Relaunch();
+        else
+            game.Click(ending == "confirm" ? "收下" : "UIItemResultPanel/btn_Close");
+
+        game.Wait(8);
+        Assert.Equal(before + paid, Coins);
+    }
+
+    [Theory]
+    [InlineData(false, 10)]
+    [InlineData(true, 0)]
+    public void ADuplicateThatThePanelFindsIsPaidUnlessTheSenderHasPaid(bool isCredited, int paid)
+    {
+        using var game = Playtest.AtMainMenu();
+        Own(Peashooter);
+        int before = Coins;
+        Inventory.ShowItemResult(Result(0) with { extraData = new() { [ItemResultKeys.CoinsAlreadyCredited] = isCredited } });
+
+        game.WaitFor("+10 金币").WaitFor("重复", 1).Click("收下");
+        Assert.Equal(before + paid, Coins);
+    }
+
+    [Fact]
+    public void ThePickerOffersOnlyFreeItemsOfItsKindAndAlwaysComesToRestInItsPlace()
+    {
+        using var game = Playtest.AtMainMenu();
+        Own(Peashooter, Sunflower, "plant_durian", "weapon_g45");
+        Inventory.EquipItem(Sunflower);
+        game.Click("btn_StartBattle");
+        var picker = Loadout.itemSelectPanel!.UiRect;
+        var rest = picker.AnchoredPosition;
+
+        Loadout.ShowItemSelectPanel(SlotKind.Plant, 1);
+        game.Step(2);
+        Loadout.ShowItemSelectPanel(SlotKind.Plant, 1);
+        game.Wait(0.4f);
+
+        Assert.Equal(rest, picker.AnchoredPosition);
+        Assert.Equal(["plant_durian", Peashooter], picker.Owner.GetAllInChildren<ItemSelectEntry>().Select(entry => entry.itemId));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheInventoryGuideEndsWithOrWithoutItsPlant(bool hasPlant)
+    {
+        using var game = GuidedAt(MainMenuTutorialStep.OpenInventory, hasPlant ? [Sunflower, Peashooter] : [Peashooter]);
+        int completions = 0;
+        Game.Listen<MainMenuInventoryTutorialCompletedEvent>(_ => completions++);
+        InventoryPanelGuard.SafeOpenInventoryPanel();
+
+        foreach (string press in (string[])["btn_Plant", .. hasPlant ? ["bg_Equipment"] : (string[])[], "btn_Weapon", "btn_Next", "btn_Close"])
+            PressTheOnlyControl<UIInventoryPanel>(game, press);
+
+        Assert.Equal((1, hasPlant), (completions, Game.Ask(new IsItemEquippedQuery(Sunflower))));
+    }
+
+    [Theory]
+    [InlineData]
+    [InlineData(Peashooter)]
+    [InlineData(Sunflower, Peashooter)]
+    public void TheLoadoutGuideReachesItsEndWhateverIsEquipped(params string[] equipped)
+    {
+        using var game = GuidedAt(MainMenuTutorialStep.OpenBattle, [Sunflower, Peashooter, "weapon_g45", "weapon_ak47"]);
+        Array.ForEach(equipped, id => Inventory.EquipItem(id));
+        Panels.Open<UIBattlePanel>();
+        Game.Send(new BulletPanelTutorialCompletedEvent());
+
+        foreach (string press in (string[])["PlantSlot", "bg_Equipment", "WeaponSlot", "WeaponSlot", "bg_Equipment"])
+            PressTheOnlyControl<UIBattlePanel>(game, press);
+        Assert.Equal(BattleTutorialStage.EndTip, Loadout.GuideStage);
+        game.Press(Key.Space).Step();
+
+        Assert.Equal(TutorialPhase.Completed, Game.Model<TutorialModel>().CurrentPhase.Value);
+        Assert.True(game.CanClick("开始游戏") && Inventory.FindItem(Peashooter)!.IsEquipped && Inventory.FindItem("weapon_g45")!.IsEquipped);
+    }
+
+    private static ItemResultEvent Result(int convertedCoins) => new([Item(Peashooter)], "盲盒抽取", true, convertedCoins);
+
+    private static Playtest GuidedAt(MainMenuTutorialStep step, string[] owned)
+    {
+        var game = Playtest.AtMainMenu();
+        Own(owned);
+        var tutorial = Game.Model<TutorialModel>();
+        (tutorial.CurrentPhase.Value, tutorial.MainMenuStep.Value) = (TutorialPhase.StepB, step);
+        return game;
+    }
+
+    private static void PressTheOnlyControl<T>(Playtest game, string name) where T : Panel
+    {
+        game.Wait(0.5f);
+        var usable = Assert.Single(Panels.Get<T>()!.Owner.GetAllInChildren<Button>(), button => button.IsInteractable);
+        Assert.Equal(name, usable.Name);
+        game.ClickAt(usable.UiRect.ScreenRect.Center);
+    }
+}

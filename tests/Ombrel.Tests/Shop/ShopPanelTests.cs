@@ -1,0 +1,111 @@
+using Ombrel.Playtesting;
+using static Ombrel.Tests.Stock;
+
+namespace Ombrel.Tests;
+
+public class ShopPanelTests
+{
+    private const string Gourd = "plant_gourdguardian";
+
+    [Fact]
+    public void OneCoinShortIsARedPriceAToastAndNothingSpent()
+    {
+        using var game = Playtest.AtMainMenu();
+        Coins = 99;
+        game.Click("btn_Shop");
+        Assert.Equal(new Color(1, 0, 0, 1), Card(Peashooter).buyCoinButtonText!.Color);
+
+        game.Click(Card(Peashooter).buyCoinButton).WaitFor("没有足够金币", 1);
+        Assert.Equal((99, false), (Coins, Inventory.HasItem(Peashooter)));
+    }
+
+    [Fact]
+    public void BuyingUnlockingUpgradingAndEquippingAllSurviveARelaunch()
+    {
+        using var game = Playtest.AtMainMenu();
+        Coins = 200;
+        game.Click("btn_Shop").Click(Card(Peashooter).buyCoinButton).Click("收下");
+        game.Click(Card(Peashooter).buyCoinButton).WaitFor("攻击力: 20 -> 23", 1).Click("btn_CoinUpgrade");
+        game.Click(Card(Peashooter).adButton).Click("btn_AdUpgrade").WatchAdvert();
+        Assert.Equal(("lv.3", 0), (Card(Peashooter).levelText!.Text, Coins));
+
+        game.Click(Card(Gourd).adButton).Click("btn_WatchAd").WatchAdvert().WaitFor("1/2", 1);
+        game.Relaunch().SettleAtMainMenu().Click("btn_Shop").Click(Card(Gourd).adButton).Click("btn_WatchAd").WatchAdvert().Click("收下");
+        game.WaitUntil(() => Card(Gourd).Get<ShopItemFlashEffect>() is { IsFlashing: true }, 1);
+
+        game.Click("UIShopPanel/btn_Close").Click("btn_StartBattle").Click("PlantSlot#3").WatchAdvert().Click("PlantSlot#3").Click("装备#2");
+        game.Relaunch();
+        Assert.True(Inventory.FindItemInSlot(SlotKind.Plant, 2) is { Id: Peashooter, Level: 3 });
+        Assert.True(Inventory.HasItem(Gourd) && Game.Model<EquipSlotManager>().IsPlantSlotUnlocked(2));
+    }
+
+    [Theory]
+    [InlineData(Peashooter, "btn_AdUpgrade")]
+    [InlineData(Sunflower, "btn_WatchAd")]
+    public void TheAdvertButtonWorksAgainAfterASkip(string contentId, string button)
+    {
+        using var game = Playtest.AtMainMenu();
+        Own(Peashooter);
+        game.Click("btn_Shop").Click(Card(contentId).adButton).Click(button).SkipAdvert().Wait(6).WaitFor("0/1", 1);
+        game.Click(button).WatchAdvert().WaitUntilGone(button, 1);
+    }
+
+    [Fact]
+    public void AnAdvertUnlockWaitsForRoomInTheInventory()
+    {
+        using var game = Playtest.AtMainMenu();
+        FillInventory();
+        game.Click("btn_Shop").Click(Card(Sunflower).adButton).Click("btn_WatchAd").WatchAdvert().Click("UIAdWatchPanel/btn_Close");
+        Assert.False(Inventory.HasItem(Sunflower));
+
+        Inventory.ExpandCapacity(1);
+        game.Click(Card(Sunflower).adButton).Click("领取");
+        Assert.True(Inventory.HasItem(Sunflower));
+    }
+
+    [Fact]
+    public void EachCardShowsItsState()
+    {
+        using var game = Playtest.AtMainMenu();
+        Own(Peashooter, Gourd, "plant_cornwarrior");
+        Inventory.FindItem(Gourd)!.Level = 10;
+        Item(Sunflower).IsLimitedTime = true;
+        game.Click("btn_Shop");
+
+        (string Id, string Level, bool Coins, bool Vip)[] states =
+        [
+            (Peashooter, "lv.1", true, false),
+            (Gourd, "lv.10", false, false),
+            (Sunflower, "未获得", false, false),
+            ("plant_chomper", "未获得", true, false),
+            ("plant_cornwarrior", "lv.1", true, false),
+            ("plant_ultrapeashooter", "未获得", false, true),
+        ];
+        Assert.Equal(states, states.Select(state => (state.Id, Card(state.Id).levelText!.Text,
+            Card(state.Id).buyCoinButton!.Owner.ActiveSelf, Card(state.Id).vipRequirementBanner!.ActiveSelf)));
+    }
+
+    [Theory]
+    [InlineData(100, 2)]
+    [InlineData(99, 1)]
+    public void TheGuidedUpgradeEndsWhetherOrNotItCanBePaid(int coins, int level)
+    {
+        using var game = Playtest.AtMainMenu();
+        Own(Peashooter);
+        Coins = coins;
+        TutorialCenter.Instance.StartShopTutorial();
+        for (int step = 1; step < 4; step++)
+            TutorialCenter.Instance.NextShopTutorialStep();
+        bool isCompleted = false;
+        Game.Listen<UpgradePanelTutorialCompletedEvent>(_ => isCompleted = true);
+
+        Panels.Open<UIUpgradePanel>(new UIUpgradePanelData(Peashooter));
+        game.Wait(1);
+        Assert.False(game.CanClick("btn_AdUpgrade"));
+        Assert.Equal(level == 1, game.CanClick("UIUpgradePanel/btn_Close"));
+        game.TryClick("btn_CoinUpgrade");
+        game.Click("UIUpgradePanel/btn_Close");
+
+        Assert.Equal((true, level), (isCompleted, Inventory.FindItem(Peashooter)!.Level));
+    }
+}
