@@ -103,7 +103,7 @@ public class InventoryPanelTests
         game.Press(Key.Space).Step();
 
         Assert.Equal(TutorialPhase.Completed, Game.Model<TutorialModel>().CurrentPhase.Value);
-        Assert.True(game.CanClick("开始游戏") && Inventory.FindItem(Peashooter)!.IsEquipped && Inventory.FindItem("weapon_g45")!.IsEquipped);
+        Assert.True(Loadout.startGameButton!.Interactable && Inventory.FindItem(Peashooter)!.IsEquipped && Inventory.FindItem("weapon_g45")!.IsEquipped);
     }
 
     private static ItemResultEvent Result(int convertedCoins) => new([Item(Peashooter)], "盲盒抽取", true, convertedCoins);

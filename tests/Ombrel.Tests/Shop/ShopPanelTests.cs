@@ -30,7 +30,7 @@ public class ShopPanelTests
         Assert.Equal(("lv.3", 0), (Card(Peashooter).levelText!.Text, Coins));
 
         game.Click(Card(Gourd).adButton).Click("btn_WatchAd").WatchAdvert().WaitFor("1/2", 1);
-        game.Relaunch().SettleAtMainMenu().Click("btn_Shop").Click(Card(Gourd).adButton).Click("btn_WatchAd").WatchAdvert().Click("收下");
+        game.Relaunch().SettleAtMainMenu().Wait(6).Click("btn_Shop").Click(Card(Gourd).adButton).Click("btn_WatchAd").WatchAdvert().Click("收下");
         game.WaitUntil(() => Card(Gourd).Get<ShopItemFlashEffect>() is { IsFlashing: true }, 1);
 
         game.Click("UIShopPanel/btn_Close").Click("btn_StartBattle").Click("PlantSlot#3").WatchAdvert().Click("PlantSlot#3").Click("装备#2");
@@ -99,10 +99,9 @@ public class ShopPanelTests
         bool isCompleted = false;
         Game.Listen<UpgradePanelTutorialCompletedEvent>(_ => isCompleted = true);
 
-        Panels.Open<UIUpgradePanel>(new UIUpgradePanelData(Peashooter));
+        var panel = Panels.Open<UIUpgradePanel>(new UIUpgradePanelData(Peashooter))!;
         game.Wait(1);
-        Assert.False(game.CanClick("btn_AdUpgrade"));
-        Assert.Equal(level == 1, game.CanClick("UIUpgradePanel/btn_Close"));
+        Assert.Equal((false, level == 1), (panel.adUpgradeButton!.Interactable, panel.closeButton!.Interactable));
         game.TryClick("btn_CoinUpgrade");
         game.Click("UIUpgradePanel/btn_Close");
 

@@ -8,7 +8,7 @@ public enum ContentType
 }
 
 /// <summary>A plant or weapon the player can own. Its public fields, in this order, are its saved form.</summary>
-public class ContentData : IAsset
+public class ContentData
 {
     public string Id = "";
     public string Name = "";

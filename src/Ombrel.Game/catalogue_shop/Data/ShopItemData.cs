@@ -1,7 +1,7 @@
 namespace Ombrel;
 
 /// <summary>A shop entry that sells or unlocks one content. Its public fields, in this order, are its saved form.</summary>
-public sealed class ShopItemData : IAsset
+public sealed class ShopItemData
 {
     public string Id = "";
     public string Name = "";

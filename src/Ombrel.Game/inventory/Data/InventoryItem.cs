@@ -1,7 +1,7 @@
 namespace Ombrel;
 
 /// <summary>One inventory entry. Its public fields, in this order, are its saved form.</summary>
-public sealed class InventoryItem : IAsset
+public sealed class InventoryItem
 {
     /// <summary>For plants and weapons, the catalogue's content id.</summary>
     public string Id = "";
