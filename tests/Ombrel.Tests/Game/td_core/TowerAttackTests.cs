@@ -110,6 +110,18 @@ public class TowerAttackTests
     }
 
     [Fact]
+    public void ABattleCanBeLeftWithShotsInTheAirAndStartedAfresh()
+    {
+        using var app = new TestApp(OmbrelContent.Create(), new ApplicationSettings { Scene = ProvingGroundPack.SceneName });
+        app.RunUntil(() => SceneObject.FindComponent<Trail>() != null && SceneObject.FindComponent<AgentSlower>() != null);
+
+        Scenes.Load(ProvingGroundPack.SceneName);
+        app.Step(2);
+        Assert.Equal((0, 0), (TowerRegistry.Instance.Count, LevelManager.instance!.numberOfEnemies));
+        app.RunUntil(() => LevelManager.instance.isGameOver, 120f);
+    }
+
+    [Fact]
     public void TheTuningPanelClampsItsRatesButNotItsDoubling()
     {
         using var battle = new TestBattle();
