@@ -27,7 +27,7 @@ public sealed record BattleLayout
     public const float CellSize = 2f;
     public const int SpawnPointCount = 5;
 
-    /// <summary>The middle of the road, from the enemies' entrance to the home base. Keep its points at least four units apart.</summary>
+    /// <summary>The middle of the road, from the enemies' entrance to the home base. Keep its points at least five units apart.</summary>
     public required Vector3[] Route { get; init; }
 
     /// <summary>

@@ -10,6 +10,7 @@ public static class BattleScene
     /// <summary>A whole battle, ready to be played.</summary>
     public static Battlefield Build(BattleLayout layout)
     {
+        PersistentServices.Place();
         Battlefield field = BuildField(layout);
         BattleScenery.Add(field);
         BattleView.Add(field);

@@ -14,9 +14,11 @@ public sealed class ProvingGroundPack : IContentPack
 
     private static void Build()
     {
+        PersistentServices.Place();
         Battlefield field = BattleScene.BuildField(BattleMaps.FrontGarden);
         BattleScenery.Add(field);
-        BattleView.AddCamera(field.Layout);
+        Camera camera = new SceneObject("Camera") { Tag = Camera.MainTag }.Add<Camera>(view => view.FieldOfView = 40f);
+        camera.Transform.SetPose(new Vector3(10f, 19f, -20f), Quaternion.Euler(44f, 0f, 0f));
 
         var director = new SceneObject("Director");
         director.Add<Director>();

@@ -24,6 +24,18 @@ public class RouteTests
     }
 
     [Fact]
+    public void TwoHundredEnemiesDoNotJamAtTheBends()
+    {
+        using var battle = new TestBattle(layout: BattleMaps.FrontGarden);
+        for (int i = 0; i < 200; i++)
+        {
+            battle.Spawn(spawnPoint: i % 5);
+            battle.App.Step(6);
+        }
+        battle.App.RunUntil(() => battle.Hub.numberOfEnemies == 0, 60f);
+    }
+
+    [Fact]
     public void AForkIsTakenInTurnAndASecondEntranceGetsSpawnPoints()
     {
         BattleLayout map = TestBattle.Bend with
