@@ -44,7 +44,7 @@ public sealed class BattleKit : IContentPack
             Effects.Splash(root, Palette.Leaf, ParticleLook.Leaf).At((0, 0.4, 0));
             root.Add<SelfDestroyTimer>(timer => timer.time = 2f);
         });
-        content.Template("Effects/Flames", root => Effects.Fire(Gathering(root)).At((0, 0.5, 0)));
+        content.Template("Effects/Flames", root => Effects.Fire(Gathering(root)).At((0, 0.7, 0), 1.7));
         content.Template("Effects/Daze", root => Effects.StunStars(Gathering(root)).At((0, 1.8, 0)));
         content.Template("Effects/Impact", root => Effects.HitSpark(PooledEffect(root, seconds: 0.8f)));
     }

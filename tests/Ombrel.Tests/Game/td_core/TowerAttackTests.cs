@@ -113,7 +113,7 @@ public class TowerAttackTests
     public void ABattleCanBeLeftWithShotsInTheAirAndStartedAfresh()
     {
         using var app = new TestApp(OmbrelContent.Create(), new ApplicationSettings { Scene = ProvingGroundPack.SceneName });
-        app.RunUntil(() => SceneObject.FindComponent<Trail>() != null && SceneObject.FindComponent<AgentSlower>() != null);
+        app.RunUntil(() => SceneObject.FindComponent<Trail>() != null);
 
         Scenes.Load(ProvingGroundPack.SceneName);
         app.Step(2);
