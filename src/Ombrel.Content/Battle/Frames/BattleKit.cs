@@ -71,7 +71,8 @@ public sealed class BattleKit : IContentPack
     public static RandomAudioSource RandomSound(SceneObject owner, params string[] sounds)
     {
         owner.Add<SoundSource>();
-        return owner.Add<RandomAudioSource>(source => source.clips.weightedItems = [.. sounds.Select(name => new WeightedAudioClip { clip = Sounds.Clip(name) })]);
+        return owner.Add<RandomAudioSource>(source =>
+            source.clips.weightedItems = [.. sounds.Select(name => new WeightedAudioClip { clip = Sounds.Clip(name) })]);
     }
 
     // An emitter that makes nothing itself, through which game code plays and stops those below it.

@@ -45,7 +45,7 @@ public static class ProvingTowers
     {
         foreach (ProvingTower kind in Enum.GetValues<ProvingTower>())
         {
-            var frame = new TowerFrame($"proving_{kind}", KitSamples.Bellflower, Cost: 50) { HitsFlying = true, ModelScale = 1.3f, Description = kind.ToString() };
+            var frame = new TowerFrame($"proving_{kind}", KitSamples.Bellflower, Cost: 50) { HitsFlying = true, ModelScale = 1.3f };
             content.Template($"Proving/Towers/{kind}", root => frame.Build(root, (level, _) => Equip(kind, level, frame.AddModel(level))));
         }
 
@@ -115,7 +115,8 @@ public static class ProvingTowers
     private static void EquipBoulder(BallisticProjectile shot)
     {
         (shot.fireMode, shot.firingAngle) = (BallisticFireMode.UseLaunchAngle, 55f);
-        shot.Owner.Add<SplashDamager>(splash => (splash.attackRange, splash.damageAmount, splash.mask, splash.alignment) = (2f, 15f, BattleLayers.Enemies, Sides.Garden));
+        shot.Owner.Add<SplashDamager>(splash =>
+            (splash.attackRange, splash.damageAmount, splash.mask, splash.alignment) = (2f, 15f, BattleLayers.Enemies, Sides.Garden));
         shot.Owner.Add<StagnationDamager>(daze => (daze.stagnationEffectPrefab, daze.stagnationTextPrefab) = (BattleKit.Daze, BattleKit.StatusText));
     }
 

@@ -21,7 +21,8 @@ public sealed class LastingEffectTests : IDisposable
     [InlineData(BurnDamageType.MixedDamage, 14f)]
     public void ABurnTicksFourTimesHoweverManyHitsLitIt(BurnDamageType type, float total)
     {
-        m_Attack.Add<BurnDamager>(burn => (burn.burnDamageType, burn.burnEffectPrefab, burn.burnDamageTextPrefab) = (type, BattleKit.Flames, BattleKit.StatusText));
+        m_Attack.Add<BurnDamager>(burn =>
+            (burn.burnDamageType, burn.burnEffectPrefab, burn.burnDamageTextPrefab) = (type, BattleKit.Flames, BattleKit.StatusText));
         for (int i = 0; i < 3; i++) Hit();
 
         m_Battle.App.Run(0.6f);
