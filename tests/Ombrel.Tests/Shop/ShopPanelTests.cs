@@ -7,6 +7,9 @@ public class ShopPanelTests
 {
     private const string Gourd = "plant_gourdguardian";
 
+    /// <summary>Seconds after which the next advert is sure to be loaded.</summary>
+    private const float AdvertReload = 6f;
+
     [Fact]
     public void OneCoinShortIsARedPriceAToastAndNothingSpent()
     {
@@ -29,11 +32,11 @@ public class ShopPanelTests
         game.Click(Card(Peashooter).adButton).Click("btn_AdUpgrade").WatchAdvert();
         Assert.Equal(("lv.3", 0), (Card(Peashooter).levelText!.Text, Coins));
 
-        game.Click(Card(Gourd).adButton).Click("btn_WatchAd").WatchAdvert().WaitFor("1/2", 1);
-        game.Relaunch().SettleAtMainMenu().Wait(6).Click("btn_Shop").Click(Card(Gourd).adButton).Click("btn_WatchAd").WatchAdvert().Click("收下");
+        game.Wait(AdvertReload).Click(Card(Gourd).adButton).Click("btn_WatchAd").WatchAdvert().WaitFor("1/2", 1);
+        game.Relaunch().SettleAtMainMenu().Click("btn_Shop").Click(Card(Gourd).adButton).Click("btn_WatchAd").WatchAdvert().Click("收下");
         game.WaitUntil(() => Card(Gourd).Get<ShopItemFlashEffect>() is { IsFlashing: true }, 1);
 
-        game.Click("UIShopPanel/btn_Close").Click("btn_StartBattle").Click("PlantSlot#3").WatchAdvert().Click("PlantSlot#3").Click("装备#2");
+        game.Wait(AdvertReload).Click("UIShopPanel/btn_Close").Click("btn_StartBattle").Click("PlantSlot#3").WatchAdvert().Click("PlantSlot#3").Click("装备#2");
         game.Relaunch();
         Assert.True(Inventory.FindItemInSlot(SlotKind.Plant, 2) is { Id: Peashooter, Level: 3 });
         Assert.True(Inventory.HasItem(Gourd) && Game.Model<EquipSlotManager>().IsPlantSlotUnlocked(2));
@@ -46,7 +49,7 @@ public class ShopPanelTests
     {
         using var game = Playtest.AtMainMenu();
         Own(Peashooter);
-        game.Click("btn_Shop").Click(Card(contentId).adButton).Click(button).SkipAdvert().Wait(6).WaitFor("0/1", 1);
+        game.Click("btn_Shop").Click(Card(contentId).adButton).Click(button).SkipAdvert().Wait(AdvertReload).WaitFor("0/1", 1);
         game.Click(button).WatchAdvert().WaitUntilGone(button, 1);
     }
 
@@ -93,6 +96,7 @@ public class ShopPanelTests
         using var game = Playtest.AtMainMenu();
         Own(Peashooter);
         Coins = coins;
+        Prefs.Plain.Remove(TutorialCenter.ShopTutorialCompletedKey);
         TutorialCenter.Instance.StartShopTutorial();
         for (int step = 1; step < 4; step++)
             TutorialCenter.Instance.NextShopTutorialStep();
