@@ -39,6 +39,7 @@ public sealed class InventoryScreens : IContentPack
             GuideUi.Tip("Tip_Equip", "装备向日葵，战斗中它会为你产出阳光。", out p.equipRottenMushroomTipOverlay, 720).At(Align.Bottom, -320, 120),
             GuideUi.Tip("Tip_WeaponTab", "装备好了！再来看看武器。", out p.weaponFilterTipOverlay).At(Align.Top, 160, -208),
             Ui.Card("Tip_Weapons").Width(760).Column(20, 36).At(Align.Bottom, -320, 120).PopIn().Hidden().Out(out p.weaponTipNextOverlay).With(
+                GuideUi.Rim(),
                 Ui.Text("装备中的武器，可以在战斗的射击模式里使用。", TextStyle.CardBody.Sized(32)).Wide(),
                 Ui.Button("btn_Next", "下一步", Icons.Next, out p.inventoryTutorialNextButton, Theme.Leaf).With(Ui.Highlight())),
             GuideUi.Tip("Tip_Close", "背包整理好了，点这里返回。", out p.closeTipOverlay).At(Align.TopLeft, 48, -208),
@@ -69,7 +70,7 @@ public sealed class InventoryScreens : IContentPack
             GuideUi.RoamingHand(fullSlot),
             GuideUi.RoamingHand(emptySlot),
             Picker(p).With(GuideUi.RoamingHand(plant, EquipButtonDrop), GuideUi.RoamingHand(weapon, EquipButtonDrop)),
-            GuideUi.Tip(ammunition, "Tip_Ammunition", "射击要消耗子弹。点这里，先补充一些！").At(Align.TopRight, -48, -208),
+            GuideUi.Tip(ammunition, "Tip_Ammunition", "射击要消耗子弹。点这里，先补充一些！", 700).At(Align.TopRight, -48, -208),
             SideTip(plantSlot, "Tip_PlantSlot", "点击空槽位，多带一种植物上场。"),
             SideTip(plant, "Tip_Plant", "装备豌豆射手，它是防线的主力。"),
             SideTip(fullSlot, "Tip_FullSlot", "点击已装备的武器，可以把它卸下。"),

@@ -37,7 +37,7 @@ public sealed class ResultScreens : IContentPack
                     ItemUi.Stage(out view.rarityFrameImage, out view.itemIconImage).Grow().Wide().With(
                         Ui.Badge("Rarity", "", Theme.Ink).At(Align.TopLeft, -4, 4).Out(out view.itemRarityText)),
                     Ui.Label("txt_name", TextStyle.CardTitle.Sized(30), out view.itemNameText).Height(44).Wide(),
-                    Ui.Label("txt_description", TextStyle.CardSmall.Sized(20), out view.itemDescriptionText).Height(58).Wide()),
+                    Ui.Label("txt_description", TextStyle.CardSmall.Sized(20) with { Wrap = false }, out view.itemDescriptionText).Height(32).Wide()),
                 Ui.Card("Back", Theme.Moss).Stretch().With(
                     Ui.Decor("Border", Skins.Frame(), Theme.Sun).Stretch(14, 14, 14, 22),
                     Ui.Glow(Theme.Sun.WithAlpha(0.6f), 240),
@@ -57,7 +57,7 @@ public sealed class ResultScreens : IContentPack
             Ui.CloseButton("btn_Close", out p.closeButton).On(Align.Center, 800, 456),
             Ui.Row(40,
                 Ui.Amount("txt_Coins", Icons.Coins, out p.coinDisplayText, TextStyle.Gold.Sized(56)).Named("CoinDisplay").Out(out p.coinDisplayContainer),
-                Ui.Button("btn_Confirm", "收下", Icons.Check, out p.confirmButton, Theme.Leaf).Width(360).PopIn()).On(Align.Center, 0, -432));
+                Ui.Button("btn_Confirm", "收下", Icons.Check, out p.confirmButton, Theme.Leaf).Width(360).PopIn()).On(Align.Center, 0, -476));
     }
 
     private static UiNode CoinConversion(UICoinConversionPanel p)

@@ -11,7 +11,10 @@ public static class GuideUi
         Tip(name, text, out guide.tipOverlay, width, tail);
 
     public static UiNode Tip(string name, string text, out SceneObject tip, float width = 560, Align? tail = null) =>
-        Ui.Tip(name, text, width, tail).PopIn().Hidden().Out(out tip);
+        Ui.Tip(name, text, width, tail).With(tail == null ? Rim() : null).PopIn().Hidden().Out(out tip);
+
+    /// <summary>Sets a cream bubble off from the cream cards beneath it.</summary>
+    public static UiNode Rim() => Ui.Decor("Rim", Skins.Frame(28), Theme.Sun.Deep(0.2f)).Stretch(-2);
 
     /// <summary>A frame round its parent, with a tapping glove.</summary>
     public static UiNode PressHere(string name) => Ui.Box(name).Stretch().ClickThrough().Hidden().With(Ui.Highlight("Frame"), Ui.GuideHand());

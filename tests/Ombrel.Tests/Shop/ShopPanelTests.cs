@@ -36,7 +36,8 @@ public class ShopPanelTests
         game.Relaunch().SettleAtMainMenu().Click("btn_Shop").Click(Card(Gourd).adButton).Click("btn_WatchAd").WatchAdvert().Click("收下");
         game.WaitUntil(() => Card(Gourd).Get<ShopItemFlashEffect>() is { IsFlashing: true }, 1);
 
-        game.Wait(AdvertReload).Click("UIShopPanel/btn_Close").Click("btn_StartBattle").Click("PlantSlot#3").WatchAdvert().Click("PlantSlot#3").Click("装备#2");
+        game.Wait(AdvertReload).Click("UIShopPanel/btn_Close").Click("btn_StartBattle").Click("PlantSlot#3").WatchAdvert().Click("PlantSlot#3");
+        game.Click(SceneObject.FindComponents<ItemSelectEntry>().Single(entry => entry.itemId == Peashooter).equipButton);
         game.Relaunch();
         Assert.True(Inventory.FindItemInSlot(SlotKind.Plant, 2) is { Id: Peashooter, Level: 3 });
         Assert.True(Inventory.HasItem(Gourd) && Game.Model<EquipSlotManager>().IsPlantSlotUnlocked(2));
