@@ -24,7 +24,8 @@ public sealed class ShopCards : IContentPack
                 Stage(view).Height(212).Wide(),
                 Ui.Label("txt_name", TextStyle.CardTitle.Sized(32), out view.nameText).Height(48).Wide(),
                 Ui.Label("txt_description", TextStyle.CardSmall.Sized(22) with { Align = Align.Top }, out view.descriptionText).Height(42).Wide(),
-                Ui.Box("UpgradeBanner").Stretch().Hidden().Out(out view.upgradeBanner).With(Ui.Icon(Icons.Upgrade, 52).On(Align.TopRight, -48, -196), topLevel),
+                Ui.Box("UpgradeBanner").Stretch().Hidden().Out(out view.upgradeBanner)
+                    .With(Ui.Icon(Icons.Upgrade, 52).On(Align.TopRight, -48, -196), topLevel),
                 Ui.Icon(Icons.Shop, 52).Named("PurchaseBanner").On(Align.TopRight, -48, -196).Hidden().Out(out view.purchaseBanner),
                 Ui.Box("Offers").Height(68).Wide().Row(10).Add<EmptyListHint>(offers => offers.Hint = topLevel).With(
                     ItemUi.PriceButton("btn_Buy", out view.buyCoinButton, out view.buyCoinButtonText, 68).Compact().Grow(3),

@@ -63,7 +63,8 @@ public class InventoryModelTests
             """);
 
         game.Relaunch();
-        Assert.Equal([("seed", 99, 4), ("plant_durian", 1, 1), ("weapon_doctor", 1, 1)], Inventory.Items.Value.Select(item => (item.Id, item.Count, item.Level)));
+        Assert.Equal([("seed", 99, 4), ("plant_durian", 1, 1), ("weapon_doctor", 1, 1)],
+            Inventory.Items.Value.Select(item => (item.Id, item.Count, item.Level)));
         Assert.True(Inventory.FindItemInSlot(SlotKind.Plant, 1)?.Type == ItemType.Plant && Inventory.IsFull.Value);
 
         Game.Run(new ExpandInventoryCapacityCommand(10));

@@ -137,7 +137,7 @@ public sealed partial class ShopModel
         }
     }
 
-    /// <summary>Applies the loaded entries in order, the last of an id deciding, and leaves one entry per id: the catalogue's record where it has one.</summary>
+    /// <summary>Applies the loaded entries in order and leaves one per id: the catalogue's own record where it has one.</summary>
     private void ApplyUnlockedEntries()
     {
         ContentData[] entries = [.. UnlockedContents.Value];

@@ -34,7 +34,7 @@ public sealed class GetShopItemsQuery : IQuery<List<ShopItemData>>
     }
 }
 
-/// <summary>The VIP items that the current level reaches, or, with <see cref="OnlyUnlockable"/> off, those of exactly <see cref="TargetVipLevel"/>.</summary>
+/// <summary>The VIP items that the current level reaches or, with <see cref="OnlyUnlockable"/> off, those of exactly the target level.</summary>
 public sealed class GetVipLimitedItemsQuery : IQuery<List<ShopItemData>>
 {
     public int TargetVipLevel { get; init; }

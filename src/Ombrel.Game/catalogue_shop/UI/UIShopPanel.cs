@@ -172,7 +172,8 @@ public sealed partial class UIShopPanel : ListeningPanel
     {
         Sounds.Play(GainSound);
         RefreshShopItems();
-        FlashCard(string.IsNullOrEmpty(purchase.ContentId) ? Shop.GetShopItem(purchase.ItemId) : Shop.GetShopItemByContentId(purchase.ContentId), FlashSeconds);
+        var item = string.IsNullOrEmpty(purchase.ContentId) ? Shop.GetShopItem(purchase.ItemId) : Shop.GetShopItemByContentId(purchase.ContentId);
+        FlashCard(item, FlashSeconds);
     }
 
     private IEnumerator<Wait> FlashNextFrame(string itemName, float seconds)

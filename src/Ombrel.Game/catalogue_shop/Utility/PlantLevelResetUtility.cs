@@ -30,7 +30,8 @@ public static class PlantLevelResetUtility
     private static int ResetCatalogue(ShopModel shop)
     {
         var sold = shop.ShopItems.Value.Select(item => item.Content).OfType<ContentData>();
-        var plants = sold.Union(shop.UnlockedContents.Value).Union(shop.PlantDataList.Value).Where(content => IsPlant(content.ItemType, content.Id)).ToList();
+        var plants = sold.Union(shop.UnlockedContents.Value).Union(shop.PlantDataList.Value)
+            .Where(content => IsPlant(content.ItemType, content.Id)).ToList();
         int raised = plants.Count(plant => plant.CurrentLevel != 1);
         foreach (var plant in plants)
         {

@@ -69,8 +69,10 @@ public sealed class AdSlotUnlockTest : Component
 
         if (info.IsUnlocked)
             Log.Warning($"{slot} 已经解锁，无需再次解锁");
+        else if (kind == SlotKind.Weapon)
+            Game.Run(new UnlockWeaponSlotByAdCommand(index, Succeeded, Failed));
         else
-            Game.Run(kind == SlotKind.Weapon ? new UnlockWeaponSlotByAdCommand(index, Succeeded, Failed) : new UnlockPlantSlotByAdCommand(index, Succeeded, Failed));
+            Game.Run(new UnlockPlantSlotByAdCommand(index, Succeeded, Failed));
 
         void Succeeded() => Log.Info($"{slot} 广告解锁成功！");
         void Failed(string reason) => Log.Error($"{slot} 广告解锁失败: {reason}");

@@ -15,7 +15,8 @@ public sealed partial class InventoryModel
     /// the caller credits <see cref="AddItemResult.ConvertedCoins"/>.
     /// </summary>
     public AddItemResult AddItemWithLevelComparison(
-        InventoryItem? item, int count = 1, bool enableLevelComparison = true, ShopModel? shopModel = null, string source = DefaultSource, bool autoShowUI = true)
+        InventoryItem? item, int count = 1, bool enableLevelComparison = true, ShopModel? shopModel = null,
+        string source = DefaultSource, bool autoShowUI = true)
     {
         if (item == null || count < 1)
         {

@@ -121,7 +121,8 @@ public sealed partial class UIInventoryPanel
     private SceneObject? FindEquipGuide(InventoryItemView? card)
     {
         var holder = GuideTargets.FindByPrefix(card?.Transform, "bg_Equipment")?.Transform;
-        return GuideTargets.FindByPrefix(holder, equipGuideObjectName) ?? GuideTargets.FindByPrefix(holder, "tutorial") ?? GuideTargets.FindByPrefix(holder, "Guide");
+        return GuideTargets.FindByPrefix(holder, equipGuideObjectName)
+            ?? GuideTargets.FindByPrefix(holder, "tutorial") ?? GuideTargets.FindByPrefix(holder, "Guide");
     }
 
     private static SceneObject? FindHighlightUnderButton(Button? button, string name) =>

@@ -76,7 +76,8 @@ public sealed partial class UIItemResultPanel : ListeningPanel
     {
         m_Cards.Clear();
         m_AppendedCards.Clear();
-        m_HeldBefore = [.. result.TryGetExtra<IEnumerable<string>>(ItemResultKeys.InventoryBeforeIds, out var ids) ? ids : Game.Model<InventoryModel>().HeldIds()];
+        result.TryGetExtra<IEnumerable<string>>(ItemResultKeys.InventoryBeforeIds, out var ids);
+        m_HeldBefore = [.. ids ?? Game.Model<InventoryModel>().HeldIds()];
         m_ConvertedIndices = result.TryGetExtra<IEnumerable<int>>(ItemResultKeys.ConvertedIndices, out var indices) ? [.. indices] : [];
         sourceText?.Text = result.source ?? "获得物品";
         ShowItemCount();

@@ -24,7 +24,8 @@ internal readonly record struct InventoryEntry(Button? Equip, Button? Unequip, B
         if ((Child<Image>("IconImage") ?? GuideTargets.FindExact(entry.Transform, "img_CardImg")?.Get<Image>()) is { } icon)
             (icon.Sprite, icon.Enabled) = (item.Icon, item.Icon != null);
 
-        var buttons = new InventoryEntry(Child<Button>("EquipButton"), Child<Button>("UnequipButton"), Child<Button>("UseButton"), Child<Button>("DropButton"));
+        var buttons = new InventoryEntry(
+            Child<Button>("EquipButton"), Child<Button>("UnequipButton"), Child<Button>("UseButton"), Child<Button>("DropButton"));
         buttons.Equip?.Owner.SetActive(item.IsPlantOrWeapon || item.Type == ItemType.Equipment);
         buttons.Use?.Owner.SetActive(item.Type == ItemType.Consumable);
         return buttons;

@@ -95,6 +95,9 @@ public sealed class InventoryViewController : Component
             return;
         m_EquippedEntries.Clear();
         foreach (var item in Game.Ask(new GetEquippedItemsQuery()).Where(item => !item.IsEmpty()))
-            InventoryEntry.Fill(m_EquippedEntries.Add(m_EquippedItemTemplate, m_EquippedContainer), item).Unequip.Rebind(() => Game.Run(new UnequipItemCommand(item.Id)));
+        {
+            var buttons = InventoryEntry.Fill(m_EquippedEntries.Add(m_EquippedItemTemplate, m_EquippedContainer), item);
+            buttons.Unequip.Rebind(() => Game.Run(new UnequipItemCommand(item.Id)));
+        }
     }
 }
