@@ -53,10 +53,12 @@ public sealed class InventoryCards : IContentPack
     private static UiNode Slot(string name, EquipSlotUnifiedController slot, UiNode vacancy) =>
         Ui.Image(name, Skins.Well(Theme.Moss)).Clickable(out slot.slotButton).With(
             vacancy,
-            Ui.Decor("Locked", Skins.Plate(Theme.Panel), Color.White).Stretch().Out(out slot.lockIcon).With(Ui.Icon(Icons.Lock, 84).On(Align.Center, 0, 32)),
+            Ui.Box("Occupant").Stretch().Add<EmptyListHint>(occupant => occupant.Hint = vacancy).With(
+                Ui.Decor("Locked", Skins.Plate(Theme.Panel), Color.White).Stretch().Out(out slot.lockIcon)
+                    .With(Ui.Icon(Icons.Lock, 84).On(Align.Center, 0, 32)),
+                Ui.Widget<InventoryItemView>(view => Card("Item", view, Unequip(view, 52))).Stretch().Out(out slot.itemView)),
             Ui.Button("btn_Unlock", "", Icons.Advert, out slot.unlockButton, Theme.Moss, 56).Row(4, new Insets(4, 0, 4, 8)).At(Align.Bottom, 0, 14).Wide(8)
                 .Set<Label>(label => label.FontSize = 23).Out(out slot.unlockButtonText),
-            Ui.Widget<InventoryItemView>(view => Card("Item", view, Unequip(view, 52))).Stretch().Out(out slot.itemView),
             Ui.Icon(Icons.Done, 40).Named("Equipped").On(Align.BottomRight, -34, 138).Out(out slot.equippedIcon),
             Ui.Highlight("Tutorial").Hidden());
 }
