@@ -15,13 +15,19 @@ public sealed class EnemyHitFlash : Component, IPoolableLifecycle
     /// <summary>From 0 to 1: how far the look moves towards <see cref="flashColor"/>.</summary>
     public float flashBrightness = 0.4f;
 
+    /// <summary>Lighter hits do not flash, so that the ticks of a poison need not strobe.</summary>
+    public float minimumDamage;
+
     private DamageableBehaviour? m_Damageable;
     private MaterialState[] m_MaterialStates = [];
     private Routine? m_Flash;
 
     private readonly record struct MaterialState(Renderer Renderer, Color EmissionColor);
 
-    public void OnHit(HitInfo info) => StartFlash();
+    public void OnHit(HitInfo info)
+    {
+        if (info.healthChangeInfo.absHealthDifference >= minimumDamage) StartFlash();
+    }
 
     public void TriggerFlash() => StartFlash();
 

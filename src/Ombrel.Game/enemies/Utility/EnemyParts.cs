@@ -16,6 +16,15 @@ internal static class EnemyParts
         foreach (Transform child in root.Children) SetLayer(child, layer);
     }
 
+    /// <summary>Plays a pooled one-shot effect, if there is one.</summary>
+    public static void ShowEffect(SceneObject? template, Vector3 position)
+    {
+        if (template == null || Poolable.TryGetPoolable<ParticleEmitter>(template) is not { } effect) return;
+
+        effect.Transform.Position = position;
+        effect.Play();
+    }
+
     private static bool IsInHealthBar(Transform part, Transform root) =>
         part.Owner.Name.Contains("healthbar", StringComparison.OrdinalIgnoreCase) || (part != root && IsInHealthBar(part.Parent!, root));
 }
