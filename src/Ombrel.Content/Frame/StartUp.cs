@@ -13,6 +13,7 @@ public sealed class StartUp : IContentPack
 
         content.AfterFirstScene(TutorialIsolationBootstrap.AfterSceneLoad);
         content.AfterFirstScene(FirstLaunchRouter.OnAfterSceneLoad);
+        content.AfterFirstScene(PlacementGridVisualController.Install);
         content.AfterFirstScene(PhysicsCollisionOptimizer.LogStatsOnceAfterSceneLoad);
 
         content.Asset("LogConfig", LogConfig.CreateDefaultConfig);

@@ -40,11 +40,10 @@ public sealed class Canvas : Widget
         return origin.Z > 0.1f ? new Matrix3x2(scale, 0, 0, scale, origin.X, origin.Y) : default;
     }
 
-    protected override void OnEnable()
-    {
-        UiRect.OwnCanvas = this;
-        CanvasStack.Current.Add(this);
-    }
+    // From creation, so that a canvas which starts disabled hides its branch too.
+    protected override void OnCreate() => UiRect.OwnCanvas = this;
+
+    protected override void OnEnable() => CanvasStack.Current.Add(this);
 
     protected override void OnDisable() => CanvasStack.Current.Remove(this);
 

@@ -5,8 +5,8 @@ public sealed partial class AdManager
     private const float WatchdogPeriod = 30;
     private const int MaxSubscribers = 20;
 
-    // TODO(GameUI): also true while GameUI exists and its state is Paused or GameOver
-    private static bool IsGamePausedOnPurpose => Panels.Get<UIPausePanel>() != null;
+    private static bool IsGamePausedOnPurpose =>
+        Panels.Get<UIPausePanel>() != null || GameUI.instance is { state: GameUI.State.Paused or GameUI.State.GameOver };
 
     /// <summary>Empties every event when subscribers have piled up on one of those that features wait for.</summary>
     public void CheckAndFixDuplicateEvents()

@@ -12,11 +12,15 @@ public sealed class UIPausePanel : Panel
     private bool m_IsPaused;
     private bool m_CursorWasLocked;
 
+    private static bool IsTowerViewPaused => GameUI.instance is { state: GameUI.State.Paused };
+
     public void PauseGame()
     {
         // Opening the open panel again must not remember the pause itself.
         if (!m_IsPaused)
             (m_IsPaused, m_PreviousTimeScale, m_CursorWasLocked) = (true, Time.Scale, Cursor.Locked);
+        if (GameUI.instance is { state: not GameUI.State.GameOver } towerView)
+            towerView.Pause();
         Time.Scale = 0;
         SetCursorLocked(false);
         VornPauseGame.IsPaused = true;
@@ -25,6 +29,8 @@ public sealed class UIPausePanel : Panel
 
     public void ResumeGame()
     {
+        if (IsTowerViewPaused)
+            GameUI.instance!.Unpause();
         Time.Scale = m_PreviousTimeScale;
         Log.Info($"{Tag} 游戏已恢复，timeScale={Time.Scale}");
     }
@@ -58,7 +64,7 @@ public sealed class UIPausePanel : Panel
 
     protected override void OnClose()
     {
-        if (Time.Scale == 0)
+        if (Time.Scale == 0 || IsTowerViewPaused)
             ResumeGame();
         VornPauseGame.IsPaused = false;
         if (m_CursorWasLocked && !Game.System<SceneLoaderSystem>().IsLoading.Value)

@@ -6,8 +6,12 @@ public sealed class PausePanelController : Component
     public Key pauseKey = Key.Escape;
     public bool enableDebugLog;
 
-    protected override void OnFrame()
+    // Late, so that the tower view has had its turn at the key.
+    protected override void OnLateFrame()
     {
+        if (pauseKey == Key.Escape && GameUI.instance is { UsedEscapeThisFrame: true })
+            return;
+
         // A pause opened behind the loading panel would be carried into the next scene.
         if (!Input.Pressed(pauseKey) || Game.System<SceneLoaderSystem>().IsLoading.Value)
             return;

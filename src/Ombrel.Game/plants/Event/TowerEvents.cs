@@ -1,0 +1,5 @@
+namespace Ombrel;
+
+public readonly record struct TowerPlacedEvent(Tower Tower);
+
+public readonly record struct TowerSoldEvent(Tower Tower);
