@@ -56,8 +56,7 @@ public sealed class InventoryScreens : IContentPack
         var (fullSlot, emptySlot) = (p.step4_ClickEquippedWeaponGuide = new(), p.step5_ClickEmptyWeaponSlotGuide = new());
         var (weapon, end) = (p.step6_ClickOtherWeaponGuide = new(), p.step2_EndTipGuide = new());
 
-        // TODO(BulletModel): keep txt_bullet showing the ammunition count
-        var ammunitionBar = Ui.Pill("bg_Bullet", Icons.Ammo, "txt_bullet", out _)
+        var ammunitionBar = BulletPanelLayout.Pill()
             .With(Ui.AddButton("img_AddCoin", out p.img_AddCoin).With(GuideUi.PressHere(ammunition)));
 
         return

@@ -60,8 +60,7 @@ public sealed class MainPanelLayout : IContentPack
     private static UiNode Currencies(MainPanel panel) => Ui.Box("Currencies").Column(24, align: Align.Right).At(Align.TopRight, -Margin, -48).With(
         Ui.Widget<CoinCountListener>(coins => Ui.Pill("bg_Coin", Icons.Coin, "txt_coin", out coins.coinText))
             .With(Ui.AddButton("img_AddCoin", out panel.coinPanelButton)),
-        // TODO(BulletCountListener): a widget like the one above
-        Ui.Pill("bg_Bullet", Icons.Ammo, "txt_bullet", out _).With(Ui.AddButton("img_AddBullet", out panel.bulletPanelButton)));
+        BulletPanelLayout.Pill().With(Ui.AddButton("img_AddBullet", out panel.bulletPanelButton)));
 
     private static UiNode Entry(int place, string name, string text, Sprite icon, Color color, out Button button) =>
         AtEntry(WithOpeningSound(Ui.Tile(name, text, icon, out button, color, TileSize)), place);

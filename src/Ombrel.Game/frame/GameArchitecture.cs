@@ -43,6 +43,8 @@ public sealed class GameArchitecture : Container
     private void RegisterModels()
     {
         Register(new EnemyModel());
+        Register(new SunlightModel());
+        Register(new TowerSunlightModel());
         Register(new OutGameCoinModel());
         Register(new ShopModel());
         Register(new InventoryModel());
@@ -50,15 +52,19 @@ public sealed class GameArchitecture : Container
         Register(new EquipSlotManager());
         Register(new BuffModel());
         Register(new TutorialModel());
+        Register(new BulletModel());
     }
 
     private void RegisterSystems()
     {
         Register(new EnemyAISystem());
+        Register(new SunlightSystem());
+        Register(new TowerSunlightSystem());
         Register(new VipSystem());
         Register(new BuffSystem());
         Register(new SceneLoaderSystem());
         Register(new TutorialSystem());
+        Register(new BulletSystem());
     }
 
     private void RegisterUtilities()

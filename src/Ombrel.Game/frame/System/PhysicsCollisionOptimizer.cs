@@ -22,7 +22,7 @@ public static class PhysicsCollisionOptimizer
         if (Layers.NameToLayer(Ghosts) < 0)
             return;
         FilterTriggersBelow<PlayerDetectionTrigger>();
-        // TODO(InGameCoinItem): FilterTriggersBelow for InGameBulletItem, InGameCoinItem, InGameSunlightItem and SunlightItem
+        FilterTriggersBelow<HoveringItem>();
         if (Layers.NameToLayer(Ground) >= 0)
         {
             foreach (var node in SceneObject.FindComponents<Node>())

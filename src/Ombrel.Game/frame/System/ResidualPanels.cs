@@ -8,7 +8,7 @@ internal static class ResidualPanels
     public static void CloseAll(string sceneName)
     {
         CleanupResidualInventoryPanels(sceneName, LoaderTag);
-        // TODO(BulletPanel): Close<BulletPanel>("添加子弹弹窗");
+        Close<BulletPanel>("添加子弹弹窗");
         // TODO(CoinPanel): Close<CoinPanel>("添加金币弹窗");
         // TODO(VipUpgradePanel): Close<VipUpgradePanel>("VIP升级成功界面");
         Close<UIItemResultPanel>("获得道具界面");

@@ -39,7 +39,7 @@ public sealed class MainPanel : Panel
         inventoryButton.Clicked.Add(OpenInventory);
         blindBoxButton.Clicked.Add(OpenBlindBox);
         startBattleButton.Clicked.Add(OpenBattle);
-        // TODO(BulletPanel): bulletPanelButton?.Clicked.Add(() => Panels.Open<BulletPanel>());
+        bulletPanelButton?.Clicked.Add(() => Panels.Open<BulletPanel>());
         // TODO(CoinPanel): coinPanelButton?.Clicked.Add(() => Panels.Open<CoinPanel>());
 
         UpdateStartBattleText(null); // TODO(LevelModel): Game.Model<LevelModel>().CurrentLevelId.ListenNow(UpdateStartBattleText).Until(this);

@@ -81,7 +81,7 @@ public sealed class UIPausePanel : Panel
 
     private static void ResetSunlight(int amount)
     {
-        // TODO(SunlightSystem): Game.System<SunlightSystem>().ResetCurrency(amount);
+        Game.System<SunlightSystem>().ResetCurrency(amount);
         if (LevelManager.instance is not { } battle)
             return;
         battle.startingCurrency = amount;

@@ -82,7 +82,7 @@ public sealed partial class UIBattlePanel
 
     private static void OpenAmmunitionPanel()
     {
-        // TODO(BulletPanel): Panels.Open<BulletPanel>();
+        Panels.Open<BulletPanel>();
     }
 
     private void StopGuideUnlessDue()
