@@ -26,7 +26,6 @@ public sealed class PickupTemplates : IContentPack
 
     public void Register(ContentCatalog content)
     {
-        content.Asset(BattlePickup.PickupClipPath, () => Sounds.Clip(Sfx.Pickup)!);
         Pickup<InGameCoinItem>(content, "Coin", Coin, Theme.Sun);
         Pickup<InGameBulletItem>(content, "Bullet", Rounds, Color.Hex("#FF9A4D"));
         Pickup<InGameSunlightItem>(content, "Sunlight", Sun, Color.Hex("#FFF27A"));
