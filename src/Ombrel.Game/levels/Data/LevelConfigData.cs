@@ -20,6 +20,22 @@ public class LevelConfigData
     public int InitialSunlight = 50;
     public float InitialBaseHealth = 100f;
 
-    // TODO(LevelConfig): add ToLevelConfig().
     public string GetDisplayName() => string.IsNullOrEmpty(LevelName) ? Id : LevelName;
+
+    /// <summary>The campaign's record of this level, with no progress; only the first level is unlocked.</summary>
+    public LevelConfig ToLevelConfig() => new()
+    {
+        LevelId = Id,
+        LevelName = LevelName,
+        LevelDescription = LevelDescription,
+        SceneName = SceneName,
+        IsUnlocked = Id == LevelIds.First,
+        DifficultyLevel = Difficulty,
+        RewardCoins = RewardCoins,
+        BaseHealth = BaseHealth,
+        MaxBulletDrop = MaxBulletDrop,
+        MaxSunlightDrop = MaxSunlightDrop,
+        InitialSunlight = InitialSunlight,
+        InitialBaseHealth = InitialBaseHealth,
+    };
 }
