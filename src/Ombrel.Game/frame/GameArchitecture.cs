@@ -52,7 +52,11 @@ public sealed class GameArchitecture : Container
         Register(new EquipSlotManager());
         Register(new BuffModel());
         Register(new TutorialModel());
+        Register(new LevelModel());
+        Register(new WaveEnemyModel());
+        Register(new SettlementModel());
         Register(new BulletModel());
+        Register(new BaseHealthModel());
     }
 
     private void RegisterSystems()
@@ -62,8 +66,13 @@ public sealed class GameArchitecture : Container
         Register(new TowerSunlightSystem());
         Register(new VipSystem());
         Register(new BuffSystem());
+        Register<ILevelSystem>(new LevelSystem());
+        Register(new SettlementSystem());
         Register(new SceneLoaderSystem());
+        Register(new WaveSystem());
         Register(new TutorialSystem());
+        Register(new GameModeSystem());
+        Register(new GameResultSystem());
         Register(new BulletSystem());
     }
 
@@ -72,15 +81,20 @@ public sealed class GameArchitecture : Container
         var store = Register(new EncryptedStorageUtility());
         Register<IShopTableLoaderUtility>(new ShopTableLoaderUtility());
         Register<IWeaponUpgradeTableLoaderUtility>(new WeaponUpgradeTableLoaderUtility());
+        Register<ILevelTableLoaderUtility>(new LevelTableLoaderUtility());
         Register<IEnemyTableLoaderUtility>(new EnemyTableLoaderUtility());
         Register<IEnemyArmorTableLoaderUtility>(new EnemyArmorTableLoaderUtility());
+        Register<IWaveTableLoaderUtility>(new WaveTableLoaderUtility());
         Register(new EnemyConfigApplierManager());
         Register(new SceneLoaderUtility());
+        Register<ILevelStorageUtility>(new LevelStorageUtility(store));
         Register(new ShopStorageUtility(store));
         Register(new InventoryStorageUtility(store));
         Register(new VipStorageUtility(store));
         Register(new OutGameCoinStorageUtility(store));
         Register(new EquipSlotStorageUtility(store));
+        Register(new SettlementStorageUtility(store));
         Register(new IconManagerUtility());
+        Register<ILevelConfigUtility>(new DefaultLevelConfigUtility());
     }
 }

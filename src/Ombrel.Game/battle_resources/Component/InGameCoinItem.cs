@@ -10,6 +10,6 @@ public sealed class InGameCoinItem : BattlePickup
     protected override void Pay()
     {
         Game.Model<OutGameCoinModel>().AddOutGameCoins(CoinAmount);
-        // TODO(SettlementManager): the active one's AddInGameCoins(CoinAmount)
+        SettlementManager.Existing?.AddInGameCoins(CoinAmount);
     }
 }

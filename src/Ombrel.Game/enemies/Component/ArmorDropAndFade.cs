@@ -29,8 +29,7 @@ public sealed class ArmorDropAndFade : Component
 
     protected override void OnCreate()
     {
-        // TODO(EnemyWaveTracker): || Get<EnemyWaveTracker>() != null
-        if (Get<AttackingAgent>() != null || Get<EnemyController>() != null)
+        if (Get<AttackingAgent>() != null || Get<EnemyController>() != null || Get<EnemyWaveTracker>() != null)
         {
             Enabled = false;
             return;

@@ -6,7 +6,7 @@ public sealed record LoadSceneCommand(string LevelId, bool ShowLoadingUI = true)
     public void Execute()
     {
         Log.Info($"[ZANTH][LoadSceneCommand] 执行加载场景命令: LevelId={LevelId}, ShowLoadingUI={ShowLoadingUI}");
-        string? sceneName = null; // TODO(LevelModel): sceneName = Game.Model<LevelModel>().GetLevelConfig(LevelId) is { } row ? row.SceneName ?? "" : null
+        string? sceneName = Game.Model<LevelModel>().GetLevelConfig(LevelId)?.SceneName;
         if (sceneName == null)
         {
             Log.Error($"[ZANTH][LoadSceneCommand] 未找到关卡配置: {LevelId}");
@@ -19,7 +19,7 @@ public sealed record LoadSceneCommand(string LevelId, bool ShowLoadingUI = true)
             return;
         }
 
-        // TODO(ILevelSystem): Game.System<ILevelSystem>().StartLevel(LevelId);
+        Game.System<ILevelSystem>().StartLevel(LevelId);
         Log.Info($"[ZANTH][LoadSceneCommand] 准备发送LoadSceneEvent: SceneName={sceneName}, ShowLoadingUI={ShowLoadingUI}");
         Game.Send(new LoadSceneEvent(sceneName, ShowLoadingUI));
         Log.Info($"[ZANTH][LoadSceneCommand] LoadSceneEvent已发送，场景加载命令执行完成: {sceneName}");

@@ -26,8 +26,18 @@ public sealed class SceneLoaderExample : SceneLoadingTool
 
     public void GetCurrentLevelInfo()
     {
-        // TODO(GetCurrentLevelInfoQuery): log the row
-        Log.Warning($"{LogTag} 未找到当前关卡信息");
+        if (Game.Ask(new GetCurrentLevelInfoQuery()) is not { } level)
+        {
+            Log.Warning($"{LogTag} 未找到当前关卡信息");
+            return;
+        }
+
+        Log.Info($"{LogTag} 当前关卡信息:");
+        Log.Info($"  关卡ID: {level.Id}");
+        Log.Info($"  关卡名称: {level.LevelName}");
+        Log.Info($"  关卡描述: {level.LevelDescription}");
+        Log.Info($"  场景名称: {level.SceneName}");
+        Log.Info($"  难度: {level.Difficulty}");
     }
 
     public void TestLoadLevel1() => LoadLevel(testLevel1Id);

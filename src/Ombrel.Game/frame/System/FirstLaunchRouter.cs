@@ -35,7 +35,7 @@ public static class FirstLaunchRouter
         }
 
         TutorialProgress.Store(LegacyHasPlayedKey, 1);
-        // TODO(LevelModel): Game.Model<LevelModel>().SetCurrentLevel(TutorialIsolationContext.TutorialLevelId);
+        Game.Model<LevelModel>().SetCurrentLevel(TutorialIsolationContext.TutorialLevelId);
         Game.Send(new SceneLoadCompletedEvent(SceneNames.Tutorial));
     }
 
@@ -56,6 +56,7 @@ public static class FirstLaunchRouter
         if (sceneName != SceneNames.MainMenu)
             return;
         Scenes.Loaded -= OnSceneLoadedResetLevelId;
-        // TODO(LevelModel): if the current level is TutorialIsolationContext.TutorialLevelId, SetCurrentLevel("Level_001")
+        if (Game.Model<LevelModel>() is { CurrentLevelId.Value: LevelIds.Tutorial } levels)
+            levels.SetCurrentLevel(LevelIds.First);
     }
 }

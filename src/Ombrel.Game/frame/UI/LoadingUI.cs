@@ -97,7 +97,13 @@ public sealed class LoadingUI : Panel
     {
         if (sceneName.Length == 0)
             return;
-        // TODO(GetLevelInfoBySceneQuery): if ((Game.Ask(new GetCurrentLevelInfoQuery()) ?? Game.Ask(new GetLevelInfoBySceneQuery(sceneName))) is { } level) { CrossFade(levelNameText, level.GetDisplayName()); CrossFade(levelDescriptionText, level.LevelDescription); return; }
+        if ((Game.Ask(new GetCurrentLevelInfoQuery()) ?? Game.Ask(new GetLevelInfoBySceneQuery(sceneName))) is { } level)
+        {
+            CrossFade(levelNameText, level.GetDisplayName());
+            CrossFade(levelDescriptionText, level.LevelDescription);
+            return;
+        }
+
         Log.Warning($"{Tag} 未找到关卡配置，使用场景名称作为显示");
         levelNameText.Text = sceneName;
         levelDescriptionText.Text = "正在加载场景...";

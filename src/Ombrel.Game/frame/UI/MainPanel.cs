@@ -42,7 +42,7 @@ public sealed class MainPanel : Panel
         bulletPanelButton?.Clicked.Add(() => Panels.Open<BulletPanel>());
         // TODO(CoinPanel): coinPanelButton?.Clicked.Add(() => Panels.Open<CoinPanel>());
 
-        UpdateStartBattleText(null); // TODO(LevelModel): Game.Model<LevelModel>().CurrentLevelId.ListenNow(UpdateStartBattleText).Until(this);
+        Game.Model<LevelModel>().CurrentLevelId.ListenNow(UpdateStartBattleText).Until(this);
         // TODO(GiftPackageSystem): unless TutorialModel's phase is StepA or StepB, Game.System<GiftPackageSystem>().CheckAndGrantLevelUnlockGifts();
         Game.Listen<TutorialPhaseChangedEvent>(_ => RefreshTutorialStepBLocks()).Until(this);
         Game.Listen<MainMenuTutorialStepChangedEvent>(_ => RefreshTutorialStepBLocks()).Until(this);

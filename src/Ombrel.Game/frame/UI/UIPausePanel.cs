@@ -75,18 +75,10 @@ public sealed class UIPausePanel : Panel
 
     private static void ResetBattle()
     {
-        // TODO(WaveSystem): Game.System<WaveSystem>().ResetForExitToMainMenu();
-        // TODO(LevelModel): if the current level has a row, ResetSunlight(row.InitialSunlight); then set its LevelState to None
-    }
-
-    private static void ResetSunlight(int amount)
-    {
-        Game.System<SunlightSystem>().ResetCurrency(amount);
-        if (LevelManager.instance is not { } battle)
-            return;
-        battle.startingCurrency = amount;
-        if (battle.currency.currentCurrency != amount)
-            battle.currency.AddCurrency(amount - battle.currency.currentCurrency);
-        battle.currencyGainer.ResetTimer();
+        Game.System<WaveSystem>().ResetForExitToMainMenu();
+        var levels = Game.Model<LevelModel>();
+        if (levels.GetCurrentLevelConfig() is { } row)
+            LevelResources.ResetCurrency(row.InitialSunlight);
+        levels.LevelState.Value = LevelState.None;
     }
 }

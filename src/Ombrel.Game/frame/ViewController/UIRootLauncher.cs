@@ -68,7 +68,8 @@ public sealed class UIRootLauncher : Component
         Game.System<SceneLoaderSystem>().LoadState.Listen(OnLoadStateChanged).Until(this);
         if (sceneName == SceneNames.TutorialMainMenuDebug)
             return;
-        // TODO(LevelModel): in SceneNames.MainMenu, when the current level is empty or the tutorial's, SetCurrentLevel("Level_001")
+        if (sceneName == SceneNames.MainMenu && Game.Model<LevelModel>() is { CurrentLevelId.Value: "" or LevelIds.Tutorial } levels)
+            levels.SetCurrentLevel(LevelIds.First);
         CallLater(ShowShowcaseUnlessGuided, ShowcaseDelay);
     }
 

@@ -147,7 +147,7 @@ public sealed partial class UIBattlePanel : ListeningPanel
 
     private static string CurrentLevelId()
     {
-        string? levelId = null; // TODO(LevelModel): Game.Model<LevelModel>().CurrentLevelId.Value
+        string levelId = Game.Model<LevelModel>().CurrentLevelId.Value;
         if (!string.IsNullOrEmpty(levelId))
             return levelId;
         Log.Warning($"{Tag} 当前关卡ID为空，使用默认关卡");

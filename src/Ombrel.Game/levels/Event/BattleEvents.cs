@@ -1,8 +1,5 @@
 namespace Ombrel;
 
-/// <summary>The mode has been switched. The return to tower mode after a scene load does not send it.</summary>
-public readonly record struct GameModeChangedEvent(bool IsTowerMode);
-
 /// <summary>The player's character has died.</summary>
 public readonly record struct PlayerDeathEvent;
 

@@ -3,9 +3,8 @@ namespace Ombrel;
 // The spawn sequence: places a wave's enemies one after another.
 public sealed partial class WaveSystem
 {
-    private const float MinDetectionRange = 10f;
+    private const float MinPlayerDetectionRadius = 10f;
     private const float PlayerDetectionPerAttackRange = 2.5f;
-    private const float TargetDetectionPerAttackRange = 10f;
 
     /// <summary>Takes one enemy from its pool and sets it on its way. False when it could not be placed.</summary>
     public bool SpawnEnemy(EnemyConfigData enemyConfig, EnemySpawner spawner, WaveConfigData waveConfig)
@@ -30,7 +29,7 @@ public sealed partial class WaveSystem
         agent.Initialize();
         if (agent is AttackingAgent attacker)
         {
-            attacker.detectionRange = MathF.Max(enemyConfig.attackRange * TargetDetectionPerAttackRange, MinDetectionRange);
+            attacker.detectionRange = AttackingAgentConfigApplier.DetectionRangeFor(enemyConfig.attackRange);
             Log.Info($"{Tag} 初始化后设置检测范围: {attacker.detectionRange} (基于攻击范围 {enemyConfig.attackRange})");
         }
         Log.Info($"{Tag} 生成敌人: {enemyConfig.enemyId} 在生成点 {waveConfig.spawnPointName}");
@@ -43,14 +42,8 @@ public sealed partial class WaveSystem
         bool isFlying = enemyObject.Get<BalloonZombieController>() is { } balloon
             && (balloon.armorController.Live() ?? enemyObject.Get<EnemyArmorController>())?.HasArmor != false;
         int layer = isFlying ? BattleLayers.FlyingEnemies : BattleLayers.GroundEnemies;
-        SetLayerRecursively(enemyObject, layer);
+        enemyObject.SetLayerRecursively(layer);
         Log.Info($"{Tag} ✅ 设置敌人层级: {enemyObject.Name} -> {Layers.LayerToName(layer)}");
-    }
-
-    public static void SetLayerRecursively(SceneObject obj, int layer)
-    {
-        obj.Layer = layer;
-        foreach (Transform child in obj.Transform.Children) SetLayerRecursively(child.Owner, layer);
     }
 
     private static Agent? TakeAgent(string prefabName)
@@ -107,8 +100,8 @@ public sealed partial class WaveSystem
         var trigger = sensor.Add<PlayerDetectionTrigger>();
         if (attackRange > 0f)
         {
-            float radius = MathF.Max(attackRange * PlayerDetectionPerAttackRange, MinDetectionRange);
-            trigger.SetDetectionRadius(radius);
+            float radius = MathF.Max(attackRange * PlayerDetectionPerAttackRange, MinPlayerDetectionRadius);
+            trigger.detectionRadius = radius;
             Log.Info($"{Tag} 设置玩家检测半径: {radius} (基于攻击范围 {attackRange})");
         }
         Log.Info($"{Tag} ✅ 为敌人添加PlayerDetectionTrigger组件: {enemy.Name}");

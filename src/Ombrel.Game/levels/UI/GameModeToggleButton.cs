@@ -10,7 +10,6 @@ public sealed class GameModeToggleButton : Component
     public string towerModeText = "切换到TPS模式";
     public string tpsModeText = "切换到放塔模式";
 
-    private OpacityGroup m_CanvasGroup = null!;
     private SceneObject? m_PreparingEffect;
     private bool m_TutorialLocked;
     private bool m_TutorialPreparingEffect;
@@ -44,7 +43,6 @@ public sealed class GameModeToggleButton : Component
     {
         button ??= Get<Button>();
         buttonText ??= button?.GetInChildren<Label>(includeInactive: true);
-        m_CanvasGroup = Owner.GetOrAdd<OpacityGroup>();
         m_PreparingEffect = Transform.Find("preparing")?.Owner;
         if (button is null) Log.Error("[GameModeToggleButton] 未找到Button组件！");
 
@@ -90,8 +88,8 @@ public sealed class GameModeToggleButton : Component
         bool hasEnded = Game.Model<LevelModel>().HasEnded;
         bool isAvailable = !hasEnded && !m_TutorialLocked;
         button?.Interactable = isAvailable;
-        m_CanvasGroup ??= Owner.GetOrAdd<OpacityGroup>();
-        m_CanvasGroup.Alpha = hasEnded ? 0f : 1f;
-        m_CanvasGroup.Interactable = m_CanvasGroup.BlocksPointer = isAvailable;
+        var group = Owner.GetOrAdd<OpacityGroup>();
+        group.Alpha = hasEnded ? 0f : 1f;
+        group.Interactable = group.BlocksPointer = isAvailable;
     }
 }

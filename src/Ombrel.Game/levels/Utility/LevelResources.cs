@@ -25,7 +25,7 @@ public static class LevelResources
     /// <summary>Puts the sunlight counters, the hub's among them, back to this amount.</summary>
     public static void ResetCurrency(int amount)
     {
-        // TODO(SunlightSystem): Game.System<SunlightSystem>().ResetCurrency(amount);
+        Game.System<SunlightSystem>().ResetCurrency(amount);
         if (LevelManager.instance is not { } hub) return;
 
         hub.startingCurrency = amount;
@@ -45,6 +45,9 @@ public static class LevelResources
 
     private static void ClearSunlightObjects()
     {
-        // TODO(SunlightModel): destroy every ActiveSunlights object, last first; clear the list; TotalCollected = 0
+        var sunlight = Game.Model<SunlightModel>();
+        foreach (SceneObject item in sunlight.ActiveSunlights.Reverse().ToList()) item.Live()?.Destroy();
+        sunlight.ActiveSunlights.Clear();
+        sunlight.TotalCollected.Value = 0;
     }
 }

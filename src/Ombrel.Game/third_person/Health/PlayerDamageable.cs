@@ -30,7 +30,7 @@ public sealed class PlayerDamageable : DamageableBehaviour
     internal static void ReportDeath()
     {
         Log.Info("[PlayerDeath] 💀 玩家死亡，触发失败结算");
-        // TODO(PlayerDeathCommand): Game.Run(new PlayerDeathCommand());
+        Game.Run(new PlayerDeathCommand());
     }
 
     protected override void OnStart()

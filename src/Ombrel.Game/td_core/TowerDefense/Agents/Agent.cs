@@ -118,7 +118,7 @@ public abstract class Agent : Targetable
         m_IsRemoved = true;
         base.Remove();
         m_LevelManager.Live()?.DecrementNumberOfEnemies();
-        // TODO(EnemyWaveTracker): Get<EnemyWaveTracker>()?.OnEnemyRemoved();
+        Get<EnemyWaveTracker>()?.OnEnemyRemoved();
         StopNavigation();
         m_NavMeshAgent.Enabled = false;
         m_NavMeshAgent.Speed = originalMovementSpeed;

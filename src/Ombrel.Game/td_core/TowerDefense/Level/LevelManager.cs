@@ -177,7 +177,7 @@ public partial class LevelManager : Singleton<LevelManager>
     }
 
     /// <summary>The level table's row for the running scene, if it has one.</summary>
-    protected virtual LevelConfigData? FindLevelRow() => null; // TODO(GetLevelInfoBySceneQuery): Game.Ask(new GetLevelInfoBySceneQuery(Scenes.ActiveName))
+    protected virtual LevelConfigData? FindLevelRow() => Game.Ask(new GetLevelInfoBySceneQuery(Scenes.ActiveName));
 
     private void ReplaceOlderHub()
     {

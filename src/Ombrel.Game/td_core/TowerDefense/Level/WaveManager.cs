@@ -25,14 +25,14 @@ public class WaveManager : Component
     public event Action? spawningCompleted;
 
     /// <summary>Counted from 1. With the wave system it is 0 before the first wave.</summary>
-    public int waveNumber => useNewArchitecture ? 0 : m_CurrentIndex + 1; // TODO(WaveEnemyModel): for 0, Game.Model<WaveEnemyModel>().CurrentWaveIndex.Value
+    public int waveNumber => useNewArchitecture ? Game.Model<WaveEnemyModel>().CurrentWaveIndex.Value : m_CurrentIndex + 1;
 
-    public int totalWaves => useNewArchitecture ? 0 : waves.Count; // TODO(WaveEnemyModel): for 0, Game.Model<WaveEnemyModel>().GetTotalWaves(RunningLevelId)
+    public int totalWaves => useNewArchitecture ? Game.Model<WaveEnemyModel>().GetTotalWaves(RunningLevelId) : waves.Count;
 
     /// <summary>How far the scripted wave has come, 0 to 1; always 0 with the wave system.</summary>
     public float waveProgress => !useNewArchitecture && m_CurrentIndex < waves.Count ? waves[m_CurrentIndex].progress : 0f;
 
-    private string RunningLevelId => levelId; // TODO(LevelModel): string.IsNullOrEmpty(levelId) ? Game.Model<LevelModel>().CurrentLevelId.Value : levelId
+    private string RunningLevelId => string.IsNullOrEmpty(levelId) ? Game.Model<LevelModel>().CurrentLevelId.Value : levelId;
 
     public virtual void StartWaves()
     {
@@ -45,7 +45,7 @@ public class WaveManager : Component
     protected override void OnCreate()
     {
         if (startWavesOnAwake) StartWaves();
-        // TODO(EnemySpawnerManager): if (useNewArchitecture) EnemySpawnerManager.Instance.RefreshSpawners();
+        if (useNewArchitecture) EnemySpawnerManager.Instance.RefreshSpawners();
     }
 
     protected virtual void InitCurrentWave()
@@ -87,7 +87,7 @@ public class WaveManager : Component
 
         Log.Info($"[WaveManager] 使用新架构开始波次: LevelId={level}");
         ListenToWaveSystem();
-        // TODO(StartAllWavesCommand): Game.Run(new StartAllWavesCommand(level));
+        Game.Run(new StartAllWavesCommand(level));
     }
 
     private void ListenToWaveSystem()

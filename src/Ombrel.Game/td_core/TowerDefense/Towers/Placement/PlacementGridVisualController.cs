@@ -43,7 +43,7 @@ public sealed class PlacementGridVisualController : Component
     protected override void OnEnable()
     {
         Game.Listen<GameModeChangedEvent>(OnGameModeChanged);
-        // TODO(GameModeSystem): m_IsTowerMode = Game.System<GameModeSystem>().IsTowerMode;
+        m_IsTowerMode = Game.System<GameModeSystem>().IsTowerMode;
         ApplyModeVisuals();
     }
 
