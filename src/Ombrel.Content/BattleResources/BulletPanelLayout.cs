@@ -31,12 +31,5 @@ public sealed class BulletPanelLayout : IContentPack
     }
 
     private static UiNode Offer(string title, Sprite source, Color color, UiNode amount, UiNode button) =>
-        Ui.Card("Offer").Width(360).Column(16, new Insets(24, 24, 24, 32)).With(
-            Ui.Text(title, TextStyle.CardBody).Wide(),
-            Ui.Box("Picture").Size(300, 216).With(
-                Ui.Rays(color.WithAlpha(0.5f), 290),
-                Ui.Icon(Icons.Ammo, 176).On(Align.Center),
-                Ui.Icon(source, 88).On(Align.Center, 88, -56)),
-            amount.Wide(),
-            button.Wide());
+        OfferUi.Card(title, Icons.Ammo, source, color, amount, button);
 }

@@ -112,7 +112,7 @@ public sealed partial class UIShopPanel : ListeningPanel
 
     private void OnAddCoinButtonClicked()
     {
-        // TODO(CoinPanel): Panels.Open<CoinPanel>();
+        Panels.Open<CoinPanel>();
         AdvanceGuideFrom(TutorialCenter.ShopTutorialStep.Step1_GuideAddCoin);
     }
 

@@ -9,7 +9,7 @@ internal static class ResidualPanels
     {
         CleanupResidualInventoryPanels(sceneName, LoaderTag);
         Close<BulletPanel>("添加子弹弹窗");
-        // TODO(CoinPanel): Close<CoinPanel>("添加金币弹窗");
+        Close<CoinPanel>("添加金币弹窗");
         // TODO(VipUpgradePanel): Close<VipUpgradePanel>("VIP升级成功界面");
         Close<UIItemResultPanel>("获得道具界面");
     }

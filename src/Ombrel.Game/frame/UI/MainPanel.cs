@@ -40,7 +40,7 @@ public sealed class MainPanel : Panel
         blindBoxButton.Clicked.Add(OpenBlindBox);
         startBattleButton.Clicked.Add(OpenBattle);
         bulletPanelButton?.Clicked.Add(() => Panels.Open<BulletPanel>());
-        // TODO(CoinPanel): coinPanelButton?.Clicked.Add(() => Panels.Open<CoinPanel>());
+        coinPanelButton?.Clicked.Add(() => Panels.Open<CoinPanel>());
 
         Game.Model<LevelModel>().CurrentLevelId.ListenNow(UpdateStartBattleText).Until(this);
         // TODO(GiftPackageSystem): unless TutorialModel's phase is StepA or StepB, Game.System<GiftPackageSystem>().CheckAndGrantLevelUnlockGifts();
