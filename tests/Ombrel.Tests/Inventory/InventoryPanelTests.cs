@@ -71,6 +71,23 @@ public class InventoryPanelTests
     }
 
     [Theory]
+    [InlineData("Level_002", true)]
+    [InlineData("Level_999", false)]
+    public void StartingLoadsTheCurrentLevelOrLeavesTheMenuStanding(string levelId, bool isKnown)
+    {
+        using var game = Playtest.AtMainMenu().Click("btn_StartBattle");
+        var levels = Game.Model<LevelModel>();
+        levels.CurrentLevelId.Value = levelId;
+        string? loading = null;
+        Game.Listen<LoadSceneEvent>(load => loading = load.SceneName);
+
+        game.Click("开始游戏");
+
+        Assert.Equal(levels.GetLevelConfig(levelId)?.SceneName, loading);
+        Assert.Equal((!isKnown, !isKnown), (Panels.Get<UIBattlePanel>() != null, Panels.Get<MainPanel>() != null));
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void TheInventoryGuideEndsWithOrWithoutItsPlant(bool hasPlant)
@@ -95,7 +112,8 @@ public class InventoryPanelTests
         using var game = GuidedAt(MainMenuTutorialStep.OpenBattle, [Sunflower, Peashooter, "weapon_g45", "weapon_ak47"]);
         Array.ForEach(equipped, id => Inventory.EquipItem(id));
         Panels.Open<UIBattlePanel>();
-        Game.Send(new BulletPanelTutorialCompletedEvent());
+        PressTheOnlyControl<UIBattlePanel>(game, "img_AddCoin");
+        game.Click("免费领取").Click("BulletPanel/btn_Close");
 
         foreach (string press in (string[])["PlantSlot", "bg_Equipment", "WeaponSlot", "WeaponSlot", "bg_Equipment"])
             PressTheOnlyControl<UIBattlePanel>(game, press);

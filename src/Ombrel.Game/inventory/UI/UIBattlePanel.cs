@@ -6,7 +6,6 @@ public sealed class UIBattlePanelData : PanelData;
 public sealed partial class UIBattlePanel : ListeningPanel
 {
     private const string Tag = "[UIBattlePanel]";
-    private const string FirstLevelId = "Level_001";
     private const int AnyKind = -1;
     private const float PickerSlideDistance = 500f;
     private const float PickerSlideSeconds = 0.3f;
@@ -151,6 +150,6 @@ public sealed partial class UIBattlePanel : ListeningPanel
         if (!string.IsNullOrEmpty(levelId))
             return levelId;
         Log.Warning($"{Tag} 当前关卡ID为空，使用默认关卡");
-        return FirstLevelId;
+        return LevelIds.First;
     }
 }
