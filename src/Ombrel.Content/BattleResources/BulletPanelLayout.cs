@@ -26,7 +26,7 @@ public sealed class BulletPanelLayout : IContentPack
                 Offer("每2小时一份", Icons.Gift, Theme.Leaf, Ui.Label("txt_FreeClaimHint", TextStyle.CardTitle, out p.freeClaimHintText),
                     Ui.Button("btn_FreeClaim", "免费领取", Icons.Gift, out p.freeClaimButton, Theme.Leaf).With(GuideUi.PressHere(p.step1_FreeClaimGuide)))),
             Ui.Text("所有枪械共用这些子弹，换弹时才会消耗。", TextStyle.Small).Wide());
-        new UiNode(p.closeButton.Owner).With(GuideUi.PressHere(p.step2_CloseGuide));
+        GuideUi.Attach(p.closeButton, GuideUi.PressHere(p.step2_CloseGuide));
         return window;
     }
 

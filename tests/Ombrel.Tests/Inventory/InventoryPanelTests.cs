@@ -71,7 +71,7 @@ public class InventoryPanelTests
     }
 
     [Theory]
-    [InlineData("Level_002", true)]
+    [InlineData("Level_001", true)]
     [InlineData("Level_999", false)]
     public void StartingLoadsTheCurrentLevelOrLeavesTheMenuStanding(string levelId, bool isKnown)
     {
