@@ -73,7 +73,10 @@ public sealed class GameArchitecture : Container
         Register(new TutorialSystem());
         Register(new GameModeSystem());
         Register(new GameResultSystem());
+        Register(new InGameCoinDropSystem());
+        Register(new InGameBulletDropSystem());
         Register(new BulletSystem());
+        Register(new InGameSunlightDropSystem());
     }
 
     private void RegisterUtilities()

@@ -1,0 +1,72 @@
+namespace Ombrel.Tests;
+
+public class BattleResourceTests
+{
+    [Fact]
+    public void DropsStopAtTheLevelsCapsAndStartAfreshInARetry()
+    {
+        using TestApp app = TestApp.InScene();
+        LevelConfigData level = Game.Model<LevelModel>().GetLevelConfig("Level_001")!;
+        for (int attempt = 1; attempt <= 2; attempt++)
+        {
+            Game.System<ILevelSystem>().StartLevel("Level_001");
+            for (int i = 0; i < 1000; i++) Game.Send(new EnemyDeathEvent { EnemyId = "zombie", DeathPosition = new Vector3(i + 1, 0, 0) });
+
+            Assert.Equal(attempt * level.MaxInGameCoins, SceneObject.FindComponents<InGameCoinItem>().Sum(item => item.CoinAmount));
+            Assert.Equal(attempt * level.MaxBulletDrop, SceneObject.FindComponents<InGameBulletItem>().Sum(item => item.BulletAmount));
+            Assert.Equal(attempt * level.MaxSunlightDrop, SceneObject.FindComponents<InGameSunlightItem>().Sum(item => item.SunlightAmount));
+            Game.Model<LevelModel>().FailLevel();
+        }
+    }
+
+    [Fact]
+    public void PickupsUnderThePlayerPayOnceAndOnlyTheCoinSkipsTheDelay()
+    {
+        using var battle = new TestBattle();
+        var spot = new Vector3(0, 30, 0);
+        var player = new SceneObject("Walker") { Tag = BattleTags.Player, Layer = BattleLayers.PlacementGhosts };
+        player.Transform.Position = spot;
+        player.Add<CapsuleCollider>();
+        player.Add<InGameCoinCollector>();
+        int sunlight = battle.Hub.currency.currentCurrency;
+        Game.System<InGameCoinDropSystem>().DropCoin(spot, 4);
+        Game.System<InGameBulletDropSystem>().DropBullet(spot, 3);
+        Game.System<InGameSunlightDropSystem>().DropSunlight(spot, 2);
+        Game.System<InGameBulletDropSystem>().DropBullet(spot + Vector3.Right * 4, 50);
+
+        battle.App.Run(0.15f);
+        Assert.Equal((4, 0, 0), Gained());
+        battle.App.Run(1f);
+        Assert.Equal((4, 3, 2), Gained());
+
+        (int, int, int) Gained() =>
+            (Game.Model<OutGameCoinModel>().CoinAmount.Value, Game.Model<BulletModel>().BulletCount.Value, battle.Hub.currency.currentCurrency - sunlight);
+    }
+
+    [Theory]
+    [InlineData(" Infinite_Bullet ", true)]
+    [InlineData("""{"type":"infiniteBullet"}""", true)]
+    [InlineData("""{"type":"InfiniteBullet"}""", false)]
+    [InlineData("{broken", false)]
+    public void OnlyTheRightGiftDataMakesAmmunitionUnlimited(string data, bool grants)
+    {
+        using var app = new TestApp();
+        Assert.Equal(grants, BulletSystem.GrantsInfiniteBullets(data));
+    }
+
+    [Fact]
+    public void ThePanelSellsOnlyWhatCanBePaidAndPaysAnAdvertOnce()
+    {
+        var options = new PlaytestOptions { Prepare = () => Prefs.Plain.SetString(BulletModel.LastFreeClaimKey, "not a time") };
+        using Playtest game = Playtest.AtMainMenu(options);
+        OutGameCoinModel wallet = Game.Model<OutGameCoinModel>();
+        wallet.SpendCoins(wallet.CoinAmount.Value);
+        wallet.AddCoins(199);
+        int before = Game.Model<BulletModel>().BulletCount.Value;
+
+        game.Click("img_AddBullet").Click("btn_Purchase").Click("btn_Purchase").WaitFor("金币不足，需要 100").Click("btn_FreeClaim");
+        game.Click("btn_AdReward").SkipAdvert().Wait(6f).Click("btn_AdReward").WatchAdvert();
+
+        Assert.Equal((99, before + 400 + 400 + 200), (wallet.CoinAmount.Value, Game.Model<BulletModel>().BulletCount.Value));
+    }
+}
