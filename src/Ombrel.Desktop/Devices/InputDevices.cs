@@ -25,6 +25,7 @@ internal sealed class InputDevices
 
     private readonly bool[] m_Keys = new bool[s_Keys.Length];
     private readonly bool[] m_MouseButtons = new bool[3];
+    private bool m_IsPointerInside;
     private readonly bool[] m_PadButtons = new bool[s_PadButtons.Length];
     private readonly float[] m_PadAxes = new float[s_PadAxes.Length];
     private Vector2 m_Pointer = new(float.NaN);
@@ -88,6 +89,10 @@ internal sealed class InputDevices
             else if (m_FramesToSettle == 0)
                 Input.Push(InputEvent.MouseLook(moved));
         }
+
+        // A pointer that has left the window must not go on resting on its edge, where it pans the tower view.
+        if (Changed(ref m_IsPointerInside, Raylib.IsCursorOnScreen()) && !m_IsPointerInside && !m_Cursor.Locked && !m_MouseButtons.Contains(true))
+            Input.Push(InputEvent.MouseMove(-Vector2.One));
 
         m_FramesToSettle = Math.Max(0, m_FramesToSettle - 1);
         for (var button = MouseButton.Left; button <= MouseButton.Middle; button++)

@@ -94,6 +94,6 @@ public sealed record TowerFrame(string Id, Model Model, int Cost)
     private void BuildGhost(SceneObject ghost)
     {
         AddModel(ghost);
-        // TODO(TowerPlacementGhost): add it with its two materials, and a collider to tap on.
+        PlacementArt.MakeGhost(ghost, Height);
     }
 }

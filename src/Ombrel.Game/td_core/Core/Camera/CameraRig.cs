@@ -114,9 +114,12 @@ public class CameraRig : Component
         return new Rect(bottomLeft.X, bottomLeft.Z, 2f * (centre.X - bottomLeft.X), topLeft.Z - bottomLeft.Z);
     }
 
-    /// <summary>Skips what is left of the smoothing.</summary>
-    public void Settle()
+    /// <summary>Takes up a look point and a zoom at once, without smoothing.</summary>
+    public void JumpTo(Vector3 position, float zoom)
     {
+        SetZoom(zoom);
+        RecalculateLookBounds();
+        PanTo(position);
         (Transform.Position, currentLookPosition) = (cameraPosition, lookPosition);
         m_CurrentLookVelocity = m_CurrentCamVelocity = Vector3.Zero;
         Transform.LookAt(currentLookPosition);

@@ -13,6 +13,9 @@ public partial class GameUI
     /// <summary>A change of sunlight has turned the ghost's spot into a valid purchase.</summary>
     public event Action? ghostBecameValid;
 
+    /// <summary>The tower template that the ghost stands for; null outside a placement.</summary>
+    public Tower? TowerBeingPlaced => m_CurrentTower?.controller;
+
     public bool CanEnterBuildMode(Tower? towerToBuild) => towerToBuild != null && Sunlight?.CanAfford(towerToBuild.purchaseCost) == true;
 
     /// <summary>Starts a placement that a click or a confirmation ends. Nothing happens when the tower is too dear.</summary>

@@ -1,0 +1,45 @@
+namespace Ombrel.Content;
+
+/// <summary>The tower view with the sample towers on offer, uncapped, and no waves.</summary>
+public sealed class BuildingYardPack : IContentPack
+{
+    public const string SceneName = "Dev_BuildingYard";
+
+    /// <summary>A spot for one tower, away from the grids.</summary>
+    public static readonly Vector3 LoneSpot = new(3f, 0f, 10f);
+
+    public void Register(ContentCatalog content) =>
+        content.DeveloperScene(SceneName, "place (drag a card, or keys 1 to 4), select, upgrade and sell the sample towers", () => Build());
+
+    public static Battlefield Build()
+    {
+        PersistentServices.Place();
+        Battlefield field = BattleScene.BuildField(BattleMaps.FrontGarden);
+        field.Hub.startingCurrency = 125;
+        field.Hub.Owner.Add<Stockist>();
+        BattleScenery.Add(field);
+        BattleView.Add(field);
+
+        var spot = new SceneObject("LoneSpot") { Layer = BattleLayers.PlacementLocations };
+        spot.Transform.Position = LoneSpot;
+        spot.Add(new BoxCollider { Size = new Vector3(BattleLayout.CellSize, 0f, BattleLayout.CellSize), IsTrigger = true });
+        spot.Add(new SingleTowerPlacementArea { placementTilePrefab = PlacementArt.Tile });
+
+        BuildSidebar tray = SceneObject.FindComponent<BuildSidebar>()!;
+        BattleHud.BuildMenu.With(Ui.Button("AddSunlight", "+100", Icons.Sun, out _).At(Align.BottomRight, -BattleHud.Margin, BattleHud.Margin)
+            .OnClick(() => tray.AddCurrency(100)));
+        return field;
+    }
+
+    /// <summary>Fills the library once the hub has emptied it.</summary>
+    private sealed class Stockist : Component
+    {
+        protected override void OnCreate()
+        {
+            LevelManager hub = Owner.Require<LevelManager>();
+            hub.towerLibrary!.Clear();
+            foreach (ProvingTower kind in (ProvingTower[])[ProvingTower.Gatling, ProvingTower.Frost, ProvingTower.Mortar, ProvingTower.Wall])
+                hub.AddTowerToLibrary(ProvingTowers.TemplateOf(kind).Owner);
+        }
+    }
+}
