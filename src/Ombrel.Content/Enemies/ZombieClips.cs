@@ -40,7 +40,7 @@ internal static class ZombieClips
         .Event(0.02f, nameof(ZombieMovementSync.StartStep)).Event(0.57f, nameof(ZombieMovementSync.EndStep))
         .Event(0.42f, nameof(AnimationSoundPlayer.PlayFootstepSound));
 
-    private static AnimationClip Idle() => new AnimationClip("Idle", 1.8f, loop: true)
+    public static AnimationClip Idle() => new AnimationClip("Idle", 1.8f, loop: true)
         .Swing("Chest", x: 2, z: 4).Swing("Head", z: -7, phase: -0.15f).Swing("Jaw", x: 8, cycles: 4)
         .Swing("RightArm", x: 6).Swing("LeftArm", x: 6, phase: 0.4f);
 

@@ -5,8 +5,8 @@ internal sealed record ZombieFrame(Model Model, AnimatorGraph Graph, EnemyFrame 
 {
     private const float ArmourBarWidth = 1.1f;
 
-    private static readonly Material s_Chilled = new() { Name = "Chilled", Color = Color.Hex("#7FD0FF"), Cover = 0.55f, Emission = Color.Hex("#0A1E33") };
-    private static readonly Material s_Poisoned = new() { Name = "Poisoned", Color = Color.Hex("#8CE62E"), Cover = 0.5f, Emission = Color.Hex("#0C1F00") };
+    private static readonly Material s_Chilled = new() { Name = "Chilled", Color = Color.Hex("#94DBFF"), Cover = 0.35f, Emission = Color.Hex("#0A1E33") };
+    private static readonly Material s_Poisoned = new() { Name = "Poisoned", Color = Color.Hex("#5CE08C"), Cover = 0.12f };
     private static readonly Mesh s_BarFrame = MeshBuilder.Build(b => b.Box(0, (ArmourBarWidth + 0.08, 0.17, 0.02), Color.White, 0));
     private static readonly Mesh s_BarFill = MeshBuilder.Build(b => b.Box((ArmourBarWidth / 2, 0, -0.02), (ArmourBarWidth, 0.1, 0.02), Color.White, 0));
     private static readonly Material s_BarInk = Material.Flat(Palette.Ink), s_BarSteel = Material.Flat(Palette.Ice);
@@ -101,14 +101,21 @@ internal sealed record ZombieFrame(Model Model, AnimatorGraph Graph, EnemyFrame 
     private void AddStatusLooks(SceneObject root, SceneObject figure)
     {
         Renderer[] body = [.. figure.Transform.Find("Body")!.GetAllInChildren<MeshRenderer>(includeInactive: true)];
-        root.Add<SlowMaterialController>(slow => (slow.targetRenderers, slow.slowMaterials) = (body, [s_Chilled]));
-        root.Add<PoisonMaterialController>(poison => (poison.targetRenderers, poison.poisonMaterials) = (body, [s_Poisoned]));
+        SceneObject frost = Hidden(Effects.Frost(figure).At((0, 0.4, 0), 0.9)), fumes = Hidden(Effects.Poison(figure).At((0, Frame.Height * 0.6, 0), 1.1));
+        root.Add<SlowMaterialController>(slow => (slow.targetRenderers, slow.slowMaterials, slow.aura) = (body, [s_Chilled], frost));
+        root.Add<PoisonMaterialController>(poison => (poison.targetRenderers, poison.poisonMaterials, poison.aura) = (body, [s_Poisoned], fumes));
         root.Add<EnemyHitFlash>(flash =>
         {
             (flash.useEmission, flash.flashBrightness, flash.flashDuration) = (false, 0.6f, 0.14f);
             flash.minimumDamage = EnemyFigure.NoticeableDamage;
         });
-        Effects.StunStars(figure, "stunEffect").At((0, Frame.Height + 0.1, 0.1), 1.2).Owner.SetActive(false);
+        Hidden(Effects.StunStars(figure, "stunEffect").At((0, Frame.Height + 0.1, 0.1), 1.2));
+    }
+
+    private static SceneObject Hidden(ParticleEmitter effect)
+    {
+        effect.Owner.SetActive(false);
+        return effect.Owner;
     }
 
     private static SceneObject Part(SceneObject figure, string name, float height)

@@ -16,6 +16,7 @@ public sealed class PoisonMaterialController : StatusMaterialController
         if (poisonMaterials.Length == 0 && m_RuntimePoisonMaterials.Length == 0) m_RuntimePoisonMaterials = [.. targetRenderers.Select((_, i) => Tinted(i))];
         m_PreviousMaterials ??= CurrentMaterials();
         PutOn(poisonMaterials.Length > 0 ? poisonMaterials : m_RuntimePoisonMaterials, "[PoisonMaterialController] ApplyPoisonVisual ");
+        aura?.SetActive(true);
     }
 
     public void ResetVisual()
@@ -26,6 +27,7 @@ public sealed class PoisonMaterialController : StatusMaterialController
         PutOn(fits ? m_PreviousMaterials : normalMaterials);
         if (!fits && enableDebugLog) Log.Info("[PoisonMaterialController] ResetVisual");
         m_PreviousMaterials = null;
+        aura?.SetActive(false);
     }
 
     private Material? Tinted(int index) => MaterialFor(index, normalMaterials) is { } normal ? normal with { Color = normal.Color * poisonTintColor } : null;

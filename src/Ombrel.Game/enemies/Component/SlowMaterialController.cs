@@ -9,10 +9,12 @@ public sealed class SlowMaterialController : StatusMaterialController, IPoolable
     {
         CacheNormalMaterials();
         PutOn(slowMaterials, "[SlowMaterialController] 应用减速材质到 ");
+        aura?.SetActive(true);
     }
 
     public void ResetVisual()
     {
+        aura?.SetActive(false);
         if (normalMaterials.Length == 0) return;
 
         PutOn(normalMaterials);

@@ -10,6 +10,9 @@ public abstract class StatusMaterialController : Component
 
     /// <summary>Recorded from the renderers when empty.</summary>
     public Material?[] normalMaterials = [];
+
+    /// <summary>Shown together with the status's materials.</summary>
+    public SceneObject? aura;
     public bool enableDebugLog;
 
     protected override void OnCreate() => CacheNormalMaterials();

@@ -1,0 +1,146 @@
+namespace Ombrel.Tests;
+
+public sealed class EnemyTests
+{
+    [Theory]
+    [InlineData(true, 0f, 10f)]
+    [InlineData(false, 20f, 40f)]
+    public void ABucketTakesItsShareThenTumblesOffAndIsBackInTheNextLife(bool blocks, float lostAfterOne, float lostAfterTwo)
+    {
+        using var battle = new TestBattle();
+        AttackingAgent enemy = battle.Enter(Horde.Bucket);
+        SceneObject bucket = enemy.Transform.FindDeep("Bucket")!.Owner;
+        enemy.Require<EnemyArmorController>().Initialize(EnemyArmorConfigData.FromTableData("metalBucket", 1, 30f, "", "", blocks), enemy);
+        float Lost() => enemy.configuration.maxHealth - enemy.configuration.currentHealth;
+
+        enemy.Hit(20f);
+        Assert.Equal(lostAfterOne, Lost());
+        Assert.True(bucket.Require<MeshRenderer>().Flash.A > 0f);
+        enemy.Hit(20f);
+        Assert.Equal(lostAfterTwo, Lost());
+
+        ArmorDropAndFade piece = SceneObject.FindComponent<ArmorDropAndFade>()!;
+        battle.App.Run(1f);
+        Assert.False(bucket.ActiveSelf);
+        Assert.InRange(Vector3.Distance(piece.Transform.Position, enemy.Transform.Position), 1f, 9f);
+        Assert.Equal(0f, piece.Require<MeshRenderer>().Flash.A);
+        battle.App.Run(0.5f);
+        Assert.True(piece == null);
+
+        battle.Reuse(enemy, Horde.Bucket);
+        Assert.True(bucket.ActiveSelf && enemy.Require<EnemyArmorController>().HasArmor && enemy.Require<Collider>().Enabled);
+    }
+
+    [Theory]
+    [InlineData(Horde.Plain)]
+    [InlineData(Horde.Roadblock)]
+    [InlineData(Horde.Bucket)]
+    public void AWalkerKeepsItsTableSpeedAndItsBitesLandAtItsRate(string id)
+    {
+        using var battle = new TestBattle();
+        AttackingAgent enemy = battle.Enter(id);
+        battle.App.Run(1f);
+        Assert.InRange(battle.WalkedIn(enemy, 6f) / 6f / enemy.originalMovementSpeed, 0.9f, 1.1f);
+
+        Damageable wall = ProvingTowers.Place(ProvingTower.Wall, enemy.Transform.Position + new Vector3(2f, 0f, 2f)).configuration;
+        battle.App.RunUntil(() => !wall.isAtMaxHealth).Run(4.2f / enemy.attackRate);
+        Assert.Equal(5f * enemy.attackDamage, wall.maxHealth - wall.currentHealth);
+    }
+
+    [Theory]
+    [InlineData(Horde.Plain)]
+    [InlineData(Horde.Bucket)]
+    [InlineData(Horde.Balloon)]
+    public void OnlyShotsAtTheHeadEndInsideTheHeadHitbox(string id)
+    {
+        using var battle = new TestBattle();
+        AttackingAgent enemy = battle.Enter(id);
+        battle.App.Step();
+        Collider head = enemy.GetInChildren<HeadshotHitbox>()!.Require<Collider>();
+        bool IsHeadshot(Vector3 aim)
+        {
+            Assert.True(enemy.Require<Collider>().Raycast(new Ray(aim + Vector3.Right * 5f, Vector3.Left), out RayHit hit));
+            return Vector3.Distance(head.ClosestPoint(hit.Point), hit.Point) < 0.01f;
+        }
+
+        Assert.True(IsHeadshot(enemy.Transform.FindDeep("Head")!.Position + Vector3.Up * 0.3f));
+        Assert.False(IsHeadshot(enemy.position));
+    }
+
+    [Fact]
+    public void AnIntactBalloonIgnoresTowersAndRamsTheBaseOnce()
+    {
+        using var battle = new TestBattle();
+        Tower wall = ProvingTowers.Place(ProvingTower.Wall, new Vector3(-15f, 0f, 0f));
+        Damageable home = battle.Field.HomeBase.configuration;
+        float before = home.currentHealth;
+        AttackingAgent enemy = battle.Enter(Horde.Balloon);
+        Assert.Equal(BattleLayers.FlyingEnemies, enemy.Owner.Layer);
+
+        battle.App.RunUntil(() => enemy.isDead).Run(3f);
+
+        Assert.Equal(before - 10f, home.currentHealth);
+        Assert.True(wall.configuration.isAtMaxHealth);
+    }
+
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(9f)]
+    [InlineData(13f)]
+    public void APoppedBalloonistLandsAndWalksOnWithoutTurningBack(float flightSeconds)
+    {
+        using var battle = new TestBattle();
+        AttackingAgent enemy = battle.Enter(Horde.Balloon);
+        battle.App.Run(flightSeconds);
+        enemy.Hit(enemy.Require<EnemyArmorController>().CurrentDurability);
+        battle.App.Run(0.8f);
+        Assert.Equal(BattleLayers.GroundEnemies, enemy.Owner.Layer);
+
+        float ToGo() => Vector3.Distance(enemy.Transform.Position, battle.Field.HomeBase.position);
+        float landed = ToGo(), furthest = 0f;
+        battle.App.RunUntil(() => (furthest = MathF.Max(furthest, ToGo())) > 0f && enemy.isDead);
+        Assert.True(furthest < landed + 0.5f);
+        Assert.False(battle.Field.HomeBase.configuration.isAtMaxHealth);
+
+        battle.Reuse(enemy, Horde.Balloon);
+        Assert.True(enemy.Require<BalloonZombieController>().IsFlying && enemy.Require<Collider>().Center.Y > 2f);
+        Assert.True(battle.WalkedIn(enemy, 2f) > 2f);
+    }
+
+    [Fact]
+    public void ABalloonistKilledInTheAirOnlyFalls()
+    {
+        using var battle = new TestBattle();
+        AttackingAgent enemy = battle.Enter(Horde.Balloon);
+        battle.App.Run(2f);
+        enemy.Hit(1000f);
+
+        Assert.Equal(0f, battle.WalkedIn(enemy, 1.5f));
+        Assert.True(enemy.walkerAnimator!.CurrentState(0).IsName("Death"));
+        Assert.Equal(0f, enemy.walkerAnimator.Transform.LocalPosition.Y);
+    }
+
+    [Fact]
+    public void AnEnemyThatLandsNoHitGivesUpOnThePlayerAndForgetsThemInThePool()
+    {
+        using var battle = new TestBattle();
+        AttackingAgent enemy = battle.Enter(Horde.Plain);
+        Tower player = ProvingTowers.Place(ProvingTower.Wall, enemy.Transform.Position + Vector3.Forward * 5f);
+        player.Owner.Tag = BattleTags.Player;
+        (enemy.detectionRange, enemy.attackRate, enemy.navigationStoppingDistance) = (0f, 0.01f, 4f);
+        PlayerDetectionTrigger trigger = enemy.GetInChildren<PlayerDetectionTrigger>()!;
+        battle.App.Step();
+
+        trigger.OnTriggerEnter(player.Require<Collider>());
+        battle.App.Run(2.8f);
+        Assert.Same(player, enemy.Target);
+        battle.App.Run(0.4f);
+        Assert.True(enemy.Target is null && trigger.displayObjectForGiveUp!.ActiveSelf);
+
+        player.Transform.Position += Vector3.Right * 38f;
+        battle.Reuse(enemy, Horde.Plain);
+        enemy.detectionRange = 0f;
+        battle.App.Run(6f);
+        Assert.True(enemy.Target is null && !trigger.displayObjectForGiveUp!.ActiveSelf);
+    }
+}
