@@ -42,7 +42,7 @@ public sealed class EnemyContent : IContentPack
     private static void BuildBalloon(SceneObject root)
     {
         var frame = new EnemyFrame { Speed = 1.8f, Height = 1.7f, Radius = 0.42f };
-        var knot = new Vector3(0f, 1.15f, -0.28f);
+        var knot = new Vector3(0f, 1.15f, -0.1f);
         SceneObject figure = new ZombieFrame(ZombieModels.Aviator, s_Scurry.Value, frame)
         {
             FigureName = "FlyingZombie",

@@ -44,13 +44,14 @@ public static class ZombieArmour
     private static void BuildBucket(MeshBuilder b, int wear) => b.Group(0, helm =>
     {
         Color tin = Palette.Steel.Darker(0.1 * wear);
-        helm.Lathe(0, [(0.4, -0.26), (0.5, -0.27), (0.5, -0.2), (0.46, -0.19), (0.43, 0.02), (0.4, 0.2), (0.36, 0.38), (0, 0.36)], tin.Shaded(), sides: 12).Gloss();
+        helm.Lathe(0, [(0.4, -0.26), (0.5, -0.27), (0.5, -0.2), (0.46, -0.19), (0.41, 0.12), (0.36, 0.38), (0, 0.36)], tin.Shaded(), sides: 12).Gloss();
         if (wear > 0) helm.Lumpy(0.04 * wear, 0.33, seed: wear).Faceted();
         helm.Lathe(0, [(0.4, 0.17), (0.43, 0.2), (0.39, 0.27)], Palette.Gold.Darker(0.15 * wear), sides: 12)
             .Box((0.15, -0.03, 0.41), (0.3, 0.15, 0.1), Palette.Ink, 0).Turn(-7, 20, 10).Mirror()
             .Box((0.15, -0.03, 0.45), (0.15, 0.07, 0.05), ZombieShapes.Lantern, 0).Turn(-7, 20, 10).Glow().Mirror()
             .Cylinder((0, 0.34, 0), (0, 0.56, -0.04), 0.05, Palette.Wood, sides: 5)
-            .Cone((0, 0.6, -0.05), (0, 0.4, 0.3), 0.09, (Palette.Cream, Palette.Sand), sides: 3).Around(7 - 2 * wear, centre: (0, 0, -0.05));
+            .Cone((0, 0.6, -0.05), (0, 0.4, 0.3), 0.09, (Palette.Cream, Palette.Sand), sides: 3).Around(5 - wear, centre: (0, 0, -0.05))
+            .Group(0, bail => bail.Detail(0.6).Tube([(-0.5, -0.16, 0), (-0.36, -0.02, -0.46), (0.36, -0.02, -0.46), (0.5, -0.16, 0)], [0.03], Palette.Gunmetal));
     }).Turn(wear * 3, 0, wear * -7);
 
     private static void BuildBalloon(MeshBuilder b, int wear)
@@ -69,7 +70,7 @@ public static class ZombieArmour
             }
         }).Scale(wear == 0 ? 1 : (Xyz)(0.85, 1, 0.85)).Bend((0.2 * wear, -0.15 * wear, 0));
         b.Cylinder((0, BalloonRise - 1.03, 0), (0, BalloonRise - 0.9, 0), 0.22, Palette.Wine, 0.25, sides: 8)
-            .Cylinder((0.1, -0.25, 0), (0.2, BalloonRise - 1, 0), 0.02, Palette.Cream, sides: 3).Mirror();
+            .Cylinder((0.12, -0.25, 0), (0.2, BalloonRise - 1, -0.1), 0.02, Palette.Cream, sides: 3).Mirror();
 
         Xyz Corner(int ring, int gore) =>
             (profile[ring].Radius * Math.Sin(Math.Tau * gore / gores), profile[ring].Height, profile[ring].Radius * Math.Cos(Math.Tau * gore / gores));

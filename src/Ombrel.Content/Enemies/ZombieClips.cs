@@ -85,7 +85,7 @@ internal static class ZombieClips
     // It paddles through the air.
     private static AnimationClip Dangle() => new AnimationClip("FlyingLoop", 2f, loop: true)
         .Bob("Body", y: 0.12f).Bob("Balloon", y: 0.12f).Swing("Balloon", x: 3, z: 6, phase: 0.2f).Pulse("Balloon", 0.02f, -0.015f, 0.02f, cycles: 2)
-        .Hold("Body", x: 18).Swing("Body", x: 5, z: -6, phase: 0.1f).Hold("Head", x: -10).Swing("Head", y: 14).Swing("Jaw", x: 8, cycles: 3)
+        .Hold("Body", x: 9).Swing("Body", x: 5, z: -6, phase: 0.1f).Hold("Head", x: 6).Swing("Head", y: 14).Swing("Jaw", x: 8, cycles: 3)
         .Hold("RightLeg", x: 15).Hold("LeftLeg", x: 15).Swing("RightLeg", x: 30, cycles: 3).Swing("LeftLeg", x: 30, phase: 0.5f, cycles: 3)
         .Arms((0, 0, 45)).Swing("RightArm", x: 12, y: 32, cycles: 2).Swing("LeftArm", x: 12, y: -32, cycles: 2);
 

@@ -6,7 +6,7 @@ internal sealed record ZombieFrame(Model Model, AnimatorGraph Graph, EnemyFrame 
     private const float ArmourBarWidth = 1.1f;
 
     private static readonly Material s_Chilled = new() { Name = "Chilled", Color = Color.Hex("#94DBFF"), Cover = 0.35f, Emission = Color.Hex("#0A1E33") };
-    private static readonly Material s_Poisoned = new() { Name = "Poisoned", Color = Color.Hex("#5CE08C"), Cover = 0.12f };
+    private static readonly Material s_Poisoned = new() { Name = "Poisoned", Color = Color.Hex("#7DF59B"), Cover = 0.15f };
     private static readonly Mesh s_BarFrame = MeshBuilder.Build(b => b.Box(0, (ArmourBarWidth + 0.08, 0.17, 0.02), Color.White, 0));
     private static readonly Mesh s_BarFill = MeshBuilder.Build(b => b.Box((ArmourBarWidth / 2, 0, -0.02), (ArmourBarWidth, 0.1, 0.02), Color.White, 0));
     private static readonly Material s_BarInk = Material.Flat(Palette.Ink), s_BarSteel = Material.Flat(Palette.Ice);

@@ -51,17 +51,17 @@ public static class ZombieModels
     public static readonly Model Caretaker = new ZombieShapes.Skeleton(0.55, 0.24, (0.56, 0.72, 0), (0, 0.8, 0.2), Stoop: 14)
     {
         Leg = b => b.Cylinder((0, 0.08, 0), (0.03, -0.44, 0), 0.2, Palette.Teal.Darker(0.35).Shaded(), 0.15).Shoe(-0.55, Palette.Bark, 1.25),
-        Chest = b => b
+        Chest = b => b.Detail(0.85)
             .Ball((0, 0.58, -0.02), (0.58, 0.42, 0.43), s_Mauve.Shaded())
             .Lathe(0, [(0, -0.14), (0.36, -0.08), (0.49, 0.16), (0.54, 0.46)], Palette.Teal.Darker(0.25).Shaded()).Scale((1, 1, 0.82))
-            .Extrude((0.27, 0.45, -0.02), [(-0.41, 0), (0.41, 0), (0.36, 0.32), (0.14, 0.53), (-0.14, 0.53), (-0.36, 0.32)], 0.12, Palette.Teal.Darker(0.2))
+            .Extrude((0.27, 0.45, -0.02), [(-0.39, 0), (0.39, 0), (0.35, 0.28), (0.13, 0.51), (-0.13, 0.51), (-0.35, 0.28)], 0.12, Palette.Teal.Darker(0.2))
             .Turn(0, 90).Mirror()
             .Disc((0.27, 0.52, 0.4), 0.055, Palette.Gold, sides: 6).Turn(85).Mirror(),
-        Arm = b => b
+        Arm = b => b.Detail(0.85)
             .Ball((0.03, -0.1, 0), (0.22, 0.32, 0.22), s_Mauve.Shaded()).Turn(0, 0, 18)
             .Cylinder((0.13, -0.34, 0.03), (0.12, -0.66, 0.26), 0.13, Palette.Sun.Shaded(), 0.17)
             .Ball((0.12, -0.74, 0.33), (0.22, 0.21, 0.23), Palette.Sun.Shaded()).Gloss(0.5),
-        Head = b => b.Skull(s_Mauve).LanternEye(1, 0.075, s_Mauve, 28).LanternEye(-1, 0.075, s_Mauve, 28),
+        Head = b => b.Skull(s_Mauve, earTip: 0.4).LanternEye(1, 0.075, s_Mauve, 28).LanternEye(-1, 0.075, s_Mauve, 28),
         Jaw = b => b.ShovelJaw(s_Mauve, width: 1.2, tusk: 0.2),
     }.Build();
 
