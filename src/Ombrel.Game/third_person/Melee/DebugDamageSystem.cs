@@ -1,0 +1,55 @@
+namespace VornTPS;
+
+/// <summary>A developer's aid: a key lists what a hit would do to each part of the body beside it.</summary>
+public sealed class DebugDamageSystem : Component
+{
+    public bool EnableDebug = true;
+    public Key DebugKey = Key.D;
+    public float TestDamage = 20f;
+
+    private DamageableBody? m_Body;
+    private Label? m_Panel;
+
+    private List<DamageableBodyPart> Parts => m_Body?.AllParts ?? [];
+
+    public static string GetBoneType(Transform bone) =>
+        DamageableBody.NameHas(bone.Owner, "head") ? "头部"
+        : DamageableBody.NameHas(bone.Owner, "spine", "chest", "hips") ? "躯干"
+        : DamageableBody.NameHas(bone.Owner, "leg", "foot") ? "腿部"
+        : DamageableBody.NameHas(bone.Owner, "arm", "hand") ? "手臂" : "其他";
+
+    public void ShowDamageInfo()
+    {
+        if (Parts.Count == 0)
+        {
+            Log.Warning("[DebugDamageSystem] 没有可伤害部位");
+            return;
+        }
+
+        Log.Info("=== 伤害系统调试信息 ===");
+        Log.Info($"基础伤害: {TestDamage}");
+        Log.Info($"可伤害部位数量: {Parts.Count}");
+        foreach (DamageableBodyPart part in Parts)
+        {
+            Log.Info($"部位: {part.Name} | 类型: {GetBoneType(part.Transform)} | 倍率: {part.DamageMultiplier:F1} | 实际伤害: {part.DamageMultiplier * TestDamage:F1}");
+        }
+        Log.Info("========================");
+    }
+
+    protected override void OnStart()
+    {
+        (m_Body, m_Panel) = (Get<DamageableBody>(), DebugReadout.Create(Owner, new Rect(10f, 200f, 300f, 200f)));
+        if (m_Body == null) Log.Error("[DebugDamageSystem] 未找到DamageableBody组件");
+        else Log.Info($"[DebugDamageSystem] 找到 {Parts.Count} 个可伤害部位");
+    }
+
+    protected override void OnFrame()
+    {
+        m_Panel!.Text = EnableDebug ? $"伤害系统调试\n按 {DebugKey} 键显示伤害信息\n基础伤害: {TestDamage}\n可伤害部位: {Parts.Count}{Factors()}" : "";
+        if (EnableDebug && Input.Pressed(DebugKey)) ShowDamageInfo();
+    }
+
+    private string Factors() => m_Body is not { } body
+        ? ""
+        : $"\n头部倍率: {body.HeadDamageIntensity}\n躯干倍率: {body.TorsoDamageIntensity}\n腿部倍率: {body.LegsDamageIntensity}\n手臂倍率: {body.ArmsDamageIntensity}";
+}
