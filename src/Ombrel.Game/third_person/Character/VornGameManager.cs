@@ -5,6 +5,7 @@ namespace VornTPS;
 public sealed class VornGameManager : Component
 {
     private static readonly AppLocal<VornGameManager?> s_Instance = new();
+    private static readonly AppLocal<VornCharacterController?> s_Player = new();
     private static readonly AppLocal<bool> s_IsMobileControls = new();
 
     public bool SimulateMobileDevice;
@@ -14,12 +15,18 @@ public sealed class VornGameManager : Component
 
     public static bool IsMobileControls => s_IsMobileControls.Value;
 
+    public static VornCharacterController? PlayerController => s_Player.Value.Live();
+
+    public static VornCharacterController? GetPlayer() => PlayerController ?? SceneObject.FindWithTag(BattleTags.Player)?.Get<VornCharacterController>();
+
     protected override void OnCreate()
     {
         s_Instance.Value = this;
         SimulateMobileDevice = Application.Current.Settings.IsHandheld;
         if (SimulateMobileDevice) OnUseMobileControls.Invoke();
     }
+
+    protected override void OnStart() => s_Player.Value = GetPlayer();
 
     protected override void OnFrame() => s_IsMobileControls.Value = SimulateMobileDevice;
 }

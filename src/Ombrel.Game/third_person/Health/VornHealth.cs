@@ -30,6 +30,7 @@ public sealed class VornHealth : Component
         Health -= damage;
         LimitHealth();
         CallLater(CheckHealthState, CheckDelayAfterHit);
+        if (BloodScreenEffect) BloodScreen.PlayerTakingDamaged();
         if (hitPosition.LengthSquared() >= 1e-10f && BloodHitParticle != null) BloodHitParticle.Clone(hitPosition, Quaternion.Identity).Destroy(BloodLifetime);
     }
 
@@ -44,6 +45,7 @@ public sealed class VornHealth : Component
         IsDead = Health <= 0f;
         if (!IsDead || wasDead) return;
 
+        foreach (Damager damager in GetAllInChildren<Damager>()) damager.Owner.SetActive(false);
         OnDeath.Invoke();
     }
 

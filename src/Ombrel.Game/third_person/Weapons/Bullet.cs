@@ -197,7 +197,7 @@ public sealed class Bullet : Component, ICollisionEnter
         float damage = BulletDamage, scale = 1f;
         HeadshotHitbox? head = GetHeadshotHitbox(target, FinalPoint);
         bool isHeadshot = head is { damageMultiplier: > 0f } && !Maths.Approximately(head.damageMultiplier, 1f);
-        if (isHeadshot) damage = head!.ApplyHeadshotDamage(damage, ref scale);
+        if (isHeadshot) damage = head!.ApplyHeadshotDamage(damage, out scale);
         EnemyArmorHelper.ApplyDamage(target, damage, FinalPoint, null);
         Report(target, damage, isHeadshot, scale);
     }

@@ -56,7 +56,7 @@ public class DamageCollider : DamageZone, ICollisionEnter
     {
         if (Owner.Layer != BattleLayers.Towers) return false;
 
-        SceneObject? shooter = null; // TODO(Bullet): damager.GetInParent<Bullet>()?.GetOwner();
+        SceneObject? shooter = damager.GetInParent<Bullet>()?.GetOwner();
         return shooter != null && shooter.Tag != BattleTags.Enemy && shooter.GetInParent<Agent>() == null;
     }
 
