@@ -13,8 +13,8 @@ public static class BattleWaves
         new SceneObject(nameof(SettlementManager)).Add<SettlementManager>();
         new SceneObject(nameof(BuffManager)).Add<BuffManager>();
 
-        Switcher.gameUI = SceneObject.Find("Game UI");
-        Switcher.gameCamera = SceneObject.Find("GameCamera");
+        Switcher.gameUI = BattleHud.Root;
+        Switcher.gameCamera = SceneObject.Find(BattleView.CameraName);
         WaveHud.AddTo(BattleHud.BuildMenu);
     }
 

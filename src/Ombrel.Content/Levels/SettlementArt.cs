@@ -1,6 +1,6 @@
 namespace Ombrel.Content;
 
-/// <summary>What the battle was fought over: a brain, saved or bitten.</summary>
+/// <summary>What the battle was fought over: a brain, saved or bitten, and those who were after it.</summary>
 public static class SettlementArt
 {
     private static readonly Color s_Flesh = Color.Hex("#FF9DB8");
@@ -16,6 +16,10 @@ public static class SettlementArt
         .Part(Lobes - Bite, s_PaleFlesh, 2.6f).Fill(Folds - Bite.Grow(3), s_PaleFlesh.Deep(0.28f)).Fill((Lobes & Bite.Grow(3.5f)) - Bite, s_PaleFlesh.Deep(0.22f))
         .Fill((Shape.Line(2.6f, 32, 51, 40, 59) + Shape.Line(2.6f, 40, 51, 32, 59)).Mirrored(), Theme.Line)
         .Fill(Shape.Arc(50, 72, 7, 300, 420, 2.6f), Theme.Line));
+
+    public static Sprite LeftLurker { get; } = ZombieModels.Caretaker.IconFrom(new IconView(Yaw: 35, Pitch: 5, Size: 400, Outline: 0.01f));
+
+    public static Sprite RightLurker { get; } = ZombieModels.Sleepwalker.IconFrom(new IconView(Yaw: -35, Pitch: 5, Size: 400, Outline: 0.01f));
 
     private static Shape Lobes =>
         (Shape.Circle(39, 33, 15) + Shape.Circle(24, 42, 13) + Shape.Circle(19, 57, 13) + Shape.Circle(31, 67, 14)).Mirrored() + Shape.Ellipse(50, 58, 30, 23);

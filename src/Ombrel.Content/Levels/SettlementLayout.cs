@@ -33,17 +33,16 @@ public sealed class SettlementLayout : IContentPack
 
     private static UiNode DefeatArt() => Ui.Box("Art").With(
         Ui.Glow(Theme.Plum.WithAlpha(0.6f), 900).On(Align.Center, 0, 90),
-        Lurker(ZombieModels.Caretaker, -235, 35), Lurker(ZombieModels.Sleepwalker, 235, -35),
+        Lurker(SettlementArt.LeftLurker, -235), Lurker(SettlementArt.RightLurker, 235),
         Ui.Icon(SettlementArt.BittenBrain, 250).On(Align.Center, 0, 125).Turn(-8));
 
-    private static UiNode Lurker(Model zombie, float x, float yaw) =>
-        Ui.Icon(zombie.IconFrom(new IconView(Yaw: yaw, Pitch: 5)), 400).On(Align.Center, x, 90).Bob(x / 40, 5);
+    private static UiNode Lurker(Sprite zombie, float x) => Ui.Icon(zombie, 400).On(Align.Center, x, 90).Bob(x / 40, 5);
 
     private static UiNode Confetti() => Ui.Burst("Confetti", playWhenShown: true).On(Align.Top, 0, 120)
         .Set<UiBurst>(burst => (burst.Count, burst.Speed, burst.Seconds) = (70, 2100, 2.2f));
 
     private static UiNode CoinShower() => Ui.Burst("CoinShower").Add<PayoutShower>().Set<UiBurst>(burst =>
-        (burst.Sprite, burst.Colors, burst.Count, burst.Speed, burst.SparkSize, burst.Seconds) = (Icons.Coin, [Color.White], 60, 2000, 104, 1.9f));
+        (burst.Sprite, burst.Colors, burst.Count, burst.Speed, burst.SparkSize, burst.Seconds) = (Icons.Coin, [Color.White], 44, 2600, 96, 1.9f));
 
     private static UiNode Figures(UISettlementPanel panel) =>
         Ui.Card("Figures").AtLeast(440).Grow().Tall().Column(12, new Insets(32, 26, 32, 32)).With(

@@ -3,7 +3,7 @@ namespace Ombrel.Content;
 /// <summary>The battle HUD's start button, mode button and wave banner, all of which stay in view in both modes.</summary>
 public static class WaveHud
 {
-    private const float Margin = 32;
+    private const float Margin = BattleHud.Margin;
 
     public static void AddTo(UiNode buildMenu)
     {

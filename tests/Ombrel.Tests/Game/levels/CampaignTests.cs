@@ -1,0 +1,75 @@
+namespace Ombrel.Tests;
+
+public class CampaignTests
+{
+    private const string Header = " Id ,LevelName,LevelDescription,SceneName,Difficulty,RewardCoins,MaxInGameCoins,MaxBulletDrop,BaseHealth";
+
+    [Theory]
+    [InlineData(null, 10, 100f)]
+    [InlineData(Header + "\nLevel_009,a,b,c,1,1,1,1,1\nLevel_001,a,b,c,x,1,1,1,250\nshort\n,a,b,c,1,1,1,1,1", 1, 250f)]
+    [InlineData("Id,LevelName\n\nLevel_001,a", 0, null)]
+    public void TheLevelTableFallsBackOnlyWhenItIsMissing(string? table, int rows, float? firstStartingHealth)
+    {
+        using var folder = new TemporaryFolder();
+        using var app = WithTable(folder, "LevelConfig", table);
+        var loader = new LevelTableLoaderUtility();
+        Assert.Equal((rows, firstStartingHealth), (loader.GetLevelCount(), loader.GetLevelConfig(LevelIds.First)?.InitialBaseHealth));
+    }
+
+    [Fact]
+    public void TheWaveTableTakesChineseHeadersAndFillsEmptyCells()
+    {
+        using var folder = new TemporaryFolder();
+        using var app = WithTable(folder, "Wave", "关卡ID, 波次索引,敌人ID,敌人数量,生成延迟,生成点名称\n\nA,4,z,2,0.5,P\n A ,, z ,,,P\n ,1,z,1,1,P\nA,2");
+        Assert.Equal([(1, "z", 1, 1f, -1f), (4, "z", 2, 0.5f, -1f)],
+            new WaveTableLoaderUtility().GetWaveConfigsByLevel("A").Select(row => (row.waveIndex, row.enemyId, row.enemyCount, row.enemySpawnDelay, row.waveStartDelay)));
+    }
+
+    [Fact]
+    public void TheCampaignSkipsGapsEndsOnItsLastLevelAndPaysReplays()
+    {
+        using var folder = TemporaryFolder.WithResources();
+        string[] ids = ["Level_005", LevelIds.Tutorial, "Level_001", "Level_002"];
+        using var app = WithTable(folder, "LevelConfig", $"{Header}\n\n" + string.Join('\n', ids.Select(id => $"{id},a,b,c,1,50,1,1,1")));
+        var campaign = Game.System<ILevelSystem>();
+        var model = Game.Model<LevelModel>();
+        int coins = SmallCampaign.Coins;
+        Assert.Equal(["Level_001"], ids.Where(campaign.IsLevelUnlocked));
+        Assert.Null(campaign.GetPreviousLevelId("Level_001"));
+        Assert.Null(campaign.GetNextLevelId(LevelIds.Tutorial));
+
+        foreach ((string level, float seconds, int stars) in new[] { ("Level_002", 1f, 3), ("Level_002", 2f, 1), ("Level_005", 1f, 3) })
+        {
+            campaign.StartLevel(level);
+            app.Run(seconds);
+            campaign.CompleteLevel(level, stars);
+            Assert.Equal("Level_005", model.CurrentLevelId.Value);
+        }
+        LevelProgress saved = Game.Utility<ILevelStorageUtility>().GetLevelProgress("Level_002")!;
+        Assert.Equal((2, 3, 1f), (saved.CompletionCount, saved.StarsEarned, MathF.Round(saved.BestTime, 1)));
+        Assert.Equal((coins + 150, 4), (SmallCampaign.Coins, model.GetPassedLevelCount()));
+    }
+
+    [Fact]
+    public void EveryLevelHasItsSceneAndUnbrokenWavesOfKnownEnemies()
+    {
+        using var app = TestApp.InScene();
+        var waves = Game.Model<WaveEnemyModel>();
+        foreach (LevelConfigData level in Game.Model<LevelModel>().LevelConfigs.Value)
+        {
+            List<WaveConfigData> rows = waves.GetWaveConfigsByLevel(level.Id);
+            Assert.True(level.Id == LevelIds.Tutorial || Scenes.Exists(level.SceneName), level.SceneName);
+            Assert.Equal(Enumerable.Range(1, Math.Max(1, waves.GetTotalWaves(level.Id))), rows.Select(row => row.waveIndex).Distinct());
+            Assert.All(rows, row => Assert.True(row.waveStartDelay > 0f && waves.GetEnemyConfig(row.enemyId) is not null, $"{level.Id}: {row.enemyId}"));
+        }
+
+        // The tutorial leaves after its first wave. Winning the level would mark the guided menu as done too.
+        Assert.True(waves.GetTotalWaves(LevelIds.Tutorial) > 1);
+    }
+
+    private static TestApp WithTable(TemporaryFolder folder, string name, string? text)
+    {
+        if (text is not null) File.WriteAllText(folder.PathOf($"Data/{name}.csv"), text);
+        return new TestApp(settings: new ApplicationSettings { ResourceDirectory = folder.Path });
+    }
+}

@@ -1,0 +1,77 @@
+namespace Ombrel.Tests;
+
+public class WaveTests
+{
+    private const string Zombie = SmallCampaign.Zombie;
+
+    [Theory]
+    [InlineData(LevelIds.First, 5)]
+    [InlineData(LevelIds.Tutorial, 1)]
+    public void TenEnemiesShareTheFivePointsExceptInTheTutorial(string level, int points)
+    {
+        using var battle = new SmallCampaign([$"1,{Zombie},10,0.1,Start_3,60"], level: level);
+        battle.Play.Click("StartGameButton").Wait(1.5f);
+        Assert.Equal(Enumerable.Repeat(10 / points, points), battle.Spawns.CountBy(spawn => spawn.SpawnPointName).Select(point => point.Value));
+    }
+
+    [Fact]
+    public void TheCountdownStandsStillInAPauseAndThenStartsTheWave()
+    {
+        using var battle = new SmallCampaign([$"1,{Zombie},1,1,Start_1,3", $"2,{Zombie},1,1,Start_1,5"]);
+        Label countdown = SceneObject.FindComponent<StartWaveButton>()!.countdownText!;
+        battle.Play.Press(Key.Escape).Step();
+        string shown = countdown.Text;
+        battle.Play.Wait(5f);
+        Assert.StartsWith("下一波 2.", shown);
+        Assert.Equal((shown, 0), (countdown.Text, battle.Spawns.Count));
+
+        battle.Play.Press(Key.Escape).Wait(3f);
+        Assert.Single(battle.Spawns);
+        Assert.Superset(new HashSet<string> { "当前第一波", "第 1 / 2 波", "1/2" }, battle.Play.VisibleTexts.ToHashSet());
+        Assert.False(battle.Play.CanClick("StartGameButton"));
+
+        battle.KillAll();
+        Assert.Equal(TowerDefense.LevelState.Building, LevelManager.instance!.levelState);
+        battle.Play.Click("开始战斗").Wait(6f);
+        Assert.Equal([1, 2], battle.Spawns.Select(spawn => spawn.WaveIndex));
+    }
+
+    [Fact]
+    public void BrokenRowsAreSkippedAndEachPlacementIsReportedOnce()
+    {
+        using var battle = new SmallCampaign(["1,nobody,2,0,Start_1,60", $"1,{Zombie},3,0,Nowhere,60", "2,zombieFly_Lv1,1,0,Start_1,60", $"2,{Zombie},2,0,Start_1,60"]);
+        List<int> reports = [];
+        Game.Listen<EnemyDeathEvent>(death => reports.Add(death.WaveIndex));
+        battle.Play.Click("StartGameButton").Wait(0.2f);
+        List<Agent> enemies = SmallCampaign.Enemies;
+        enemies[0].Kill();
+        enemies[1].Remove();
+        enemies[2].Owner.SetActive(false);
+        enemies[2].Owner.Destroy();
+
+        battle.Play.Wait(Agent.PoolingDelay + 0.5f).Click("开始战斗").Wait(0.2f);
+        Assert.Single(SmallCampaign.Enemies, enemy => enemy.Owner.Layer == BattleLayers.FlyingEnemies);
+        battle.KillAll();
+        Assert.Equal([1, 1, 1, 2, 2, 2], reports);
+        Assert.Equal(4, Assert.Single(battle.Settlements).KillCount);
+    }
+
+    [Fact]
+    public void InThirdPersonTheCursorIsFreeOnlyWhileAWaveCanBeStarted()
+    {
+        using var battle = new SmallCampaign([$"1,{Zombie},1,1,Start_1,60", $"2,{Zombie},1,1,Start_1,60"]);
+        UISwitcher switcher = SceneObject.FindComponent<UISwitcher>()!;
+        battle.Play.Click("切换到TPS模式");
+        Assert.Equal((false, false), (Cursor.Locked, switcher.gameCamera!.ActiveSelf));
+        Assert.False(battle.Play.Sees("Sidebar"));
+
+        battle.Play.Click("StartGameButton");
+        Assert.True(Cursor.Locked);
+        battle.KillAll();
+        Assert.False(Cursor.Locked);
+        Assert.True(SceneObject.Find("preparing")!.ActiveSelf);
+
+        battle.Play.Click("切换到放塔模式");
+        Assert.Equal((false, true), (Cursor.Locked, switcher.gameCamera.ActiveSelf));
+    }
+}
