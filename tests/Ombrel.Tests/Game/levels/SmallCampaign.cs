@@ -38,8 +38,8 @@ public sealed class SmallCampaign : IDisposable
 
     public void Enter(string level)
     {
-        Game.Run(new LoadSceneCommand(level));
-        Play.WaitForScene("LevelScene_1").Wait(0.3f);
+        Game.Model<LevelModel>().SetCurrentLevel(level);
+        Play.Click("btn_StartBattle").Click("btn_StartGame").WaitForScene("LevelScene_1").Wait(0.3f);
     }
 
     public void KillAll()
