@@ -6,7 +6,7 @@ public sealed class SettlementLayout : IContentPack
     private const float SlotWidth = 116, SlotGap = 12, RouletteWidth = 700;
     private const int BulbCount = 17;
 
-    public void Register(ContentCatalog content) => content.Panel<UISettlementPanel>(panel => [Ui.Dim(), Frame(panel), CoinShower()]);
+    public void Register(ContentCatalog content) => content.Panel<UISettlementPanel>(panel => [Ui.Dim().Add<MusicHush>(), Frame(panel), CoinShower()]);
 
     private static UiNode Frame(UISettlementPanel panel) =>
         Ui.Box("Frame").AtLeast(860).On(Align.Center, 0, -140).Column(24, new Insets(52, 92, 52, 44)).PopIn().With(
@@ -103,6 +103,17 @@ public sealed class SettlementLayout : IContentPack
             Ui.Label("txt_Multiplier", "×3", TextStyle.Button.Sized(44), out panel.multiplierText).Width(104),
             Ui.Icon(Icons.Coin, 56),
             Ui.Label("txt_MultiplierReward", TextStyle.Gold.Sized(48).Left, out panel.multiplierRewardText).Width(130));
+
+    /// <summary>Fades the battle's music, so that the result's own tune is heard.</summary>
+    private sealed class MusicHush : Component
+    {
+        protected override void OnCreate()
+        {
+            if (SceneObject.Find(Sfx.BattleMusic)?.Get<SoundSource>() is not { } music) return;
+
+            Tween.Value(music.Volume, 0f, 0.5f, volume => music.Volume = volume).Unscaled().For(music);
+        }
+    }
 
     /// <summary>Throws coins when the advert has paid.</summary>
     private sealed class PayoutShower : Component
