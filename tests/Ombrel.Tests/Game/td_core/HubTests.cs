@@ -13,7 +13,8 @@ public class HubTests
         var results = new List<Phase>();
         battle.Hub.levelCompleted += () => results.Add(Phase.Win);
         battle.Hub.levelFailed += () => results.Add(Phase.Lose);
-        battle.Field.HomeBase.configuration.SetHealth(baseHealth);
+        battle.Field.HomeBase.configuration.startingHealth = baseHealth;
+        battle.Field.HomeBase.configuration.Init();
         battle.Spawn(speed: 8f);
         battle.Hub.OnSpawningCompleted();
 
