@@ -26,7 +26,8 @@ internal static class Program
     private static void Play(ContentCatalog content, LaunchOptions options)
     {
         using var window = new GameWindow();
-        using var application = new Application(content, new ApplicationSettings { DataDirectory = options.DataDirectory, Scene = options.Scene });
+        var settings = new ApplicationSettings { DataDirectory = options.DataDirectory, Scene = options.Scene, OpenLink = Browser.Open };
+        using var application = new Application(content, settings);
         if (Prefs.RecoveryNotice is { } notice)
             Console.Error.WriteLine(notice);
         window.Run(application);

@@ -16,6 +16,9 @@ public static class BattleGround
         var root = new SceneObject("Ground");
         Vector3 size = new(layout.Bounds.Width, 0f, layout.Bounds.Height);
         Collider floor = Box(root, "Floor", layout.Centre - Vector3.Up, size + new Vector3(2f * Margin, 2f, 2f * Margin));
+
+        // A ghost takes the rotation of what it rests on, and should face the player as it does on the grids.
+        floor.Transform.Rotation = Quaternion.Euler(0f, 180f, 0f);
         Collider house = Box(root, "House", layout.HomeBase + layout.HomeFacing * HouseCentre, HouseSize);
         house.Transform.Rotation = layout.HomeFacing;
         AddWalls(root, layout.Centre, size);

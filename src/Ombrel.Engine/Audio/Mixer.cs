@@ -36,6 +36,19 @@ public sealed class Mixer
 
     private Transform? Ears => Listeners.Count > 0 ? Listeners[^1].Transform : Camera.Shown?.Transform;
 
+    /// <summary>Sets the volume that <see cref="Sounds"/> knows by this name. 0 dB is full, and -80 dB as good as silent.</summary>
+    public void SetDecibels(string volume, float decibels)
+    {
+        float gain = Maths.Clamp01(MathF.Pow(10f, decibels / 20f));
+        switch (volume)
+        {
+            case nameof(MasterVolume): MasterVolume = gain; break;
+            case nameof(EffectsVolume): EffectsVolume = gain; break;
+            case nameof(MusicVolume): MusicVolume = gain; break;
+            default: throw new ArgumentException($"The mixer has no volume called {volume}.", nameof(volume));
+        }
+    }
+
     /// <summary>For a host that will call <see cref="Read"/>; call it before the first frame.</summary>
     public void Connect()
     {

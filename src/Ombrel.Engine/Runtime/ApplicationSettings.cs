@@ -19,4 +19,7 @@ public sealed record ApplicationSettings
     public DateTime? SimulatedStartTime { get; init; }
 
     public bool IsHandheld { get; init; }
+
+    /// <summary>Hands an address to the platform. With none, links do nothing.</summary>
+    public Action<string>? OpenLink { get; init; }
 }

@@ -21,7 +21,7 @@ public sealed class BuildingYardPack : IContentPack
         BattleView.Add(field);
 
         var spot = new SceneObject("LoneSpot") { Layer = BattleLayers.PlacementLocations };
-        spot.Transform.Position = LoneSpot;
+        spot.Transform.SetPose(LoneSpot, Quaternion.Euler(0f, 180f, 0f));
         spot.Add(new BoxCollider { Size = new Vector3(BattleLayout.CellSize, 0f, BattleLayout.CellSize), IsTrigger = true });
         spot.Add(new SingleTowerPlacementArea { placementTilePrefab = PlacementArt.Tile });
 

@@ -42,7 +42,9 @@ public sealed class PlacementArt : IContentPack
         var areas = new SceneObject("Level1PlacementAreas");
         foreach ((int index, GridPlot plot) in layout.Grids.Index())
         {
-            SceneObject grid = areas.Child(index == 0 ? "Grid" : $"Grid_{index + 1}", plot.Corner + Vector3.Up * GridLift);
+            // A tower takes its grid's rotation. Laid from the far corner and turned about, the grid makes it face the player.
+            SceneObject grid = areas.Child(index == 0 ? "Grid" : $"Grid_{index + 1}", plot.Area.Max.X0Z + Vector3.Up * GridLift);
+            grid.Transform.Rotation = Quaternion.Euler(0f, 180f, 0f);
             grid.Layer = BattleLayers.PlacementLocations;
             grid.Add<BoxCollider>(box => box.IsTrigger = true);
             grid.Add(new TowerPlacementGrid { dimensions = new(plot.Columns, plot.Rows), gridSize = BattleLayout.CellSize, placementTilePrefab = Tile });
