@@ -87,7 +87,6 @@ public static class BattleView
         });
     }
 
-    // The switcher comes first, so that the key which wakes a scheme is heard by it in the same frame.
     private static TowerDefenseTouchInput AddSchemes(CameraRig rig)
     {
         rig.Owner.Add<TowerDefenseInputSchemeSwitcher>();

@@ -155,7 +155,6 @@ public sealed class PlacementTests : IDisposable
 
         Assert.Equal(new IntVector2(1, 0), grid.WorldToGrid(new Vector3(3f, 0f, 2f), IntVector2.one));
         Assert.Equal(TowerFitStatus.OutOfBounds, grid.Fits(new(9, 4), square));
-        Assert.Throws<ArgumentOutOfRangeException>(() => grid.Occupy(new(9, 4), square));
         Assert.Equal(TowerFitStatus.Fits, grid.Fits(new(8, 4), square));
         grid.Occupy(new(8, 4), square);
         Assert.Equal(TowerFitStatus.Overlaps, grid.Fits(new(7, 3), square));

@@ -24,6 +24,8 @@ public class EncryptedJsonSaver<T>(string filename) : JsonSaver<T>(filename) whe
     protected override StreamReader GetReadStream()
     {
         byte[] file = File.ReadAllBytes(m_Filename);
+        if (file.Length < k_InitializationVectorLength) throw new InvalidDataException("The save is cut short.");
+
         using var cipher = Aes.Create();
         cipher.Key = DeriveKey();
         return new StreamReader(new MemoryStream(cipher.DecryptCbc(file[k_InitializationVectorLength..], file[..k_InitializationVectorLength])));

@@ -10,6 +10,14 @@ public class TowerDefenseKeyboardMouseInput : KeyboardMouseInput
     /// <summary>The digit that picks the tower at this place in the library: 1 to 9, then 0, then none.</summary>
     public static int? DigitFor(int towerIndex) => towerIndex < NumberKeys ? (towerIndex + 1) % NumberKeys : null;
 
+    public override void Activate(InputScheme? previousScheme)
+    {
+        base.Activate(previousScheme);
+
+        // Its first frame step comes too late for the key that woke it.
+        if (previousScheme != null) ReadKeys();
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();
@@ -28,8 +36,7 @@ public class TowerDefenseKeyboardMouseInput : KeyboardMouseInput
     protected override void OnFrame()
     {
         if (!m_GameUI.isBuilding) base.OnFrame();
-        if (Input.Pressed(Key.Escape)) m_GameUI.StepBack();
-        if (PickedTower() is { } tower && m_GameUI.CanEnterBuildMode(tower)) StartPlacing(tower);
+        ReadKeys();
     }
 
     protected override void OnDrag(PointerActionInfo pointer)
@@ -56,6 +63,12 @@ public class TowerDefenseKeyboardMouseInput : KeyboardMouseInput
             if (Input.Pressed(Key.Digit0 + digit)) return library[i];
         }
         return null;
+    }
+
+    private void ReadKeys()
+    {
+        if (Input.Pressed(Key.Escape)) m_GameUI.StepBack();
+        if (PickedTower() is { } tower && m_GameUI.CanEnterBuildMode(tower)) StartPlacing(tower);
     }
 
     private void StartPlacing(Tower tower)
