@@ -12,7 +12,9 @@ internal sealed class InputState
     public ButtonSet Keys;
     public ButtonSet Mouse;
     public ButtonSet Gamepad;
-    public Vector2 MousePosition;
+
+    /// <summary>Outside the window until the mouse is first seen.</summary>
+    public Vector2 MousePosition = -Vector2.One;
     public Vector2 MouseDelta;
     public float Wheel;
     public string Typed = "";

@@ -25,7 +25,7 @@ internal static class DefenceLevel
 
     private static UiNode PauseScreen(SceneLoader loader) => Ui.Widget<PauseMenu>(menu =>
     {
-        menu.topPanelDisabledColor = Color.Gray;
+        menu.topPanelDisabledColor = Color.White.Shade(0.8f);
         return Ui.Canvas("PauseMenu", SortOrder).Out(out menu.pauseMenuCanvas).With(Ui.Window("暂停", 760).With(
             Ui.Card("TopPanel").Wide().Column(8, 24).Out(out menu.topPanel).With(
                 Ui.Label("LevelName", TextStyle.CardTitle, out menu.titleText),

@@ -47,7 +47,8 @@ public sealed class BattleHud : IContentPack
             .With(Ui.Icon(icon, 100).On(Align.Left, 22, 2).Add<JumpOnChange>(jump => labels[^1].Out(out jump.Watched)))
             .With(labels);
 
-    private static UiNode SeedTray() => Ui.Image("Sidebar", Skins.Window).Row(12, new Insets(26, 26, 26, 26))
+    /// <summary>Unseen until a card arrives: a player may bring no plant at all.</summary>
+    private static UiNode SeedTray() => Ui.Image("Sidebar", Skins.Window).Row(12, 26).Set<Image>(frame => frame.Enabled = false)
         .Add<BuildSidebar>(tray => tray.towerSpawnButton = Resources.Require<TowerSpawnButton>(CardPath));
 
     private static UiNode TouchButtons(string name, bool canConfirm) => Ui.Widget<MovingCanvas>(view =>

@@ -48,6 +48,7 @@ public sealed class PlacementArt : IContentPack
             grid.Layer = BattleLayers.PlacementLocations;
             grid.Add<BoxCollider>(box => box.IsTrigger = true);
             grid.Add(new TowerPlacementGrid { dimensions = new(plot.Columns, plot.Rows), gridSize = BattleLayout.CellSize, placementTilePrefab = Tile });
+            grid.Add(new PlacementGridVisualController { highlightColor = Theme.Sun.WithAlpha(0.7f) });
         }
     }
 

@@ -26,6 +26,7 @@ public sealed class SeedCard : Component
 
     protected override void OnStart()
     {
+        Transform.Parent!.Owner.Require<Image>().Enabled = true;
         m_Tower = Owner.Require<TowerSpawnButton>().TowerData;
         Caption!.Text = TowerInfoDisplay.GetTowerDisplayName(m_Tower);
         int? digit = TowerDefenseKeyboardMouseInput.DigitFor(Transform.SiblingIndex);

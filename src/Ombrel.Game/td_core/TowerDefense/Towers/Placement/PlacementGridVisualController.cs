@@ -5,7 +5,7 @@ public sealed class PlacementGridVisualController : Component
 {
     private const string LevelGridPath = "Level1PlacementAreas/Grid";
 
-    private static readonly Material s_HighlightMaterial = Material.Flat(Color.White) with { DoubleSided = true };
+    private static readonly Material s_HighlightMaterial = Material.Flat(Color.White) with { Blend = Blend.Transparent, DoubleSided = true };
     private static readonly Mesh s_UnitSquare = new(() => ([Corner(-1, -1), Corner(-1, 1), Corner(1, 1), Corner(1, -1)], [0, 1, 2, 0, 2, 3]));
 
     /// <summary>The grid on this object when unset.</summary>
