@@ -4,8 +4,10 @@ namespace Ombrel.Content;
 public enum BattleSetting
 {
     Garden,
-    Dusk,
-    Night,
+    Farm,
+    Oasis,
+    Snow,
+    Marsh,
 }
 
 /// <summary>A rectangle of buildable cells. <paramref name="Corner"/> is its lowest x and z; columns run along x and rows along z.</summary>
@@ -48,7 +50,13 @@ public sealed record BattleLayout
 
     public BattleSetting Setting { get; init; }
 
+    /// <summary>Chooses among the ways in which the setting can be arranged round this map.</summary>
+    public int Seed { get; init; }
+
     public IEnumerable<Vector3[]> Roads => [Route, .. SideRoutes];
+
+    /// <summary>The roads by which enemies come in.</summary>
+    public IEnumerable<Vector3[]> Entrances => Roads.Where(road => !Roads.Any(other => other.Skip(1).Contains(road[0])));
 
     /// <summary>The doorstep that enemies attack. The house stands behind it.</summary>
     public Vector3 HomeBase => Route[^1];
@@ -56,12 +64,15 @@ public sealed record BattleLayout
     /// <summary>The way that the house faces: up the road.</summary>
     public Quaternion HomeFacing => Quaternion.LookRotation(Route[^2] - Route[^1]);
 
+    /// <summary>The middle of the house, on the ground.</summary>
+    public Vector3 House => HomeBase + HomeFacing * BattleGround.HouseCentre.WithY(0f);
+
     public Vector3 Centre => new(Bounds.Center.X, 0f, Bounds.Center.Y);
 
     /// <summary>"Start_1" to "Start_5", dealt out among the entrances and spread across each one's road.</summary>
     public IEnumerable<SpawnPoint> SpawnPoints()
     {
-        Vector3[][] entrances = [.. Roads.Where(road => !Roads.Any(other => other.Skip(1).Contains(road[0])))];
+        Vector3[][] entrances = [.. Entrances];
         for (int i = 0; i < SpawnPointCount; i++)
         {
             Vector3[] road = entrances[i % entrances.Length];

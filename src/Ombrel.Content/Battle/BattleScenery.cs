@@ -21,8 +21,8 @@ public static class BattleScenery
         var root = new SceneObject("Scenery");
         root.Add<Atmosphere>(air => air.Sky = layout.Setting switch
         {
-            BattleSetting.Dusk => Sky.Dusk,
-            BattleSetting.Night => Sky.Night,
+            BattleSetting.Farm => Sky.Dusk,
+            BattleSetting.Marsh => Sky.Night,
             _ => Sky.Day,
         });
         root.Show(s_Lawn, s_Grass, castsShadow: false);

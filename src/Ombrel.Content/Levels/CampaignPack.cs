@@ -3,5 +3,8 @@ namespace Ombrel.Content;
 /// <summary>The scenes that the level table names.</summary>
 public sealed class CampaignPack : IContentPack
 {
-    public void Register(ContentCatalog content) => content.Scene("LevelScene_1", () => BattleScene.Build(BattleMaps.FrontGarden));
+    public void Register(ContentCatalog content)
+    {
+        foreach ((int index, BattleLayout map) in CampaignMaps.Levels.Index()) content.Scene($"LevelScene_{index + 1}", () => BattleScene.Build(map));
+    }
 }
