@@ -1,3 +1,5 @@
+using static Ombrel.Content.DeveloperUi;
+
 namespace Ombrel.Content;
 
 /// <summary>A developer scene for scene loading, adverts, toasts, icons and the small helper components.</summary>
@@ -105,9 +107,4 @@ public sealed class FrameDeveloperScene : IContentPack
             Key("Advance", "推进进度").OnClick(() => fill.FillAmount = (fill.FillAmount + 0.25f) % 1.25f),
             bar, follower);
     }
-
-    private static UiNode Section(string title, params UiNode[] rows) =>
-        Ui.Plate("Section").Width(360).Column(10, 20).With(Ui.Text(title, TextStyle.Tag)).With(rows);
-
-    private static UiNode Key(string name, string text) => Ui.Button(name, text, null, out _, Theme.Moss, 64).Wide();
 }

@@ -35,6 +35,7 @@ public sealed class MenuScenes : IContentPack
     private static void AddVip(SceneObject systems, UiNode hud)
     {
         systems.Add<VipSystemManager>();
-        // TODO(VipUIManager): the VIP views, in the top left corner and on the left edge of hud
+        systems.Add<VipUIManager>();
+        hud.With(VipScreenLayout.MenuCorner());
     }
 }

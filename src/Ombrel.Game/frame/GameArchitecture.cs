@@ -65,6 +65,8 @@ public sealed class GameArchitecture : Container
         Register(new SunlightSystem());
         Register(new TowerSunlightSystem());
         Register(new VipSystem());
+        Register(new VipUpgradeSuccessSystem());
+        Register(new VipProgressPopupSystem());
         Register(new BuffSystem());
         Register<ILevelSystem>(new LevelSystem());
         Register(new SettlementSystem());

@@ -125,7 +125,7 @@ public sealed partial class UIShopPanel : ListeningPanel
     {
         if (!item.IsVipRequirementMet(Shop.GetCurrentVipLevel()))
         {
-            // TODO(VipRewardShowcasePanel): Panels.Open<VipRewardShowcasePanel>();
+            Panels.Open<VipRewardShowcasePanel>();
         }
         else if (item.Content is { IsUnlocked: true } content)
         {

@@ -10,7 +10,7 @@ internal static class ResidualPanels
         CleanupResidualInventoryPanels(sceneName, LoaderTag);
         Close<BulletPanel>("添加子弹弹窗");
         Close<CoinPanel>("添加金币弹窗");
-        // TODO(VipUpgradePanel): Close<VipUpgradePanel>("VIP升级成功界面");
+        Close<VipUpgradePanel>("VIP升级成功界面");
         Close<UIItemResultPanel>("获得道具界面");
     }
 

@@ -15,6 +15,9 @@ public sealed class UIRootLauncher : Component
 
     public static bool BootBundlesSucceeded => !s_BundlesMissing.Value;
 
+    /// <summary>Whether the guided tour of the menu is running, which no pop-up may cover.</summary>
+    public static bool IsMenuGuided => TutorialProgress.Phase == TutorialPhase.StepB && TutorialProgress.MainMenuStep != MainMenuTutorialStep.Completed;
+
     /// <summary>The start-up hook that lowers both flags when a download is going to run.</summary>
     public static void ResetBootBundlesReadyFlag() => s_BundlesPending.Value = s_BundlesMissing.Value = BootBundleDownload.IsRequired;
 
@@ -23,7 +26,9 @@ public sealed class UIRootLauncher : Component
         // A player who was quick into a battle must not take the showcase along.
         if (Game.System<SceneLoaderSystem>().IsLoading.Value)
             return;
-        // TODO(VipRewardShowcasePanel): Panels.Open<VipRewardShowcasePanel>();
+        Panels.Open<VipRewardShowcasePanel>();
+        // The day's sign-in falls due in the same second, and comes first.
+        Panels.Get<DailySignInPanel>()?.Transform.SetAsLastSibling();
     }
 
     protected override void OnStart() => StartRoutine(Launch(Scenes.ActiveName));
@@ -76,7 +81,7 @@ public sealed class UIRootLauncher : Component
     // Asked when it is due: on the way in from the tutorial battle, the phase only becomes StepB after this component has started.
     private void ShowShowcaseUnlessGuided()
     {
-        if (TutorialProgress.Phase != TutorialPhase.StepB || TutorialProgress.MainMenuStep == MainMenuTutorialStep.Completed)
+        if (!IsMenuGuided)
             ShowVipRewardPanel();
     }
 
