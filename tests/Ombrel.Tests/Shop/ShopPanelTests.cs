@@ -33,7 +33,9 @@ public class ShopPanelTests
         Assert.Equal(("lv.3", 0), (Card(Peashooter).levelText!.Text, Coins));
 
         game.Wait(AdvertReload).Click(Card(Gourd).adButton).Click("btn_WatchAd").WatchAdvert().WaitFor("1/2", 1);
-        game.Relaunch().SettleAtMainMenu().Click("btn_Shop").Click(Card(Gourd).adButton).Click("btn_WatchAd").WatchAdvert().Click("收下");
+        game.Relaunch().SettleAtMainMenu().Click("btn_Shop").Click(Card(Gourd).adButton).Click("btn_WatchAd").WatchAdvert();
+        // That was the third advert, which also earns the first VIP level.
+        game.Click("VipUpgradePanel/btn_Close").Click("ShopUnlockNotificationPanel/btn_Confirm").Click("收下");
         game.WaitUntil(() => Card(Gourd).Get<ShopItemFlashEffect>() is { IsFlashing: true }, 1);
 
         game.Wait(AdvertReload).Click("UIShopPanel/btn_Close").Click("btn_StartBattle").Click("PlantSlot#3").WatchAdvert().Click("PlantSlot#3");
