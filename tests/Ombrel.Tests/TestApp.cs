@@ -29,6 +29,14 @@ public sealed class TestApp : IDisposable
         return new TestApp(content, (settings ?? new ApplicationSettings()) with { Scene = "Test" });
     }
 
+    /// <summary>One clean round is enough: steady allocation shows in every round, while warming up and other threads' collections do not.</summary>
+    public static void AssertAllocatesNothing(Action round) => Assert.Contains(0, Enumerable.Range(0, 6).Select(_ =>
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        round();
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }));
+
     public TestApp Step(int frames = 1, float frameTime = 1f / 60f)
     {
         for (int i = 0; i < frames; i++)

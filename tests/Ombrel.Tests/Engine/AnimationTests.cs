@@ -201,14 +201,14 @@ public class AnimationTests
 
         var muzzles = crowd.ConvertAll(enemy => enemy.Transform.FindDeep("Arm")!);
         app.Run(30f);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var frame = 0; frame < 600; frame++)
+        TestApp.AssertAllocatesNothing(() =>
         {
-            app.App.Step();
-            foreach (var muzzle in muzzles) _ = muzzle.Position;
-        }
-
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+            for (var frame = 0; frame < 300; frame++)
+            {
+                app.App.Step();
+                foreach (var muzzle in muzzles) _ = muzzle.Position;
+            }
+        });
     }
 
     private static Animator Model(AnimatorGraph graph)

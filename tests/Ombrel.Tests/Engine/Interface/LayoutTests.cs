@@ -83,20 +83,14 @@ public sealed class LayoutTests : IDisposable
         using var game = TestApp.InScene();
         Panels.Open<WidgetGallery>();
         var list = new UiDrawList();
-        long Frames()
+        TestApp.AssertAllocatesNothing(() =>
         {
-            long before = GC.GetAllocatedBytesForCurrentThread();
             for (int i = 0; i < 70; i++)
             {
                 game.App.Step();
                 list.Build();
             }
-
-            return GC.GetAllocatedBytesForCurrentThread() - before;
-        }
-
-        // A collection on another thread adds to this thread's count now and then; steady allocation would show in every round.
-        Assert.Contains(0, Enumerable.Range(0, 5).Select(_ => Frames()));
+        });
         Assert.True(list.CoversScreen);
     }
 }
