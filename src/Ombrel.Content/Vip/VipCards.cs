@@ -63,7 +63,7 @@ public sealed class VipCards : IContentPack
     private static UiNode Portrait(VipCardItem card) => Face(card, 20).Add<Animator>(item => item.Graph = s_Unlocked.Value).Out(out card.ItemAnimator).With(
         Ui.Rays(Color.White.WithAlpha(0.6f), 300).On(Align.Center, 0, -24),
         Ui.Glow(Color.White.WithAlpha(0.75f), 290).On(Align.Center, 0, -24),
-        Ui.Icon("img_Item", 200, out card.ItemImage, Icons.Gift).On(Align.Center, 0, -30),
+        Ui.Icon("img_Item", 188, out card.ItemImage, Icons.Gift).On(Align.Center, 0, -24),
         Ui.Label("txt_Level", TextStyle.Title, out card.LevelText).Height(68).At(Align.Top, 0, -2).Wide(48),
         Ui.Label("txt_Description", TextStyle.Tag.In(Theme.Card), out card.DescriptionText).Height(34).At(Align.Top, 0, -66).Wide(24),
         Ui.Label("txt_ItemName", TextStyle.Heading.Sized(32).In(Color.White), out card.ItemNameText).Height(48).At(Align.Bottom, 0, 6).Wide(16),

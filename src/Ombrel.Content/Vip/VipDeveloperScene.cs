@@ -119,7 +119,8 @@ public sealed class VipDeveloperScene : IContentPack
                 Ui.Label("txt_Description", TextStyle.Body, out view.DescriptionText).Wide(),
                 Ui.Column(12).Wide().Out(out view.RewardItemContainer),
                 Ui.Button("btn_ClaimReward", "领取", Icons.Gift, out view.ClaimButton)),
-            Ui.Window("", 720, 0, out view.DailyRewardCloseButton, "btn_CloseDaily").Out(out view.DailyRewardPanel).Out("Title", out view.DailyRewardTitleText).With(
+            Ui.Window("", 720, 0, out view.DailyRewardCloseButton, "btn_CloseDaily").Out(out view.DailyRewardPanel)
+                .Out("Title", out view.DailyRewardTitleText).With(
                 Ui.Icon(Icons.Coins, 176),
                 Ui.Label("txt_Amount", TextStyle.Gold, out view.DailyRewardAmountText),
                 Ui.Button("btn_ClaimCoins", "领取", Icons.Coin, out view.DailyRewardClaimButton)));
@@ -131,7 +132,10 @@ public sealed class VipDeveloperScene : IContentPack
         return Ui.Window("VIP", 880, 0, out p.CloseButton, ribbon: Theme.Plum).Out("Title", out p.UpgradeTitleText).With(
             Ui.Icon(Icons.Refresh, 128).Spin(360).Out(out p.LoadingContainer),
             Ui.Column(24,
-                Ui.Row(24, Ui.Label("txt_From", TextStyle.Title, out p.FromLevelText), Ui.Icon(Icons.Next), Ui.Label("txt_To", TextStyle.Banner, out p.ToLevelText)),
+                Ui.Row(24,
+                    Ui.Label("txt_From", TextStyle.Title, out p.FromLevelText),
+                    Ui.Icon(Icons.Next),
+                    Ui.Label("txt_To", TextStyle.Banner, out p.ToLevelText)),
                 Ui.Label("txt_Rewards", TextStyle.Heading, out p.RewardsTitleText),
                 Ui.Column(12).Wide().Out(out p.RewardsParent),
                 Ui.Button("btn_Continue", "继续", Icons.Check, out p.ContinueButton)).Wide().Out(out p.UpgradeSuccessContainer));

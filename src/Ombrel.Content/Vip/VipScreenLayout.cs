@@ -41,8 +41,9 @@ public sealed class VipScreenLayout : IContentPack
         (carousel.CardSpacing, carousel.ScrollSpeed) = (360, 2400);
         return VipUi.Stage("Carousel").With(
             Ui.Column(8, VipUi.Emblem(400), Ui.Text("全部特权已解锁", TextStyle.Gold.Sized(56))).Hidden().Out(out SceneObject allWon),
-            Ui.Box("Clip").Stretch(8).Masked().With(Ui.Box("Centre").On(Align.Center, 0, 44).Set<UiRect>(centre => centre.LocalScale = new Vector3(0.93f)).With(
-                Ui.Box("Cards").Out(out carousel.CardContainer).Add<EmptyListHint>(empty => empty.Hint = allWon))),
+            Ui.Box("Clip").Stretch(8).Masked().With(
+                Ui.Box("Centre").On(Align.Center, 0, 44).Set<UiRect>(centre => centre.LocalScale = new Vector3(0.93f)).With(
+                    Ui.Box("Cards").Out(out carousel.CardContainer).Add<EmptyListHint>(empty => empty.Hint = allWon))),
             Ui.Label("txt_CardInfo", TextStyle.Gold.Sized(32), out carousel.CurrentCardInfoText).On(Align.Bottom, 0, 44),
             Ui.IconButton("btn_Left", Icons.Previous, out carousel.LeftScrollButton).On(Align.Left, 72).Hidden(),
             Ui.IconButton("btn_Right", Icons.Next, out carousel.RightScrollButton).On(Align.Right, -72).Hidden());

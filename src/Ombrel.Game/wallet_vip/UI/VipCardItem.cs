@@ -26,7 +26,8 @@ public sealed class VipCardItem : VipClaimView
         return icon;
 
         Sprite? Load(string prefix, string folder) => content.Id.StartsWith(prefix, StringComparison.Ordinal)
-            ? Resources.Load<Sprite>($"UI/ShopItems/{folder}/{content.Id.Replace(prefix, "")}") ?? Resources.Load<Sprite>($"UI/ShopItems/{folder}/{content.Name}")
+            ? Resources.Load<Sprite>($"UI/ShopItems/{folder}/{content.Id.Replace(prefix, "")}")
+                ?? Resources.Load<Sprite>($"UI/ShopItems/{folder}/{content.Name}")
             : null;
     }
 
