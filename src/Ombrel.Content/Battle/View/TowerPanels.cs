@@ -35,13 +35,15 @@ internal static class TowerPanels
             .With(
                 Ui.Label("txt_Name", TextStyle.Gold.Sized(34).Left, out info.towerName).Wide(),
                 Ui.Label("txt_Description", TextStyle.Body.Sized(24).Left, out info.description).Wide(),
-                Ui.Box("Hint").Wide().Row(8, align: Align.Left).With(Ui.Icon(Icons.Mouse, 32), Ui.Text("放到空格里 · Esc 取消", TextStyle.Small.Sized(22)))));
+                Ui.Box("Hint").Wide().Row(8, align: Align.Left)
+                    .With(Ui.Icon(Icons.Mouse, 32), Ui.Text("放到空格里 · Esc 取消", TextStyle.Small.Sized(22)))));
 
     private static AnimationClip Fade(string name, float from, float to) =>
         new AnimationClip(name, 0.15f).Set<OpacityGroup>("", (group, alpha) => group.Alpha = alpha, (0f, from), (1f, to));
 
     private static UiNode PricedButton(string name, string text, Sprite icon, Color color, out Button button, out Label price) =>
-        Ui.Button(name, text, icon, out button, color, height: 76).Wide().With(Ui.Spacer(), Ui.Amount("Price", Icons.Sun, out price, TextStyle.Amount.Sized(32)));
+        Ui.Button(name, text, icon, out button, color, height: 76).Wide()
+            .With(Ui.Spacer(), Ui.Amount("Price", Icons.Sun, out price, TextStyle.Amount.Sized(32)));
 
     private static void Deselect() => GameUI.instance?.DeselectTower();
 }

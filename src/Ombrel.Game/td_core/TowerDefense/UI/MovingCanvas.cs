@@ -21,7 +21,8 @@ public class MovingCanvas : Component
     public void TryMove(Vector3 position)
     {
         Vector2 size = content?.Size ?? Vector2.Zero;
-        Transform.Position = new Vector3(Confine(position.X + offset.X, size.X, Screen.Width), Confine(position.Y + offset.Y, size.Y, Screen.Height), position.Z);
+        Vector2 point = position.XY + offset;
+        Transform.Position = new Vector3(Confine(point.X, size.X, Screen.Width), Confine(point.Y, size.Y, Screen.Height), position.Z);
     }
 
     protected override void OnCreate() => canvasEnabled = false;

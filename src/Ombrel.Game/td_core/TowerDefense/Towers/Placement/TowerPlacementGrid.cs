@@ -59,7 +59,8 @@ public class TowerPlacementGrid : Component, IPlacementArea
         if ((placementTilePrefabMobile ?? placementTilePrefab) is { } template) LayTiles(template);
     }
 
-    private bool Contains(IntVector2 cell, IntVector2 size) => cell is { x: >= 0, y: >= 0 } && cell.x + size.x <= dimensions.x && cell.y + size.y <= dimensions.y;
+    private bool Contains(IntVector2 cell, IntVector2 size) =>
+        cell is { x: >= 0, y: >= 0 } && cell.x + size.x <= dimensions.x && cell.y + size.y <= dimensions.y;
 
     private void Mark(IntVector2 gridPos, IntVector2 size, bool isTaken)
     {
