@@ -64,13 +64,14 @@ public static class BattleView
             [centre + new Vector3(-x, 0f, -z), centre + new Vector3(-x, 0f, z), centre + new Vector3(x, 0f, -z), centre + new Vector3(x, 0f, z)];
 
         float verge = layout.RoadWidth / 2f;
-        Vector3 roof = layout.HomeBase + layout.HomeFacing * BattleGround.HouseCentre;
+        Vector3 house = layout.HomeBase + layout.HomeFacing * BattleGround.HouseCentre;
         return
         [
             .. layout.Roads.Select(road => road[0]),
             .. layout.Roads.SelectMany(road => road.Skip(1)).SelectMany(bend => Corners(bend, verge, verge)),
             .. layout.Grids.SelectMany(grid => Corners(grid.Area.Center.X0Z, grid.Area.Width / 2f, grid.Area.Height / 2f)),
-            .. Corners(roof, BattleGround.HouseSize.X / 2f, BattleGround.HouseSize.X / 2f),
+            .. Corners(house.WithY(BattleGround.HouseSize.Y), BattleGround.HouseSize.X / 2f, BattleGround.HouseSize.X / 2f),
+            house.WithY(0f),
         ];
     }
 

@@ -81,8 +81,9 @@ public sealed class BuffSystemManager : PersistentService<BuffSystemManager>
     private void UpdateBuffSystem(float deltaTime)
     {
         m_BuffSystem?.Tick(deltaTime);
-        if (!m_EnableDebugLog || !Log.IsHeard || m_BuffModel?.GetAllActiveBuffs() is not { Count: > 0 } targets) return;
+        if (!m_EnableDebugLog || !Log.IsHeard || m_BuffModel is not { HasAnyBuff: true }) return;
 
+        var targets = m_BuffModel.GetAllActiveBuffs();
         Log.Info($"[BuffSystemManager] 当前活跃Buff总数: {targets.Count}");
         foreach (GameBuffData buff in targets.Values.SelectMany(buffs => buffs))
         {

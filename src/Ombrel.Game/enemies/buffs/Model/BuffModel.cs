@@ -35,6 +35,8 @@ public sealed class BuffModel : GameModel
     /// <summary>A new list of the shared records.</summary>
     public List<GameBuffData> GetActiveBuffs(SceneObject target) => m_ActiveBuffs.GetValueOrDefault(target)?.FindAll(buff => buff.IsActive) ?? [];
 
+    public bool HasAnyBuff => m_ActiveBuffs.Count > 0;
+
     /// <summary>A snapshot of the targets that have an active record.</summary>
     public Dictionary<SceneObject, List<GameBuffData>> GetAllActiveBuffs() =>
         m_ActiveBuffs.Keys.Select(target => (Target: target, Buffs: GetActiveBuffs(target))).Where(entry => entry.Buffs.Count > 0).ToDictionary();
