@@ -15,6 +15,12 @@ public sealed class LayerTablePack : IContentPack
         content.Layer(FriendlyProjectiles, nameof(FriendlyProjectiles));
         content.Layer(EnemyProjectiles, nameof(EnemyProjectiles));
         content.Layer(BodyParts, nameof(BodyParts));
+        content.Layer(KitLayers.Item, nameof(KitLayers.Item));
+        content.Layer(KitLayers.Character, nameof(KitLayers.Character));
+        content.Layer(KitLayers.Walls, nameof(KitLayers.Walls));
+        content.Layer(KitLayers.Terrain, nameof(KitLayers.Terrain));
+        content.Layer(KitLayers.Vehicle, nameof(KitLayers.Vehicle));
+        content.Layer(KitLayers.VehicleMeshCollider, nameof(KitLayers.VehicleMeshCollider));
         content.BeforeFirstScene(SwitchOffPairs);
     }
 
@@ -25,6 +31,9 @@ public sealed class LayerTablePack : IContentPack
         Part(EnemySensors, EnemySensors, Towers, FriendlyProjectiles, EnemyProjectiles, BodyParts);
         Part(FriendlyProjectiles, FriendlyProjectiles, Towers, PlacementGhosts);
         Part(EnemyProjectiles, EnemyProjectiles, GroundEnemies, FlyingEnemies);
+
+        // What has fallen to the ground is in nobody's way.
+        Part(KitLayers.Item, PlacementGhosts, GroundEnemies, FlyingEnemies, FriendlyProjectiles, EnemyProjectiles, EnemySensors);
 
         // Navigation keeps enemies apart.
         Part(GroundEnemies, GroundEnemies, FlyingEnemies);

@@ -8,17 +8,17 @@ public sealed class TestBulletHitMarker : Component
     public float TestDamage = 25f;
     public string TestTag = BattleTags.Enemy;
 
-    private Label? m_Panel;
-
     protected override void OnStart()
     {
         Get<Bullet>()?.ShowHitMarker = ShowHitMarker;
-        m_Panel = DebugReadout.Create(Owner, new Rect(10f, 10f, 300f, 150f));
+        if (!EnableTest) return;
+
+        DebugBox.Open(this, new Rect(10f, 10f, 300f, 150f), "子弹Hit Marker测试").Line(() => $"按 {TestKey} 键测试Hit Marker")
+            .Line(() => $"当前ShowHitMarker: {ShowHitMarker}").Line(() => $"测试伤害: {TestDamage}").Line(() => $"测试标签: {TestTag}");
     }
 
     protected override void OnFrame()
     {
-        m_Panel!.Text = EnableTest ? $"子弹Hit Marker测试\n按 {TestKey} 键测试Hit Marker\n当前ShowHitMarker: {ShowHitMarker}\n测试伤害: {TestDamage}\n测试标签: {TestTag}" : "";
         if (!EnableTest || !Input.Pressed(TestKey)) return;
 
         HitMarkerEffect.HitCheck(TestTag, Transform.Position, TestDamage);

@@ -8,7 +8,6 @@ public sealed class DebugDamageSystem : Component
     public float TestDamage = 20f;
 
     private DamageableBody? m_Body;
-    private Label? m_Panel;
 
     private List<DamageableBodyPart> Parts => m_Body?.AllParts ?? [];
 
@@ -38,18 +37,24 @@ public sealed class DebugDamageSystem : Component
 
     protected override void OnStart()
     {
-        (m_Body, m_Panel) = (Get<DamageableBody>(), DebugReadout.Create(Owner, new Rect(10f, 200f, 300f, 200f)));
+        m_Body = Get<DamageableBody>();
         if (m_Body == null) Log.Error("[DebugDamageSystem] 未找到DamageableBody组件");
         else Log.Info($"[DebugDamageSystem] 找到 {Parts.Count} 个可伤害部位");
+        if (EnableDebug) OpenPanel();
     }
 
     protected override void OnFrame()
     {
-        m_Panel!.Text = EnableDebug ? $"伤害系统调试\n按 {DebugKey} 键显示伤害信息\n基础伤害: {TestDamage}\n可伤害部位: {Parts.Count}{Factors()}" : "";
         if (EnableDebug && Input.Pressed(DebugKey)) ShowDamageInfo();
     }
 
-    private string Factors() => m_Body is not { } body
-        ? ""
-        : $"\n头部倍率: {body.HeadDamageIntensity}\n躯干倍率: {body.TorsoDamageIntensity}\n腿部倍率: {body.LegsDamageIntensity}\n手臂倍率: {body.ArmsDamageIntensity}";
+    private void OpenPanel()
+    {
+        DebugBox box = DebugBox.Open(this, new Rect(10f, 200f, 300f, 200f), "伤害系统调试")
+            .Line(() => $"按 {DebugKey} 键显示伤害信息").Line(() => $"基础伤害: {TestDamage}").Line(() => $"可伤害部位: {Parts.Count}");
+        if (m_Body is not { } body) return;
+
+        box.Line(() => $"头部倍率: {body.HeadDamageIntensity}").Line(() => $"躯干倍率: {body.TorsoDamageIntensity}")
+            .Line(() => $"腿部倍率: {body.LegsDamageIntensity}").Line(() => $"手臂倍率: {body.ArmsDamageIntensity}");
+    }
 }

@@ -1,0 +1,43 @@
+namespace Ombrel.Content;
+
+/// <summary>The objects that third-person mode switches on: the camera rig, the HUD and the input manager. All start switched on.</summary>
+public sealed record ShooterView(TPSCameraController Rig, SceneObject Hud, VornInputManager Input)
+{
+    public static ShooterView Add(VornCharacterController player)
+    {
+        new SceneObject(nameof(VornGameManager)).Add<VornGameManager>();
+        TPSCameraController rig = AddRig(player);
+        player.MyPivotCamera = rig;
+        return new ShooterView(rig, ShooterHud.Add(), new SceneObject("Vorn Input Manager").Add<VornInputManager>());
+    }
+
+    private static TPSCameraController AddRig(VornCharacterController player)
+    {
+        var pivot = new SceneObject("Camera Controller");
+        SceneObject eye = pivot.Child("Third Person Camera", Vector3.Back * 3f);
+        eye.Tag = Camera.MainTag;
+        eye.Add<SoundListener>();
+        TPSCameraController rig = pivot.Add(new TPSCameraController
+        {
+            mCamera = eye.Add(new Camera { NearClip = 0.1f, FarClip = 400f }),
+            TargetToFollow = player.Transform,
+            CameraCollisionLayerMask = LayerMask.Of(Layers.Default, KitLayers.Walls, KitLayers.Terrain),
+            CrosshairRaycastLayerMask = KitLayers.Shootable,
+            GeneralSensibility = 0.36f,
+            GeneralVerticalSensibility = 0.64f,
+            CameraRecoilReaction = true,
+            RecoilRotateCamera = true,
+            EnableVehicleAutoRotation = true,
+            rotX = 8f,
+            rotxtarget = 8f,
+        });
+
+        Frame(rig.NormalCameraState, distance: 3.7f, right: 0.75f);
+        Frame(rig.FireModeCameraState, distance: 3f, right: 0.95f);
+        (rig.DeadPlayerCameraState.UpTargetOffset, rig.DeadPlayerCameraState.MinRotation) = (0.5f, 25f);
+        return rig;
+
+        static void Frame(CameraState state, float distance, float right) =>
+            (state.Distance, state.RightCameraOffset, state.UpTargetOffset, state.UpCameraOffset, state.MinRotation, state.MaxRotation) = (distance, right, 1.45f, 0.3f, -55f, 70f);
+    }
+}
