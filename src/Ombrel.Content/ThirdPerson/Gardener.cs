@@ -17,7 +17,7 @@ public static class Gardener
         root.Add(new RigidBody { Mass = 100f, Frozen = FrozenAxes.Rotation });
         root.Add(new Animator { Graph = GardenerGraph.Graph, HumanBoneNames = GardenerModel.HumanBones });
         root.Add(new VornHealth { HatObject = AddHat(Bone(root, GardenerModel.Head)), BloodHitParticle = ShotEffects.Load(ShotEffects.Bite) });
-        root.Add(new Footsteps { Clips = [Sounds.Clip(Sfx.Footstep1), Sounds.Clip(Sfx.Footstep2), Sounds.Clip(Sfx.Footstep3)] });
+        root.Add(new Footsteps { Clips = [Sounds.Clip(Sfx.Footstep1)!, Sounds.Clip(Sfx.Footstep2)!, Sounds.Clip(Sfx.Footstep3)!] });
         root.Add(new BodyLeanInert { RootBone = Bone(root, "Armature").Transform });
         root.Add<AdvancedRagdollController>();
         root.Add<VornInventory>();
@@ -124,7 +124,7 @@ public static class Gardener
         ShowHitMarker = true,
         RaycastLayer = LayerMask.Of(KitLayers.HitBoxes, KitLayers.Bones),
         HitSoundsAudioSource = voice,
-        HitParticlesList = [new SurfaceFX { ParticleFXPrefab = ShotEffects.Load(ShotEffects.Bite), AudioClips = [Sounds.Clip(Sfx.Punch)] }],
+        HitParticlesList = [new SurfaceFX { ParticleFXPrefab = ShotEffects.Load(ShotEffects.Bite), AudioClips = [Sounds.Clip(Sfx.Punch)!] }],
     };
 
     private static void AddRadish(SceneObject hand)

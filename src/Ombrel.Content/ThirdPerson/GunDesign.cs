@@ -20,7 +20,7 @@ public sealed record GunDesign(string Id, Model Model, WeaponFireMode Mode, floa
     /// <summary>Puts the gun, locked and hidden, under a hand.</summary>
     public Weapon AddTo(SceneObject hand)
     {
-        SceneObject body = Model.Place(hand, HandItemNames.ByWeaponId[Id]);
+        SceneObject body = Model.Place(hand, HandItemNames.ByWeaponId[Id], scale: IsPistol ? 1.25 : 1.12);
         body.SetActive(false);
         body.Add<SoundSource>();
         Weapon gun = body.Add(Handling());

@@ -29,7 +29,7 @@ public static class ShooterHud
         HitMarker(),
         Health().At(Align.BottomLeft, BattleHud.Margin + 24, BattleHud.Margin),
         HeldItem().At(Align.BottomRight, -BattleHud.Margin, BattleHud.Margin),
-        Application.Current.Settings.IsHandheld ? null : Hints().At(Align.Bottom, 0, 176),
+        Application.Current.Settings.IsHandheld ? null : Hints().At(Align.Bottom, 12, BattleHud.Margin + 14),
         TouchControls.Layout());
 
     private static Sprite Outlined(Shape shape, float outline) => Icons.Draw(p => p.Fill(shape.Grow(outline), s_Shadow).Fill(shape, Color.White));
@@ -82,10 +82,10 @@ public static class ShooterHud
     });
 
     private static UiNode Hints() => Ui.Widget<CurrentDeviceChangeVisibility>(view => Ui.Row(0,
-        HintRow(("WASD", "移动"), ("Shift", "奔跑"), ("空格", "跳跃"), ("Ctrl", "翻滚"), ("右键", "瞄准"), ("R", "换弹"), ("Q/E", "换枪"), ("M", "俯视")).Out(out view.KeyboardObject),
+        HintRow(("WASD", "移动"), ("Shift", "奔跑"), ("空格", "跳跃"), ("Ctrl", "翻滚"), ("右键", "瞄准"), ("R", "换弹"), ("Q/E", "换枪")).Out(out view.KeyboardObject),
         HintRow(("RT", "射击"), ("LT", "瞄准"), ("A", "跳跃"), ("B", "翻滚"), ("X", "换弹"), ("十字键", "换枪")).Out(out view.GamepadObject).Hidden())
         .Named("Control Hints").Add<AutoDisable>(hints => hints.SecondsToDisable = 12f));
 
-    private static UiNode HintRow(params (string Key, string Action)[] hints) => Ui.Plate("Hints", 26).Row(26, new Insets(26, 8, 26, 8)).With(
-        hints.Select(hint => Ui.Row(8, Ui.Text(hint.Key, TextStyle.Tag.In(Theme.Sun)), Ui.Text(hint.Action, TextStyle.Tag))));
+    private static UiNode HintRow(params (string Key, string Action)[] hints) => Ui.Plate("Hints", 26).Row(18, new Insets(22, 8, 22, 8)).With(
+        hints.Select(hint => Ui.Row(6, Ui.Text(hint.Key, TextStyle.Tag.Sized(23).In(Theme.Sun)), Ui.Text(hint.Action, TextStyle.Tag.Sized(23)))));
 }
