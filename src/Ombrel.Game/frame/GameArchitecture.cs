@@ -72,6 +72,7 @@ public sealed class GameArchitecture : Container
         Register(new SettlementSystem());
         Register(new SceneLoaderSystem());
         Register(new WaveSystem());
+        Register(new PlantTowerSystem());
         Register(new TutorialSystem());
         Register(new GameModeSystem());
         Register(new GameResultSystem());
