@@ -133,6 +133,25 @@ public sealed class PlacementTests : IDisposable
     }
 
     [Fact]
+    public void TheMousePansByEdgeRightButtonAndMiddleButton()
+    {
+        CameraRig rig = Controller.Require<CameraRig>();
+        Vector2 middle = Screen.Size / 2f;
+        m_Game.MoveTo(middle).Wheel(40f).Wait(1f);
+
+        float start = rig.lookPosition.X;
+        m_Game.MoveTo(middle.WithX(0f)).Wait(0.4f).MoveTo(middle);
+        Assert.InRange(rig.lookPosition.X - start, -12f, -4f);
+
+        start = rig.lookPosition.X;
+        m_Game.Down(MouseButton.Right).MoveTo(middle + new Vector2(150f, 0f)).Wait(0.4f).Up(MouseButton.Right).Wait(1f);
+        Assert.InRange(rig.lookPosition.X - start, 4f, 12f);
+
+        m_Game.ClickAt(m_Game.OnScreen(s_Cell), MouseButton.Middle);
+        Assert.True(Vector3.Distance(s_Cell, rig.lookPosition) < 0.2f);
+    }
+
+    [Fact]
     public void TheHealthDisplayHearsEveryBase()
     {
         PlayerHomeBase second = new SceneObject("Shed").Add(new PlayerHomeBase { configuration = Sides.Health(Sides.Garden, 50) });

@@ -1,0 +1,27 @@
+namespace Ombrel.Tests;
+
+public class TowerViewTests
+{
+    [Fact]
+    public void TheOtherViewPutsAwayThePanelAndTheGridAndBuildingGoesOnAfterIt()
+    {
+        using var game = Playtest.InScene("LevelScene_1", new PlaytestOptions
+        {
+            Prepare = () =>
+            {
+                Stock.Own(Stock.Peashooter);
+                Stock.Inventory.EquipItem(Stock.Peashooter);
+            },
+        });
+        GridPlot bed = CampaignMaps.Levels[0].Grids[0];
+        game.Wait(0.5f).Drag("SeedCard", bed.CellCentre(0, 0)).Click(bed.CellCentre(0, 0) + Vector3.Up).WaitFor("SellButton", 1f);
+        Assert.Equal("豌豆射手", GameUI.instance!.towerUI!.towerInfoDisplay!.towerName!.Text);
+
+        game.Press(Key.M).Wait(1f);
+        Assert.False(game.Sees("SellButton") || game.Sees("SeedCard"));
+        Assert.Null(SceneObject.FindComponent<PlacementTile>());
+
+        game.Press(Key.Escape).WaitFor("UIPausePanel", 1f).Press(Key.Escape).Press(Key.M).Wait(1f).Press(Key.Digit1).Click(bed.CellCentre(1, 1));
+        Assert.Equal(2, SceneObject.FindComponents<Tower>().Count(tower => !tower.IsPlayer));
+    }
+}
