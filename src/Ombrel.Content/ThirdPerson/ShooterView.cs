@@ -23,6 +23,10 @@ public sealed record ShooterView(TPSCameraController Rig, SceneObject Hud, VornI
             TargetToFollow = player.Transform,
             CameraCollisionLayerMask = LayerMask.Of(Layers.Default, KitLayers.Walls, KitLayers.Terrain),
             CrosshairRaycastLayerMask = KitLayers.Shootable,
+
+            // The mode switch and the start-wave button decide about the cursor.
+            LockCursor = false,
+            HideCursor = false,
             GeneralSensibility = 0.36f,
             GeneralVerticalSensibility = 0.64f,
             CameraRecoilReaction = true,
