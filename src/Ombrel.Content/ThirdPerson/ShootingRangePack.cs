@@ -20,7 +20,7 @@ public sealed class ShootingRangePack : IContentPack
 
     public void Register(ContentCatalog content)
     {
-        content.Widget<InventorySlotUI>(InventoryScreens.SlotPath, InventoryScreens.Slot);
+        content.Widget<InventorySlotUI>(HandItemScreens.SlotPath, HandItemScreens.Slot);
         content.Template("UI/EnemyMarker", root => new UiNode(root).Size(44).With(Ui.Icon(Icons.Warning, 44).On(Align.Center)));
         content.DeveloperScene(SceneName, "Every gun, with dummies, melee, armour and the hand-item screen (Tab)", Build);
     }
@@ -39,7 +39,7 @@ public sealed class ShootingRangePack : IContentPack
         Ui.Canvas("Range Tools", 20).With(
             Ui.Box("Detector").Stretch().Add<OnScreenObjectDetector>(detector =>
                 (detector.TagsToDetect, detector.MarkerPrefab, detector.Offset) = (["Skin"], Resources.Require<SceneObject>("UI/EnemyMarker"), Vector3.Up * 2.3f)),
-            InventoryScreens.Bag(isLoot: false), InventoryScreens.Bag(isLoot: true));
+            HandItemScreens.Bag(isLoot: false), HandItemScreens.Bag(isLoot: true));
 
         AddDummies();
         SceneObject crate = s_Crate.AddTo(new SceneObject("Ammunition Crate"));

@@ -1,7 +1,7 @@
 namespace Ombrel.Content;
 
 /// <summary>The screens of a character's hand items. Battles do without them: their loadout is chosen beforehand.</summary>
-public static class InventoryScreens
+public static class HandItemScreens
 {
     public const string SlotPath = "UI/HandItemSlot";
 
