@@ -86,8 +86,8 @@ public static class Gardener
         SceneObject pivot = root.Child("Item Pivot", Vector3.Up * 1.04f);
         pivot.Child("Wield Positions");
         WeaponAimRotationCenter rig = pivot.Add<WeaponAimRotationCenter>();
-        Place("Pistol", new Vector3(0.24f, 0.1f, 0.4f), 0f);
-        Place("Rifle", new Vector3(0.25f, 0.02f, 0.24f), 0f);
+        Place("Pistol", new Vector3(0.27f, 0.1f, 0.38f), 0f);
+        Place("Rifle", new Vector3(0.28f, 0.02f, 0.24f), 0f);
         Place("Raised", new Vector3(0.22f, -0.05f, 0.2f), -70f);
         return pivot;
 

@@ -52,7 +52,7 @@ public static class GardenerModel
             .Ball((0, -0.025, 0.055), (0.092, 0.072, 0.15), LeafDark.Shaded()).Gloss(0.4).Box((0, -0.08, 0.052), (0.175, 0.04, 0.29), Bark, 0.02));
 
     public static readonly Model Hat = new(b => b.Group(0, hat => hat.Detail(1.25)
-        .Lathe(0, [(0, 0), (0.24, 0), (0.38, -0.035), (0.44, -0.025), (0.44, -0.005), (0.36, 0), (0.245, 0.035), (0.225, 0.14), (0.16, 0.195), (0, 0.205)], s_Straw.Shaded())
+        .Lathe(0, [(0, 0.16), (0.18, 0.14), (0.22, 0), (0.38, -0.035), (0.44, -0.025), (0.44, -0.005), (0.36, 0), (0.245, 0.035), (0.225, 0.14), (0.16, 0.195), (0, 0.205)], s_Straw.Shaded())
         .Torus((0, -0.016, 0), 0.435, 0.017, s_Straw.Darker(0.16)).Torus((0, 0.004, 0), 0.33, 0.008, s_Straw.Darker(0.12))
         .Cylinder((0, 0.03, 0), (0, 0.09, 0), 0.256, Red, 0.244)
         .Leaf((0, 0.06, -0.25), (0.08, -0.01, -0.47), 0.08, Red).Mirror()
@@ -61,7 +61,7 @@ public static class GardenerModel
 
     /// <summary>The radish in the hand, held by its leaves.</summary>
     public static readonly Model Radish = new(b => b.Detail(1.2)
-        .Ball((0, 0.13, 0.03), 0.13, (White, Color.Hex("#E8364F"))).Gloss(0.4)
+        .Ball((0, 0.13, 0.03), 0.13, (Pink, Color.Hex("#E8204A"))).Gloss(0.4)
         .Face((0, 0.13, 0.03), 0.13, Mood.Fierce)
         .Group((0, 0.24, 0.03), top => top.Leaf(0, (0, 0.17, 0.08), 0.09, Leaf.Shaded(), blunt: 0.6).Around(3)));
 

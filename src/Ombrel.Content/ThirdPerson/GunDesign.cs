@@ -41,7 +41,7 @@ public sealed record GunDesign(string Id, Model Model, WeaponFireMode Mode, floa
         BulletsPerMagazine = 30,
         TotalBullets = 999,
         LossOfAccuracyPerShot = Spread,
-        Precision = Mode == WeaponFireMode.Shotgun ? 12f : 4.5f,
+        Precision = Mode == WeaponFireMode.Shotgun ? 24f : 4.5f,
         BulletPrefab = ShotEffects.Load(ShotEffects.Bullet),
         MuzzleFlashParticlePrefab = ShotEffects.Load(Weight > 0.6f ? ShotEffects.BigFlash : ShotEffects.Flash),
 
@@ -49,8 +49,10 @@ public sealed record GunDesign(string Id, Model Model, WeaponFireMode Mode, floa
         PushItemFrom = IsPistol ? VornHoldableItem.ItemSwitchPosition.Hips : VornHoldableItem.ItemSwitchPosition.Back,
         ItemWieldPositionID = IsPistol ? Gardener.PistolWield : Gardener.RifleWield,
         AimMode = ScopeView is null ? WeaponAimMode.CameraApproach : WeaponAimMode.Scope,
-        CameraAimingPosition = ScopeView is null ? new Vector3(0.42f, 0.36f, IsPistol ? -1.45f : -1.3f) : new Vector3(0.3f, 0.4f, 0.5f),
-        CameraFOV = ScopeView ?? 42f,
+
+        // On the shoulder view's line of sight, so that aiming does not move the crosshair off its target.
+        CameraAimingPosition = new Vector3(0.68f, IsPistol ? 0.53f : 0.61f, ScopeView is null ? -2.3f : 0.2f),
+        CameraFOV = ScopeView ?? 40f,
 
         RecoilForce = 0.03f + 0.13f * Weight * Weight,
         RecoilForceRotation = 4f + 12f * Weight,

@@ -8,9 +8,9 @@ public static class ShooterHud
 
     private static readonly Vector2[] s_FourWays = [Vector2.UnitY, Vector2.UnitX, -Vector2.UnitY, -Vector2.UnitX];
     private static readonly Color s_Shadow = Theme.Line.WithAlpha(0.6f);
-    private static readonly Sprite s_Tick = Outlined(Shape.Box(42, 14, 58, 86, 8), 9);
+    private static readonly Sprite s_Tick = Outlined(Shape.Box(39, 14, 61, 86, 11), 8);
     private static readonly Sprite s_Dot = Outlined(Shape.Circle(50, 50, 26), 16);
-    private static readonly Sprite s_HitCross = Outlined(Shape.Line(7, 14, 14, 33, 33).Ring(4), 2.5f);
+    private static readonly Sprite s_HitCross = Outlined(Shape.Line(8, 14, 14, 33, 33).Ring(4), 2.5f);
 
     private static readonly Sprite s_Blood = new(Texture.Paint(128, 72, (x, y) =>
         new Color(0.78f, 0.05f, 0.04f, 0.8f * Maths.SmoothStep(0f, 1f, (new Vector2(x / 63.5f - 1f, y / 35.5f - 1f).Length() - 0.62f) / 0.75f))));
@@ -38,14 +38,14 @@ public static class ShooterHud
     {
         (view.CrosshairSensibility, view.CrosshairChangeSpeed, view.ShootableColor) = (4f, 14f, Color.Hex("#FF4A36"));
         UiNode[] ticks = [.. s_FourWays.Select(way =>
-            Ui.Decor("Tick", s_Tick, Color.White).Size(22).On(Align.Center, way.X * 19, way.Y * 19).Turn(way.X * 90))];
+            Ui.Decor("Tick", s_Tick, Color.White).Size(26).On(Align.Center, way.X * 23, way.Y * 23).Turn(way.X * 90))];
         view.Crosshairs = [.. ticks.Select(tick => tick.Owner.Require<Image>())];
-        return Ui.Decor("Crosshair Dynamic", s_Dot, Color.White).Size(10).With(ticks);
+        return Ui.Decor("Crosshair Dynamic", s_Dot, Color.White).Size(12).With(ticks);
     });
 
     private static UiNode HitMarker() => Ui.Box("Hits").Stretch().With(
         Ui.Label("Damage Text", TextStyle.Amount.Sized(52), out Label number).Size(260, 150).On(Align.Center).Set<UiRect>(rect => rect.Pivot = new Vector2(0.2f, 0.1f)),
-        Ui.Decor("Hit Marker", s_HitCross, Color.Clear).Size(76).On(Align.Center).Add<SoundSource>().Add<HitMarkerEffect>(marker =>
+        Ui.Decor("Hit Marker", s_HitCross, Color.Clear).Size(88).On(Align.Center).Add<SoundSource>().Add<HitMarkerEffect>(marker =>
         {
             (marker.HitTags, marker.ShowDamage, marker.DamageText, marker.Speed) = ([BattleTags.Enemy, "Skin", "Shootable"], true, number, 7f);
             (marker.HitAudioClip, marker.CriticalDamageAudioClip, marker.CriticalHitColor) = (Sounds.Clip(Sfx.HitMarker), Sounds.Clip(Sfx.Headshot), Color.Hex("#FF4A36"));

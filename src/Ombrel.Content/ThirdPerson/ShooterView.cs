@@ -36,12 +36,12 @@ public sealed record ShooterView(TPSCameraController Rig, SceneObject Hud, VornI
             rotxtarget = 8f,
         });
 
-        Frame(rig.NormalCameraState, distance: 3.7f, right: 0.75f);
-        Frame(rig.FireModeCameraState, distance: 3f, right: 0.95f);
+        Frame(rig.NormalCameraState, distance: 3.8f);
+        Frame(rig.FireModeCameraState, distance: 3.1f);
         (rig.DeadPlayerCameraState.UpTargetOffset, rig.DeadPlayerCameraState.MinRotation) = (0.5f, 25f);
         return rig;
 
-        static void Frame(CameraState state, float distance, float right) =>
-            (state.Distance, state.RightCameraOffset, state.UpTargetOffset, state.UpCameraOffset, state.MinRotation, state.MaxRotation) = (distance, right, 1.45f, 0.3f, -55f, 70f);
+        static void Frame(CameraState state, float distance) =>
+            (state.Distance, state.RightCameraOffset, state.UpTargetOffset, state.UpCameraOffset, state.MinRotation, state.MaxRotation) = (distance, 0.95f, 1.45f, 0.22f, -55f, 70f);
     }
 }

@@ -15,7 +15,7 @@ public sealed class ShotEffects : IContentPack
     public static SceneObject AddShells(SceneObject slide, Color color) => Effects.Emitter(slide, "Shells", e =>
     {
         (e.PlayOnEnable, e.Look, e.Shape, e.Direction, e.Spread) = (false, ParticleLook.Disc, EmitterShape.Cone, new Vector3(1f, 1.1f, -0.15f), 14f);
-        (e.Lifetime, e.Speed, e.Size, e.Gravity, e.Stretch, e.FadeOut, e.StartColor) = (0.7f, (2.2f, 3f), 0.04f, 11f, 0.018f, 0.1f, color);
+        (e.Lifetime, e.Speed, e.Size, e.Gravity, e.Stretch, e.FadeOut, e.StartColor) = (0.7f, (2.2f, 3f), 0.03f, 11f, 0.016f, 0.1f, color);
     }).Owner;
 
     public void Register(ContentCatalog content)

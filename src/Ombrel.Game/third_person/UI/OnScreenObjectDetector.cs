@@ -35,7 +35,8 @@ public sealed class OnScreenObjectDetector : Component
     {
         if (DetectorCenter == null || MarkerPrefab == null) return;
 
-        m_Detected = [.. TagsToDetect.SelectMany(SceneObject.FindAllWithTag).Where(found => Vector3.Distance(found.Transform.Position, DetectorCenter.Position) <= DetectRadius)];
+        m_Detected = [.. TagsToDetect.SelectMany(SceneObject.FindAllWithTag)
+            .Where(found => found.Layer != KitLayers.Bones && Vector3.Distance(found.Transform.Position, DetectorCenter.Position) <= DetectRadius)];
         while (m_Markers.Count < m_Detected.Count) m_Markers.Add(MarkerPrefab.Clone(Transform));
     }
 }

@@ -49,7 +49,7 @@ internal sealed class ShooterBattle : IDisposable
             (item.EquipSlotIndex, item.EquipSlot) = (Array.IndexOf(ids, item.Id), item.Type.ToString());
             item.IsEquipped = item.EquipSlotIndex >= 0;
         }
-        Stock.Inventory.Items.Publish();
+        Stock.Inventory.UpdateEquippedItemsList();
     }
 
     /// <summary>An enemy of the table that stands still ahead of the player.</summary>
