@@ -60,8 +60,7 @@ internal static class PlantClips
             .Hold("Head", x: 10).Swing("Head", x: 6, y: 7, cycles: 2).Scale("Body", (0, 1.22f, 1.05f, 1.22f))
             .Pulse("Body", 0.06f, -0.06f, 0.06f, cycles: 2).Swing("Body", z: 5).Event(0.2f, nameof(AnimationSoundPlayer.PlayAttackSound));
         return Mortal(new AnimatorGraph().State(Sway().Swing("Head", x: 7, cycles: 2)).State(bite).State(chew)
-            .Go("idle", "Attack", When.Trigger("Attack"), 0.03f).After("Attack", "Chew").Go("Chew", "Attack", When.Trigger("Attack"), 0.03f)
-            .Go("Chew", "idle", When.Trigger("Idle"), 0.15f));
+            .Any("Attack", When.Trigger("Attack"), 0.05f).After("Attack", "Chew").Go("Chew", "idle", When.Trigger("Idle"), 0.2f));
     }
 
     // The blast comes within the short wait that a dying tree allows.

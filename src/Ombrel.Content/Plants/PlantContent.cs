@@ -14,7 +14,7 @@ public sealed class PlantContent : IContentPack
         RegisterThrowers(content);
         RegisterGuards(content);
         RadishAlly.Register(content);
-        RegisterIcon(content, "plant_explodingradish", PlantModels.Radish);
+        RegisterIcon(content, RadishAlly.PlantId, PlantModels.Radish);
     }
 
     private static void RegisterShooters(ContentCatalog content)
@@ -51,7 +51,7 @@ public sealed class PlantContent : IContentPack
                 {
                     Transform gunner = level.Figure.Transform.Find(PlantModels.GunnerPath(index + 1))!;
                     gunner.Owner.Add<Animator>(animator => animator.Graph = graph);
-                    Effects.MuzzleFlash(gunner.Named("Desktop")!.Owner).OnDemand();
+                    Effects.MuzzleFlash(gunner.FindDeep("Desktop")!.Owner).OnDemand();
                 }
             },
             shooter => Load(shooter, PlantShots.Gold).bulletSpeed = 20f);

@@ -11,7 +11,7 @@ internal sealed record PlantFrame(string Id, Model Model, Func<AnimatorGraph> Gr
     /// <summary>One level of the tower while it is built. <paramref name="Finder"/> is null for a plant without a range.</summary>
     public readonly record struct Level(SceneObject Root, SceneObject Figure, Targetter? Finder, float Range)
     {
-        public SceneObject Bone(string name) => Figure.Transform.Named(name)!.Owner;
+        public SceneObject Bone(string name) => Figure.Transform.FindDeep(name)!.Owner;
     }
 
     public bool HitsFlying { get; init; }

@@ -25,15 +25,16 @@ public static partial class PlantModels
         .Bone("Body", (0, 0.08, 0), b => b.Detail(0.7)
             .Torus((0, 0.13, 0.06), 0.33, 0.1, Palette.White)
             .Box((0.3, 0.1, 0.42), (0.17, 0.06, 0.32), Palette.White, 0.02).Turn(18, 30)
-            .Tube([(0, 0, -0.34), (0, 0.6, -0.58), (0, 1.15, -0.52), (0, 1.32, -0.25)], [0.08, 0.055], (Palette.Teal.Darker(), Palette.Teal))
+            .Tube([(0, 0, -0.34), (0, 0.6, -0.58), (0, 1.15, -0.52), (0, 1.42, -0.3)], [0.08, 0.055], (Palette.Teal.Darker(), Palette.Teal))
             .Leaf((0, 0.5, -0.55), (0.5, 0.9, -0.5), 0.26, (Palette.Teal, Palette.Ice)).Mirror())
         .Bone("Body/Head", (0, 0.14, 0.08), b => b
             .Lathe(0, [(0, 0), (0.25, 0.05), (0.39, 0.2), (0.42, 0.37), (0.37, 0.54), (0.25, 0.69), (0.11, 0.82), (0, 0.98)], (Palette.Water, Palette.Ice.Lighter(0.4))).Gloss()
             .Face((0, 0.36, 0), (0.42, 0.37, 0.42), size: 1.1, lift: 4))
-        .Bone("Body/Gun", (0, 1.34, -0.28), b => b.Detail(0.75)
+        .Bone("Body/Gun", (0, 1.44, -0.34), b => b.Detail(0.75)
             .Lathe(0, [(0, -0.04), (0.15, 0.03), (0.21, 0.2), (0.2, 0.42)], (Palette.Navy, Palette.Blue), 10).Turn(90)
-            .Leaf((0, 0.17, 0.26), (0, 0.36, 0.66), 0.26, Palette.Blue.Lighter(0.3), arch: -0.2).Around(6, (0, 0, 1))
-            .Ball((0, 0, 0.42), 0.17, Palette.Ice).Glow(0.7))
+            .Lathe(0, [(0.2, 0.42), (0.3, 0.56), (0.26, 0.57), (0, 0.4)], Palette.Blue, 10).Turn(90)
+            .Star((0, 0, 0.53), 0.42, 0.06, Palette.Blue.Lighter(0.15), points: 6, inner: 0.66).Glow(0.2)
+            .Ball((0, 0, 0.55), 0.17, Palette.Ice).Gloss().Glow(0.7))
         .Bone("Body/Gun/ProjectilePoint", (0, 0, 0.62));
 
     /// <summary>A broad bean with a headband and a pod in each fist.</summary>

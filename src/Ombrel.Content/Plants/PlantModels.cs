@@ -33,8 +33,9 @@ public static partial class PlantModels
             .Capsule((-0.5, 0.56, 0.02), (-0.62, 0.4, 0.2), 0.08, Palette.Leaf, 0.11))
         .Bone("Body/Head", (0, 0.82, 0), b => b
             .Ball((0, 0.28, 0), (0.37, 0.34, 0.36), (Color.Hex("#E8A840"), Color.Hex("#FFDC80"))).Gloss(0.4)
-            .Face((0, 0.28, 0), (0.37, 0.34, 0.36), Mood.Fierce, size: 1.1)
-            .Detail(0.7).Lathe((0, 0.52, -0.12), [(0, 0), (0.5, -0.03), (0.5, 0.01), (0.2, 0.17), (0, 0.24)], (Palette.Moss, Palette.Lime)).Turn(-24)
+            .Face((0, 0.28, 0), (0.37, 0.34, 0.36), size: 0.95, lift: 4, mouth: false)
+            .Detail(0.7).Tube([(0.03, 0.22, 0.37), (0.16, 0.15, 0.35), (0.32, 0.22, 0.3)], [0.05, 0.055, 0.015], Palette.Bark).Mirror()
+            .Lathe((0, 0.52, -0.12), [(0, 0), (0.5, -0.03), (0.5, 0.01), (0.2, 0.17), (0, 0.24)], (Palette.Moss, Palette.Lime)).Turn(-24)
             .Tube([(0, 0.7, -0.2), (0.02, 0.88, -0.28), (0.16, 0.92, -0.3)], [0.05, 0.03], Palette.Bark))
         .Bone("Body/Shield", (0.3, 0.42, 0.5), b => b.Detail(0.7)
             .Cylinder(0, (0, 0, 0.08), 0.34, Palette.Bark.Lighter(0.1))
@@ -65,12 +66,14 @@ public static partial class PlantModels
     public static readonly Model Thornback = new Model()
         .Bone("Bed", 0, b => b.Bed(Palette.LeafDark, 4))
         .Bone("Body", (0, 0.06, 0), b => b
-            .Group((0, 0.52, -0.04), husk => husk.Detail(0.7).Husk(60, way => way.Y < -0.7f || (way.Z > 0.62f && way.Y < 0.72f))).Scale((0.54, 0.52, 0.5))
+            .Group((0, 0.52, -0.04), husk => husk.Detail(0.7).Husk(46, way => way.Y < -0.7f || (way.Z > 0.62f && way.Y < 0.72f))).Scale((0.54, 0.52, 0.5))
             .Ball((0, 0.56, 0.24), (0.38, 0.35, 0.3), (Palette.Sun, Palette.Cream))
-            .Face((0, 0.56, 0.24), (0.38, 0.35, 0.3), Mood.Fierce, size: 1.1, lift: 4))
+            .Face((0, 0.56, 0.24), (0.38, 0.35, 0.3), Mood.Fierce, size: 1.1, lift: 8, mouth: false)
+            .Detail(0.6).Dome((0, 0.49, 0.51), (0.16, 0.13, 0.05), Palette.Wine.Darker(0.4)).Turn(0, 0, 172)
+            .Box((0, 0.47, 0.55), (0.2, 0.045, 0.03), Palette.White, 0).Turn(0, 0, -8))
         .Bone("Body/Arms", (0, 0.6, -0.08), b => b.Detail(0.6)
             .Tube([(0.46, 0, 0), (0.76, 0.26, 0), (0.58, 0.66, 0), (0.28, 0.8, 0)], [0.085, 0.06, 0.09], (Palette.Bark, Palette.Wood)).Mirror())
-        .Bone("Body/Arms/Fruit", (0, 0.88, 0), b => b.Group(0, fruit => fruit.Detail(0.45).Husk(20)).Scale(0.22))
+        .Bone("Body/Arms/Fruit", (0, 0.88, 0), b => b.Group(0, fruit => fruit.Detail(0.45).Husk(14)).Scale(0.22))
         .Bone("Body/Arms/ProjectilePoint", (0, 0.88, 0));
 
     /// <summary>A toad of a pitcher plant: a spotted belly, a ruff, and a lid with eyes on it.</summary>
@@ -116,16 +119,16 @@ public static partial class PlantModels
     /// <summary>The shine on the fruit of <see cref="FuseTree"/> while an enemy is near.</summary>
     public static readonly Mesh FuseTreeGlow = MeshBuilder.Build(b =>
     {
-        foreach (Xyz at in s_BoomFruit) b.Group(at, glow => glow.Detail(0.6).Ball(0, 0.2, Palette.Orange).Glow());
+        foreach (Xyz at in s_BoomFruit) b.Group(at, glow => glow.Detail(0.8).Ball(0, 0.2, Palette.Orange).Glow());
     });
 
     /// <summary>A dreaming bud in a frozen lotus, circled by splinters of ice.</summary>
     public static readonly Model FrostLotus = new Model()
-        .Bone("Bed", 0, b => b.Detail(0.7).Cylinder(0, (0, 0.07, 0), 0.7, (Palette.Navy, Palette.Water), round: 0.03).Gloss())
-        .Bone("Body", (0, 0.08, 0), b => b.Detail(0.65)
+        .Bone("Bed", 0, b => b.Detail(0.7).Cylinder(0, (0, 0.1, 0), 0.7, (Palette.Navy, Palette.Water), round: 0.03).Gloss())
+        .Bone("Body", (0, 0.16, 0), b => b.Detail(0.75)
             .Leaf((0, 0.04, 0.1), (0, 0.26, 0.78), 0.44, (Palette.Blue, Palette.Ice), arch: -0.16).Around(7)
             .Leaf((0.05, 0.08, 0.12), (0.26, 0.5, 0.54), 0.38, (Palette.Purple.Lighter(0.3), Palette.White), arch: -0.22).Around(6))
-        .Bone("Body/Head", (0, 0.36, 0), b => b
+        .Bone("Body/Head", (0, 0.24, 0), b => b
             .Ball((0, 0.3, 0), (0.35, 0.33, 0.33), (Palette.Ice, Palette.White)).Glow(0.25)
             .Face((0, 0.3, 0), (0.35, 0.33, 0.33), Mood.Sleepy, size: 1.25, lift: 10)
             .Cone((0, 0.56, -0.04), (0, 1.05, -0.08), 0.13, (Palette.Water, Palette.Ice), 4).Faceted().Gloss()

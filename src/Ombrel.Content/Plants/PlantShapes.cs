@@ -25,7 +25,7 @@ internal static class PlantShapes
         for (int i = 0; i < thorns; i++)
         {
             Vector3 way = Scatter(i, thorns);
-            if (bare?.Invoke(way) != true) b.Cone(way * 0.9f, way * 1.32f, 0.24, Color.Hex(i % 2 == 0 ? "#C9C247" : "#9CAE36"), sides: 4);
+            if (bare?.Invoke(way) != true) b.Cone(way * 0.9f, way * 1.34f, 0.27, Color.Hex(i % 2 == 0 ? "#D6C94A" : "#A5B038"), sides: 3);
         }
         return b;
     }
@@ -36,8 +36,9 @@ internal static class PlantShapes
         for (int i = 0; i < rings; i++)
         {
             double up = (i + 0.5) / rings, reach = radius * (1 - 0.45 * up * up);
-            cob.Group(0, ring => ring.Cylinder((0, up * height, reach * 0.5), (0, up * height, reach * 1.08), reach * 0.46, (Palette.Gold, Palette.Lemon), reach * 0.27, sides: 4)
-                .Gloss(0.5).Around(8)).Turn(0, i % 2 * 22.5);
+            cob.Group(0, ring => ring.Detail(0.55)
+                .Ball((0, up * height, reach * 0.74), (reach * 0.4, height / rings * 0.66, reach * 0.36), (Palette.Gold, Palette.Sun.Lighter(0.3)))
+                .Gloss(0.5).Around(7));
         }
         cob.Detail(0.6).Capsule((0, radius * 0.4, 0), (0, height - radius * 0.3, 0), radius * 0.8, Palette.Gold, radius * 0.5);
     });

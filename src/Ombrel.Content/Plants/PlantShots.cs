@@ -12,7 +12,7 @@ internal static class PlantShots
     private static readonly Mesh s_Dew = MeshBuilder.Build(b => b.Lathe(0, [(0, -0.45), (0.19, 0.06), (0, 0.3)], Palette.Ice, 6).Turn(90).Faceted().Gloss().Glow(0.5));
     private static readonly Mesh s_Cob = MeshBuilder.Build(b => b.Group((0, 0, -0.24), cob => cob.Cob(0.19, 0.55, 3)
         .Detail(0.5).Leaf((0, 0.08, 0.1), (0, -0.24, 0.24), 0.16, Palette.Leaf).Around(3)).Turn(90));
-    private static readonly Mesh s_Durian = MeshBuilder.Build(b => b.Group(0, fruit => fruit.Detail(0.45).Husk(20)).Scale(0.36));
+    private static readonly Mesh s_Durian = MeshBuilder.Build(b => b.Group(0, fruit => fruit.Detail(0.45).Husk(16)).Scale(0.36));
 
     public static void Register(ContentCatalog content)
     {

@@ -3,6 +3,7 @@ namespace Ombrel.Content;
 /// <summary>The template of the summoned radish. It has no plant applier, which would make it a card to build.</summary>
 public static class RadishAlly
 {
+    public const string PlantId = "plant_explodingradish";
     public const string Path = "Tower/explodingradish/ExplodingRadishAlly";
 
     /// <summary>It starts at a fifth of its model's size and grows fivefold.</summary>
@@ -19,7 +20,7 @@ public static class RadishAlly
         root.Layer = BattleLayers.Towers;
         root.Add<CapsuleCollider>(body => (body.Radius, body.Height, body.Center, body.IsTrigger) = (0.45f, 1.4f, Vector3.Up * 0.7f, true));
         root.Add<NavAgent>(legs => (legs.Radius, legs.Height, legs.UpdateRotation) = (0.4f, 1.4f, false));
-        root.Add<SummonedAllyTower>(ally => (ally.towerName, ally.configuration) = ("plant_explodingradish", Sides.Health(Sides.Garden, 300f)));
+        root.Add<SummonedAllyTower>(ally => (ally.towerName, ally.configuration) = (PlantId, Sides.Health(Sides.Garden, 300f)));
         root.Add<SoundSource>(source => (source.Clip, source.PlayOnEnable, source.SpatialBlend) = (Sounds.Clip(Sfx.Fuse), true, 0.6f));
         root.Child("ExplosionCollider").Add<SphereCollider>(reach => (reach.IsTrigger, reach.Enabled) = (true, false));
 
@@ -30,7 +31,7 @@ public static class RadishAlly
             SceneObject figure = model.Place(visual, $"Level {index}", scale: SeedlingScale);
             figure.Add<Animator>(animator => animator.Graph = graph);
             figure.Add<ExplodingRadishAnimationEventRelay>();
-            Effects.Fire(figure.Transform.Named("Spark")!.Owner).At(0, 0.3);
+            Effects.Fire(figure.Transform.FindDeep("Spark")!.Owner).At(0, 0.3);
             figure.SetActive(index == 0);
         }
 

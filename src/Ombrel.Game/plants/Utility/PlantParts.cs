@@ -67,8 +67,6 @@ public static class PlantParts
     /// <summary>The object and everything below it, active or not, in hierarchy order.</summary>
     public static IEnumerable<Transform> Subtree(this Transform root) => root.Children.SelectMany(Subtree).Prepend(root);
 
-    public static Transform? Named(this Transform root, string name) => root.Subtree().FirstOrDefault(part => part.Name == name);
-
     public static bool NameHas(this Component part, string hint) => part.Name.Contains(hint, StringComparison.OrdinalIgnoreCase);
 
     /// <summary>The value when it is above 0, else the fallback.</summary>

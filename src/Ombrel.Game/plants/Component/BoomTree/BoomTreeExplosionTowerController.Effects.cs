@@ -39,7 +39,7 @@ public sealed partial class BoomTreeExplosionTowerController
         FindBoomLight();
         BindTargetterEvents();
 
-        Transform? blast = root.Transform.Named(ExplosionFxName);
+        Transform? blast = root.Transform.FindDeep(ExplosionFxName);
         if (blast != m_ExplosionFxRoot) m_ExplosionFxBaseScales = blast?.Subtree().Skip(1).ToDictionary(part => part, part => part.LocalScale) ?? [];
         (m_ExplosionFxRoot, m_ExplosionFx) = (blast, blast?.GetAllInChildren<ParticleEmitter>(includeInactive: true) ?? []);
         foreach ((Transform part, Vector3 scale) in m_ExplosionFxBaseScales) part.LocalScale = scale * ExplosionFxScaleFor(m_LastConfiguredAttackRange);

@@ -103,7 +103,7 @@ public class SingleShooterAttackController : ShooterController
     {
         Transform turret = targetter.Live()?.turret.Live() ?? point;
         Transform? sample = bulletPrefab?.Name is { Length: > 0 } name
-            ? turret.Named(name) ?? turret.Subtree().FirstOrDefault(part => part.Name.Contains(name, StringComparison.Ordinal))
+            ? turret.FindDeep(name) ?? turret.Subtree().FirstOrDefault(part => part.Name.Contains(name, StringComparison.Ordinal))
             : null;
         return sample is null ? base.FindBulletModelOffset(point) : Quaternion.Inverse(Quaternion.LookRotation(point.Forward)) * sample.Rotation;
     }
@@ -111,6 +111,7 @@ public class SingleShooterAttackController : ShooterController
     protected override void Die()
     {
         RestoreAnimatorSpeed();
+        plantAnimator.Live()?.ResetTrigger(attackTriggerName);
         plantAnimator.Live()?.SetTrigger(dieTriggerName);
     }
 
