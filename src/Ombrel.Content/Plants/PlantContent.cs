@@ -3,8 +3,6 @@ namespace Ombrel.Content;
 /// <summary>The plants' tower templates, under "Tower/" and their id without its prefix, and their icons for the shop and the cards.</summary>
 public sealed class PlantContent : IContentPack
 {
-    private static readonly Material s_FruitGlow = Material.Flat(Color.Hex("#FF7A3C"));
-
     public static string TemplatePath(string plantId) => $"{PlantTowerTemplates.Folder}/{plantId[PlantTowerTemplates.PlantIdPrefix.Length..]}";
 
     public void Register(ContentCatalog content)
@@ -149,7 +147,7 @@ public sealed class PlantContent : IContentPack
     private static void AddBlast(PlantFrame.Level level)
     {
         SceneObject glow = level.Bone("Fruit").Child(BoomTreeExplosionTowerController.BoomLightName);
-        glow.Show(PlantModels.FuseTreeGlow, s_FruitGlow, castsShadow: false);
+        glow.Show(PlantModels.FuseTreeGlow, Material.Default, castsShadow: false);
         glow.Add<Light>(light => light.Type = LightKind.Point);
         glow.SetActive(false);
 

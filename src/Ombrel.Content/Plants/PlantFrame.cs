@@ -31,7 +31,7 @@ internal sealed record PlantFrame(string Id, Model Model, Func<AnimatorGraph> Gr
             Health = first.HP,
             HitsFlying = HitsFlying,
             ModelScale = FigureScale,
-            Height = 2f,
+            Height = 2.3f,
         };
         frame.Build(root, (level, number) =>
         {
@@ -60,6 +60,9 @@ internal sealed record PlantFrame(string Id, Model Model, Func<AnimatorGraph> Gr
         float range = Row(number).AttackRange;
         Targetter? finder = range > 0f ? TowerFrame.AddTargetter(level, range, Aims ? turret.Transform : null) : null;
         if (finder is not null) TowerFrame.AddAttack<AttackAffector>(level, finder);
+
+        // An enemy is found by its body; its head and its senses would treble the work of every range.
+        finder?.attachedCollider?.SensesSolidsOnly = true;
 
         figure.Add<PlantFigure>(acting =>
         {

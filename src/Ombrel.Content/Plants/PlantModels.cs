@@ -119,7 +119,7 @@ public static partial class PlantModels
     /// <summary>The shine on the fruit of <see cref="FuseTree"/> while an enemy is near.</summary>
     public static readonly Mesh FuseTreeGlow = MeshBuilder.Build(b =>
     {
-        foreach (Xyz at in s_BoomFruit) b.Group(at, glow => glow.Detail(0.8).Ball(0, 0.2, Palette.Orange).Glow());
+        foreach (Xyz at in s_BoomFruit) b.Group(at, glow => glow.Detail(0.8).Ball(0, 0.2, (Palette.Wine, Palette.Sun)).Gloss().Glow(0.4));
     });
 
     /// <summary>A dreaming bud in a frozen lotus, circled by splinters of ice.</summary>

@@ -34,6 +34,13 @@ public abstract class Collider : Component
         set => Set(ref field, value);
     }
 
+    /// <summary>For a trigger: it meets solid colliders and no other trigger, which spares a wide sensor most of its work.</summary>
+    public bool SensesSolidsOnly
+    {
+        get;
+        set => Set(ref field, value);
+    }
+
     /// <summary>Friction and bounce.</summary>
     public PhysicsMaterial Material { get; set; } = PhysicsMaterial.Default;
 

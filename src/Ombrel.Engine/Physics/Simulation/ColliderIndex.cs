@@ -4,14 +4,14 @@ using Jitter2.LinearMath;
 
 namespace Ombrel.Engine;
 
-/// <summary>Finds live colliders by place. Each layer has a tree of its own, so a search never pays for layers that it leaves out.</summary>
+/// <summary>Finds live colliders by place. Each kind in each layer has a tree of its own, so a search never pays for what it leaves out.</summary>
 internal sealed class ColliderIndex
 {
     public const float LongestCast = 1e5f;
 
     private const float Slack = 0.5f;
 
-    private readonly DynamicTree?[] m_Trees = new DynamicTree?[32];
+    private readonly DynamicTree?[,] m_Trees = new DynamicTree?[32, (int)ColliderKind.SolidSensor + 1];
 
     /// <summary>For each layer, the layers with a collider that has asked to meet it.</summary>
     private readonly int[] m_IncludedBy = new int[32];
@@ -75,12 +75,15 @@ internal sealed class ColliderIndex
     /// <summary>The layers in which a collider may find something to meet.</summary>
     public int LayersMetBy(ColliderProxy proxy) => (Table.MetBy(proxy.Layer) | proxy.Include | m_IncludedBy[proxy.Layer]) & ~proxy.Exclude;
 
-    public void Find(in Extent extent, int mask, List<ColliderProxy> found)
+    public void Find(in Extent extent, int mask, List<ColliderProxy> found, ColliderKind upTo = ColliderKind.SolidSensor)
     {
         found.Clear();
         var sink = new Sink(found, extent);
         for (mask &= m_UsedLayers; mask != 0; mask &= mask - 1)
-            m_Trees[BitOperations.TrailingZeroCount(mask)]!.Query(ref sink, extent.AsTreeBox);
+        {
+            for (var kind = 0; kind <= (int)upTo; kind++)
+                m_Trees[BitOperations.TrailingZeroCount(mask), kind]?.Query(ref sink, extent.AsTreeBox);
+        }
     }
 
     public void FindAlong(Vector3 origin, Vector3 direction, float length, int mask, List<ColliderProxy> found)
@@ -95,7 +98,10 @@ internal sealed class ColliderIndex
         found.Clear();
         var sink = new Sink(found, extent);
         for (mask &= m_UsedLayers; mask != 0; mask &= mask - 1)
-            m_Trees[BitOperations.TrailingZeroCount(mask)]!.Query(ref sink, (JVector)origin, (JVector)direction);
+        {
+            for (var kind = 0; kind <= (int)ColliderKind.SolidSensor; kind++)
+                m_Trees[BitOperations.TrailingZeroCount(mask), kind]?.Query(ref sink, (JVector)origin, (JVector)direction);
+        }
     }
 
     private void Refresh(ColliderProxy proxy)
@@ -109,7 +115,7 @@ internal sealed class ColliderIndex
 
         for (var layers = proxy.Include; layers != 0; layers &= layers - 1)
             m_IncludedBy[BitOperations.TrailingZeroCount(layers)] |= 1 << proxy.Layer;
-        var tree = m_Trees[proxy.Layer] ??= new DynamicTree(static (_, _) => false);
+        var tree = m_Trees[proxy.Layer, (int)proxy.Kind] ??= new DynamicTree(static (_, _) => false);
         if (proxy.Tree == tree && proxy.Room.Holds(proxy.Extent))
             return;
 

@@ -3,6 +3,9 @@ using Jitter2.LinearMath;
 
 namespace Ombrel.Engine;
 
+/// <summary>Ordered so that a search can stop at the last kind that it cares for.</summary>
+internal enum ColliderKind { Solid, Trigger, SolidSensor }
+
 /// <summary>A collider's shape and settings as the simulation last read them. Each time a collider is switched on it has a new id.</summary>
 internal sealed class ColliderProxy(Collider collider, long id) : IDynamicTreeProxy
 {
@@ -15,6 +18,7 @@ internal sealed class ColliderProxy(Collider collider, long id) : IDynamicTreePr
     public Extent Room;
 
     public int Layer;
+    public ColliderKind Kind;
     public int Include, Exclude;
     public bool IsTrigger, IsStale, IsRemoved;
 
@@ -44,6 +48,7 @@ internal sealed class ColliderProxy(Collider collider, long id) : IDynamicTreePr
         Collider.BuildPieces(ref Pieces);
         Extent = Pieces.Length == 1 ? Pieces[0].Extent : Collider.BuildShape().Extent;
         (Layer, IsTrigger, Include, Exclude) = (Collider.Owner.Layer & 31, Collider.IsTrigger, Collider.IncludeLayers, Collider.ExcludeLayers);
+        Kind = !IsTrigger ? ColliderKind.Solid : Collider.SensesSolidsOnly ? ColliderKind.SolidSensor : ColliderKind.Trigger;
         if (!ReferenceEquals(m_Parent, Collider.Transform.Parent))
             FindBody();
     }

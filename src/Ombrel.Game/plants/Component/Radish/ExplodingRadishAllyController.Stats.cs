@@ -3,8 +3,6 @@ namespace Ombrel;
 // The stats and the model that go with the plant's catalogue level.
 public sealed partial class ExplodingRadishAllyController
 {
-    private const string UnlockAllLevelsKey = "DEBUG_UNLOCK_ALL_PLANT_LEVELS";
-
     public string plantId = "plant_explodingradish";
     public bool syncStatsFromOutGameLevelOnStart = true;
 
@@ -36,7 +34,7 @@ public sealed partial class ExplodingRadishAllyController
 
     private int WantedLevel(PlantData plant)
     {
-        bool unlocked = enableF9UnlockAllPlantLevelsCompatibility && Prefs.Plain.GetInt(UnlockAllLevelsKey, 0) == 1;
+        bool unlocked = enableF9UnlockAllPlantLevelsCompatibility && Prefs.Plain.GetInt(LevelManager.DebugUnlockAllPlantLevelsPrefKey, 0) == 1;
         return Math.Max(Math.Max(1, plant.CurrentLevel), unlocked ? plant.MaxLevel : 1);
     }
 
@@ -73,7 +71,7 @@ public sealed partial class ExplodingRadishAllyController
         if (!enableF9UnlockAllPlantLevelsCompatibility || Time.Now < m_NextConfigPollTime) return;
 
         if (runtimeConfigPollInterval > 0f) m_NextConfigPollTime = Time.Now + MathF.Max(runtimeConfigPollInterval, 0.05f);
-        int unlocked = Prefs.Plain.GetInt(UnlockAllLevelsKey, 0);
+        int unlocked = Prefs.Plain.GetInt(LevelManager.DebugUnlockAllPlantLevelsPrefKey, 0);
         bool levelChanged = PlantRow.FindPlant(plantId, out _) is { } plant && WantedLevel(plant) != m_LastAppliedPlantLevel;
         if (unlocked != m_LastDebugUnlockAllPlantLevelsPref || levelChanged) RefreshStatsFromPlantConfig();
         m_LastDebugUnlockAllPlantLevelsPref = unlocked;

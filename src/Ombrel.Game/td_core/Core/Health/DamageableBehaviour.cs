@@ -5,11 +5,19 @@ public class DamageableBehaviour : Component
 {
     public Damageable configuration = new();
 
+    // Every tower in range listens to an enemy; a combined delegate would be built anew each time one of them came or went.
+    private readonly List<Action<DamageableBehaviour>> m_RemovedListeners = [];
+
     /// <summary>A hit did damage. For a lethal one it comes after <see cref="died"/> and <see cref="removed"/>.</summary>
     public event Action<HitInfo>? hit;
 
     /// <summary>The object has left play, dead or not.</summary>
-    public event Action<DamageableBehaviour>? removed;
+    public event Action<DamageableBehaviour> removed
+    {
+        add => m_RemovedListeners.Add(value);
+        remove => m_RemovedListeners.Remove(value);
+    }
+
     public event Action<DamageableBehaviour>? died;
 
     public bool isDead => configuration.isDead;
@@ -32,7 +40,7 @@ public class DamageableBehaviour : Component
     public virtual void Remove()
     {
         configuration.SetHealth(0f);
-        removed?.Invoke(this);
+        foreach (Action<DamageableBehaviour> listener in m_RemovedListeners.ToArray()) listener(this);
     }
 
     protected override void OnCreate()
