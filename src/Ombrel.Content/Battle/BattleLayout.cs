@@ -58,6 +58,8 @@ public sealed record BattleLayout
     /// <summary>The roads by which enemies come in.</summary>
     public IEnumerable<Vector3[]> Entrances => Roads.Where(road => !Roads.Any(other => other.Skip(1).Contains(road[0])));
 
+    public IEnumerable<Ray> Gates => Entrances.Select(GateOf);
+
     /// <summary>The doorstep that enemies attack. The house stands behind it.</summary>
     public Vector3 HomeBase => Route[^1];
 
@@ -68,6 +70,15 @@ public sealed record BattleLayout
     public Vector3 House => HomeBase + HomeFacing * BattleGround.HouseCentre.WithY(0f);
 
     public Vector3 Centre => new(Bounds.Center.X, 0f, Bounds.Center.Y);
+
+    /// <summary>Where an entrance, followed backwards, crosses the bounds, and the way in from there.</summary>
+    public Ray GateOf(Vector3[] entrance)
+    {
+        Vector3 inward = (entrance[1] - entrance[0]).Normalized;
+        Vector2 edge = new(inward.X > 0f ? Bounds.X : Bounds.XMax, inward.Z > 0f ? Bounds.Y : Bounds.YMax);
+        Vector2 distances = Vector2.Abs(edge - entrance[0].XZ) / Vector2.Max(Vector2.Abs(inward.XZ), new Vector2(1e-4f));
+        return new Ray(entrance[0] - inward * MathF.Min(distances.X, distances.Y), inward);
+    }
 
     /// <summary>"Start_1" to "Start_5", dealt out among the entrances and spread across each one's road.</summary>
     public IEnumerable<SpawnPoint> SpawnPoints()

@@ -203,6 +203,24 @@ public sealed partial class MeshBuilder
         return this;
     }
 
+    /// <summary>A grid whose every point is placed and painted by a function of its column and row. It faces up when they run along +x and +z.</summary>
+    public MeshBuilder Sheet(int columns, int rows, Func<int, int, (Vector3 Point, Color Color)> pointAt)
+    {
+        Begin(Vector3.Zero);
+        for (var row = 0; row <= rows; row++)
+        {
+            for (var column = 0; column <= columns; column++)
+            {
+                var (at, (point, color)) = (m_Vertices.Count, pointAt(column, row));
+                m_Vertices.Add(new Vertex(point, Vector3.Zero, color.Pack()));
+                if (column < columns && row < rows)
+                    m_Indices.AddRange([at, at + columns + 1, at + columns + 2, at, at + columns + 2, at + 1]);
+            }
+        }
+
+        return Smooth();
+    }
+
     /// <summary>A flat convex face, seen from the side on which its corners run clockwise.</summary>
     public MeshBuilder Polygon(Color color, params Xyz[] corners)
     {

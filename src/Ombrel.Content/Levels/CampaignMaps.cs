@@ -26,7 +26,7 @@ public static class CampaignMaps
 
         // A U: the beds inside it cover two legs each.
         Map(BattleSetting.Garden, seed: 2, player: (-4, 8),
-            roads: [[(12, 10), (12, -6), (-12, -6), (-12, 2)]],
+            roads: [[(12, 12), (12, -6), (-12, -6), (-12, 2)]],
             plots: [(2, -4, 4, 4), (-10, -4, 4, 3), (14, -4, 2, 3), (-18, -6, 2, 3)]),
 
         // One straight lane: little time, and much room to defend in depth.
@@ -69,7 +69,7 @@ public static class CampaignMaps
             roads:
             [
                 [(22, -8), (8, -8), (-2, -8), (-9, -3), (-9, 3)],
-                [(17, 12), (17, 2), (8, 2), (8, -8)],
+                [(17, 13), (17, 2), (8, 2), (8, -8)],
                 [(-23, -8), (-16, -8), (-9, -3)],
             ],
             plots: [(-2, -6, 4, 4), (10, -6, 4, 3), (-7, -1, 2, 2), (-17, -2, 3, 2), (9, 4, 3, 2)]),

@@ -57,21 +57,22 @@ public static class BattleView
         return rig;
     }
 
-    /// <summary>What the player must see without panning: every road and bed, and the house.</summary>
+    /// <summary>What the player must see without panning: every gate, road and bed, and the house.</summary>
     private static IEnumerable<Vector3> Landmarks(BattleLayout layout)
     {
         static Vector3[] Corners(Vector3 centre, float x, float z) =>
             [centre + new Vector3(-x, 0f, -z), centre + new Vector3(-x, 0f, z), centre + new Vector3(x, 0f, -z), centre + new Vector3(x, 0f, z)];
 
         float verge = layout.RoadWidth / 2f;
-        Vector3 house = layout.HomeBase + layout.HomeFacing * BattleGround.HouseCentre;
+        Vector3 house = layout.House;
         return
         [
             .. layout.Roads.Select(road => road[0]),
+            .. layout.Gates.Select(gate => gate.PointAt(-0.5f) + Vector3.Up * 2f),
             .. layout.Roads.SelectMany(road => road.Skip(1)).SelectMany(bend => Corners(bend, verge, verge)),
             .. layout.Grids.SelectMany(grid => Corners(grid.Area.Center.X0Z, grid.Area.Width / 2f, grid.Area.Height / 2f)),
             .. Corners(house.WithY(BattleGround.HouseSize.Y), BattleGround.HouseSize.X / 2f, BattleGround.HouseSize.X / 2f),
-            house.WithY(0f),
+            house,
         ];
     }
 

@@ -8,7 +8,7 @@ public sealed class PlacementArt : IContentPack
     /// <summary>Clears the roads and beds that are painted on the ground.</summary>
     private const float GridLift = 0.04f;
 
-    private static readonly Material s_FreeCell = Marker(Color.Hex("#F4FFC8").WithAlpha(0.24f));
+    private static readonly Material s_FreeCell = Marker(Color.Hex("#F4FFC8").WithAlpha(0.07f));
     private static readonly Material s_TakenCell = Marker(Color.Hex("#4A2E14").WithAlpha(0.42f));
     private static readonly Material s_Fits = Material.Ghost(Color.Hex("#D8FFB8").WithAlpha(0.85f)) with { Cover = 0.3f };
     private static readonly Material s_Refused = Material.Ghost(Color.Hex("#FF4A38").WithAlpha(0.7f));
