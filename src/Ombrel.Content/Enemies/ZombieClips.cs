@@ -27,8 +27,8 @@ internal static class ZombieClips
         .Layer("Pain", additive: true).State("Calm").State(Flinch())
         .Any("Flinch", When.Trigger(EnemyFigure.FlinchTrigger), fade: 0.03f, restart: true).After("Flinch", "Calm");
 
-    // It throws itself onto one foot and drags the other after; the two events make its speed lurch in time.
-    private static AnimationClip Walk(Gait gait) => new AnimationClip("Walk", gait.Cycle, loop: true)
+    /// <summary>It throws itself onto one foot and drags the other after.</summary>
+    public static AnimationClip Shamble(Gait gait) => new AnimationClip("Walk", gait.Cycle, loop: true)
         .Pitch("RightLeg", (0, 28), (0.35f, -42), (0.55f, -28), (1, 28))
         .Pitch("LeftLeg", (0, -20), (0.5f, 36), (0.65f, 30), (1, -20)).Hold("LeftLeg", y: -22)
         .Move("RightLeg", (0, 0, 0, 0), (0.2f, 0, 0.12f, 0.04f), (0.42f, 0, 0, 0), (1, 0, 0, 0))
@@ -36,7 +36,10 @@ internal static class ZombieClips
         .Swing("Body", z: gait.Sway * 0.4f).Swing("Chest", y: 9, z: gait.Sway, phase: -0.05f)
         .Pitch("Chest", (0, 0), (0.22f, -5), (0.52f, 10), (1, 0))
         .Swing("Head", x: 6, z: -gait.Sway * 1.4f, phase: -0.2f).Swing("Jaw", x: 8, phase: 0.1f, cycles: 2)
-        .Swing("RightArm", x: gait.ArmSwing, y: 5, phase: -0.15f).Swing("LeftArm", x: gait.ArmSwing, y: 5, phase: 0.3f)
+        .Swing("RightArm", x: gait.ArmSwing, y: 5, phase: -0.15f).Swing("LeftArm", x: gait.ArmSwing, y: 5, phase: 0.3f);
+
+    // The first two events make its speed lurch in time.
+    private static AnimationClip Walk(Gait gait) => Shamble(gait)
         .Event(0.02f, nameof(ZombieMovementSync.StartStep)).Event(0.57f, nameof(ZombieMovementSync.EndStep))
         .Event(0.42f, nameof(AnimationSoundPlayer.PlayFootstepSound));
 
@@ -83,7 +86,7 @@ internal static class ZombieClips
         .Pitch("Chest", (0, 0), (0.2f, -11), (1, 0)).Rotate("Head", (0, 0, 0, 0), (0.25f, -16, 0, 8), (1, 0, 0, 0)).Pitch("Jaw", (0, 0), (0.25f, 18), (1, 0));
 
     // It paddles through the air.
-    private static AnimationClip Dangle() => new AnimationClip("FlyingLoop", 2f, loop: true)
+    public static AnimationClip Dangle() => new AnimationClip("FlyingLoop", 2f, loop: true)
         .Bob("Body", y: 0.12f).Bob("Balloon", y: 0.12f).Swing("Balloon", x: 3, z: 6, phase: 0.2f).Pulse("Balloon", 0.02f, -0.015f, 0.02f, cycles: 2)
         .Hold("Body", x: 9).Swing("Body", x: 5, z: -6, phase: 0.1f).Hold("Head", x: 6).Swing("Head", y: 14).Swing("Jaw", x: 8, cycles: 3)
         .Hold("RightLeg", x: 15).Hold("LeftLeg", x: 15).Swing("RightLeg", x: 30, cycles: 3).Swing("LeftLeg", x: 30, phase: 0.5f, cycles: 3)

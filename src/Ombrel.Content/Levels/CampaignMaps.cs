@@ -20,7 +20,7 @@ public static class CampaignMaps
     public static IReadOnlyList<BattleLayout> Levels { get; } =
     [
         // A gentle S, with a bed in each of its bends.
-        Map(BattleSetting.Garden, seed: 1, player: (-18, -3),
+        Map(BattleSetting.Garden, seed: 1, player: (-17, -2),
             roads: [[(19, 4), (8, 4), (2, -4), (-6, -4), (-12, 2)]],
             plots: [(-5, -2, 3, 4), (9, -4, 3, 3), (-16, -7, 3, 2)]),
 
@@ -50,7 +50,7 @@ public static class CampaignMaps
             plots: [(6, -5, 4, 3), (-5, -5, 4, 3), (-5, 5, 4, 2)]),
 
         // A spiral into the middle of the yard.
-        Map(BattleSetting.Snow, seed: 7, player: (-9, 8),
+        Map(BattleSetting.Snow, seed: 7, player: (-3, 10),
             roads: [[(-16, 11), (-16, -8), (0, -8), (17, -8), (17, 8), (7, 8), (7, 0), (0, 0)]],
             plots: [(9, -4, 3, 5), (-1, -6, 4, 2), (-14, -6, 2, 4), (-1, 2, 3, 2)]),
 

@@ -46,7 +46,7 @@ internal static class Pond
         ];
         b.Sheet(Sides, rings.Length - 1, (side, ring) =>
         {
-            Vector2 point = Shore(site, centre, rings[ring].Radius, side * -360f / Sides);
+            Vector2 point = Shore(site, centre, rings[ring].Radius, side * 360f / Sides);
             return (point.X0Z + Vector3.Up * 0.004f, rings[ring].Color ?? GroundArt.ColorAt(site, point));
         });
     }

@@ -33,6 +33,9 @@ internal sealed class Site
     public SceneObject Root { get; } = new("Scenery");
     public Ray[] Gates { get; }
 
+    /// <summary>Only clutter is placed here.</summary>
+    public Rect KeptOpen { get; init; }
+
     /// <summary>As they are painted: from the crypts to the door.</summary>
     public Vector2[][] Roads { get; }
 
@@ -92,7 +95,7 @@ internal sealed class Site
         if (Room(point) < radius * 0.8f) return false;
         if (!prop.IsClutter)
         {
-            bool isInTheWay = FromPlay(point) < radius + Passage || FromPlayer(point) < radius + 3f;
+            bool isInTheWay = FromPlay(point) < radius + Passage || FromPlayer(point) < radius + 3.5f || KeptOpen.Contains(point);
             Vector2 hidden = Vector2.UnitY * (height * Overhang);
             if (isInTheWay || FromPlay(point + hidden) < radius * 0.5f || FromPlay(point + hidden * 0.6f) < radius) return false;
         }

@@ -68,7 +68,7 @@ public static class BattleView
         return
         [
             .. layout.Roads.Select(road => road[0]),
-            .. layout.Gates.Select(gate => gate.PointAt(-0.5f) + Vector3.Up * 2f),
+            .. layout.Gates.Select(gate => gate.PointAt(-1f) + Vector3.Up * 3f),
             .. layout.Roads.SelectMany(road => road.Skip(1)).SelectMany(bend => Corners(bend, verge, verge)),
             .. layout.Grids.SelectMany(grid => Corners(grid.Area.Center.X0Z, grid.Area.Width / 2f, grid.Area.Height / 2f)),
             .. Corners(house.WithY(BattleGround.HouseSize.Y), BattleGround.HouseSize.X / 2f, BattleGround.HouseSize.X / 2f),

@@ -46,7 +46,7 @@ public static class Graveyard
         new(0.65, 1.4, b => b.Box((0, 0.14, 0), (0.8, 0.3, 0.8), s_Masonry, 0).Lathe((0, 0.25, 0), [(0.38, 0), (0.26, 0.95), (0, 1.25)], s_Masonry, sides: 4).Turn(0, 45).Faceted()),
     ];
 
-    private static readonly Mesh s_Veil = MeshBuilder.Build(b => b.Extrude(0, Arch(1.9, 3.8), 0.02, (s_Witchfire.WithAlpha(0.4f), s_Witchfire.WithAlpha(0.06f))));
+    private static readonly Mesh s_Veil = MeshBuilder.Build(b => b.Extrude(0, Arch(1.9, 3.8), 0.02, (Color.Hex("#7A2CE0").WithAlpha(0.6f), s_Witchfire.WithAlpha(0.12f))));
 
     /// <summary>The outline of a round-topped door or stone.</summary>
     public static (double X, double Y)[] Arch(double halfWidth, double height) =>
@@ -59,14 +59,14 @@ public static class Graveyard
     public static void FinishGate(SceneObject gate)
     {
         gate.Name = "Gate";
-        gate.Child("Veil").Show(s_Veil, Material.Glow(Color.White) with { DoubleSided = false }, castsShadow: false);
-        Furnishings.AddPoolOfLight(gate, s_Witchfire.WithAlpha(0.3f), 3.6f);
+        gate.Child("Veil").Show(s_Veil, new Material { Unlit = true, Blend = Blend.Transparent }, castsShadow: false);
+        Furnishings.AddPoolOfLight(gate, Color.Hex("#6A14E0").WithAlpha(0.22f), 3.6f);
         foreach (float x in (float[])[-GateHalfWidth, GateHalfWidth])
         {
             Effects.Fire(gate, Color.Hex("#A445FF")).At((x, 3.2, 0), 0.9).Delay = -1f;
             gate.Child("Pillar", new Vector3(x, 1.5f, 0f)).Add(new BoxCollider { Size = new Vector3(1f, 3f, 1f) });
         }
-        ParticleEmitter mist = Effects.Smoke(gate, s_Witchfire.Lighter(0.3).WithAlpha(0.22f), "Mist").At((0, 0.3, 0), 2);
+        ParticleEmitter mist = Effects.Smoke(gate, Color.Hex("#9A5CE0").WithAlpha(0.2f), "Mist").At((0, 0.3, 0), 2);
         (mist.Radius, mist.Speed, mist.Spread, mist.Rate, mist.Lifetime, mist.Delay) = (0.8f, 0.15f, 80f, 3f, 3f, -3f);
     }
 
