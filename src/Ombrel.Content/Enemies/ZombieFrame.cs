@@ -28,6 +28,9 @@ internal sealed record ZombieFrame(Model Model, AnimatorGraph Graph, EnemyFrame 
     public SceneObject Build(SceneObject root)
     {
         AttackingAgent agent = Frame.Build(root);
+
+        // Far enough to make the roadside dangerous, and short of where the player starts.
+        agent.playerAttractionRange = 3.5f;
         SceneObject figure = Model.Place(root.Transform.Find("Visuals")!.Owner, FigureName);
         root.Transform.Find("AimPoint")!.SetParent(figure.Transform);
         root.Transform.Find("HealthBar")!.SetParent(figure.Transform);

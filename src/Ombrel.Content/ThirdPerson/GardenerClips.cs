@@ -14,7 +14,8 @@ public static class GardenerClips
     public static AnimationClip Idle() => Breathing("Idle").Arms(-4, 10, 14).Legs(-3, 6, spread: 4).Swing(Head, y: 5).Swing(Hips, z: 1.2f);
 
     /// <summary>Feet apart and knees soft, to shoot from.</summary>
-    public static AnimationClip Braced() => Breathing("Braced").Legs(-14, 26, spread: 8).Shift(Hips, y: -0.025f).Hold("rig:LeftUpLeg", x: -12).Hold("rig:RightUpLeg", x: 12);
+    public static AnimationClip Braced() =>
+        Breathing("Braced").Legs(-14, 26, spread: 8).Shift(Hips, y: -0.025f).Hold("rig:LeftUpLeg", x: -12).Hold("rig:RightUpLeg", x: 12);
 
     public static AnimationClip Crouched() => Breathing("Crouched").Crouching().Arms(-25, 12, 40);
 
@@ -31,14 +32,17 @@ public static class GardenerClips
             .Bob(Hips, y: reach * 0.0009f, phase: 0.25f, cycles: 2).Shift(Hips, y: -reach * 0.0008f).Swing(Seedling, x: reach * 0.3f, cycles: 2);
         foreach ((string side, float sign, float phase) in s_Sides)
         {
-            clip.Swing($"rig:{side}UpLeg", x: -reach * way.Y, z: reach * 0.55f * way.X, phase: phase).Hold($"rig:{side}UpLeg", x: -reach * 0.45f, z: sign * 9 * MathF.Abs(way.X))
+            clip.Swing($"rig:{side}UpLeg", x: -reach * way.Y, z: reach * 0.55f * way.X, phase: phase)
+                .Hold($"rig:{side}UpLeg", x: -reach * 0.45f, z: sign * 9 * MathF.Abs(way.X))
                 .Swing($"rig:{side}Leg", x: reach * 0.9f, phase: phase + 0.3f).Hold($"rig:{side}Leg", x: reach)
-                .Hold($"rig:{side}Foot", x: -reach * 0.25f).Swing($"{side}Plait", x: 8, z: sign * reach * 0.3f, cycles: 2).Hold($"{side}Plait", x: reach * 0.5f);
+                .Hold($"rig:{side}Foot", x: -reach * 0.25f).Swing($"{side}Plait", x: 8, z: sign * reach * 0.3f, cycles: 2)
+                .Hold($"{side}Plait", x: reach * 0.5f);
         }
         return clip;
     }
 
-    public static AnimationClip Crouching(this AnimationClip clip) => clip.Legs(-62, 105, spread: 7).Shift(Hips, y: -0.235f, z: -0.05f).Hold(Spine, x: 18).Hold(Head, x: -14);
+    public static AnimationClip Crouching(this AnimationClip clip) =>
+        clip.Legs(-62, 105, spread: 7).Shift(Hips, y: -0.235f, z: -0.05f).Hold(Spine, x: 18).Hold(Head, x: -14);
 
     public static AnimationClip Prone() => Breathing("Prone").Lying();
 
@@ -47,13 +51,15 @@ public static class GardenerClips
         AnimationClip clip = new AnimationClip("Crawl", 0.8f, loop: true).Lying().Swing(Hips, y: 9);
         foreach ((string side, float sign, float phase) in s_Sides)
         {
-            clip.Swing($"rig:{side}UpLeg", z: sign * 14, phase: phase).Swing($"rig:{side}Leg", x: 18, phase: phase).Swing($"rig:{side}Arm", x: 22, phase: phase);
+            clip.Swing($"rig:{side}UpLeg", z: sign * 14, phase: phase).Swing($"rig:{side}Leg", x: 18, phase: phase)
+                .Swing($"rig:{side}Arm", x: 22, phase: phase);
         }
         return clip;
     }
 
     /// <summary>Half way between crouching and lying, to pass through in either direction.</summary>
-    public static AnimationClip Kneel(string name) => new AnimationClip(name, 0.2f).Legs(-70, 100).Shift(Hips, y: -0.34f).Hold(Hips, x: 45).Arms(-70, 10, 20);
+    public static AnimationClip Kneel(string name) =>
+        new AnimationClip(name, 0.2f).Legs(-70, 100).Shift(Hips, y: -0.34f).Hold(Hips, x: 45).Arms(-70, 10, 20);
 
     public static AnimationClip Jump() => new AnimationClip("Jump", 0.4f).Legs(-20, 40).Arms(-30, 55, 30).Flying(-15)
         .Hold("rig:LeftUpLeg", x: -45).Hold("rig:LeftLeg", x: 45).Squash(Hips, (0, 1), (0.3f, 1.08f), (1, 1));
@@ -62,18 +68,22 @@ public static class GardenerClips
         .Swing("rig:LeftUpLeg", x: 12).Swing("rig:RightUpLeg", x: -12);
 
     public static AnimationClip Roll() => new AnimationClip("Roll", 0.62f).Legs(-105, 125).Hold(Spine, x: 38).Hold(Head, x: 25).Arms(-60, 8, 80)
-        .Pitch(Hips, (0, 15), (0.2f, 80), (0.85f, 345), (1, 360)).Move(Hips, (0, 0, -0.15f, 0), (0.35f, 0, 0.05f, 0), (0.65f, 0, -0.35f, 0), (1, 0, -0.3f, 0))
+        .Pitch(Hips, (0, 15), (0.2f, 80), (0.85f, 345), (1, 360))
+        .Move(Hips, (0, 0, -0.15f, 0), (0.35f, 0, 0.05f, 0), (0.65f, 0, -0.35f, 0), (1, 0, -0.3f, 0))
         .Event(0.95f, nameof(VornCharacterBrain.stopRolling));
 
     public static AnimationClip Punch() => new AnimationClip("Punch", 0.42f).Legs(-14, 26, spread: 8).Hold(LeftArm, x: -40).Hold(LeftForeArm, x: -105)
-        .Pitch(RightArm, (0, -20), (0.2f, 15), (0.45f, -92), (0.7f, -88), (1, -30)).Pitch(RightForeArm, (0, -90), (0.2f, -120), (0.45f, -4), (0.7f, -8), (1, -90))
+        .Pitch(RightArm, (0, -20), (0.2f, 15), (0.45f, -92), (0.7f, -88), (1, -30))
+        .Pitch(RightForeArm, (0, -90), (0.2f, -120), (0.45f, -4), (0.7f, -8), (1, -90))
         .Yaw(Chest, (0, 0), (0.2f, 22), (0.45f, -32), (1, 0));
 
     public static AnimationClip Swing() => new AnimationClip("Swing", 0.6f).Legs(-14, 26, spread: 8).Hold(LeftArm, z: -25).Hold("rig:RightHand", x: 40)
-        .Pitch(RightArm, (0, -30), (0.3f, -165), (0.55f, -45), (1, -20)).Yaw(Chest, (0, 0), (0.3f, 25), (0.55f, -30), (1, 0)).Pitch(Spine, (0, 0), (0.3f, -8), (0.55f, 18), (1, 0));
+        .Pitch(RightArm, (0, -30), (0.3f, -165), (0.55f, -45), (1, -20)).Yaw(Chest, (0, 0), (0.3f, 25), (0.55f, -30), (1, 0))
+        .Pitch(Spine, (0, 0), (0.3f, -8), (0.55f, 18), (1, 0));
 
     public static AnimationClip Die() => new AnimationClip("Die", 0.9f).Arms(-15, 70, 20).Legs(-8, 14, spread: 12).Yaw(Head, (0, 0), (0.7f, 0), (1, 35))
-        .Pitch(Hips, (0, 0), (0.25f, -18), (0.6f, -78), (0.75f, -70), (1, -76)).Move(Hips, (0, 0, 0, 0), (0.25f, 0, 0.06f, -0.1f), (0.6f, 0, -0.52f, -0.4f), (0.75f, 0, -0.45f, -0.45f), (1, 0, -0.52f, -0.48f));
+        .Pitch(Hips, (0, 0), (0.25f, -18), (0.6f, -78), (0.75f, -70), (1, -76))
+        .Move(Hips, (0, 0, 0, 0), (0.25f, 0, 0.06f, -0.1f), (0.6f, 0, -0.52f, -0.4f), (0.75f, 0, -0.45f, -0.45f), (1, 0, -0.52f, -0.48f));
 
     public static AnimationClip Drive() => Breathing("Drive").Legs(-82, 70, spread: 5).Shift(Hips, y: -0.5f).Arms(-55, 5, 30);
 
@@ -87,9 +97,11 @@ public static class GardenerClips
     public static AnimationClip Raised() => Carry("Raised").Hold(Chest, y: 28).Shift(CarryGrip, y: 0.08f).Hold(CarryGrip, y: -28);
 
     public static AnimationClip Reload(string name, string refill) => new AnimationClip(name, 1.3f)
-        .Rotate(CarryGrip, (0, -10, -10, 0), (0.15f, -48, -15, -20), (0.66f, -44, -15, -24), (0.72f, -58, -15, -14), (0.85f, -36, -15, -10), (1, -5, -10, 0))
+        .Rotate(CarryGrip, (0, -10, -10, 0), (0.15f, -48, -15, -20), (0.66f, -44, -15, -24), (0.72f, -58, -15, -14), (0.85f, -36, -15, -10),
+            (1, -5, -10, 0))
         .Move(CarryGrip, (0, 0, 0.06f, 0), (0.15f, 0.08f, 0.16f, 0.02f), (0.66f, 0.08f, 0.14f, 0.02f), (0.72f, 0.08f, 0.21f, 0.02f), (1, 0.04f, 0.1f, 0))
-        .Move(SupportOffset, (0, 0, 0, 0), (0.15f, 0, -0.1f, -0.06f), (0.4f, -0.38f, -0.2f, -0.45f), (0.62f, 0, -0.2f, -0.06f), (0.7f, 0, -0.07f, -0.06f), (1, 0, 0, 0))
+        .Move(SupportOffset, (0, 0, 0, 0), (0.15f, 0, -0.1f, -0.06f), (0.4f, -0.38f, -0.2f, -0.45f), (0.62f, 0, -0.2f, -0.06f),
+            (0.7f, 0, -0.07f, -0.06f), (1, 0, 0, 0))
         .Pitch(Head, (0, 0), (0.2f, 12), (0.8f, 12), (1, 0)).Event(0.7f, refill);
 
     /// <summary>Lifts the radish high and slams it into the soil.</summary>
@@ -103,18 +115,21 @@ public static class GardenerClips
 
     /// <summary>Added to the carrying pose: the item comes from an offset, and turned.</summary>
     public static AnimationClip Draw(string name, Vector3 from, float pitch) => new AnimationClip(name, 0.45f)
-        .Move(CarryGrip, (0, from.X, from.Y, from.Z), (0.2f, from.X, from.Y, from.Z), (1, 0, 0, 0)).Pitch(CarryGrip, (0, pitch), (0.2f, pitch), (0.8f, -6), (1, 0));
+        .Move(CarryGrip, (0, from.X, from.Y, from.Z), (0.2f, from.X, from.Y, from.Z), (1, 0, 0, 0))
+        .Pitch(CarryGrip, (0, pitch), (0.2f, pitch), (0.8f, -6), (1, 0));
 
     private static AnimationClip Carry(string name) => new AnimationClip(name, 2.4f, loop: true).Bob(CarryGrip, y: 0.006f);
 
     private static AnimationClip Breathing(string name) => new AnimationClip(name, 2.4f, loop: true)
         .Swing(Chest, x: 1.6f).Bob(Hips, y: 0.005f).Swing(Seedling, z: 7).Swing("RightPlait", z: 3).Swing("LeftPlait", z: 3);
 
-    private static AnimationClip Shift(this AnimationClip clip, string bone, float x = 0f, float y = 0f, float z = 0f) => clip.Move(bone, (0, x, y, z), (1, x, y, z));
+    private static AnimationClip Shift(this AnimationClip clip, string bone, float x = 0f, float y = 0f, float z = 0f) =>
+        clip.Move(bone, (0, x, y, z), (1, x, y, z));
 
     /// <summary>Both legs alike, with the soles kept level.</summary>
     private static AnimationClip Legs(this AnimationClip clip, float thigh, float knee, float spread = 0f) => s_Sides.Aggregate(clip, (posed, side) => posed
-        .Hold($"rig:{side.Name}UpLeg", x: thigh, z: side.Sign * spread).Hold($"rig:{side.Name}Leg", x: knee).Hold($"rig:{side.Name}Foot", x: -thigh - knee));
+        .Hold($"rig:{side.Name}UpLeg", x: thigh, z: side.Sign * spread).Hold($"rig:{side.Name}Leg", x: knee)
+        .Hold($"rig:{side.Name}Foot", x: -thigh - knee));
 
     private static AnimationClip Arms(this AnimationClip clip, float pitch, float spread, float elbow) =>
         clip.Hold(RightArm, x: pitch, z: spread).Hold(LeftArm, x: pitch, z: -spread).Hold(RightForeArm, x: -elbow).Hold(LeftForeArm, x: -elbow);
@@ -124,6 +139,7 @@ public static class GardenerClips
 
     private static AnimationClip Flying(this AnimationClip clip, float plaits) => clip.Hold("RightPlait", z: plaits).Hold("LeftPlait", z: -plaits);
 
-    private static AnimationClip Lying(this AnimationClip clip) => clip.Shift(Hips, y: -0.54f, z: -0.2f).Hold(Hips, x: 86).Hold(Spine, x: -16).Hold(Chest, x: -14).Hold(Head, x: -45)
+    private static AnimationClip Lying(this AnimationClip clip) =>
+        clip.Shift(Hips, y: -0.54f, z: -0.2f).Hold(Hips, x: 86).Hold(Spine, x: -16).Hold(Chest, x: -14).Hold(Head, x: -45)
         .Legs(2, 18, spread: 12).Arms(-105, 14, 50).Hold(CarryPivot, x: -72).Shift(CarryPivot, y: 0.08f);
 }

@@ -46,7 +46,8 @@ public static class GardenerGraph
     {
         Vector2[] ways = [Vector2.UnitY, -Vector2.UnitY, Vector2.UnitX, -Vector2.UnitX];
         return graph.Layer("Legs", weight: 0f)
-            .Blend("Strafe", "Horizontal", "Vertical", [(0f, 0f, Braced()), .. ways.Select(way => (way.X * 0.7f, way.Y * 0.7f, Stride("Strafe", 0.55f, 30, way)))])
+            .Blend("Strafe", "Horizontal", "Vertical",
+                [(0f, 0f, Braced()), .. ways.Select(way => (way.X * 0.7f, way.Y * 0.7f, Stride("Strafe", 0.55f, 30, way)))])
             .Blend("Crouched Strafe", "Horizontal", "Vertical",
                 [(0f, 0f, Crouched()), .. ways.Select(way => (way.X * 0.45f, way.Y * 0.45f, Stride("CrouchedStrafe", 0.7f, 18, way).Crouching()))])
             .Go("Strafe", "Crouched Strafe", When.True("Crouched"), fade: 0.18f).Go("Crouched Strafe", "Strafe", When.False("Crouched"), fade: 0.18f);
@@ -70,7 +71,8 @@ public static class GardenerGraph
         }
 
         return graph.Go("Carry", "Throw", When.Trigger("Throw"), fade: 0.05f).Go("Raised", "Throw", When.Trigger("Throw"), fade: 0.05f)
-            .Go("Carry", "Raised", When.True("FireMode") & When.Below("ItemWieldingRightHandPoseID", 2.5f)).Go("Raised", "Carry", When.False("FireMode"), fade: 0.25f)
+            .Go("Carry", "Raised", When.True("FireMode") & When.Below("ItemWieldingRightHandPoseID", 2.5f))
+            .Go("Raised", "Carry", When.False("FireMode"), fade: 0.25f)
             .Go("Raised", "Carry", When.Above("ItemWieldingRightHandPoseID", 2.5f))
             .Layer("Switch", weight: 0f, additive: true).State("No Switch")
             .State(Draw("Draw From Hips", new Vector3(0.18f, -0.18f, -0.28f), 50)).State(Draw("Draw From Back", new Vector3(0.2f, 0.38f, -0.24f), -70));

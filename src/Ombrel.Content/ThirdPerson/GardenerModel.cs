@@ -22,7 +22,8 @@ public static class GardenerModel
         "rig:LeftUpLeg", "rig:LeftLeg", "rig:LeftFoot", "rig:RightUpLeg", "rig:RightLeg", "rig:RightFoot",
     ];
 
-    private static readonly Color s_Denim = Color.Hex("#3F7FD0"), s_Shirt = Color.Hex("#FFF1CF"), s_Hair = Color.Hex("#D9602B"), s_Straw = Color.Hex("#F2CB6B");
+    private static readonly Color s_Denim = Color.Hex("#3F7FD0"), s_Shirt = Color.Hex("#FFF1CF"), s_Hair = Color.Hex("#D9602B"), s_Straw =
+        Color.Hex("#F2CB6B");
 
     public static readonly Model Figure = new Model()
         .Bone("Armature", 0)
@@ -39,7 +40,8 @@ public static class GardenerModel
         .Pair($"{HeadPath}/*Plait", (0.22, 0.16, -0.1), Plait, turn: (8, 0, 22))
         .Pair($"{ChestPath}/rig:*Shoulder", (0.1, 0.07, 0))
         .Pair(ArmPath, (0.13, 0, 0), b => b.Detail(1.25)
-            .Capsule(0, (0, -0.17, 0), 0.082, s_Shirt.Shaded(), 0.07).Torus((0, -0.2, 0), 0.055, 0.028, s_Shirt.Darker(0.08)).Ball((0, -0.26, 0), 0.054, Skin))
+            .Capsule(0, (0, -0.17, 0), 0.082, s_Shirt.Shaded(), 0.07).Torus((0, -0.2, 0), 0.055, 0.028, s_Shirt.Darker(0.08))
+            .Ball((0, -0.26, 0), 0.054, Skin))
         .Pair($"{ArmPath}/rig:*ForeArm", (0, -0.26, 0), b => b.Detail(1.25)
             .Capsule(0, (0, -0.18, 0), 0.053, Skin).Cylinder((0, -0.13, 0), (0, -0.22, 0), 0.078, Sun.Darker(0.1), 0.058, round: 0.012))
         .Pair($"{ArmPath}/rig:*ForeArm/rig:*Hand", (0, -0.26, 0), b => b.Detail(1.25)
@@ -52,11 +54,13 @@ public static class GardenerModel
             .Ball((0, -0.025, 0.055), (0.092, 0.072, 0.15), LeafDark.Shaded()).Gloss(0.4).Box((0, -0.08, 0.052), (0.175, 0.04, 0.29), Bark, 0.02));
 
     public static readonly Model Hat = new(b => b.Group(0, hat => hat.Detail(1.25)
-        .Lathe(0, [(0, 0.16), (0.18, 0.14), (0.22, 0), (0.38, -0.035), (0.44, -0.025), (0.44, -0.005), (0.36, 0), (0.245, 0.035), (0.225, 0.14), (0.16, 0.195), (0, 0.205)], s_Straw.Shaded())
+        .Lathe(0, [(0, 0.16), (0.18, 0.14), (0.22, 0), (0.38, -0.035), (0.44, -0.025), (0.44, -0.005), (0.36, 0), (0.245, 0.035), (0.225, 0.14),
+            (0.16, 0.195), (0, 0.205)], s_Straw.Shaded())
         .Torus((0, -0.016, 0), 0.435, 0.017, s_Straw.Darker(0.16)).Torus((0, 0.004, 0), 0.33, 0.008, s_Straw.Darker(0.12))
         .Cylinder((0, 0.03, 0), (0, 0.09, 0), 0.256, Red, 0.244)
         .Leaf((0, 0.06, -0.25), (0.08, -0.01, -0.47), 0.08, Red).Mirror()
-        .Group((0.22, 0.09, -0.12), daisy => daisy.Leaf(0, (0, 0.1, 0.01), 0.05, White, blunt: 1).Around(7, (0, 0, 1)).Ball((0, 0, 0.015), 0.034, Sun)).Turn(-15, 120))
+        .Group((0.22, 0.09, -0.12), daisy => daisy.Leaf(0, (0, 0.1, 0.01), 0.05, White, blunt: 1).Around(7, (0, 0, 1)).Ball((0, 0, 0.015), 0.034, Sun))
+        .Turn(-15, 120))
         .Turn(-9));
 
     /// <summary>The radish in the hand, held by its leaves.</summary>

@@ -8,7 +8,8 @@ namespace Ombrel.Content;
 /// <param name="Spread">What each shot adds to the spread; for a shotgun, the scatter of its pellets.</param>
 public sealed record GunDesign(string Id, Model Model, WeaponFireMode Mode, float Weight, float Crack, float Spread)
 {
-    private readonly Lazy<SoundClip> m_Report = new(() => GunSounds.Shot(Id, Weight, Crack, Mode == WeaponFireMode.Auto ? 0.14f + 0.2f * Weight : 0.2f + 0.6f * Weight));
+    private readonly Lazy<SoundClip> m_Report =
+        new(() => GunSounds.Shot(Id, Weight, Crack, Mode == WeaponFireMode.Auto ? 0.14f + 0.2f * Weight : 0.2f + 0.6f * Weight));
 
     public bool IsPistol { get; init; }
 
@@ -25,8 +26,10 @@ public sealed record GunDesign(string Id, Model Model, WeaponFireMode Mode, floa
         body.Add<SoundSource>();
         Weapon gun = body.Add(Handling());
         (gun.ItemName, gun.ItemIcon, gun.ItemQuantity) = (body.Name, Icon, 1);
-        (gun.Shoot_Position, gun.GunSlider, gun.OppositeHandPosition) = (body.Transform.Find("Muzzle"), body.Transform.Find("Slide"), body.Transform.Find("Grip"));
-        (gun.BulletCasingPrefab, gun.IsParticle) = (ShotEffects.AddShells(gun.GunSlider!.Owner, Mode == WeaponFireMode.Shotgun ? Palette.Red : Palette.Gold), true);
+        (gun.Shoot_Position, gun.GunSlider, gun.OppositeHandPosition) =
+            (body.Transform.Find("Muzzle"), body.Transform.Find("Slide"), body.Transform.Find("Grip"));
+        (gun.BulletCasingPrefab, gun.IsParticle) =
+            (ShotEffects.AddShells(gun.GunSlider!.Owner, Mode == WeaponFireMode.Shotgun ? Palette.Red : Palette.Gold), true);
         body.Add(new WeaponPropertySync { WeaponId = Id });
         return gun;
     }

@@ -17,16 +17,19 @@ public static class HandItemScreens
         return Ui.Box(isLoot ? "Loot" : "Bag").Stretch().With(isLoot ? screen.At(Align.Right, -60) : screen.At(Align.Center, 0, 40));
     });
 
-    public static UiNode Slot(InventorySlotUI view) => Ui.Image("Slot", Skins.Well(Theme.Well)).Size(SlotSize).Set<Image>(well => well.CatchesPointer = true).With(
+    public static UiNode Slot(InventorySlotUI view) =>
+        Ui.Image("Slot", Skins.Well(Theme.Well)).Size(SlotSize).Set<Image>(well => well.CatchesPointer = true).With(
         Ui.Icon("Item", 112, out view.SlotItemImage).On(Align.Center),
         Ui.Label("txt_Quantity", TextStyle.Tag, out view.ItemQuantityText).Size(40, 36).At(Align.TopRight, -4, -2),
         Ui.ProgressBar("Condition", out view.SlotHealthBar, Theme.Leaf, 104, 12).At(Align.Bottom, 0, 8),
         Ui.Column(4,
-                Ui.Button("btn_Equip", "装备", null, out view.EquipButton, Theme.Leaf, 64), Ui.Button("btn_Unequip", "卸下", null, out view.UnequipButton, Theme.Moss, 64),
+                Ui.Button("btn_Equip", "装备", null, out view.EquipButton, Theme.Leaf, 64),
+                    Ui.Button("btn_Unequip", "卸下", null, out view.UnequipButton, Theme.Moss, 64),
                 Ui.Button("btn_Use", "使用", null, out view.UseButton, Theme.Sky, 64), Ui.Button("btn_Drop", "丢弃", null, out view.DropButton, Theme.Warn, 64))
             .Named("Options").On(Align.Right, 40).Add<Canvas>(canvas => canvas.SortOrder = 30).Hidden().Out(out view.OptionsPanel));
 
-    private static UiNode QuickSlots() => Ui.Row(12, Enum.GetValues<VornInventory.SequentialSlotsEnum>().Take(5).Select(slot => Ui.Widget<InventorySlotUI>(view =>
+    private static UiNode QuickSlots() =>
+        Ui.Row(12, Enum.GetValues<VornInventory.SequentialSlotsEnum>().Take(5).Select(slot => Ui.Widget<InventorySlotUI>(view =>
         {
             (view.DrawSequentialItem, view.SequentialToDraw) = (true, slot);
             return Slot(view).Named("Quick Slot").With(Ui.Text($"{(int)slot + 1}", TextStyle.Gold.Sized(28)).At(Align.TopLeft, 12, -4));

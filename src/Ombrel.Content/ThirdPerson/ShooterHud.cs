@@ -17,7 +17,8 @@ public static class ShooterHud
 
     private static readonly Sprite s_Scope = new(Painting.Texture(900, 900, 9, p => p
         .Fill(Shape.Circle(50, 50, 80) - Shape.Circle(50, 50, 43), Color.Black.WithAlpha(0.55f), blur: 4)
-        .Fill((Shape.Line(0.16f, 50, 4, 50, 48.6f) + Shape.Line(0.9f, 50, 4, 50, 28) + Shape.Line(0.2f, 49, 36, 51, 36) + Shape.Line(0.2f, 49.3f, 43, 50.7f, 43)).Ring(4), Color.Black)
+        .Fill((Shape.Line(0.16f, 50, 4, 50, 48.6f) + Shape.Line(0.9f, 50, 4, 50, 28) + Shape.Line(0.2f, 49, 36, 51, 36) + Shape.Line(0.2f, 49.3f, 43,
+            50.7f, 43)).Ring(4), Color.Black)
         .Fill(Shape.Circle(50, 50, 80) - Shape.Circle(50, 50, 46), Color.Black)
         .Fill(Shape.Circle(50, 50, 46).Edge(0.7f), Theme.Wood)
         .Fill(Shape.Circle(50, 50, 0.36f), Theme.Warn)));
@@ -44,21 +45,23 @@ public static class ShooterHud
     });
 
     private static UiNode HitMarker() => Ui.Box("Hits").Stretch().With(
-        Ui.Label("Damage Text", TextStyle.Amount.Sized(52), out Label number).Size(260, 150).On(Align.Center).Set<UiRect>(rect => rect.Pivot = new Vector2(0.2f, 0.1f)),
+        Ui.Label("Damage Text", TextStyle.Amount.Sized(52), out Label number).Size(260, 150).On(Align.Center)
+            .Set<UiRect>(rect => rect.Pivot = new Vector2(0.2f, 0.1f)),
         Ui.Decor("Hit Marker", s_HitCross, Color.Clear).Size(88).On(Align.Center).Add<SoundSource>().Add<HitMarkerEffect>(marker =>
         {
             (marker.HitTags, marker.ShowDamage, marker.DamageText, marker.Speed) = ([BattleTags.Enemy, "Skin", "Shootable"], true, number, 7f);
-            (marker.HitAudioClip, marker.CriticalDamageAudioClip, marker.CriticalHitColor) = (Sounds.Clip(Sfx.HitMarker), Sounds.Clip(Sfx.Headshot), Color.Hex("#FF4A36"));
+            (marker.HitAudioClip, marker.CriticalDamageAudioClip, marker.CriticalHitColor) =
+                (Sounds.Clip(Sfx.HitMarker), Sounds.Clip(Sfx.Headshot), Color.Hex("#FF4A36"));
         }));
 
     private static UiNode Scope() => Ui.Widget<VornScopeSystemUI>(view => Ui.Box("Scope System").Stretch().With(
-        Ui.Decor("Scope", s_Scope, Color.White).Size(1080).On(Align.Center).Out(out view.ScopeImage).Hidden().With(
-            s_FourWays.Select(way =>
-                Ui.Decor("Surround", null, Color.Black).Size(3000).On(Align.Center, way.X * 2030, way.Y * 2030)))));
+        Ui.Decor("Scope", s_Scope, Color.White).Size(1080).On(Align.Center).Out(out view.ScopeImage).Hidden()
+            .With(Ui.Box("Surround").Size(8000).On(Align.Center).Add<CutoutMask>(sheet => sheet.Color = Color.Black))));
 
     private static UiNode Health() => Ui.Widget<UIHealhBar>(view =>
     {
-        (view.EmptyHPColor, view.FullHPColor, view.HPLossColor, view.HPHealingColor, view.Speed) = (Theme.Warn, Color.Hex("#7BE04F"), Theme.Sun, Color.White, 0.5f);
+        (view.EmptyHPColor, view.FullHPColor, view.HPLossColor, view.HPHealingColor, view.Speed) =
+            (Theme.Warn, Color.Hex("#7BE04F"), Theme.Sun, Color.White, 0.5f);
         return Ui.Plate("Player Health", 36).Size(440, 80).With(
             Ui.ProgressBar("Bar", out view.HealthBarImage, Color.White, 330, 44).At(Align.Right, -20),
             Ui.Label("txt_PlayerHealth", TextStyle.Tag, out view.HealthPointsText).Size(330, 44).At(Align.Right, -20),
@@ -78,7 +81,8 @@ public static class ShooterHud
             Ui.Box("Radish").Stretch().Out(out view.GrenadeUIRoot).Hidden().With(
                 Ui.Icon("ItemIcon", 150, out _).On(Align.Left, 76, 14),
                 Ui.Label("txt_RadishName", TextStyle.Tag.Right.In(Theme.Card), out view.GrenadeName).Size(250, 36).At(Align.TopRight, -24, -8),
-                Ui.Row(4, Ui.Icon(Icons.Sun, 64), Ui.Label("txt_RadishCost", TextStyle.Amount.Sized(50).Right, out view.GrenadeCost).Size(120, 64)).At(Align.BottomRight, -24, 12)));
+                Ui.Row(4, Ui.Icon(Icons.Sun, 64), Ui.Label("txt_RadishCost", TextStyle.Amount.Sized(50).Right, out view.GrenadeCost).Size(120, 64))
+                    .At(Align.BottomRight, -24, 12)));
     });
 
     private static UiNode Hints() => Ui.Widget<CurrentDeviceChangeVisibility>(view => Ui.Row(0,

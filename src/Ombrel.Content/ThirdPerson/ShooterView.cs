@@ -42,6 +42,7 @@ public sealed record ShooterView(TPSCameraController Rig, SceneObject Hud, VornI
         return rig;
 
         static void Frame(CameraState state, float distance) =>
-            (state.Distance, state.RightCameraOffset, state.UpTargetOffset, state.UpCameraOffset, state.MinRotation, state.MaxRotation) = (distance, 0.95f, 1.45f, 0.22f, -55f, 70f);
+            (state.Distance, state.RightCameraOffset, state.UpTargetOffset, state.UpCameraOffset, state.MinRotation, state.MaxRotation) =
+                (distance, 0.95f, 1.45f, 0.22f, -55f, 70f);
     }
 }

@@ -38,7 +38,8 @@ public sealed class ShootingRangePack : IContentPack
         view.Rig.Owner.Add(new CameraAimAssistent { TargetLayer = 1 << KitLayers.Bones, AssistentForce = 0.5f });
         Ui.Canvas("Range Tools", 20).With(
             Ui.Box("Detector").Stretch().Add<OnScreenObjectDetector>(detector =>
-                (detector.TagsToDetect, detector.MarkerPrefab, detector.Offset) = (["Skin"], Resources.Require<SceneObject>("UI/EnemyMarker"), Vector3.Up * 2.3f)),
+                (detector.TagsToDetect, detector.MarkerPrefab, detector.Offset) =
+                    (["Skin"], Resources.Require<SceneObject>("UI/EnemyMarker"), Vector3.Up * 2.3f)),
             HandItemScreens.Bag(isLoot: false), HandItemScreens.Bag(isLoot: true));
 
         AddDummies();
@@ -113,7 +114,8 @@ public sealed class ShootingRangePack : IContentPack
 
         // Thin, so that shots meet the bones first.
         root.Require<CapsuleCollider>().Radius = 0.12f;
-        foreach ((string bone, float height, float radius) in new[] { (GardenerModel.Head, 0.21f, 0.32f), (GardenerModel.Chest, -0.1f, 0.3f), ("rig:LeftLeg", 0.05f, 0.2f), ("rig:RightLeg", 0.05f, 0.2f) })
+        foreach ((string bone, float height, float radius) in new[] { (GardenerModel.Head, 0.21f, 0.32f), (GardenerModel.Chest, -0.1f, 0.3f),
+            ("rig:LeftLeg", 0.05f, 0.2f), ("rig:RightLeg", 0.05f, 0.2f) })
         {
             SceneObject box = root.Transform.FindDeep(bone)!.Owner.Child($"{bone} Box", Vector3.Up * height);
             box.Layer = KitLayers.Bones;

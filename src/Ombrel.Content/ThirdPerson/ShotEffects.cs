@@ -45,7 +45,8 @@ public sealed class ShotEffects : IContentPack
     {
         (root.Tag, root.Layer) = (VornTPS.Bullet.Tag, BattleLayers.FriendlyProjectiles);
         root.Show(s_Slug, castsShadow: false);
-        root.Add(new Trail { Lifetime = 0.07f, StartWidth = 0.06f, EndWidth = 0.01f, StartColor = Palette.Lemon, EndColor = Palette.Orange.WithAlpha(0f), Additive = 0.5f });
+        root.Add(new Trail { Lifetime = 0.07f, StartWidth = 0.06f, EndWidth = 0.01f, StartColor = Palette.Lemon, EndColor =
+            Palette.Orange.WithAlpha(0f), Additive = 0.5f });
 
         // Towers' shots pass through characters' capsules; these do not.
         root.Add(new SphereCollider { Radius = 0.02f, IncludeLayers = 1 << KitLayers.HitBoxes });
@@ -58,7 +59,8 @@ public sealed class ShotEffects : IContentPack
     }
 
     /// <summary>A burst along the object's forward axis.</summary>
-    private static void Spray(SceneObject root, string name, ParticleLook look, Color color, int count, float size, float gravity) => Effects.Emitter(root, name, e =>
+    private static void Spray(SceneObject root, string name, ParticleLook look, Color color, int count, float size, float gravity) =>
+        Effects.Emitter(root, name, e =>
     {
         (e.Look, e.Shape, e.Direction, e.Spread, e.Burst, e.StartColor) = (look, EmitterShape.Cone, Vector3.UnitZ, 38f, count, color);
         (e.Lifetime, e.Speed, e.Size, e.Gravity, e.Drag) = ((0.3f, 0.55f), (1.5f, 4f), (size * 0.6f, size), gravity, gravity > 0f ? 0.5f : 5f);

@@ -33,7 +33,8 @@ public static class TouchControls
     private static UiNode Stick() => Ui.Widget<JoystickVirtual>(stick => Pad("Joystick", 280).Out(out stick.BackgroundImage).With(
         Ui.Decor("Knob", Skins.Disc, Theme.Card.WithAlpha(0.85f)).Size(120).On(Align.Center).Out(out stick.JoystickImage)));
 
-    private static UiNode Key(string name, Sprite icon, float size = 124) => Pad(name, size).Add<ButtonVirtual>().With(Ui.Icon(icon, size * 0.58f).On(Align.Center));
+    private static UiNode Key(string name, Sprite icon, float size = 124) =>
+        Pad(name, size).Add<ButtonVirtual>().With(Ui.Icon(icon, size * 0.58f).On(Align.Center));
 
     private static UiNode Pad(string name, float size) => Ui.Decor(name, Skins.Disc, s_Glass).Size(size).Set<Image>(image => image.CatchesPointer = true)
         .With(Ui.Decor("Rim", Skins.Ring, Theme.Card.WithAlpha(0.6f)).Stretch());

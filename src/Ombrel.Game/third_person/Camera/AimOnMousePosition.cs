@@ -15,7 +15,8 @@ public sealed class AimOnMousePosition : AimPoint
 
         Vector3 aim = AimPosition;
         if (TwoDimensional && ray.HitsPlane(Transform.Position, Vector3.Forward, out float distance)) aim = ray.PointAt(distance);
-        else if (Physics.Raycast(ray, out RayHit hit, mask: character.MyPivotCamera!.CrosshairRaycastLayerMask)) aim = hit.Point + hit.Normal * NormalOffset;
+        else if (Physics.Raycast(ray, out RayHit hit, mask: character.MyPivotCamera!.CrosshairRaycastLayerMask)) aim =
+            hit.Point + hit.Normal * NormalOffset;
         return Vector3.LerpClamped(AimPosition, aim, 10f * Time.Delta);
     }
 }

@@ -17,15 +17,18 @@ public class TPSCameraController : VornCameraController
     public WeaponSwayOptions AimingSwaySettings = new();
 
     public CameraState NormalCameraState = new() { StateName = "Normal Camera State", RightCameraOffset = 0.6f, UpCameraOffset = 0.6f };
-    public CameraState FireModeCameraState = new() { StateName = "Fire Mode Camera State", MovementSpeed = 40f, RightCameraOffset = 0.6f, UpCameraOffset = 0.6f };
-    public CameraState AimModeCameraState = new() { StateName = "Scope Mode Camera State", Distance = 0f, CameraFieldOfView = 40f, RotationSensibility = 2.5f };
+    public CameraState FireModeCameraState =
+        new() { StateName = "Fire Mode Camera State", MovementSpeed = 40f, RightCameraOffset = 0.6f, UpCameraOffset = 0.6f };
+    public CameraState AimModeCameraState =
+        new() { StateName = "Scope Mode Camera State", Distance = 0f, CameraFieldOfView = 40f, RotationSensibility = 2.5f };
     public CameraState DrivingVehicleCameraState = new()
     {
         StateName = "Driving Vehicle Camera State", Distance = 8f, MovementSpeed = 25f, CameraFieldOfView = 70f, UpTargetOffset = 1.5f, MinRotation = -20f,
     };
     public CameraState DeadPlayerCameraState = new()
     {
-        StateName = "Dead Player Camera State", Distance = 6f, MovementSpeed = 5f, CameraFieldOfView = 40f, RotationSensibility = 2.5f, MinRotation = -30f, MaxRotation = 60f,
+        StateName = "Dead Player Camera State", Distance = 6f, MovementSpeed = 5f, CameraFieldOfView = 40f, RotationSensibility = 2.5f, MinRotation =
+            -30f, MaxRotation = 60f,
     };
 
     private Vector2 m_Turn, m_SmoothedTurn;
@@ -179,5 +182,6 @@ public sealed class WeaponSwayOptions
     public bool EnableWeaponSway;
     public float GeneralIntensity = 1f, HorizontalIntensity = 1f, VerticalIntensity = 1f;
 
-    public Vector2 SwayOf(Vector2 turn) => EnableWeaponSway ? turn * new Vector2(HorizontalIntensity, VerticalIntensity) * GeneralIntensity / 80f : Vector2.Zero;
+    public Vector2 SwayOf(Vector2 turn) =>
+        EnableWeaponSway ? turn * new Vector2(HorizontalIntensity, VerticalIntensity) * GeneralIntensity / 80f : Vector2.Zero;
 }

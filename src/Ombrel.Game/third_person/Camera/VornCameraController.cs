@@ -44,7 +44,8 @@ public class VornCameraController : Component
     public SceneObject? GetObjectOnCameraCenter(float distance, LayerMask layers) =>
         mCamera != null && Physics.Raycast(CenterRay(mCamera), out RayHit hit, distance, layers, QueryTriggers.Ignore) ? hit.Owner : null;
 
-    public RayHit[] GetAllObjectsOnCameraCenter(float distance, LayerMask layers) => mCamera != null ? Physics.RaycastAll(CenterRay(mCamera), distance, layers) : [];
+    public RayHit[] GetAllObjectsOnCameraCenter(float distance, LayerMask layers) =>
+        mCamera != null ? Physics.RaycastAll(CenterRay(mCamera), distance, layers) : [];
 
     public void SetCustomCameraStateTransition(string stateName)
     {
@@ -114,7 +115,8 @@ public class VornCameraController : Component
         const float Clearance = 0.15f;
         var ray = new Ray(Transform.Position, position - Transform.Position);
         float reach = Vector3.Distance(Transform.Position, position);
-        if (Physics.SphereCast(ray.Origin, Clearance, ray.Direction, out RayHit hit, reach, walls, QueryTriggers.Ignore)) position = ray.PointAt(hit.Distance);
+        if (Physics.SphereCast(ray.Origin, Clearance, ray.Direction, out RayHit hit, reach, walls, QueryTriggers.Ignore)) position =
+            ray.PointAt(hit.Distance);
         if (Physics.Linecast(ray.Origin, position, out hit, walls, QueryTriggers.Ignore)) position = hit.Point + hit.Normal * 0.05f;
         camera.Transform.Position = position;
     }

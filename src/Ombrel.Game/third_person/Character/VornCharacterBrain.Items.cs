@@ -81,11 +81,13 @@ public partial class VornCharacterBrain
 
         int current = RightHand ? CurrentItemIDRightHand : CurrentItemIDLeftHand;
         bool forward = direction == SwitchDirection.Forward;
-        SwitchToItem(forward ? Inventory.GetNextUnlockedItemID(current, true, RightHand) : Inventory.GetPreviousUnlockedItemID(current, true, RightHand), RightHand);
+        SwitchToItem(forward
+            ? Inventory.GetNextUnlockedItemID(current, true, RightHand) : Inventory.GetPreviousUnlockedItemID(current, true, RightHand), RightHand);
     }
 
     /// <summary>Does with the held items, or with the fists, whatever the buttons ask for in this frame.</summary>
-    public virtual void DefaultUseOfAllItems(bool shot, bool shotDown = false, bool reload = false, bool aim = false, bool aimDown = false, bool melee = false)
+    public virtual void DefaultUseOfAllItems(bool shot, bool shotDown = false, bool reload = false, bool aim = false, bool aimDown = false, bool melee =
+        false)
     {
         if (GetWieldingID() == 0)
         {
@@ -111,13 +113,16 @@ public partial class VornCharacterBrain
 
     public virtual void UseLeftHandItem(bool shot, bool shotDown) => UseGeneralItem(HoldableItemInUseLeftHand, shot, shotDown);
 
-    public virtual void UseWeaponRightHand(bool shot, bool shotDown, bool aim, bool aimDown) => UseGun(WeaponInUseRightHand, true, shot, shotDown, aim, aimDown);
+    public virtual void UseWeaponRightHand(bool shot, bool shotDown, bool aim, bool aimDown) =>
+        UseGun(WeaponInUseRightHand, true, shot, shotDown, aim, aimDown);
 
-    public virtual void UseWeaponLeftHand(bool shot, bool shotDown, bool aim, bool aimDown) => UseGun(WeaponInUseLeftHand, false, shot, shotDown, aim, aimDown);
+    public virtual void UseWeaponLeftHand(bool shot, bool shotDown, bool aim, bool aimDown) =>
+        UseGun(WeaponInUseLeftHand, false, shot, shotDown, aim, aimDown);
 
     public virtual void UseMeleeWeapons(bool attack)
     {
-        if (attack && !IsRolling && (MeleeWeaponInUseRightHand ?? MeleeWeaponInUseLeftHand) is { } weapon) anim?.SetTrigger(weapon.AttackAnimatorParameterName);
+        if (attack && !IsRolling
+            && (MeleeWeaponInUseRightHand ?? MeleeWeaponInUseLeftHand) is { } weapon) anim?.SetTrigger(weapon.AttackAnimatorParameterName);
     }
 
     /// <summary>Uses a hand's item. Two guns take turns.</summary>
@@ -239,7 +244,8 @@ public partial class VornCharacterBrain
         if (isRaised && (gun.ContinuousUseItem ? shot && gun.CanUseItem : shotDown)) UseEquipedItem(rightHand);
         else if (gun.IsUsingItem) gun.StopUseItemDelayed(0.09f);
 
-        if (isRaised && shotDown && gun is { FireMode: Weapon.WeaponFireMode.SemiAuto, BulletsAmounts: > 0, IsUsingItem: true, CurrentFireRateToShoot: > 0.09f })
+        if (isRaised && shotDown
+            && gun is { FireMode: Weapon.WeaponFireMode.SemiAuto, BulletsAmounts: > 0, IsUsingItem: true, CurrentFireRateToShoot: > 0.09f })
         {
             gun.Shot();
         }

@@ -46,7 +46,8 @@ public partial class VornCharacterBrain
     public Transform DirectionTransform { get; private set; } = null!;
 
     /// <summary>The frame of the move input: the camera's heading, or the world's axes without a camera.</summary>
-    public Quaternion ForwardOrientation => UpOrientation * Quaternion.Euler(0f, MyPivotCamera != null && !IsArtificialIntelligence ? MyPivotCamera.rotY : 0f, 0f);
+    public Quaternion ForwardOrientation =>
+        UpOrientation * Quaternion.Euler(0f, MyPivotCamera != null && !IsArtificialIntelligence ? MyPivotCamera.rotY : 0f, 0f);
 
     public Quaternion UpOrientation => Quaternion.FromToRotation(Vector3.Up, UpDirection);
 
@@ -196,7 +197,8 @@ public partial class VornCharacterBrain
 
     private void ComeToRest()
     {
-        if (IsGrounded) VelocityMultiplier = Maths.MoveTowards(VelocityMultiplier, 0f, (StoppingSpeed + MathF.Max(VelocityMultiplier / 2f, 0f)) * Time.Delta);
+        if (IsGrounded) VelocityMultiplier =
+            Maths.MoveTowards(VelocityMultiplier, 0f, (StoppingSpeed + MathF.Max(VelocityMultiplier / 2f, 0f)) * Time.Delta);
         CurrentSprintSpeedIntensity = Maths.MoveTowards(CurrentSprintSpeedIntensity, 0f, 3f * Time.Delta);
         (IsRunning, IsSprinting, ReachedMaxSprintSpeed, CanSprint) = (false, false, false, true);
     }

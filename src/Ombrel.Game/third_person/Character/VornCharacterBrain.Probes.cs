@@ -43,7 +43,8 @@ public partial class VornCharacterBrain
             IsGrounded = AdjustHeight;
         }
 
-        (GroundNormal, GroundPoint, GroundAngle) = CastDown(Above(0.5f), 2f, out RayHit hit) ? (hit.Normal, hit.Point, Vector3.Angle(hit.Normal, Vector3.Up)) : default;
+        (GroundNormal, GroundPoint, GroundAngle) =
+            CastDown(Above(0.5f), 2f, out RayHit hit) ? (hit.Normal, hit.Point, Vector3.Angle(hit.Normal, Vector3.Up)) : default;
     }
 
     protected virtual void WallAHeadCheck()
@@ -84,7 +85,8 @@ public partial class VornCharacterBrain
         else if (EnableUngroundedStepUp && UngroundedStepUpSpeed > 0f && LeftFootBone != null && RightFootBone != null)
         {
             float radius = (coll as CapsuleCollider)?.Radius / 2f ?? 0.1f;
-            GoToStepPosition = Physics.SphereCast(ahead, radius, -Transform.Up, out RayHit ledge, UngroundedStepUpRayDistance, WhatIsGround, QueryTriggers.Ignore)
+            GoToStepPosition =
+                Physics.SphereCast(ahead, radius, -Transform.Up, out RayHit ledge, UngroundedStepUpRayDistance, WhatIsGround, QueryTriggers.Ignore)
                 && TakeStep(ledge, MathF.Max(GroundPoint.Y, Transform.Position.Y) + StepHeight);
         }
     }
@@ -123,5 +125,6 @@ public partial class VornCharacterBrain
 
     private Vector3 Above(float height) => Transform.Position + Transform.Up * height;
 
-    private bool CastDown(Vector3 from, float length, out RayHit hit) => Physics.Raycast(from, -Transform.Up, out hit, length, WhatIsGround, QueryTriggers.Ignore);
+    private bool CastDown(Vector3 from, float length, out RayHit hit) =>
+        Physics.Raycast(from, -Transform.Up, out hit, length, WhatIsGround, QueryTriggers.Ignore);
 }

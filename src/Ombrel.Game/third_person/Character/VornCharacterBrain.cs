@@ -119,5 +119,6 @@ public partial class VornCharacterBrain : Component
     protected override void OnStart() => DriveVehicleAbility = Get<IDrivingAbility>();
 
     /// <summary>The bone's own hit volume; those of held weapons lie deeper.</summary>
-    private Damager? DamagerOn(HumanBone bone) => anim?.GetBone(bone)?.Children.Select(child => child.Get<Damager>()).FirstOrDefault(found => found != null);
+    private Damager? DamagerOn(HumanBone bone) =>
+        anim?.GetBone(bone)?.Children.Select(child => child.Get<Damager>()).FirstOrDefault(found => found != null);
 }

@@ -87,7 +87,8 @@ public class VornCharacterController : VornCharacterBrain, ICollisionEnter
         bool reload = GetButtonDown(Buttons.ReloadButton) && Inventory is not { IsPickingItem: true };
         DefaultUseOfAllItems(shot, shotDown, reload, aim, GetButtonDown(Buttons.AimingButton), EnablePunchAttacks && shotDown);
         if ((shot || aim) && !IsRolling && !IsDriving && !IsReloading && LocomotionMode != MovementMode.VornTpsClassic) FiringMode = FiringModeIK = true;
-        if ((BlockFireModeOnPunching && (IsPunching || !IsItemEquiped)) || HoldableItemInUseRightHand is { BlockFireMode: true }) FiringMode = FiringModeIK = false;
+        if ((BlockFireModeOnPunching && (IsPunching || !IsItemEquiped)) || HoldableItemInUseRightHand is { BlockFireMode: true }) FiringMode =
+            FiringModeIK = false;
     }
 
     protected virtual void SetupDefaultLayersWeights()
@@ -125,7 +126,8 @@ public class VornCharacterController : VornCharacterBrain, ICollisionEnter
         anim.SetBool(names.Driving, IsDriving);
 
         // A character that is knocked down lies as the dead do.
-        anim.SetBool(names.Dying, IsDead || Ragdoller?.State is AdvancedRagdollController.RagdollState.Ragdolled or AdvancedRagdollController.RagdollState.WaitStablePosition);
+        anim.SetBool(names.Dying, IsDead
+            || Ragdoller?.State is AdvancedRagdollController.RagdollState.Ragdolled or AdvancedRagdollController.RagdollState.WaitStablePosition);
         anim.SetFloat(names.ItemWieldingRightHandPoseID, HoldableItemInUseRightHand?.GetWieldingPoseIndex() ?? 0);
         anim.SetFloat(names.ItemWieldingLeftHandPoseID, HoldableItemInUseLeftHand?.GetWieldingPoseIndex() ?? 0);
         anim.SetInt(names.ItemsWieldingIdentifier, GetWieldingID());

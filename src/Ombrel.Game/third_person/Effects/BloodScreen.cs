@@ -15,7 +15,8 @@ public sealed class BloodScreen : Component
 
     public void PlayerHasHited() => m_Image?.Color = Color.White;
 
-    protected override void OnStart() => (m_Player, m_Image, s_Instance.Value) = (SceneObject.FindWithTag(BattleTags.Player)?.Get<VornCharacterBrain>(), Get<Image>(), this);
+    protected override void OnStart() =>
+        (m_Player, m_Image, s_Instance.Value) = (SceneObject.FindWithTag(BattleTags.Player)?.Get<VornCharacterBrain>(), Get<Image>(), this);
 
     protected override void OnFrame()
     {

@@ -36,7 +36,8 @@ public sealed class HitMarkerEffect : Component
 
     public bool CurrentIsHeadshot { get; private set; }
 
-    public static void HitCheck(string CollidedObjectTag, Vector3 hitPosition = default, float Damage = 0f, bool isHeadshot = false, float headshotDisplayScale = 1f)
+    public static void HitCheck(string CollidedObjectTag, Vector3 hitPosition = default, float Damage = 0f, bool isHeadshot =
+        false, float headshotDisplayScale = 1f)
     {
         if (instance is not { } marker) return;
 

@@ -10,7 +10,8 @@ public sealed class SurfaceFX : IAsset
     public SoundClip[] AudioClips = [];
 
     /// <summary>Spawns the effect of every entry with the tag, or else the first entry's.</summary>
-    public static void InstantiateParticleFX(SurfaceFX[] SurfaceFx, string SurfaceTag, Vector3 Postion, Quaternion Rotation, Transform? parent, float TimeToDestroy)
+    public static void InstantiateParticleFX(SurfaceFX[] SurfaceFx, string SurfaceTag, Vector3 Postion, Quaternion Rotation, Transform? parent,
+        float TimeToDestroy)
     {
         bool spawned = false;
         foreach (SurfaceFX entry in SurfaceFx) spawned |= entry.SurfaceTag == SurfaceTag && entry.Spawn(Postion, Rotation, parent, TimeToDestroy);

@@ -31,7 +31,8 @@ public sealed class VornHealth : Component
         LimitHealth();
         CallLater(CheckHealthState, CheckDelayAfterHit);
         if (BloodScreenEffect) BloodScreen.PlayerTakingDamaged();
-        if (hitPosition.LengthSquared() >= 1e-10f && BloodHitParticle != null) BloodHitParticle.Clone(hitPosition, Quaternion.Identity).Destroy(BloodLifetime);
+        if (hitPosition.LengthSquared() >= 1e-10f && BloodHitParticle != null) BloodHitParticle.Clone(hitPosition, Quaternion.Identity)
+            .Destroy(BloodLifetime);
     }
 
     public void LimitHealth() => Health = MathF.Max(0f, MathF.Min(Health, MaxHealth));

@@ -34,6 +34,7 @@ public sealed class JoystickVirtual : Component, IPointerDown, IDrag, IPointerUp
     private void Tilt(bool pressed, Vector3 vector)
     {
         (IsPressed, InputVector) = (pressed, vector);
-        if (JoystickImage != null && BackgroundImage != null) JoystickImage.UiRect.AnchoredPosition = vector.XZ * BackgroundImage.UiRect.Size * JoystickMaxDistance;
+        if (JoystickImage != null && BackgroundImage != null) JoystickImage.UiRect.AnchoredPosition =
+            vector.XZ * BackgroundImage.UiRect.Size * JoystickMaxDistance;
     }
 }

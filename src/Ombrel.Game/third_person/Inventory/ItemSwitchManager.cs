@@ -82,7 +82,8 @@ public class ItemSwitchManager : Component
         Step(CustomNextWeaponKeyCode, CustomPreviousWeaponKeycode, OldNotch);
         for (int digit = 0; EnableAlphaNumericWeaponSwitch && digit <= 9; digit++)
         {
-            if (Input.Pressed(Key.Digit0 + digit) && digit - 1 < VornTPSCharacter!.Inventory?.HoldableItensRightHand.Count) VornTPSCharacter.SwitchToItem(digit - 1);
+            if (Input.Pressed(Key.Digit0 + digit)
+                && digit - 1 < VornTPSCharacter!.Inventory?.HoldableItensRightHand.Count) VornTPSCharacter.SwitchToItem(digit - 1);
         }
     }
 

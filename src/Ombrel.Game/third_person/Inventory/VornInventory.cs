@@ -44,7 +44,8 @@ public partial class VornInventory : Component
         RightHand ? inventory.HoldableItemInUseInRightHand : inventory.HoldableItemInUseInLeftHand;
 
     public static List<VornHoldableItem> GetAllItemsOnCharacterHand(SceneObject character, bool RightHand = true) =>
-        character.Get<Animator>()?.GetBone(RightHand ? HumanBone.RightHand : HumanBone.LeftHand)?.GetAllInChildren<VornHoldableItem>(includeInactive: true) ?? [];
+        character.Get<Animator>()?.GetBone(RightHand
+            ? HumanBone.RightHand : HumanBone.LeftHand)?.GetAllInChildren<VornHoldableItem>(includeInactive: true) ?? [];
 
     /// <summary>The place in <see cref="AllItems"/> of the last item of the same name.</summary>
     public static int GetGlobalItemSwitchID(VornItem item, VornInventory inventory) =>
@@ -115,7 +116,8 @@ public partial class VornInventory : Component
     {
         if (!UpdateOnBodyItemsVisibility) return;
 
-        foreach (VornHoldableItem item in HoldableItensRightHand) item.ItemModelInBody.Live()?.SetActive(item.Unlocked && item != HoldableItemInUseInRightHand);
+        foreach (VornHoldableItem item in HoldableItensRightHand) item.ItemModelInBody.Live()?.SetActive(item.Unlocked
+            && item != HoldableItemInUseInRightHand);
     }
 
     protected override void OnFrame()

@@ -10,7 +10,8 @@ public sealed class Granade : ThrowableItem
     public string explodingRadishAllyResourcePath = "Tower/explodingradish/ExplodingRadishAlly";
     public float summonGroundRayDistance = 10f;
 
-    public static bool IsExplodingRadishEquippedOutGame() => Game.FindModel<InventoryModel>()?.EquippedItems.Value.Exists(item => item.Id == PlantId) ?? false;
+    public static bool IsExplodingRadishEquippedOutGame() =>
+        Game.FindModel<InventoryModel>()?.EquippedItems.Value.Exists(item => item.Id == PlantId) ?? false;
 
     /// <summary>Sunlight; 0 when the catalogue does not say.</summary>
     public static int GetExplodingRadishSummonCost() => FindSummonCost() ?? 0;

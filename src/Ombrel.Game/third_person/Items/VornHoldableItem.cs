@@ -34,7 +34,8 @@ public class VornHoldableItem : VornItem
     public VornCameraController? CamPivot => TPSOwner?.MyPivotCamera.Live();
 
     /// <summary>Where the hand goes while the item is raised.</summary>
-    public Transform? WieldTransform => WeaponRotationCenter?.WeaponPositionTransform is { } all && (uint)ItemWieldPositionID < all.Count ? all[ItemWieldPositionID] : null;
+    public Transform? WieldTransform =>
+        WeaponRotationCenter?.WeaponPositionTransform is { } all && (uint)ItemWieldPositionID < all.Count ? all[ItemWieldPositionID] : null;
 
     public int GetWieldingPoseIndex() => (int)HoldPose;
 

@@ -8,12 +8,14 @@ public sealed class DamageableBody : Component
     public List<DamageableBodyPart> AllParts { get; private set; } = [];
 
     /// <summary>Replaces the parts below an animator with new ones on its colliders of the bones' layer.</summary>
-    public static List<DamageableBodyPart> DistributeDamageableComponentsInTheBody(Animator animator, float HeadValue, float TorsoValue, float LegValue, float ArmValue)
+    public static List<DamageableBodyPart> DistributeDamageableComponentsInTheBody(Animator animator, float HeadValue, float TorsoValue, float LegValue,
+        float ArmValue)
     {
         foreach (DamageableBodyPart old in animator.GetAllInChildren<DamageableBodyPart>()) old.DestroyNow();
 
         List<DamageableBodyPart> parts = [];
-        foreach (SceneObject bone in animator.GetAllInChildren<Collider>().Select(collider => collider.Owner).Where(bone => bone.Layer == KitLayers.Bones).Distinct())
+        foreach (SceneObject bone in animator.GetAllInChildren<Collider>().Select(collider => collider.Owner)
+            .Where(bone => bone.Layer == KitLayers.Bones).Distinct())
         {
             float factor = NameHas(bone, "head") ? HeadValue
                 : NameHas(bone, "torso", "spine", "chest", "body") ? TorsoValue
@@ -27,11 +29,13 @@ public sealed class DamageableBody : Component
         return parts;
     }
 
-    internal static bool NameHas(SceneObject bone, params string[] words) => words.Any(word => bone.Name.Contains(word, StringComparison.OrdinalIgnoreCase));
+    internal static bool NameHas(SceneObject bone, params string[] words) =>
+        words.Any(word => bone.Name.Contains(word, StringComparison.OrdinalIgnoreCase));
 
     protected override void OnCreate()
     {
-        if (Get<Animator>() is { } animator) DistributeDamageableComponentsInTheBody(animator, HeadDamageIntensity, TorsoDamageIntensity, LegsDamageIntensity, ArmsDamageIntensity);
+        if (Get<Animator>() is { } animator) DistributeDamageableComponentsInTheBody(animator, HeadDamageIntensity, TorsoDamageIntensity,
+            LegsDamageIntensity, ArmsDamageIntensity);
         else Log.Error("Damageable Body: Could not find the Animator, without it it is not possible to distribute the bones normally");
         AllParts = GetAllInChildren<DamageableBodyPart>();
     }

@@ -30,14 +30,16 @@ public sealed class Damager : Component, ICollisionEnter, ITriggerEnter
 
     public RigidBody? Rigidbody { get; private set; }
 
-    public void OnCollisionEnter(Collision collision) => CheckCollisionHit(collision.Collider, collision.Collider.ClosestPoint(collision.Point), collision.Normal);
+    public void OnCollisionEnter(Collision collision) =>
+        CheckCollisionHit(collision.Collider, collision.Collider.ClosestPoint(collision.Point), collision.Normal);
 
     public void OnTriggerEnter(Collider other)
     {
         Log.Info($"[Damager] OnTriggerEnter called! {other.Name}, Tag: {other.Owner.Tag}");
 
         // Ranges and other sensors are not there to be struck.
-        if (!other.IsTrigger || other.Get<DamageableBodyPart>() != null) CheckCollisionHit(other, other.ClosestPoint(Transform.Position), Transform.Forward);
+        if (!other.IsTrigger
+            || other.Get<DamageableBodyPart>() != null) CheckCollisionHit(other, other.ClosestPoint(Transform.Position), Transform.Forward);
     }
 
     public void CheckCollisionHit(Collider collider, Vector3 point, Vector3 normal)

@@ -8,6 +8,7 @@ public sealed class DebugDamageSystem : Component
     public float TestDamage = 20f;
 
     private DamageableBody? m_Body;
+    private SceneObject? m_PanelStand;
 
     private List<DamageableBodyPart> Parts => m_Body?.AllParts ?? [];
 
@@ -48,9 +49,13 @@ public sealed class DebugDamageSystem : Component
         if (EnableDebug && Input.Pressed(DebugKey)) ShowDamageInfo();
     }
 
+    protected override void OnDestroy() => m_PanelStand.Live()?.Destroy();
+
     private void OpenPanel()
     {
-        DebugBox box = DebugBox.Open(this, new Rect(10f, 200f, 300f, 200f), "伤害系统调试")
+        // A box goes with the object that it is opened on, and this one turns and moves.
+        m_PanelStand = new SceneObject("Damage Debug Panel");
+        DebugBox box = DebugBox.Open(m_PanelStand.Transform, new Rect(10f, 200f, 300f, 200f), "伤害系统调试")
             .Line(() => $"按 {DebugKey} 键显示伤害信息").Line(() => $"基础伤害: {TestDamage}").Line(() => $"可伤害部位: {Parts.Count}");
         if (m_Body is not { } body) return;
 

@@ -63,7 +63,8 @@ public class Crosshair : Component
     protected override void OnStart()
     {
         s_Instance.Value = this;
-        (m_Rig, m_Player, m_CenterPoint) = (SceneObject.FindComponent<VornCameraController>(includeInactive: true), VornGameManager.GetPlayer(), Get<Image>());
+        (m_Rig, m_Player, m_CenterPoint) =
+            (SceneObject.FindComponent<VornCameraController>(includeInactive: true), VornGameManager.GetPlayer(), Get<Image>());
         m_StartPositions = [.. Crosshairs.Select(image => image.UiRect.AnchoredPosition)];
         m_StartScale = Crosshairs.FirstOrDefault()?.Transform.LocalScale.X ?? 1f;
     }

@@ -103,7 +103,8 @@ public sealed class UIItemInformation : Component
 
         bool isAffordable = isEquipped && (cost <= 0 || LevelManager.instance?.currency?.CanAfford(cost) != false);
         (Image? image, Label? name, Label? price) = ownLayout ? (GrenadeIcon, GrenadeName, GrenadeCost) : (Icon, ItemName, ItemQuantity);
-        (Color fine, Color dear) = ownLayout ? (GrenadeCostDefaultColor, GrenadeCostInvalidColor) : (s_DefaultGrenadeCostDefaultColor, s_DefaultGrenadeCostInvalidColor);
+        (Color fine, Color dear) =
+            ownLayout ? (GrenadeCostDefaultColor, GrenadeCostInvalidColor) : (s_DefaultGrenadeCostDefaultColor, s_DefaultGrenadeCostInvalidColor);
         image?.Sprite = GrenadeFallbackIcon ?? icon ?? EmptySprite;
         name?.Text = ownLayout && GrenadeDisplayName != "" ? GrenadeDisplayName : RadishName;
         price?.Text = isEquipped ? $"{cost}" : NotEquipped;

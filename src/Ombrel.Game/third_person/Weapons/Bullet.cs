@@ -47,7 +47,8 @@ public sealed class Bullet : Component, ICollisionEnter
     /// <summary>The head whose collider lies at the hit point, if any.</summary>
     public static HeadshotHitbox? GetHeadshotHitbox(SceneObject targetObject, Vector3 hitPoint) =>
         (targetObject.GetInParent<Agent>()?.Owner ?? targetObject).GetAllInChildren<HeadshotHitbox>(includeInactive: true)
-            .Find(head => head.Get<Collider>() is { Enabled: true } collider && Vector3.DistanceSquared(collider.ClosestPoint(hitPoint), hitPoint) <= 1e-4f);
+            .Find(head => head.Get<Collider>() is { Enabled: true } collider
+                && Vector3.DistanceSquared(collider.ClosestPoint(hitPoint), hitPoint) <= 1e-4f);
 
     /// <summary>Who fired it, or the bullet itself when nobody did.</summary>
     public SceneObject GetOwner() => m_Shooter.Live() ?? Owner;
@@ -58,7 +59,8 @@ public sealed class Bullet : Component, ICollisionEnter
         m_Shooter = owner;
         if (!m_OwnerCollidersIgnored) Ignore(owner.GetAllInChildren<Collider>(includeInactive: true));
         m_OwnerCollidersIgnored = true;
-        Owner.Layer = owner.Tag == BattleTags.Enemy || owner.GetInParent<Agent>() != null ? BattleLayers.EnemyProjectiles : BattleLayers.FriendlyProjectiles;
+        Owner.Layer = owner.Tag == BattleTags.Enemy || owner.GetInParent<Agent>() != null
+            ? BattleLayers.EnemyProjectiles : BattleLayers.FriendlyProjectiles;
     }
 
     public void Ignore(IEnumerable<Collider> colliders)
@@ -81,7 +83,8 @@ public sealed class Bullet : Component, ICollisionEnter
     }
 
     public bool IsDestinationAHead() =>
-        FinalPoint == Vector3.Zero || MovementType == BulletMovementType.Physics || Vector3.Dot(Transform.Forward, (FinalPoint - Transform.Position).Normalized) > 0.3f;
+        FinalPoint == Vector3.Zero || MovementType == BulletMovementType.Physics
+            || Vector3.Dot(Transform.Forward, (FinalPoint - Transform.Position).Normalized) > 0.3f;
 
     public void RicochetBullet(Vector3 WallNormal)
     {

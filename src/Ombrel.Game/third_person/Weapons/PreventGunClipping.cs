@@ -38,7 +38,8 @@ public sealed class PreventGunClipping : Component
         if (m_Wield == null || m_Gun?.WeaponRotationCenter?.Transform is not { } rig) return;
 
         float reach = Vector3.Distance(rig.Position, m_Wield.Position);
-        bool isBlocked = Physics.Raycast(m_Wield.Position - rig.Forward * reach, rig.Forward, out RayHit wall, RayDistance + reach, WallsLayer, QueryTriggers.Ignore)
+        bool isBlocked = Physics.Raycast(m_Wield.Position - rig.Forward * reach, rig.Forward, out RayHit wall, RayDistance + reach, WallsLayer,
+            QueryTriggers.Ignore)
             && !m_Gun.IsSelfHit(wall);
         if (isBlocked && BlockGunFireOnPreventClipping) m_Gun.CanUseItem = false;
         if (isBlocked == IsPreventing) return;

@@ -4,6 +4,7 @@ public sealed partial class Weapon
 {
     private const int AimRaycastHitBufferSize = 32;
     private const float AimDistance = 500f;
+    private const float PointBlank = 2f;
     private const float BulletLifetime = 10f;
 
     public LayerMask RaycastingLayers;
@@ -28,7 +29,8 @@ public sealed partial class Weapon
     {
         if (camera == null) return default;
 
-        return Crosshair.FindAuthoritative() is { } crosshair ? camera.ScreenPointToRay(crosshair.ScreenPoint) : camera.ViewportPointToRay(new Vector2(0.5f));
+        return Crosshair.FindAuthoritative() is { } crosshair
+            ? camera.ScreenPointToRay(crosshair.ScreenPoint) : camera.ViewportPointToRay(new Vector2(0.5f));
     }
 
     /// <summary>The aim of a holder without a camera rig.</summary>
@@ -96,7 +98,8 @@ public sealed partial class Weapon
     {
         Camera? camera = TPSOwner is { IsArtificialIntelligence: false } ? CamPivot?.mCamera : null;
         Ray aim = camera != null ? GetAuthoritativeAimRay(camera) : new Ray(CameraPosition, ShootDirection);
-        if (aim.Origin == Vector3.Zero || aim.Direction == Vector3.Zero) return new Ray(Muzzle.Position, ShootDirection != Vector3.Zero ? ShootDirection : Muzzle.Forward);
+        if (aim.Origin == Vector3.Zero || aim.Direction == Vector3.Zero) return new Ray(Muzzle.Position, ShootDirection != Vector3.Zero
+            ? ShootDirection : Muzzle.Forward);
 
         ShootDirection = ((TryGetFirstValidHit(aim, AimDistance, out RayHit hit) ? hit.Point : aim.PointAt(AimDistance)) - Muzzle.Position).Normalized;
         return aim;
@@ -127,7 +130,14 @@ public sealed partial class Weapon
         var ray = new Ray(aim.Origin, direction != Vector3.Zero ? direction : Muzzle.Forward);
         bool hits = TryGetFirstValidHit(ray, AimDistance, out RayHit hit);
         Vector3 target = hits ? hit.Point : ray.PointAt(AimDistance);
-        if (target != Muzzle.Position) Muzzle.LookAt(target);
+        if (hits && Vector3.Distance(target, Transform.Position) < PointBlank)
+        {
+            // The barrel may reach into the target, past it or into the ground, and a bullet from there would miss.
+            BulletSpawn(BulletPrefab, target - ray.Direction * 0.1f, target, Quaternion.LookRotation(ray.Direction), hit.Normal);
+            return true;
+        }
+
+        Muzzle.LookAt(target);
         BulletSpawn(BulletPrefab, Muzzle.Position, hit.Point, Muzzle.Rotation, hits ? hit.Normal : -Muzzle.Forward);
         return hits;
     }

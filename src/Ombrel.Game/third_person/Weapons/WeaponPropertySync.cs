@@ -123,7 +123,8 @@ public sealed class WeaponPropertySync : Component
     public int GetBulletConsumePerShot()
     {
         AdoptLoadoutWeapon();
-        WeaponUpgradeData? row = Equipped(WeaponId) is { } item ? Game.FindUtility<IWeaponUpgradeTableLoaderUtility>()?.GetWeaponUpgrade(WeaponId, item.Level) : null;
+        WeaponUpgradeData? row =
+            Equipped(WeaponId) is { } item ? Game.FindUtility<IWeaponUpgradeTableLoaderUtility>()?.GetWeaponUpgrade(WeaponId, item.Level) : null;
         return row is { BulletConsume: > 0 } ? m_BulletConsumePerShot = row.BulletConsume : m_BulletConsumePerShot;
     }
 
@@ -229,7 +230,8 @@ public sealed class WeaponPropertySync : Component
         if (level < 0) level = Equipped(id)?.Level ?? 1;
         if (table.GetWeaponUpgrade(id, level) is { } row) return row;
 
-        if (FirstLoadoutWeapon() is { Id: not "" } other && other.Id != id && table.GetWeaponUpgrade(other.Id, other.Level > 0 ? other.Level : level) is { } fallback)
+        if (FirstLoadoutWeapon() is { Id: not "" } other && other.Id != id
+            && table.GetWeaponUpgrade(other.Id, other.Level > 0 ? other.Level : level) is { } fallback)
         {
             WeaponId = other.Id;
             Refuse($"⚠️ 未找到升级数据({id}, L{level})，回退到当前装备武器({other.Id}, L{fallback.Level})");

@@ -130,6 +130,20 @@ public class CharacterTests
     }
 
     [Fact]
+    public void ZombiesThatCatchHerEndTheLevelInOneDefeat()
+    {
+        using var game = Playtest.InScene("LevelScene_1").Wait(1f).Press(Key.M).Wait(0.3f).Click("StartGameButton").WaitUntil(() => Cursor.Locked, 1f);
+        VornCharacterController player = VornGameManager.GetPlayer()!;
+        int deaths = 0;
+        Game.Listen<PlayerDeathEvent>(_ => deaths++);
+        (player.Transform.Position, player.CharacterHealth!.Health) = (CampaignMaps.Levels[0].Route[1] + Vector3.Left * 2.5f, 40f);
+
+        game.Press(Key.M).Wait(1f).Press(Key.M).WaitUntil(() => player.IsDead, 40f).WaitFor("btn_Return", 15f).Wait(3f);
+        Assert.Equal((1, false), (deaths, Cursor.Locked));
+        Assert.True(game.CanClick("btn_Return"));
+    }
+
+    [Fact]
     public void BodyPartsScaleDamageAndArmourSoftensItUntilItIsWornOut()
     {
         using var game = Playtest.InScene(ShootingRangePack.SceneName).Wait(0.5f);

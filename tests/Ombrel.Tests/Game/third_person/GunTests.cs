@@ -11,7 +11,8 @@ public class GunTests
     public void EachGunFiresAtItsTablesRateAndDamage(string id)
     {
         VornHealth wall = null!;
-        using var battle = new ShooterBattle([id], build: () => wall = Wall(s_Ahead, new Vector3(30f, 30f, 0.1f)).Add(new VornHealth { MaxHealth = 100_000f }));
+        using var battle =
+            new ShooterBattle([id], build: () => wall = Wall(s_Ahead, new Vector3(30f, 30f, 0.1f)).Add(new VornHealth { MaxHealth = 100_000f }));
         WeaponUpgradeData row = Game.Utility<IWeaponUpgradeTableLoaderUtility>().GetWeaponUpgrade(id, 1)!;
         Weapon gun = battle.AimAt(s_Ahead).Gun;
         gun.InfiniteAmmo = true;
@@ -19,7 +20,8 @@ public class GunTests
         Game.Listen<PlayerBulletFiredEvent>(_ => shots.Add(Time.Now));
 
         if (gun.ContinuousUseItem) battle.Game.Hold(MouseButton.Left, 3f);
-        for (int click = 0; !gun.ContinuousUseItem && click < 5; click++) battle.Game.WaitUntil(() => gun.CanUseItem).Down(MouseButton.Left).Up(MouseButton.Left);
+        for (int click = 0; !gun.ContinuousUseItem && click < 5; click++) battle.Game.WaitUntil(() => gun.CanUseItem).Down(MouseButton.Left)
+            .Up(MouseButton.Left);
         battle.Game.Wait(0.3f);
 
         Assert.Equal(shots.Count * row.AttackPower, wall.MaxHealth - wall.Health);
@@ -57,20 +59,28 @@ public class GunTests
     }
 
     [Theory]
-    [InlineData(Horde.Plain, 0.9f, 8f, 25, 25)]
-    [InlineData(Horde.Plain, 0.9f, 0.9f, 25, 25)]
-    [InlineData(Horde.Plain, 1.75f, 8f, 50, 56)]
-    [InlineData(Horde.Bucket, 0.9f, 8f, 0, 0)]
-    public void HeadshotsCountDoubleAndArmourAbsorbsFirst(string enemyId, float height, float distance, float least, float most)
+    [InlineData(Horde.Plain, 0.9f, 25, 25)]
+    [InlineData(Horde.Plain, 1.75f, 50, 56)]
+    [InlineData(Horde.Bucket, 0.9f, 0, 0)]
+    public void HeadshotsCountDoubleAndArmourAbsorbsFirst(string enemyId, float height, float least, float most)
     {
         using var battle = new ShooterBattle();
-        AttackingAgent enemy = ShooterBattle.Target(enemyId, distance);
+        AttackingAgent enemy = ShooterBattle.Target(enemyId);
         float health = enemy.configuration.currentHealth;
         battle.AimAt(enemy.Transform.Position + Vector3.Up * height).Fire();
 
         Assert.InRange(health - enemy.configuration.currentHealth, least, most);
         Assert.Equal(height > 1.5f, HitMarkerEffect.instance!.CurrentIsHeadshot);
         Assert.True(HitMarkerEffect.instance.CurrentDamage >= 25f);
+    }
+
+    [Fact]
+    public void ABarrelThatReachesIntoABitingZombieStillHitsIt()
+    {
+        using var battle = new ShooterBattle(["weapon_blt"]);
+        AttackingAgent enemy = ShooterBattle.Target(Horde.Plain, distance: 1.2f);
+        battle.AimAt(enemy.Transform.Position + Vector3.Up * 0.9f).Fire();
+        Assert.True(enemy.isDead);
     }
 
     [Fact]
