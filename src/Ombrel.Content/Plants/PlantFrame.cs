@@ -29,6 +29,7 @@ internal sealed record PlantFrame(string Id, Model Model, Func<AnimatorGraph> Gr
         {
             Description = Description,
             Health = first.HP,
+            HealthAtLevel = number => Row(number).HP,
             HitsFlying = HitsFlying,
             ModelScale = FigureScale,
             Height = 2.3f,

@@ -84,7 +84,7 @@ public static partial class PlantModels
             .Disc((0, 0.62, 0), 0.5, Palette.Wine.Darker(0.55))
             .Torus((0, 0.62, 0.02), 0.52, 0.08, Palette.Red).Gloss(0.5)
             .Detail(0.7).Leaf((0, 0.66, 0), (0.06, 0.5, 0.76), 0.34, Palette.Pink, arch: 0.28, blunt: 1)
-            .Cone((0.33, 0.64, 0.35), (0.35, 0.9, 0.39), 0.075, Palette.White, 6).Mirror()
+            .Cone((0.36, 0.64, 0.42), (0.41, 0.88, 0.5), 0.075, Palette.White, 6).Mirror()
             .Leaf((0.4, 0.3, 0), (0.82, 0.5, 0.16), 0.3, (Palette.Leaf, Palette.Lime)).Mirror())
         .Bone("Body/Head", (0, 0.68, -0.46), b => b
             .Detail(0.85).Dome((0, 0.02, 0.48), (0.54, 0.34, 0.54), (Palette.Red, Palette.Orange)).Gloss(0.4)

@@ -13,8 +13,10 @@ public sealed record TowerFrame(string Id, Model Model, int Cost)
 
     public string Description { get; init; } = "";
 
-    /// <summary>At the first level. Plants take theirs from the level table instead.</summary>
+    /// <summary>At the first level; each level adds a tenth, unless <see cref="HealthAtLevel"/> is given.</summary>
     public int Health { get; init; } = 300;
+
+    public Func<int, int>? HealthAtLevel { get; init; }
 
     /// <summary>Of the figure as it stands in the world, for its collider and its health bar.</summary>
     public float Height { get; init; } = 1.8f;
@@ -78,7 +80,7 @@ public sealed record TowerFrame(string Id, Model Model, int Cost)
     // Towers reach their cap for free, so no level may sell for more than the first one costs.
     private TowerLevelData DataOf(int number)
     {
-        int health = Health + Health * (number - 1) / 10;
+        int health = HealthAtLevel?.Invoke(number) ?? Health + Health * (number - 1) / 10;
         return new TowerLevelData
         {
             description = Description,
