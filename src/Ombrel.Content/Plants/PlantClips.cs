@@ -3,7 +3,8 @@ namespace Ombrel.Content;
 /// <summary>The plants' animators. Every attack clip lasts one second, because its length sets the rate of fire.</summary>
 internal static class PlantClips
 {
-    public static AnimatorGraph Shooter() => Attacker(Sway(), Shot().Recoil("Gun", 0.09f).Event(0.09f, nameof(SingleShooterAnimationRelay.OnShootAnimationFire)));
+    public static AnimatorGraph Shooter() =>
+        Attacker(Sway(), Shot().Recoil("Gun", 0.09f).Event(0.09f, nameof(SingleShooterAnimationRelay.OnShootAnimationFire)));
 
     public static AnimatorGraph TwinShooter() => Attacker(Sway().Bob("RightGun", y: 0.03f).Bob("LeftGun", y: 0.03f, phase: 0.5f), Shot()
         .Recoil("RightGun", 0.09f).Event(0.09f, nameof(SingleShooterAnimationRelay.OnShootAnimationFire1))
@@ -23,7 +24,8 @@ internal static class PlantClips
                 .Squash("Shell", (at, 1), (at + 0.04f, 1.16f), (at + 0.19f, 1))
                 .Event(at, $"OnShootAnimationFire{shot + 1}");
         }
-        AnimationClip idle = new AnimationClip("idle", 2.4f, loop: true).Bob("Shell", y: 0.025f, phase: number / 3f, cycles: 2).Swing("Shell", y: 14, phase: number / 3f);
+        AnimationClip idle = new AnimationClip("idle", 2.4f, loop: true).Bob("Shell", y: 0.025f, phase: number / 3f, cycles: 2)
+            .Swing("Shell", y: 14, phase: number / 3f);
         return new AnimatorGraph().State(idle).State(burst).Any("Attack", When.Trigger("Attack"), 0.02f, restart: true).After("Attack", "idle");
     }
 
@@ -31,12 +33,14 @@ internal static class PlantClips
         .State(Sway().Swing("Mane", z: 9, phase: 0.3f).Bob("Sun", y: 0.06f, cycles: 2).Spin("Sun", y: 360))
         .State(new AnimationClip("Produce", 0.9f).Squash("Body", (0, 1), (0.15f, 0.78f), (0.35f, 1.22f), (0.6f, 0.95f), (1, 1))
             .Scale("Mane", (0, 1), (0.35f, 1.3f), (1, 1)).Spin("Mane", z: 360f / 11f * 3f)
-            .Move("Sun", (0, 0, 0, 0), (0.5f, -0.4f, 1.5f, 0), (0.7f, -0.4f, 1.7f, 0), (0.72f, 0, 0, 0)).Scale("Sun", (0, 1), (0.5f, 2.4f), (0.68f, 0.01f), (0.76f, 0.01f), (1, 1)))
+            .Move("Sun", (0, 0, 0, 0), (0.5f, -0.4f, 1.5f, 0), (0.7f, -0.4f, 1.7f, 0), (0.72f, 0, 0, 0))
+            .Scale("Sun", (0, 1), (0.5f, 2.4f), (0.68f, 0.01f), (0.76f, 0.01f), (1, 1)))
         .Go("idle", "Produce", When.Trigger("Produce"), 0.05f).After("Produce", "idle"));
 
     public static AnimatorGraph Gourd() => Mortal(new AnimatorGraph().State(Sway(3.2f).Bob("Shield", y: 0.03f, phase: 0.2f)));
 
-    public static AnimatorGraph Lotus() => Mortal(new AnimatorGraph().State(Sway(4f).Bob("Head", y: 0.05f, cycles: 2).Spin("Shards", y: 360).Bob("Shards", y: 0.08f)));
+    public static AnimatorGraph Lotus() =>
+        Mortal(new AnimatorGraph().State(Sway(4f).Bob("Head", y: 0.05f, cycles: 2).Spin("Shards", y: 360).Bob("Shards", y: 0.08f)));
 
     public static AnimatorGraph Corn() => Thrower("die", new AnimationClip("cornattack", 1f)
         .Pitch("LeftArm", (0, 0), (0.12f, -40), (0.36f, -85), (0.46f, 35), (0.56f, 85), (0.9f, 0))

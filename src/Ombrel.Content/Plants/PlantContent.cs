@@ -32,7 +32,8 @@ public sealed class PlantContent : IContentPack
 
         // Its second shot comes later in the clip than the usual fallback would allow.
         Plant<DoubleShooterAttackController>(content,
-            new("plant_doubleshooter", PlantModels.TwinPod, PlantClips.TwinShooter, "每次连发两颗豆子，可对空") { Aims = true, HitsFlying = true, AttackSound = Sfx.HeavyPeaShot },
+            new("plant_doubleshooter", PlantModels.TwinPod, PlantClips.TwinShooter, "每次连发两颗豆子，可对空")
+            { Aims = true, HitsFlying = true, AttackSound = Sfx.HeavyPeaShot },
             level =>
             {
                 Muzzle(level.Bone("ProjectilePointRight"), "Desktop1", Palette.Lemon);
@@ -42,7 +43,8 @@ public sealed class PlantContent : IContentPack
 
         AnimatorGraph[] crew = [.. Enumerable.Range(1, SuperShooterAttackController.GunnerCount).Select(PlantClips.Gunner)];
         Plant<SuperShooterAttackController>(content,
-            new("plant_ultrapeashooter", PlantModels.PodBattery, PlantClips.Battery, "三名炮手齐射十二发，可对空") { Aims = true, HitsFlying = true, AttackSound = Sfx.HeavyPeaShot },
+            new("plant_ultrapeashooter", PlantModels.PodBattery, PlantClips.Battery, "三名炮手齐射十二发，可对空")
+            { Aims = true, HitsFlying = true, AttackSound = Sfx.HeavyPeaShot },
             level =>
             {
                 foreach ((int index, AnimatorGraph graph) in crew.Index())
@@ -64,7 +66,8 @@ public sealed class PlantContent : IContentPack
         Plant<DurianThrowerAttackController>(content,
             new("plant_durian", PlantModels.Thornback, PlantClips.Durian, "重重一砸，使敌人中毒，可对空") { Aims = true, HitsFlying = true, AttackSound = Sfx.Lob },
             level => level.Root.Require<SoundSource>().Pitch = 0.75f,
-            durian => (durian.projectilePrefab, durian.poisonDamagePerSecond, durian.arcHeight) = (Resources.Require<SceneObject>(PlantShots.Durian), 10f, 6f));
+            durian => (durian.projectilePrefab, durian.poisonDamagePerSecond, durian.arcHeight) =
+                (Resources.Require<SceneObject>(PlantShots.Durian), 10f, 6f));
     }
 
     private static void RegisterGuards(ContentCatalog content)
@@ -140,7 +143,8 @@ public sealed class PlantContent : IContentPack
         {
             (aura.towerTargetter, aura.slowFactor, aura.radiusEffectColor) = (level.Finder, 0.45f, Palette.Ice);
             aura.enterParticleSystem = Effects.ShockRing(level.Root, level.Range, Palette.Ice).OnDemand();
-            aura.audioSource = sensor.Add<SoundSource>(source => (source.Clip, source.Volume, source.SpatialBlend) = (Sounds.Clip(Sfx.Freeze), 0.5f, PlantFrame.SoundBlend));
+            aura.audioSource = sensor.Add<SoundSource>(source =>
+                (source.Clip, source.Volume, source.SpatialBlend) = (Sounds.Clip(Sfx.Freeze), 0.5f, PlantFrame.SoundBlend));
         });
     }
 

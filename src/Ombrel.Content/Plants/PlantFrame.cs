@@ -49,7 +49,8 @@ internal sealed record PlantFrame(string Id, Model Model, Func<AnimatorGraph> Gr
         return voice;
     }
 
-    private PlantUpgradeData Row(int level) => PlantUpgradeTableLoaderUtility.GetPlantUpgrade(Id, level) ?? (level > 1 ? Row(level - 1) : new PlantUpgradeData());
+    private PlantUpgradeData Row(int level) =>
+        PlantUpgradeTableLoaderUtility.GetPlantUpgrade(Id, level) ?? (level > 1 ? Row(level - 1) : new PlantUpgradeData());
 
     private Level AddFigure(SceneObject level, int number, AnimatorGraph graph)
     {

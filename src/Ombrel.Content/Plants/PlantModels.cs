@@ -93,7 +93,8 @@ public static partial class PlantModels
             .Ball((0.24, 0.34, 0.62), 0.19, Palette.Orange).Mirror()
             .Eye((0.25, 0.36, 0.75), 0.14).Turn(-6, 10).Mirror()
             .Cone((0.13, 0.02, 0.93), (0.13, -0.13, 0.93), 0.06, Palette.White, 5).Mirror()
-            .Detail(0.6).Ball((0, 0.33, 0.34), (0.1, 0.035, 0.1), Palette.Cream).Ball((0.28, 0.26, 0.26), (0.08, 0.035, 0.08), Palette.Cream).Turn(-22, 0, -24).Mirror()
+            .Detail(0.6).Ball((0, 0.33, 0.34), (0.1, 0.035, 0.1), Palette.Cream).Ball((0.28, 0.26, 0.26), (0.08, 0.035, 0.08), Palette.Cream)
+            .Turn(-22, 0, -24).Mirror()
             .Leaf((0, 0.04, 0.02), (0, 0.56, -0.3), 0.34, (Palette.Orange, Palette.Lemon), blunt: 0.6)
             .Leaf((0.2, 0.04, 0.06), (0.6, 0.42, -0.16), 0.32, (Palette.Orange, Palette.Lemon), blunt: 0.6).Mirror(), turn: (-15, 0, 0));
 
@@ -112,7 +113,8 @@ public static partial class PlantModels
             foreach (Xyz at in s_BoomFruit)
             {
                 b.Group(at, fruit => fruit.Detail(0.7).Ball(0, 0.17, (Palette.Wine, Palette.Red)).Gloss()
-                    .Cylinder((0, 0.14, 0), (0.03, 0.27, 0), 0.03, Palette.Cream, sides: 4).Cone((0.03, 0.26, 0), (0.05, 0.4, 0), 0.055, Palette.Sun, 4).Glow());
+                    .Cylinder((0, 0.14, 0), (0.03, 0.27, 0), 0.03, Palette.Cream, sides: 4)
+                    .Cone((0.03, 0.26, 0), (0.05, 0.4, 0), 0.055, Palette.Sun, 4).Glow());
             }
         });
 
@@ -138,9 +140,11 @@ public static partial class PlantModels
 
     /// <summary>A radish on the run with a lit fuse, at its full size.</summary>
     public static readonly Model Radish = new Model()
-        .Pair("*Leg", (0.2, 0.34, 0), b => b.Detail(0.6).Capsule(0, (0, -0.22, 0), 0.06, Palette.Cream).Ball((0, -0.26, 0.06), (0.12, 0.08, 0.17), Palette.Cream))
+        .Pair("*Leg", (0.2, 0.34, 0), b =>
+            b.Detail(0.6).Capsule(0, (0, -0.22, 0), 0.06, Palette.Cream).Ball((0, -0.26, 0.06), (0.12, 0.08, 0.17), Palette.Cream))
         .Bone("Body", (0, 0.28, 0), b => b
-            .Ball((0, 0.46, 0), (0.52, 0.48, 0.5), Color.Hex("#F0386B")).Recolor((point, red) => Color.Lerp(Palette.White, red, Maths.Clamp01((point.Y - 0.1f) * 5f))).Gloss(0.5)
+            .Ball((0, 0.46, 0), (0.52, 0.48, 0.5), Color.Hex("#F0386B"))
+            .Recolor((point, red) => Color.Lerp(Palette.White, red, Maths.Clamp01((point.Y - 0.1f) * 5f))).Gloss(0.5)
             .Face((0, 0.46, 0), (0.52, 0.48, 0.5), Mood.Fierce, size: 1.05)
             .Detail(0.6).Tube([(0, 0.12, -0.3), (0, 0.06, -0.6), (0, 0.22, -0.76)], [0.1, 0.02], Palette.White)
             .Capsule((0.48, 0.42, 0), (0.66, 0.52, 0.18), 0.055, Palette.Cream, 0.1).Mirror())

@@ -9,7 +9,8 @@ internal static class PlantShots
     private static readonly Mesh s_Pea = MeshBuilder.Build(b => b.Detail(0.8).Ball(0, (0.19, 0.19, 0.22), PlantShapes.Pea.Lighter(0.15)).Gloss().Glow(0.45));
     private static readonly Mesh s_Bean = MeshBuilder.Build(b => b.Detail(0.8).Ball(0, (0.15, 0.17, 0.27), Palette.Lemon).Gloss().Glow(0.45));
     private static readonly Mesh s_Gold = MeshBuilder.Build(b => b.Detail(0.7).Ball(0, (0.14, 0.14, 0.22), Palette.Sun).Glow(0.8));
-    private static readonly Mesh s_Dew = MeshBuilder.Build(b => b.Lathe(0, [(0, -0.45), (0.19, 0.06), (0, 0.3)], Palette.Ice, 6).Turn(90).Faceted().Gloss().Glow(0.5));
+    private static readonly Mesh s_Dew = MeshBuilder.Build(b =>
+        b.Lathe(0, [(0, -0.45), (0.19, 0.06), (0, 0.3)], Palette.Ice, 6).Turn(90).Faceted().Gloss().Glow(0.5));
     private static readonly Mesh s_Cob = MeshBuilder.Build(b => b.Group((0, 0, -0.24), cob => cob.Cob(0.19, 0.55, 3)
         .Detail(0.5).Leaf((0, 0.08, 0.1), (0, -0.24, 0.24), 0.16, Palette.Leaf).Around(3)).Turn(90));
     private static readonly Mesh s_Durian = MeshBuilder.Build(b => b.Group(0, fruit => fruit.Detail(0.45).Husk(16)).Scale(0.36));
@@ -46,7 +47,8 @@ internal static class PlantShots
             root.Show(mesh);
             root.Add<Poolable>();
             root.Add<SphereCollider>(ball => (ball.Radius, ball.IsTrigger) = (0.15f, true));
-            root.Add<Trail>(trail => (trail.StartWidth, trail.EndWidth, trail.Lifetime, trail.StartColor, trail.EndColor) = (0.3f, 0f, 0.14f, wake, wake.WithAlpha(0f)));
+            root.Add<Trail>(trail =>
+                (trail.StartWidth, trail.EndWidth, trail.Lifetime, trail.StartColor, trail.EndColor) = (0.3f, 0f, 0.14f, wake, wake.WithAlpha(0f)));
 
             // Unsteered, a shot at a walking enemy would pass behind it.
             root.Add<T>(bullet => (bullet.steerTowardsTargetWhileFlying, bullet.impactEffect) = (true, Resources.Require<SceneObject>($"{path}Impact")));

@@ -26,7 +26,8 @@ public sealed partial class BoomTreeExplosionTowerController
     private float[] Thresholds => damageExplosionHpThresholds is { Length: > 0 } given ? given : s_DefaultThresholds;
 
     /// <summary>An index that has no mark counts as spent.</summary>
-    public bool IsDamageExplosionThresholdTriggered(int index) => index is < 0 or > LastThresholdIndex || (m_DamageExplosionThresholdMask & (1 << index)) != 0;
+    public bool IsDamageExplosionThresholdTriggered(int index) =>
+        index is < 0 or > LastThresholdIndex || (m_DamageExplosionThresholdMask & (1 << index)) != 0;
 
     public void MarkDamageExplosionThresholdTriggered(int index)
     {

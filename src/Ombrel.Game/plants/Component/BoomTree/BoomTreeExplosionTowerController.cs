@@ -122,7 +122,8 @@ public sealed partial class BoomTreeExplosionTowerController : PlantController
 
     protected override void Refresh()
     {
-        SceneObject root = LevelObject ?? SceneObject.Find($"RocketTower_{Math.Max(0, Tower?.currentLevel ?? 0)}") ?? SceneObject.Find("RocketTower_0") ?? Owner;
+        SceneObject root = LevelObject ?? SceneObject.Find($"RocketTower_{Math.Max(0, Tower?.currentLevel ?? 0)}")
+            ?? SceneObject.Find("RocketTower_0") ?? Owner;
         FindAnimator(root);
         m_Targetter = root.GetInChildren<Targetter>(includeInactive: true);
         m_Targetter?.alignment ??= Alignment;

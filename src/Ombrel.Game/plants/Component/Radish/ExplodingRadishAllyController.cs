@@ -91,7 +91,8 @@ public sealed partial class ExplodingRadishAllyController : Component, ICollisio
         if (!enableGrowthOnSpawn || m_GrowthFinished) return;
 
         float grown = Maths.Clamp01((Time.Now - m_GrowthStartTime) / MathF.Max(growthDuration, 0.0001f));
-        (growVisualRootOnly && visualRoot != null ? visualRoot : Transform).LocalScale = new Vector3(float.Lerp(1f, MathF.Max(growthTargetScale, 0.01f), grown));
+        (growVisualRootOnly && visualRoot != null ? visualRoot : Transform)
+            .LocalScale = new Vector3(float.Lerp(1f, MathF.Max(growthTargetScale, 0.01f), grown));
         m_GrowthFinished = grown >= 1f;
         TryTriggerExplosionIfReady();
     }
@@ -174,7 +175,10 @@ public sealed partial class ExplodingRadishAllyController : Component, ICollisio
 
     private void SyncRadiusCollider()
     {
-        if (explosionRadiusCollider == null) explosionRadiusCollider = Transform.Find("ExplosionCollider")?.Get<SphereCollider>() ?? Owner.GetOrAdd<SphereCollider>();
+        if (explosionRadiusCollider == null)
+        {
+            explosionRadiusCollider = Transform.Find("ExplosionCollider")?.Get<SphereCollider>() ?? Owner.GetOrAdd<SphereCollider>();
+        }
         (explosionRadiusCollider.Enabled, explosionRadiusCollider.IsTrigger, explosionRadiusCollider.Radius) = (false, true, explosionRadius);
     }
 

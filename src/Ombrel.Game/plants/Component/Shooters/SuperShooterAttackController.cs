@@ -110,14 +110,18 @@ public sealed class SuperShooterAttackController : ShooterController
     }
 
     private static Transform? Closest(Transform root, string name) =>
-        root.Subtree().FirstOrDefault(part => part.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) ?? root.Subtree().FirstOrDefault(part => part.NameHas(name));
+        root.Subtree().FirstOrDefault(part => part.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) ?? root.Subtree()
+            .FirstOrDefault(part => part.NameHas(name));
 
     private void Man(int slot, Animator? found)
     {
         if (!IsCurrent(gunnerAnimators[slot])) gunnerAnimators[slot] = found;
         if (gunnerAnimators[slot] is not { } gunner) return;
 
-        if (!IsCurrent(firingPoints[slot])) firingPoints[slot] = Closest(gunner.Transform, "shell") is { } shell ? Closest(shell, "desktop") ?? shell : gunner.Transform;
+        if (!IsCurrent(firingPoints[slot]))
+        {
+            firingPoints[slot] = Closest(gunner.Transform, "shell") is { } shell ? Closest(shell, "desktop") ?? shell : gunner.Transform;
+        }
         if (!IsCurrent(muzzleFx[slot])) muzzleFx[slot] = firingPoints[slot]!.GetInChildren<ParticleEmitter>(includeInactive: true);
         gunner.Owner.GetOrAdd<SuperShooterAnimationRelay>().Bind(this, slot);
     }

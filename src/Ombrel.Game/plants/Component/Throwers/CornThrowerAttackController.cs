@@ -63,7 +63,8 @@ public sealed class CornThrowerAttackController : ThrowerController
 
     private static string GetHierarchyPath(Transform part) => part.Parent is { } parent ? $"{GetHierarchyPath(parent)}/{part.Name}" : part.Name;
 
-    private static bool IsInLeftHand(Transform point) => s_LeftHandMarks.Any(mark => GetHierarchyPath(point).Contains(mark, StringComparison.OrdinalIgnoreCase));
+    private static bool IsInLeftHand(Transform point) =>
+        s_LeftHandMarks.Any(mark => GetHierarchyPath(point).Contains(mark, StringComparison.OrdinalIgnoreCase));
 
     private SceneObject? TakeProjectile(Transform hand)
     {

@@ -19,7 +19,10 @@ public sealed class DurianThrowerAttackController : ThrowerController
         base.Refresh();
         targetter?.allowFlyingTargets = allowFlyingTargets;
         if (allowFlyingTargets && targetter is not null) targetter.targetMask |= 1 << BattleLayers.FlyingEnemies;
-        if (!IsCurrent(projectileSpawnPoint)) projectileSpawnPoint = PointNamed(spawnPointNameHint is "" ? "ProjectilePoint" : spawnPointNameHint) ?? PointNamed("holdpoint");
+        if (!IsCurrent(projectileSpawnPoint))
+        {
+            projectileSpawnPoint = PointNamed(spawnPointNameHint is "" ? "ProjectilePoint" : spawnPointNameHint) ?? PointNamed("holdpoint");
+        }
         plantAnimator?.Owner.GetOrAdd<DurianThrowerAnimationRelay>().Bind(this);
     }
 

@@ -98,7 +98,8 @@ public abstract class ThrowerController : RangedPlantController
         PaceAnimator(m_AttackTimer + 0.05f);
     }
 
-    private StateInfo? AttackState => plantAnimator.Live()?.CurrentState() is { } state && attackStateName != "" && state.IsName(attackStateName) ? state : null;
+    private StateInfo? AttackState =>
+        plantAnimator.Live()?.CurrentState() is { } state && attackStateName != "" && state.IsName(attackStateName) ? state : null;
 
     private void StepAttackCycle()
     {
