@@ -55,8 +55,9 @@ public abstract class RangedPlantController : PlantController
     protected PlantRow ApplyConfigFromPlantData()
     {
         var row = PlantRow.Find(plantId, Tower, PlantLevelRule.Lower);
-        if (row.Data is { } stats) (Damage, AttackRate, AttackRange) =
-            (stats.NormalDamage.Or(defaultDamage), stats.AttackSpeed.Or(DefaultRate), stats.AttackRange);
+        if (row.Data is not { } stats) return row;
+
+        (Damage, AttackRate, AttackRange) = (stats.NormalDamage.Or(defaultDamage), stats.AttackSpeed.Or(DefaultRate), stats.AttackRange);
         return row;
     }
 

@@ -91,8 +91,8 @@ public sealed partial class ExplodingRadishAllyController : Component, ICollisio
         if (!enableGrowthOnSpawn || m_GrowthFinished) return;
 
         float grown = Maths.Clamp01((Time.Now - m_GrowthStartTime) / MathF.Max(growthDuration, 0.0001f));
-        (growVisualRootOnly && visualRoot != null ? visualRoot : Transform)
-            .LocalScale = new Vector3(float.Lerp(1f, MathF.Max(growthTargetScale, 0.01f), grown));
+        Transform growing = growVisualRootOnly && visualRoot != null ? visualRoot : Transform;
+        growing.LocalScale = new Vector3(float.Lerp(1f, MathF.Max(growthTargetScale, 0.01f), grown));
         m_GrowthFinished = grown >= 1f;
         TryTriggerExplosionIfReady();
     }

@@ -110,8 +110,8 @@ public sealed class SuperShooterAttackController : ShooterController
     }
 
     private static Transform? Closest(Transform root, string name) =>
-        root.Subtree().FirstOrDefault(part => part.Name.Equals(name, StringComparison.OrdinalIgnoreCase)) ?? root.Subtree()
-            .FirstOrDefault(part => part.NameHas(name));
+        root.Subtree().FirstOrDefault(part => part.Name.Equals(name, StringComparison.OrdinalIgnoreCase))
+        ?? root.Subtree().FirstOrDefault(part => part.NameHas(name));
 
     private void Man(int slot, Animator? found)
     {
