@@ -1,0 +1,82 @@
+namespace Ombrel;
+
+// The guided menu's two steps here: one free draw, then the close button.
+public sealed partial class UIBlindBoxPanel
+{
+    private const string Free = "免费";
+
+    public bool enableTutorialGuide;
+    public TutorialGuideData? step1_SingleDrawGuide;
+    public TutorialGuideData? step2_CloseGuide;
+
+    /// <summary>Taken from the close button when unset.</summary>
+    public Animator? closeButtonGuideAnimator;
+    public SceneObject? closeButtonGuide;
+
+    private readonly ControlLock m_Lock = new();
+    private Guide m_Guide;
+
+    /// <summary>The coin figure on the single-draw button, where that is a text apart from the price, and what it read before.</summary>
+    private (Label Label, string Text)? m_CoinFigure;
+
+    private enum Guide { Off, WaitingForFreeDraw, WaitingForClose }
+
+    private Button? GuidedButton => m_Guide == Guide.WaitingForFreeDraw ? singleDrawButton : closeButton;
+
+    private void TryStartTutorialGuide()
+    {
+        if (!enableTutorialGuide || m_Guide != Guide.Off || !Game.Model<TutorialModel>().IsAt(MainMenuTutorialStep.OpenBlindBox))
+            return;
+        m_HasSentBlindBoxClosedEvent = false;
+        Enter(Guide.WaitingForFreeDraw);
+    }
+
+    private void ExecuteTutorialSingleDraw()
+    {
+        if (m_CurrentBoxId == "")
+            return;
+        Game.Run(new BlindBoxSingleDrawCommand(m_CurrentBoxId, isFree: true));
+        Enter(Guide.WaitingForClose);
+        RefreshCurrentBoxInfo();
+    }
+
+    private void StopTutorialGuide()
+    {
+        if (m_Guide != Guide.Off)
+            Enter(Guide.Off);
+    }
+
+    private void Enter(Guide step)
+    {
+        m_Guide = step;
+        if (m_CoinFigure is var (label, text))
+            label.Text = text;
+        m_CoinFigure = null;
+        ShowPrices();
+
+        if (step == Guide.Off)
+            m_Lock.Release();
+        else
+            m_Lock.AllowOnly(GuidedButton, Owner);
+        SetCloseButtonGuide(step == Guide.WaitingForClose);
+        step1_SingleDrawGuide?.SetActive(step == Guide.WaitingForFreeDraw);
+        step2_CloseGuide?.SetActive(step == Guide.WaitingForClose);
+    }
+
+    private void ApplyTutorialFreeText()
+    {
+        if (singleDrawButton?.Owner.GetAllInChildren<Label>(includeInactive: true).FirstOrDefault(label => label.Name == "txt_coin") is { } figure)
+        {
+            m_CoinFigure ??= (figure, figure.Text);
+            figure.Text = Free;
+        }
+        singlePriceText?.Text = Free;
+    }
+
+    private void SetCloseButtonGuide(bool on)
+    {
+        closeButtonGuideAnimator ??= closeButton?.Owner.GetInChildren<Animator>(includeInactive: true);
+        closeButtonGuideAnimator?.Enabled = on;
+        TutorialGuideData.ShowClickThrough(closeButtonGuide, on);
+    }
+}

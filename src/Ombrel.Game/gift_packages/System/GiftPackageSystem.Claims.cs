@@ -1,0 +1,157 @@
+using Change = Ombrel.GiftPackageStateChangedEvent.GiftPackageState;
+
+namespace Ombrel;
+
+// Paying a package out. All coins reach the wallet here; the item-result panel only shows them.
+public sealed partial class GiftPackageSystem
+{
+    private const string Source = "礼包奖励";
+
+    private static InventoryModel Inventory => Game.Model<InventoryModel>();
+    private static OutGameCoinModel Wallet => Game.Model<OutGameCoinModel>();
+
+    public void ClaimPackage(string packageId)
+    {
+        if (!Model.CanClaimPackage(packageId))
+        {
+            Refuse($"礼包 {packageId} 无法领取", "礼包未解锁或已达到最大领取次数");
+            return;
+        }
+        var config = Model.GetPackageConfig(packageId)!;
+        if (config is { rewards.Count: 0, coinReward: 0 })
+        {
+            Refuse($"礼包 {packageId} 没有奖励", "礼包没有奖励");
+            return;
+        }
+
+        var heldBefore = Inventory.HeldIds();
+        var shown = new List<ShopItemData>();
+        int credited = Math.Max(0, config.coinReward);
+        Pay(credited);
+        int converted = config.rewards.Where(line => credited == 0 || !line.HasCoinId)
+            .Sum(line => AddRewardToInventoryWithConversion(line, Game.Model<ShopModel>(), shown));
+        Pay(converted);
+        RecordClaim(config);
+
+        if (shown.Count == 0)
+        {
+            ToastManager.Show(SuccessText(config, converted + credited));
+            return;
+        }
+        if (credited > 0)
+            ToastManager.Show($"获得金币：{credited}");
+        TriggerItemResultUI(shown, $"{Source}：{config.packageName}", converted, heldBefore);
+    }
+
+    /// <summary>Grants one line and appends what it shows to <paramref name="rewardItems"/>. Gives the coins still owed for duplicates.</summary>
+    public int AddRewardToInventoryWithConversion(GiftPackageReward reward, ShopModel shopModel, List<ShopItemData> rewardItems) =>
+        Guarded.Get($"{Tag} 添加奖励到背包失败: ", () =>
+        {
+            EnrichRewardFromShopItems(reward);
+            var item = GiftPackageModel.ResolveShopItem(shopModel, reward.itemId);
+            if (reward.HasCoinId || reward.itemType == ItemType.Material)
+            {
+                if (item != null)
+                    rewardItems.Add(item);
+                Pay(reward.itemCount);
+                return 0;
+            }
+
+            if (item != null)
+                return Grant(item, reward.itemCount, shopModel, rewardItems);
+            Log.Warning($"{Tag} 无法找到商品: {reward.itemId}");
+            rewardItems.Add(DisplayOnly(reward));
+            return 0;
+        });
+
+    /// <summary>Fills in, for the rest of the run, what a line leaves out.</summary>
+    public void EnrichRewardFromShopItems(GiftPackageReward reward)
+    {
+        if (reward.itemName != "" && reward.itemRarity != "")
+            return;
+        var content = GiftPackageModel.ResolveShopItem(Game.Model<ShopModel>(), reward.itemId)?.Content;
+        reward.itemName = OrElse(reward.itemName, content?.Name ?? reward.itemId);
+        reward.itemDescription = OrElse(reward.itemDescription, content?.Description);
+        reward.itemRarity = OrElse(reward.itemRarity, content == null ? "Common" : content.Rarity);
+        if (content != null)
+            reward.itemType = reward.itemType == ItemType.Material ? content.ItemType : reward.itemType;
+        else if (reward.HasPrefix("plant_") || reward.HasPrefix("shop_plant_"))
+            reward.itemType = ItemType.Plant;
+        else if (reward.HasPrefix("weapon_") || reward.HasPrefix("shop_weapon_"))
+            reward.itemType = ItemType.Weapon;
+    }
+
+    public void TriggerItemResultUI(List<ShopItemData>? items, string source, int convertedCoins, List<string>? inventoryBeforeIds) =>
+        Guarded.Run($"{Tag} 触发物品展示UI时发生错误: ", () => Inventory.ShowItemResult(new ItemResultEvent(items ?? [], source, true, convertedCoins, new()
+        {
+            [ItemResultKeys.Timestamp] = $"{WallClock.Now}",
+            [ItemResultKeys.SourceType] = "GiftPackage",
+            [ItemResultKeys.CoinsAlreadyCredited] = true,
+            [ItemResultKeys.InventoryBeforeIds] = inventoryBeforeIds?.ToList() ?? Inventory.HeldIds(),
+        })));
+
+    /// <summary>The line's shop item, or an entry that is only good for showing.</summary>
+    public ShopItemData ConvertRewardToShopItem(GiftPackageReward reward)
+    {
+        if (GiftPackageModel.ResolveShopItem(Game.Model<ShopModel>(), reward.itemId) is { } item)
+            return item;
+        Log.Warning($"{Tag} 无法找到商品 {reward.itemId}，创建临时数据");
+        return DisplayOnly(reward);
+    }
+
+    public static ItemType ConvertContentTypeToItemType(ContentType type) => type switch
+    {
+        ContentType.Plant => ItemType.Plant,
+        ContentType.Weapon => ItemType.Weapon,
+        _ => ItemType.Material,
+    };
+
+    private static int Grant(ShopItemData item, int count, ShopModel shop, List<ShopItemData> shown)
+    {
+        var result = Inventory.AddItemWithLevelComparison(item.ToInventoryItem(count), count, true, shop, Source, autoShowUI: false);
+        if (result.Success)
+            shown.Add(item);
+        else
+            Refuse($"无法添加奖励到背包: {item.Name}, 原因: {result.Reason}", $"{item.Name}未能放入背包");
+
+        if (item.Content is { Type: ContentType.Plant or ContentType.Weapon } content)
+            shop.UnlockContent(content.Id);
+        return result.Reason == AddItemReason.ConvertedToCoins ? InventoryModel.ConversionCoins * count : 0;
+    }
+
+    private static void RecordClaim(GiftPackageConfig config)
+    {
+        string id = config.packageId;
+        string name = config.packageName ?? id;
+        Model.ClaimPackage(id);
+        DataAnalyticsManager.RecordPackPurchase(name, true);
+        if (config.maxClaimTimes == 1)
+            Game.Utility<GiftPackageStorageUtility>().MarkPackageOnceClaimed(id);
+        Game.Send(new GiftPackageClaimedEvent(id, name, config.rewards));
+        Game.Send(new GiftPackageStateChangedEvent(id, Change.Claimed, name, config.customEventData));
+    }
+
+    /// <summary>The toast for a claim that has no item to show.</summary>
+    private static string SuccessText(GiftPackageConfig config, int coins)
+    {
+        string text = $"{config.packageName} 领取成功！";
+        if (coins <= 0 && config.customEventData == "")
+            return $"礼包 {text}";
+        if (coins > 0)
+            text += $"\n获得金币：{coins}";
+        if (config.customEventData != "")
+            text += BulletSystem.GrantsInfiniteBullets(config.customEventData) ? "\n✨ 已激活无限子弹（99999发）！" : "\n✨ 特殊效果已激活！";
+        return text;
+    }
+
+    private static void Pay(int coins)
+    {
+        if (coins > 0)
+            Wallet.AddCoins(coins);
+    }
+
+    private static ShopItemData DisplayOnly(GiftPackageReward reward) =>
+        new() { Id = reward.itemId, Name = OrElse(reward.itemName, reward.itemId), Description = reward.itemDescription };
+
+    private static string OrElse(string text, string? fallback) => text != "" ? text : fallback ?? "";
+}
