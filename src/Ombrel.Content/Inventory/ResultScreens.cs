@@ -28,9 +28,7 @@ public sealed class ResultScreens : IContentPack
 
     private static UiNode Card(BlindBoxItemResultUI view)
     {
-        (view.aGradeColor, view.sGradeColor, view.ssGradeColor) = (RarityTint.ColorOf("A"), RarityTint.ColorOf("S"), RarityTint.ColorOf("SS"));
-        (view.ssrGradeColor, view.sssrGradeColor) = (RarityTint.ColorOf("SSR"), RarityTint.ColorOf("SSSR"));
-
+        ItemUi.UseRarityTints(view);
         return Ui.Box("ResultCard").Size(CardWidth, CardHeight).PopIn().Add<Animator>(animator => animator.Graph = s_Card.Value).With(
             Ui.Box("Flip").Stretch().With(
                 Ui.Card("Face").Stretch().Column(0, new Insets(12, 12, 12, 18)).With(

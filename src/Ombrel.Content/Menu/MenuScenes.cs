@@ -27,7 +27,8 @@ public sealed class MenuScenes : IContentPack
         if (!inSandbox)
             AddVip(systems, hud);
 
-        // TODO(GiftPackagePanel): unless inSandbox, the gift entries on the right edge of hud
+        if (!inSandbox)
+            hud.With(GiftScreens.Carousel().At(Align.TopRight, -44, -244));
 
         // TODO(TutorialIsolationSystem): whatever the guided menu needs in the scene
     }

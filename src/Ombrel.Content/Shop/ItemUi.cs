@@ -19,6 +19,13 @@ public static class ItemUi
         return badge;
     }
 
+    /// <summary>Gives a card the theme's rarity colours.</summary>
+    public static void UseRarityTints(RarityFramedCard card)
+    {
+        (card.aGradeColor, card.sGradeColor, card.ssGradeColor) = (RarityTint.ColorOf("A"), RarityTint.ColorOf("S"), RarityTint.ColorOf("SS"));
+        (card.ssrGradeColor, card.sssrGradeColor) = (RarityTint.ColorOf("SSR"), RarityTint.ColorOf("SSSR"));
+    }
+
     /// <summary>A yellow button whose caption is a price. The caption has a dark line, so that it reads in red as well as in white.</summary>
     public static UiNode PriceButton(string name, out Button button, out Label price, float height = 96) =>
         Ui.Button(name, "0", Icons.Coin, out button, Theme.Sun, height).Set<Label>(label => label.OutlineColor = Theme.Line).Out(out price);

@@ -49,9 +49,11 @@ public sealed class GameArchitecture : Container
         Register(new ShopModel());
         Register(new InventoryModel());
         Register(new VipModel());
+        Register(new BlindBoxModel());
         Register(new EquipSlotManager());
         Register(new BuffModel());
         Register(new TutorialModel());
+        Register(new GiftPackageModel());
         Register(new LevelModel());
         Register(new WaveEnemyModel());
         Register(new SettlementModel());
@@ -67,7 +69,9 @@ public sealed class GameArchitecture : Container
         Register(new VipSystem());
         Register(new VipUpgradeSuccessSystem());
         Register(new VipProgressPopupSystem());
+        Register(new BlindBoxSystem());
         Register(new BuffSystem());
+        Register(new GiftPackageSystem());
         Register<ILevelSystem>(new LevelSystem());
         Register(new SettlementSystem());
         Register(new SceneLoaderSystem());
@@ -100,6 +104,11 @@ public sealed class GameArchitecture : Container
         Register(new OutGameCoinStorageUtility(store));
         Register(new EquipSlotStorageUtility(store));
         Register(new SettlementStorageUtility(store));
+        Register(new BlindBoxStorageUtility(store));
+        Register(new BlindBoxTableLoaderUtility());
+        Register(new GiftPackageStorageUtility());
+        Register(new GiftPackageConfigLoaderUtility());
+        Register<IGiftPackageTableLoaderUtility>(new GiftPackageTableLoaderUtility());
         Register(new IconManagerUtility());
         Register<ILevelConfigUtility>(new DefaultLevelConfigUtility());
     }

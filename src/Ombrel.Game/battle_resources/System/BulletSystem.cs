@@ -28,5 +28,9 @@ public sealed class BulletSystem : GameSystem
 
     public void ActivateInfiniteBullets() => Game.Model<BulletModel>().SetInfiniteBullets();
 
-    // TODO(GiftPackageStateChangedEvent): in OnInit listen; when State is Claimed and GrantsInfiniteBullets(CustomEventData), ActivateInfiniteBullets()
+    protected override void OnInit() => Game.Listen<GiftPackageStateChangedEvent>(change =>
+    {
+        if (change.State == GiftPackageStateChangedEvent.GiftPackageState.Claimed && GrantsInfiniteBullets(change.CustomEventData))
+            ActivateInfiniteBullets();
+    });
 }

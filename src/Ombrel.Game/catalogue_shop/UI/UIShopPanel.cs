@@ -116,10 +116,7 @@ public sealed partial class UIShopPanel : ListeningPanel
         AdvanceGuideFrom(TutorialCenter.ShopTutorialStep.Step1_GuideAddCoin);
     }
 
-    private static void OnBlindBoxButtonClicked()
-    {
-        // TODO(UIBlindBoxPanel): Panels.Open<UIBlindBoxPanel>();
-    }
+    private static void OnBlindBoxButtonClicked() => Panels.Open<UIBlindBoxPanel>();
 
     private static void OnShopCardClicked(ShopItemData item)
     {

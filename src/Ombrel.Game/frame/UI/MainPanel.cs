@@ -43,7 +43,8 @@ public sealed class MainPanel : Panel
         coinPanelButton?.Clicked.Add(() => Panels.Open<CoinPanel>());
 
         Game.Model<LevelModel>().CurrentLevelId.ListenNow(UpdateStartBattleText).Until(this);
-        // TODO(GiftPackageSystem): unless TutorialModel's phase is StepA or StepB, Game.System<GiftPackageSystem>().CheckAndGrantLevelUnlockGifts();
+        if (Game.Model<TutorialModel>().CurrentPhase.Value is not (TutorialPhase.StepA or TutorialPhase.StepB))
+            Game.System<GiftPackageSystem>().CheckAndGrantLevelUnlockGifts();
         Game.Listen<TutorialPhaseChangedEvent>(_ => RefreshTutorialStepBLocks()).Until(this);
         Game.Listen<MainMenuTutorialStepChangedEvent>(_ => RefreshTutorialStepBLocks()).Until(this);
         RefreshTutorialStepBLocks();
@@ -72,7 +73,7 @@ public sealed class MainPanel : Panel
         if (!RequireMenuScene("盲盒"))
             return;
         Game.Send(new MainMenuBlindBoxOpenedEvent());
-        // TODO(UIBlindBoxPanel): Panels.Open<UIBlindBoxPanel>();
+        Panels.Open<UIBlindBoxPanel>();
     }
 
     private static void OpenBattle()

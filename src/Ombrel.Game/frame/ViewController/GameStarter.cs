@@ -32,7 +32,11 @@ public sealed class GameStarter : Component
 
     private static void TryShowNewbieGiftPanel()
     {
-        // TODO(GiftPackageDetailPanel): open it for the first of GetVisiblePackages() that is a newbie package, is not once-claimed
-        // (maxClaimTimes 1), has a state below its claim limit, is not hidden and meets its prerequisite
+        var (model, storage) = (Game.Model<GiftPackageModel>(), Game.Utility<GiftPackageStorageUtility>());
+        var gift = model.GetVisiblePackages().Find(package => package.isNewbiePackage
+            && !(package.maxClaimTimes == 1 && storage.IsPackageOnceClaimed(package.packageId))
+            && model.GetPackageState(package.packageId) != null);
+        if (gift != null)
+            GiftPackageDetailPanel.Open(gift.packageId);
     }
 }
