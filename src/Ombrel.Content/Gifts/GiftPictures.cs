@@ -35,7 +35,7 @@ public sealed class GiftPictures : IContentPack
         ? Resources.Load<Sprite>($"UI/ShopItems/Plant/{id}") ?? Icons.Plant
         : Resources.Load<Sprite>($"UI/ShopItems/Weapon/{id}") ?? Icons.Gun);
 
-    private static Sprite Endless() => Icons.Draw(p => p.Part(Shape.Circle(30, 50, 19).Edge(12) | Shape.Circle(70, 50, 19).Edge(12), Theme.Sun));
+    private static Sprite Endless() => Icons.Draw(p => p.Part(Shape.Circle(30, 50, 19).Edge(12) + Shape.Circle(70, 50, 19).Edge(12), Theme.Sun));
 
     private static Sprite Banner(Sprite present, Sprite[] items, Color ground)
     {
