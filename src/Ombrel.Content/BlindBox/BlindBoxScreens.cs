@@ -9,8 +9,8 @@ public sealed class BlindBoxScreens : IContentPack
     public const float ItemHeight = 236;
 
     private static readonly Lazy<AnimatorGraph> s_Card = new(() => new AnimatorGraph()
-        .State(new AnimationClip("Dealt", 0.1f).Scale("Face", (0f, 0f), (1f, 0f)))
-        .State(new AnimationClip("Show", 0.25f).Scale("Face", (0f, 0.3f), (0.6f, 1.08f), (1f, 1f)))
+        .State(new AnimationClip("Dealt", 0.1f).Show("Face", 2f))
+        .State(new AnimationClip("Show", 0.25f).Show("Face").Scale("Face", (0f, 0.3f), (0.6f, 1.08f), (1f, 1f)))
         .State(new AnimationClip("Hide", 0.2f).Scale("Face", (0f, 1f), (1f, 0f)))
         .Any("Show", When.Trigger("Show"), fade: 0).Any("Hide", When.Trigger("Hide"), fade: 0));
 

@@ -40,7 +40,7 @@ public sealed class GiftPictures : IContentPack
     private static Sprite Banner(Sprite present, Sprite[] items, Color ground)
     {
         var picture = new Collage(Width, Height).Add(Skins.Glow, s_Present.X, s_Present.Y, 480, Theme.Card.WithAlpha(0.8f));
-        float step = 620f / items.Length, size = MathF.Min(step * 1.2f, 300);
+        float step = 600f / items.Length, size = MathF.Min(step * 1.15f, 300);
         var places = items.Select((_, i) => new Vector2(350 + step * (i + 0.5f), i % 2 == 0 ? 218 : 178)).ToArray();
         foreach (var place in places)
             picture.Add(Skins.Glow, place.X, place.Y, size * 1.35f, Color.White.WithAlpha(0.75f));

@@ -38,9 +38,10 @@ public sealed partial class Playtest : IDisposable
     /// <summary>A player who has finished the tutorial, put straight into a scene.</summary>
     public static Playtest InScene(string scene, PlaytestOptions? options = null) => new(AfterTutorial(options) with { Scene = scene });
 
-    /// <summary>Writes the keys of a player who has been through every guide.</summary>
+    /// <summary>Writes the keys of a player who has been through every guide. The newbie gift no longer pops up, but waits on its card.</summary>
     public static void MarkTutorialDone()
     {
+        Prefs.Secure.SetInt(GiftPackageStorageUtility.PACKAGE_ONCE_CLAIM_KEY_PREFIX + "gift_01_newbie", 1);
         string[] flags =
         [
             "ZANTH_HAS_PLAYED", "ZANTH_TUTORIAL_COMPLETED", "ZANTH_TUTORIAL_STEP_A_DONE",
