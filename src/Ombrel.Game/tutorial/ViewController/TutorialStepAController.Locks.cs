@@ -1,0 +1,120 @@
+namespace Ombrel;
+
+// Holding the HUD's controls in the state that the stage allows, however often the HUD rebuilds or unlocks them.
+public sealed partial class TutorialStepAController
+{
+    private readonly Dictionary<Control, bool> m_Remembered = new(ReferenceEqualityComparer.Instance);
+    private List<Control> m_RuntimeControls = [];
+    private List<Button> m_StartGameButtons = [];
+    private List<TowerSpawnButton> m_Cards = [];
+    private GameModeToggleButton? m_ModeToggle;
+    private UISwitcher? m_ModeKey;
+    private bool m_RuntimeLock;
+    private long m_NextScanFrame;
+
+    public void OnClick_AllowRuntimeButtons() => m_RuntimeLock = false;
+
+    public void OnClick_LockRuntimeButtons() => m_RuntimeLock = true;
+
+    private static void SetInteractable<T>(List<T> controls, bool interactable) where T : Control
+    {
+        foreach (var control in controls)
+            control.Live()?.Interactable = interactable;
+    }
+
+    private void LockEverything()
+    {
+        m_RuntimeLock = lockRuntimeButtonsBeforeListening;
+        Switch(false, disableInteractablesBeforeListening, enableInteractablesWhenListening, enableInteractablesAfterTowerPlaced,
+            enableInteractablesAfterTowerSelected, enableInteractablesAfterTowerPanelClosed, enableInteractablesWhenListeningStartGame,
+            enableInteractablesAfterStartGameClicked, enableInteractablesWhenListeningModeSwitch, enableInteractablesAfterModeSwitchClicked,
+            enableInteractablesWhenListeningWeaponSwitch, enableInteractablesAfterWeaponSwitchClicked, enableInteractablesAfterFirstWaveComplete);
+        SetInteractable(disableInteractablesAfterFirstWaveComplete, false);
+        Scan();
+        ApplyLocks();
+    }
+
+    /// <summary>Sets controls, remembering what each was before its first change.</summary>
+    private void Switch(bool interactable, params ReadOnlySpan<List<Control>> lists)
+    {
+        foreach (var controls in lists)
+        {
+            controls.ForEach(Remember);
+            SetInteractable(controls, interactable);
+        }
+    }
+
+    private void Remember(Control? control)
+    {
+        if (control != null)
+            m_Remembered.TryAdd(control, control.Interactable);
+    }
+
+    private void RestoreControls()
+    {
+        foreach (var (control, wasInteractable) in m_Remembered)
+            control.Live()?.Interactable = wasInteractable;
+        m_Remembered.Clear();
+
+        // What a card was is out of date by the sunlight spent since.
+        m_Cards.ForEach(card => card.Live()?.UpdateButton());
+    }
+
+    private void ReleaseControls()
+    {
+        StopHearingStartGame();
+        RestoreControls();
+        LockModeSwitch(false);
+        m_ModeToggle.Live()?.SetTutorialPreparingEffect(false);
+    }
+
+    private void StopHearingStartGame() => m_StartGameButtons.ForEach(button => button.Clicked.Remove(OnStartGameClicked));
+
+    private void Scan()
+    {
+        m_NextScanFrame = Time.FrameCount + Math.Max(1, runtimeScanFrameInterval);
+        var startNames = runtimeStartGameButtonNames.Count > 0 ? runtimeStartGameButtonNames : runtimeDisableButtonNames;
+        m_RuntimeControls = [.. runtimeDisableButtonNames.Except(startNames).Select(name => SceneObject.Find(name)?.Get<Control>()).OfType<Control>()];
+
+        StopHearingStartGame();
+        m_StartGameButtons = [.. SceneObject.FindComponents<Button>(includeInactive: true).Where(button => startNames.Contains(button.Name))];
+        if (m_FightStage == FightStage.StartGame)
+            m_StartGameButtons.ForEach(button => button.Clicked.Add(OnStartGameClicked));
+
+        m_Cards = [.. SceneObject.FindComponents<TowerSpawnButton>(includeInactive: true)];
+        m_ModeToggle = m_ModeToggle.Live() ?? SceneObject.FindComponent<GameModeToggleButton>(includeInactive: true);
+        m_ModeKey = m_ModeKey.Live() ?? SceneObject.FindComponent<UISwitcher>();
+
+        m_RuntimeControls.ForEach(Remember);
+        m_StartGameButtons.ForEach(Remember);
+        m_Cards.ForEach(card => Remember(card.buyButton));
+    }
+
+    private void ApplyLocks()
+    {
+        SetInteractable(m_StartGameButtons, m_FightStage == FightStage.StartGame);
+        LockModeSwitch(m_FightStage != FightStage.SwitchMode);
+        if (IsCompleted)
+            SetInteractable(disableInteractablesAfterFirstWaveComplete, false);
+        if (!m_RuntimeLock)
+            return;
+
+        SetInteractable(m_RuntimeControls, false);
+        foreach (var card in m_Cards)
+            card.Live()?.buyButton?.Interactable = IsOffered(card.TowerData);
+    }
+
+    private bool IsOffered(Tower? tower) => m_TowerStage != TowerStage.Intro && !IsCompleted
+        && (requiredTowerName == "" || tower?.towerName == requiredTowerName)
+        && (tower == null || LevelManager.instance?.currency.CanAfford(tower.purchaseCost) != false);
+
+    // The key shares the button's lock: pressed early, it would take the cursor and the cards that the stage asks for.
+    private void LockModeSwitch(bool locked)
+    {
+        m_ModeKey.Live()?.IsKeyLocked = locked;
+        if (m_ModeToggle == null)
+            return;
+        m_ModeToggle.SetTutorialLocked(locked);
+        m_ModeToggle.SetTutorialPreparingEffect(!locked);
+    }
+}
