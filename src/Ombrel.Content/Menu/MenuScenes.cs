@@ -30,7 +30,8 @@ public sealed class MenuScenes : IContentPack
         if (!inSandbox)
             hud.With(GiftScreens.Carousel().At(Align.TopRight, -44, -244));
 
-        // TODO(TutorialIsolationSystem): whatever the guided menu needs in the scene
+        if (inSandbox)
+            systems.Add<TutorialStepBDebugBootstrap>();
     }
 
     private static void AddVip(SceneObject systems, UiNode hud)

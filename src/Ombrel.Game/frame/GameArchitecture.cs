@@ -77,6 +77,7 @@ public sealed class GameArchitecture : Container
         Register(new SceneLoaderSystem());
         Register(new WaveSystem());
         Register(new PlantTowerSystem());
+        Register(new TutorialIsolationSystem());
         Register(new TutorialSystem());
         Register(new GameModeSystem());
         Register(new GameResultSystem());

@@ -43,14 +43,29 @@ public sealed partial class ShopModel
             ClampAdViews(item);
         }
 
-        m_ShopStorage.SaveShopData(new ShopData
-        {
-            ShopItems = [.. ShopItems.Value],
-            UnlockedContents = [.. UnlockedContents.Value],
-            PlantDataList = [.. PlantDataList.Value],
-            WeaponDataList = [.. WeaponDataList.Value],
-            LastRefreshTime = LastRefreshTime.Value,
-        });
+        m_ShopStorage.SaveShopData(ToRecord());
+    }
+
+    /// <summary>New lists of the model's own records.</summary>
+    public ShopData ToRecord() => new()
+    {
+        ShopItems = [.. ShopItems.Value],
+        UnlockedContents = [.. UnlockedContents.Value],
+        PlantDataList = [.. PlantDataList.Value],
+        WeaponDataList = [.. WeaponDataList.Value],
+        LastRefreshTime = LastRefreshTime.Value,
+    };
+
+    /// <summary>Takes over a whole catalogue, and leaves the records of the former one as they are.</summary>
+    public void Install(ShopData data)
+    {
+        // The save that the new items set off would copy their levels into the former unlocked entries.
+        UnlockedContents.Value.Clear();
+        LastRefreshTime.Value = data.LastRefreshTime;
+        PlantDataList.Value = data.PlantDataList ?? [];
+        WeaponDataList.Value = data.WeaponDataList ?? [];
+        ShopItems.Value = data.ShopItems ?? [];
+        UnlockedContents.Value = data.UnlockedContents ?? [];
     }
 
     private void LoadFromTables(IShopTableLoaderUtility tables)
@@ -83,15 +98,6 @@ public sealed partial class ShopModel
         if (saved == null)
             SaveShopData();
         SaveWhenListsAreReplaced();
-    }
-
-    private void Install(ShopData data)
-    {
-        PlantDataList.Value = data.PlantDataList ?? [];
-        WeaponDataList.Value = data.WeaponDataList ?? [];
-        ShopItems.Value = data.ShopItems ?? [];
-        UnlockedContents.Value = data.UnlockedContents ?? [];
-        LastRefreshTime.Value = data.LastRefreshTime;
     }
 
     private void SaveWhenListsAreReplaced()

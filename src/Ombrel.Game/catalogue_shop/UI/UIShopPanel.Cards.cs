@@ -32,7 +32,7 @@ public sealed partial class UIShopPanel
             m_ShopCardObjectsByContentId[item.Content.Id] = card;
 
         var view = card.Require<ShopContentItemView>();
-        view.cardButton ??= (GuideTargets.FindExact(card.Transform, "img_BG") ?? GuideTargets.FindByPrefix(card.Transform, "img_BG"))?.GetOrAdd<Button>();
+        view.cardButton ??= GuideTargets.FindByName(card.Transform, "img_BG")?.GetOrAdd<Button>();
         view.cardButton.Rebind(() => OnShopCardClicked(item));
         view.ShowItem(item);
 

@@ -54,7 +54,7 @@ public sealed partial class UIShopPanel : ListeningPanel
         weaponButton?.Clicked.Add(OnWeaponButtonClicked);
         refreshButton?.Clicked.Add(() => Shop.RefreshShop());
         blindBoxButton?.Clicked.Add(OnBlindBoxButtonClicked);
-        addCoinButton?.Clicked.Add(OnAddCoinButtonClicked);
+        addCoinButton?.Clicked.Add(() => Panels.Open<CoinPanel>());
         TryResolveCloseButtonGuideAnimator();
 
         Watch(Wallet.CoinAmount, UpdateCoinDisplay);
@@ -108,12 +108,6 @@ public sealed partial class UIShopPanel : ListeningPanel
     {
         AdvanceGuideFrom(TutorialCenter.ShopTutorialStep.Step7_GuideCloseButton);
         CloseSelf();
-    }
-
-    private void OnAddCoinButtonClicked()
-    {
-        Panels.Open<CoinPanel>();
-        AdvanceGuideFrom(TutorialCenter.ShopTutorialStep.Step1_GuideAddCoin);
     }
 
     private static void OnBlindBoxButtonClicked() => Panels.Open<UIBlindBoxPanel>();

@@ -11,6 +11,10 @@ public sealed class GameStarter : Component
 
     private IEnumerator<Wait> Begin()
     {
+        while (UIRootLauncher.IsOnSandboxAccount)
+            yield return Wait.Frame;
+
+        // The main panel opens first, so that the gift lies above it.
         yield return Wait.Frame;
         while (!UIRootLauncher.BootBundlesReady)
             yield return Wait.Frame;

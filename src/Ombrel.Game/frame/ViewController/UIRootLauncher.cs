@@ -18,6 +18,9 @@ public sealed class UIRootLauncher : Component
     /// <summary>Whether the guided tour of the menu is running, which no pop-up may cover.</summary>
     public static bool IsMenuGuided => TutorialProgress.Phase == TutorialPhase.StepB && TutorialProgress.MainMenuStep != MainMenuTutorialStep.Completed;
 
+    /// <summary>On the way in from a tutorial scene, the player's own account only comes back when the load is announced.</summary>
+    internal static bool IsOnSandboxAccount => Scenes.ActiveName == SceneNames.MainMenu && Game.System<TutorialIsolationSystem>().IsActive;
+
     /// <summary>The start-up hook that lowers both flags when a download is going to run.</summary>
     public static void ResetBootBundlesReadyFlag() => s_BundlesPending.Value = s_BundlesMissing.Value = BootBundleDownload.IsRequired;
 
@@ -51,6 +54,8 @@ public sealed class UIRootLauncher : Component
         ResidualPanels.CleanupResidualInventoryPanels(sceneName, "[UIRootLauncher]");
         if (sceneName == SceneNames.TutorialMainMenuDebug)
             ApplyDebugPreset();
+        while (IsOnSandboxAccount)
+            yield return Wait.Frame;
         if (BootBundleDownload.IsRequired)
             yield return Wait.For(EnsureBootBundlesReady());
         else
@@ -78,7 +83,6 @@ public sealed class UIRootLauncher : Component
         CallLater(ShowShowcaseUnlessGuided, ShowcaseDelay);
     }
 
-    // Asked when it is due: on the way in from the tutorial battle, the phase only becomes StepB after this component has started.
     private void ShowShowcaseUnlessGuided()
     {
         if (!IsMenuGuided)
@@ -104,11 +108,6 @@ public sealed class UIRootLauncher : Component
     private void ApplyDebugPreset()
     {
         m_ProgressBeforePreset = (TutorialProgress.Completed, TutorialProgress.StepADone, TutorialProgress.Phase, TutorialProgress.MainMenuStep);
-        TutorialProgress.Store(completed: false, stepADone: true, TutorialPhase.StepB, MainMenuTutorialStep.OpenInventory);
-        var model = Game.Model<TutorialModel>();
-        model.CurrentPhase.Value = TutorialPhase.StepB;
-        model.MainMenuStep.Value = MainMenuTutorialStep.OpenInventory;
-        Game.Send(new TutorialPhaseChangedEvent(TutorialPhase.StepB));
-        Game.Send(new MainMenuTutorialStepChangedEvent(MainMenuTutorialStep.OpenInventory));
+        Game.System<TutorialSystem>().PresetMainMenuTutorial();
     }
 }

@@ -131,6 +131,14 @@ public sealed partial class InventoryModel : GameModel
         SaveInventoryData();
     }
 
+    /// <summary>Takes over another account's entries, equipped as they are marked.</summary>
+    public void Replace(List<InventoryItem> items, int capacity)
+    {
+        Capacity.Value = capacity;
+        Items.Value = items;
+        UpdateEquippedItemsList();
+    }
+
     public void ClearInventory()
     {
         Items.Value.Clear();

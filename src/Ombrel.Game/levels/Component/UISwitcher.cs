@@ -14,6 +14,9 @@ public sealed class UISwitcher : Component
     public SceneObject? cameraController;
     public SceneObject? vornInputManager;
 
+    /// <summary>Set by the tutorial while it locks the mode button.</summary>
+    public bool IsKeyLocked { get; set; }
+
     // Behind either panel a switch would take the cursor that the panel needs.
     private static bool IsBehindPanel => Game.Ask(new IsSettlementVisibleQuery()) || Panels.Get<UIPausePanel>() != null;
 
@@ -21,7 +24,7 @@ public sealed class UISwitcher : Component
 
     protected override void OnFrame()
     {
-        if (Input.Pressed(Key.M) && !IsBehindPanel) Game.Run(new ToggleGameModeCommand());
+        if (Input.Pressed(Key.M) && !IsKeyLocked && !IsBehindPanel) Game.Run(new ToggleGameModeCommand());
     }
 
     private void EnterTowerMode()

@@ -1,7 +1,7 @@
 namespace Ombrel;
 
 /// <summary>The player's own account, held in memory while the models play the sandbox's.</summary>
-/// <param name="Shop">The model's lists themselves: the sandbox replaces them and leaves these untouched.</param>
+/// <param name="Shop">Holds the model's own records: the sandbox plays on fresh ones and leaves these untouched.</param>
 internal sealed record AccountSnapshot(
     OutGameCoinData Wallet,
     int Bullets,
@@ -51,7 +51,6 @@ internal sealed record AccountSnapshot(
         (slots.WeaponSlotsUnlocked.Value, slots.PlantSlotsUnlocked.Value) = (WeaponSlots, PlantSlots);
 
         Game.Model<ShopModel>().Install(Shop);
-        Game.Model<ShopModel>().SaveShopData();
         Game.Model<LevelModel>().SetCurrentLevel(LevelId);
     }
 }

@@ -6,8 +6,15 @@ public sealed class TutorialSystem : GameSystem
     private const int PlantSlots = 8;
 
     private TutorialModel m_Model = null!;
+    private TutorialUIRoot? m_Overlay;
 
-    // TODO(TutorialUIRoot): SetUI(TutorialUIRoot ui) remembers the overlay, and shows it when GetStep() is not None
+    /// <summary>Remembers the loaded scene's overlay, and shows it when a step is active.</summary>
+    public void SetUI(TutorialUIRoot ui)
+    {
+        m_Overlay = ui;
+        if (GetStep() != TutorialStep.None)
+            ui.Show();
+    }
 
     public TutorialStep GetStep() => m_Model.CurrentStep.Value;
 
@@ -40,6 +47,16 @@ public sealed class TutorialSystem : GameSystem
         m_Model.MainMenuStep.Value = step;
         TutorialProgress.Store(TutorialProgress.MainMenuStepKey, (int)step);
         Game.Send(new MainMenuTutorialStepChangedEvent(step));
+    }
+
+    /// <summary>For the debug menu: puts the stored progress and the model at the start of the guided tour.</summary>
+    public void PresetMainMenuTutorial()
+    {
+        TutorialProgress.Store(completed: false, stepADone: true, TutorialPhase.StepB, MainMenuTutorialStep.OpenInventory);
+        m_Model.CurrentPhase.Value = TutorialPhase.StepB;
+        m_Model.MainMenuStep.Value = MainMenuTutorialStep.OpenInventory;
+        Game.Send(new TutorialPhaseChangedEvent(TutorialPhase.StepB));
+        Game.Send(new MainMenuTutorialStepChangedEvent(MainMenuTutorialStep.OpenInventory));
     }
 
     /// <summary>Makes sure that the inventory guide has a second plant slot to fill.</summary>
@@ -131,7 +148,7 @@ public sealed class TutorialSystem : GameSystem
     private void HideOverlay()
     {
         SetStep(TutorialStep.None);
-        // TODO(TutorialUIRoot): hide the remembered overlay
+        m_Overlay.Live()?.HideAll();
     }
 
     private void Advance(MainMenuTutorialStep from, MainMenuTutorialStep to)

@@ -24,6 +24,9 @@ public static class GuideTargets
     public static SceneObject? FindByPrefix(Transform? root, string? name) =>
         string.IsNullOrEmpty(name) ? null : Find(root, found => found.StartsWith(name, StringComparison.Ordinal));
 
+    /// <summary>The exact search, else the search by prefix.</summary>
+    public static SceneObject? FindByName(Transform? root, string? name) => FindExact(root, name) ?? FindByPrefix(root, name);
+
     /// <summary>Shows an object and every hidden object above it.</summary>
     public static void Reveal(SceneObject? target)
     {
