@@ -20,7 +20,7 @@ public sealed class PlantContent : IContentPack
         Plant<PeaShooterAttackController>(content,
             new("plant_peashooter", PlantModels.PeaScout, PlantClips.Shooter, "向地面的敌人发射豆子") { Aims = true, AttackSound = Sfx.PeaShot },
             level => Muzzle(level.Bone("ProjectilePoint"), "Desktop1", PlantShapes.Pea),
-            shooter => Load(shooter, PlantShots.Pea));
+            shooter => AddTutorialEffect(Load(shooter, PlantShots.Pea).Owner));
         Plant<IceShooterAttackController>(content,
             new("plant_frostshooter", PlantModels.Dewdrop, PlantClips.Shooter, "冰露使敌人减速，可对空") { Aims = true, HitsFlying = true, AttackSound = Sfx.PeaShot },
             level =>
@@ -131,6 +131,14 @@ public sealed class PlantContent : IContentPack
         sun.audioSource = level.Root.Add<SoundSource>(source =>
             (source.Clip, source.Volume, source.SpatialBlend) = (Sounds.Clip(Sfx.SunAppear), 0.6f, PlantFrame.SoundBlend));
     });
+
+    /// <summary>Ripples that the battle tutorial switches on to ask for a click.</summary>
+    private static void AddTutorialEffect(SceneObject plant)
+    {
+        ParticleEmitter ripple = Effects.ShockRing(plant, 2.2f, Palette.Sun, "Tutorial").At((0, 0.15, 0));
+        (ripple.Loop, ripple.Duration, ripple.Lifetime) = (true, 0.6f, 1.1f);
+        ripple.Owner.SetActive(false);
+    }
 
     private static void AddChill(PlantFrame.Level level)
     {

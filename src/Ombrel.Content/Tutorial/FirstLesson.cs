@@ -27,13 +27,14 @@ internal static class FirstLesson
         step.requiredPlantId = step.requiredTowerName = StarterItems.PlantId;
         step.doctorDialogSequence = [.. s_Lines];
 
-        UiNode welcome = Welcome(step), sunlight = Sunlight(step), place = Placement(cell), controls = Controls(), closing = Closing(step);
+        UiNode welcome = Welcome(step), sunlight = Sunlight(step), place = Placement(cell), closing = Closing(step);
         UiNode tower = GuideMark.Over("Guide_Tower", GuideMark.Spot(() => step.PlacedTower?.position + Vector3.Up * 0.8f, 1.4f))
             .With(Ui.GuideArrow(), Ui.GuideHand());
-        UiNode close = Press("CloseTowerPanel", Align.Top), start = Press("StartGameButton", Align.Left), mode = Press("ModeSwitchButton", Align.Bottom);
-        UiNode draw = Prompt("Guide_DrawGun", Key("E", 120), Icons.Gun), fire = Prompt("Guide_Fire", Ui.Icon(Icons.Mouse, 132), Icons.Target);
+        UiNode close = Press("CloseTowerPanel", Align.Top).With(Ui.GuideHand());
+        UiNode start = Press("StartGameButton", Align.Left), mode = Press("ModeSwitchButton", Align.Bottom);
+        UiNode draw = Prompt("Guide_DrawGun", Key("E"), Icons.Gun), fire = Prompt("Guide_Fire", Ui.Icon(Icons.Mouse, 132), Icons.Target);
 
-        // Every stage begins by hiding the masks, so these never outstay their own. The first is what the last card shows.
+        // Every stage begins by hiding the masks, so these never outstay their own. The introduction ends by showing the first.
         step.orderedGameObjects = [welcome, sunlight];
         step.maskObjects = [place, tower, close, start, mode, draw, fire];
         (step.doctorTextIndexAfterTowerPlaced, step.showGameObjectsAfterTowerPlaced) = ((int)Say.OpenPanel, [tower]);
@@ -41,11 +42,11 @@ internal static class FirstLesson
         (step.doctorTextIndexAfterTowerPanelClosed, step.showGameObjectsAfterTowerPanelClosed) = ((int)Say.Start, [start]);
         (step.doctorTextIndexAfterTowerSold, step.showGameObjectsAfterTowerSold) = ((int)Say.Sold, [place]);
         (step.doctorTextIndexAfterStartGameClicked, step.showGameObjectsAfterStartGameClicked) = ((int)Say.SwitchMode, [mode]);
-        (step.doctorTextIndexAfterModeSwitchClicked, step.showGameObjectsAfterModeSwitchClicked) = ((int)Say.DrawGun, [draw, controls]);
+        (step.doctorTextIndexAfterModeSwitchClicked, step.showGameObjectsAfterModeSwitchClicked) = ((int)Say.DrawGun, [draw]);
         (step.doctorTextIndexAfterWeaponSwitchClicked, step.showGameObjectsAfterWeaponSwitchClicked) = ((int)Say.Fire, [fire]);
         (step.doctorTextIndexAfterFirstWaveComplete, step.showGameObjectsAfterFirstWaveComplete) = ((int)Say.Done, [closing]);
 
-        UiNode[] guides = [welcome, sunlight, place, tower, close, start, mode, controls, draw, fire, closing];
+        UiNode[] guides = [welcome, sunlight, place, tower, close, start, mode, draw, fire, closing];
         return Ui.Box("StepA").Stretch().Hidden().With(guides.Select(guide => guide.Hidden()));
     });
 
@@ -74,7 +75,9 @@ internal static class FirstLesson
         return Ui.Box("Guide_Place").Stretch().ClickThrough().With(dots).With(card, plot, hand);
     }
 
-    private static UiNode Closing(TutorialStepAController step) => Ui.Window("训练完成", 760).Named("Guide_Closing").With(
+    // Right of the middle, beside the doctor's dialog.
+    private static UiNode Closing(TutorialStepAController step) => Ui.Window("训练完成", 760).Named("Guide_Closing")
+        .Out("Frame", out UiRect frame).Set<UiRect>(_ => frame.AnchoredPosition = new Vector2(300, 0)).With(
         Ui.Box("Prize").Size(560, 300).With(
             Ui.Rays(Theme.Sun.WithAlpha(0.5f), 420),
             Ui.Icon(PlantIcon(), 180).On(Align.Left, 70, -40),
@@ -87,19 +90,15 @@ internal static class FirstLesson
         Ui.Button(name, text, icon, out _, height: 116).Width(420).With(Ui.Highlight(), Ui.GuideHand().On(Align.Right, -10, -72));
 
     private static UiNode Press(string control, Align arrow) =>
-        GuideMark.Over($"Guide_{control}", GuideMark.Widget(control)).With(Ui.Highlight(), Ui.GuideArrow(arrow), Ui.GuideHand());
+        GuideMark.Over($"Guide_{control}", GuideMark.Widget(control)).With(Ui.Highlight(), Ui.GuideArrow(arrow));
 
     /// <summary>What to press and what comes of it, under the crosshair.</summary>
     private static UiNode Prompt(string name, UiNode input, Sprite outcome) =>
         Ui.Plate(name, 32).Row(28, new Insets(44, 22, 44, 24)).On(Align.Center, 260, -190).ClickThrough().PopIn()
             .With(Ui.Highlight(), input.Pulse(0.08f), Ui.Icon(Icons.ArrowRight, 64), Ui.Icon(outcome, 132));
 
-    private static UiNode Controls() => Ui.Plate("Guide_Walk", 28).Row(20, new Insets(24, 16, 28, 18)).At(Align.Left, BattleHud.Margin, -60).ClickThrough().With(
-        Ui.Column(4, Key("W", 60), Ui.Row(4, Key("A", 60), Key("S", 60), Key("D", 60))),
-        Ui.Text("移动", TextStyle.Heading.Sized(32)));
-
-    private static UiNode Key(string letter, float size) => Ui.Decor("Key", Skins.Button(Theme.Card, 14), Color.White).Size(size)
-        .With(Ui.Text(letter, TextStyle.CardTitle.Sized(size * 0.55f)).On(Align.Center, 0, 5));
+    private static UiNode Key(string letter) => Ui.Decor("Key", Skins.Button(Theme.Card, 14), Color.White).Size(120)
+        .With(Ui.Text(letter, TextStyle.CardTitle.Sized(66)).On(Align.Center, 0, 5));
 
     /// <summary>Darkens the whole screen except its parent's rectangle.</summary>
     private static IEnumerable<UiNode> Shade()
