@@ -16,7 +16,7 @@ internal static class FirstLesson
         "僵尸就要来了！\n点击【开始战斗】迎接第一波。",
         "你也可以亲自上阵！\n点右上角的按钮，或者按 M 键。",
         "别空着手！\n按 E 键或滚动滚轮，拔出手枪。",
-        "移动鼠标瞄准，按左键开火。\n打中脑袋更疼哦！",
+        "移动鼠标瞄准。\n点一下左键举枪，再点就开火！",
         "哎呀，花园可不能空着！\n再种一株豌豆射手吧。",
         "干得漂亮，第一波守住了！\n跟我回去，为明天做准备吧。",
     ];
@@ -32,7 +32,8 @@ internal static class FirstLesson
             .With(Ui.GuideArrow(), Ui.GuideHand());
         UiNode close = Press("CloseTowerPanel", Align.Top).With(Ui.GuideHand());
         UiNode start = Press("StartGameButton", Align.Left), mode = Press("ModeSwitchButton", Align.Bottom);
-        UiNode draw = Prompt("Guide_DrawGun", Key("E"), Icons.Gun), fire = Prompt("Guide_Fire", Ui.Icon(Icons.Mouse, 132), Icons.Target);
+        UiNode draw = Prompt("Guide_DrawGun", Key("E"), Icons.Gun);
+        UiNode fire = Prompt("Guide_Fire", Ui.Icon(Icons.Mouse, 132).With(Ui.Badge("Twice", "×2").On(Align.BottomRight, -8, 14)), Icons.Target);
 
         // Every stage begins by hiding the masks, so these never outstay their own. The introduction ends by showing the first.
         step.orderedGameObjects = [welcome, sunlight];

@@ -39,7 +39,7 @@ public sealed class TutorialIsolationSystem : GameSystem
         Game.Utility<OutGameCoinStorageUtility>().ClearOutGameCoinData();
         Game.Utility<VipStorageUtility>().ClearVipData();
         Game.Model<VipModel>().ResetVipData();
-        // TODO(BlindBoxStorageUtility): Game.Utility<BlindBoxStorageUtility>().ClearAllBlindBoxData();
+        Game.Utility<BlindBoxStorageUtility>().ClearAllBlindBoxData();
     }
 
     private static void ResetShop()
@@ -85,7 +85,7 @@ public sealed class TutorialIsolationSystem : GameSystem
         TutorialIsolationContext.Disable();
         m_Snapshot!.Restore();
         Game.Model<VipModel>().ReloadVipDataFromStorage();
-        // TODO(GiftPackageModel): Game.Model<GiftPackageModel>().ReloadPackageStatesFromStorage();
+        Game.Model<GiftPackageModel>().ReloadPackageStatesFromStorage();
         m_Snapshot = null;
     }
 }
