@@ -36,7 +36,7 @@ public sealed class InventoryScreens : IContentPack
         [
             page,
             GuideUi.Tip("Tip_PlantTab", "得到的植物和武器都在背包里。先看看植物吧！", out p.plantFilterTipOverlay, 760).At(Align.Top, 0, -208),
-            GuideUi.Tip("Tip_Equip", "装备向日葵，战斗中它会为你产出阳光。", out p.equipRottenMushroomTipOverlay, 720).At(Align.Bottom, -320, 120),
+            GuideUi.Tip("Tip_Equip", "装备向日葵，战斗中它会为你产出阳光。", out p.equipRottenMushroomTipOverlay, 720).At(Align.Bottom, -440, 260),
             GuideUi.Tip("Tip_WeaponTab", "装备好了！再来看看武器。", out p.weaponFilterTipOverlay).At(Align.Top, 160, -208),
             Ui.Card("Tip_Weapons").Width(760).Column(20, 36).At(Align.Bottom, -320, 120).PopIn().Hidden().Out(out p.weaponTipNextOverlay).With(
                 GuideUi.Rim(),
@@ -75,7 +75,7 @@ public sealed class InventoryScreens : IContentPack
             SideTip(fullSlot, "Tip_FullSlot", "点击已装备的武器，可以把它卸下。"),
             SideTip(emptySlot, "Tip_EmptySlot", "槽位空出来了，再点它一次。"),
             SideTip(weapon, "Tip_Weapon", "换上另一把武器试试！"),
-            GuideUi.Tip(end, "Tip_End", "一切就绪，去守住你的家园吧！\n点击任意位置继续", 720).On(Align.Center),
+            GuideUi.TipUntilClick(end, "Tip_End", "一切就绪，去守住你的家园吧！", 720),
         ];
 
         static UiNode SideTip(TutorialGuideData guide, string name, string text) => GuideUi.Tip(guide, name, text, 640).On(Align.Center, 440, 0);

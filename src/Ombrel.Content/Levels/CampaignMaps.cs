@@ -12,7 +12,7 @@ public static class CampaignMaps
     private const float EntranceMargin = 1.5f, BendMargin = 5f, PlotMargin = 2.5f, HouseMargin = 6.5f, PlayerMargin = 3.5f;
 
     /// <summary>A short lane between two beds.</summary>
-    public static BattleLayout Tutorial { get; } = Map(BattleSetting.Garden, seed: 11, player: (-5, -5),
+    public static BattleLayout Tutorial { get; } = Map(BattleSetting.Garden, seed: 11, player: (-6, -6),
         roads: [[(14, -1), (-2, -1), (-7, 3)]],
         plots: [(-1, 1, 4, 2), (-1, -7, 4, 2)]);
 

@@ -13,6 +13,11 @@ public static class GuideUi
     public static UiNode Tip(string name, string text, out SceneObject tip, float width = 560, Align? tail = null) =>
         Ui.Tip(name, text, width, tail).With(tail == null ? Rim() : null).PopIn().Hidden().Out(out tip);
 
+    /// <summary>A tip that any click dismisses, which a glove and a mouse say without words.</summary>
+    public static UiNode TipUntilClick(TutorialGuideData guide, string name, string text, float width) =>
+        Tip(guide, name, $"{text}\n点击任意位置继续", width).On(Align.Center)
+            .With(Ui.Highlight(), Ui.Icon(Icons.Mouse, 96).On(Align.Right, -8).Pulse(0.1f), Ui.GuideHand().On(Align.Bottom, 56, -52));
+
     /// <summary>Sets a cream bubble off from the cream cards beneath it.</summary>
     public static UiNode Rim() => Ui.Decor("Rim", Skins.Frame(28), Theme.Sun.Deep(0.2f)).Stretch(-2);
 

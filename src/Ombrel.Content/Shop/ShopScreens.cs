@@ -55,7 +55,7 @@ public sealed class ShopScreens : IContentPack
             GuideUi.Tip(p.step1_AddCoinGuide, "Tip_AddCoin", "升级要花金币。点这里，先领一份免费的！", 720).At(Align.TopRight, -48, -208),
             GuideUi.Tip(p.step4_UpgradePeashooterGuide, "Tip_Upgrade", "点击豌豆射手，让它变得更强！", 680).At(Align.Top, 0, -136),
             GuideUi.Tip(p.step5_WeaponButtonGuide, "Tip_WeaponTab", "再来看看有哪些武器吧。").At(Align.Top, 0, -208),
-            GuideUi.Tip(p.step6_WeaponTipGuide, "Tip_Weapons", "武器可以用金币购买，也可以看广告解锁。\n点击任意位置继续", 760).On(Align.Center),
+            GuideUi.TipUntilClick(p.step6_WeaponTipGuide, "Tip_Weapons", "武器可以用金币购买，也可以看广告解锁。", 820),
             GuideUi.Tip(p.step7_CloseButtonGuide, "Tip_Close", "逛完啦，点这里回到主界面。").At(Align.TopLeft, 48, -208),
         ];
     }

@@ -37,7 +37,10 @@ public abstract class Control : Widget, IPointerEnter, IPointerExit, IPointerDow
 
     protected override void OnEnable() => UiRect.Control = this;
 
-    protected override void OnDisable() => (UiRect.Control, m_Hovers, m_Presses, Lift) = (null, 0, 0, 0);
+    // It stays its rectangle's control: one that is switched off as well as locked must still look locked.
+    protected override void OnDisable() => (m_Hovers, m_Presses, Lift) = (0, 0, 0);
+
+    protected override void OnDestroy() => UiRect.Control = null;
 
     protected override void OnFrame()
     {

@@ -88,6 +88,8 @@ public sealed partial class UIShopPanel : ListeningPanel
 
     private void ShowTab(ContentType tab, string sound)
     {
+        // The trigger of the tab that was already shown is still waiting, and would take the marker straight back.
+        shopAnimator?.ResetTrigger(m_CurrentContentType.ToString());
         m_CurrentContentType = tab;
         shopAnimator?.SetTrigger(tab.ToString());
         if (sound.Length > 0)
