@@ -98,6 +98,13 @@ public partial class VornCharacterBrain
     /// <summary>Faces a point at once, upright.</summary>
     public virtual void DoLookAt(Vector3 point) => DirectionTransform.Rotation = Transform.Rotation = m_Heading = Facing(point);
 
+    /// <summary>Turns a share of the way towards a point.</summary>
+    public virtual void DoLookAt(Vector3 targetPosition, float RotationSpeedMultiplier, bool FreezeUpDirection = true)
+    {
+        Quaternion wanted = FreezeUpDirection ? Facing(targetPosition) : Quaternion.LookRotation(targetPosition - Transform.Position, UpDirection);
+        Transform.Rotation = m_Heading = Quaternion.SlerpClamped(Transform.Rotation, wanted, RotationSpeedMultiplier * Time.Delta);
+    }
+
     public virtual void LookRotationToAimPosition(Vector3 point, float speed) =>
         Transform.Rotation = Quaternion.SlerpClamped(Transform.Rotation, Facing(point), 3f * speed * Time.Delta);
 

@@ -23,6 +23,14 @@ public class VornCharacterController : VornCharacterBrain, ICollisionEnter
 
     public void EnableMove() => DisableAllMove = false;
 
+    /// <summary>Stops the character and lowers its gun: for that many seconds, or with 0 until it is told to move again.</summary>
+    public void DisableLocomotion(float duration = 0f)
+    {
+        (VelocityMultiplier, VerticalY, HorizontalX, FiringMode) = (0f, 0f, 0f, false);
+        disableMove();
+        if (duration > 0f) CallLater(enableMove, duration);
+    }
+
     public void OnCollisionEnter(Collision collision)
     {
         float speed = collision.RelativeVelocity.Length();

@@ -15,7 +15,7 @@ public sealed class VornGameManager : Component
 
     public static bool IsMobileControls => s_IsMobileControls.Value;
 
-    public static VornCharacterController? PlayerController => s_Player.Value.Live();
+    public static VornCharacterController? PlayerController { get => s_Player.Value.Live(); set => s_Player.Value = value; }
 
     public static VornCharacterController? GetPlayer() => PlayerController ?? SceneObject.FindWithTag(BattleTags.Player)?.Get<VornCharacterController>();
 
