@@ -35,7 +35,7 @@ public static class CampaignMaps
             plots: [(-5, 0, 4, 3), (5, 0, 4, 2), (-7, -8, 5, 2), (5, -8, 4, 2)]),
 
         // A serpentine round one long bed.
-        Map(BattleSetting.Farm, seed: 4, player: (-19, -2),
+        Map(BattleSetting.Farm, seed: 4, player: (-3, 6),
             roads: [[(22, -7), (13, -7), (13, 7), (3, 7), (3, -7), (-12, -7), (-12, 2)]],
             plots: [(5, -5, 3, 5), (-7, -5, 4, 3), (15, -3, 2, 3)]),
 

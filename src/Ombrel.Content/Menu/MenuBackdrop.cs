@@ -22,7 +22,7 @@ public static class MenuBackdrop
     {
         var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag };
         camera.Add(new Camera { FieldOfView = 36f, NearClip = 1f });
-        camera.Add(new CameraDrift { Home = new Vector3(0f, 3.7f, -14.5f), Focus = new Vector3(0f, 1.9f, 0f) });
+        camera.Add(new CameraDrift { Home = new Vector3(0f, 3.3f, -15.5f), Focus = new Vector3(0f, 2.05f, 0f) });
         camera.Add<SoundListener>();
         BattleScenery.Dress(s_Garden, s_Foreground);
 
@@ -35,7 +35,7 @@ public static class MenuBackdrop
     {
         GridPlot bed = s_Garden.Grids[0];
         Act(PlantModels.Sunmane.Place(cast, "Sunflower", bed.CellCentre(0, 0), 165, PlantScale), PlantClips.Sunflower(), 0.9f);
-        Act(PlantModels.CobKnight.Place(cast, "Corn", bed.CellCentre(0, 1), 140, PlantScale), PlantClips.Corn(), 1.1f);
+        Act(PlantModels.CobKnight.Place(cast, "Corn", bed.CellCentre(0, 1) + Vector3.UnitX * 0.7f, 150, PlantScale), PlantClips.Corn(), 1.1f);
         Act(PlantModels.Dewdrop.Place(cast, "Frost", bed.CellCentre(1, 0), 130, PlantScale), PlantClips.Shooter(), 1.2f);
         Act(PlantModels.PeaScout.Place(cast, "Pea", bed.CellCentre(2, 0), 118, PlantScale), PlantClips.Shooter(), 1f);
 
@@ -54,11 +54,11 @@ public static class MenuBackdrop
         SceneObject caretaker = Shamble(ZombieModels.Caretaker.Place(cast, "Caretaker", (5.2, 0, 3.6), 215, ZombieScale * 1.1), armLift: 60, 0.4f);
         Wear(caretaker, ZombieShapes.Skeleton.HeadPath, (0, 0.46, 0.04), ZombieArmour.Bucket);
 
-        SceneObject aviator = ZombieModels.Aviator.Place(cast, "Aviator", (9.2, 1.9, 5.5), 220, ZombieScale);
+        SceneObject aviator = ZombieModels.Aviator.Place(cast, "Aviator", (6.9, 1.5, 14), 205);
         aviator.Child("Balloon", new Vector3(0f, 1.15f, -0.1f)).Show(ZombieArmour.Balloon[0]);
         Act(aviator, new AnimatorGraph().State(ZombieClips.Dangle()), 1f);
 
-        Shamble(ZombieModels.Sleepwalker.Place(cast, "Straggler", (10.4, 0, 9), 195, ZombieScale), armLift: 0, 0.62f);
+        Shamble(ZombieModels.Sleepwalker.Place(cast, "Straggler", (10.6, 0, 7.6), 205, ZombieScale), armLift: 0, 0.62f);
     }
 
     private static SceneObject Shamble(SceneObject zombie, float armLift, float pace)

@@ -6,8 +6,8 @@ internal static class GroundArt
     /// <summary>Heights of the coats of paint. The placement tiles lie above them all.</summary>
     private const float VergeCoat = 0.006f, EdgeCoat = 0.012f, RoadCoat = 0.018f, StoneCoat = 0.026f;
 
-    private const int LandCells = 44;
-    private const float CornerCut = 2.4f, RoadStep = 1.1f;
+    private const int LandCells = 34;
+    private const float CornerCut = 2.4f, RoadStep = 1.3f;
 
     public static readonly Material Earth = new() { Mottle = 0.09f };
 

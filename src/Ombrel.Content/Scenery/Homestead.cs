@@ -9,6 +9,7 @@ internal static class Homestead
     {
         SceneObject house = site.Show(site.Style.House, site.Layout.House.XZ, site.Layout.HomeFacing.EulerAngles.Y);
         house.Name = "House";
+        house.Require<MeshRenderer>().ShadowMesh = site.Style.HouseShadow;
         Effects.Smoke(house).At(Houses.Chimney, 1.5).Delay = -2f;
 
         Rect bounds = site.Layout.Bounds;

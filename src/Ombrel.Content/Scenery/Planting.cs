@@ -4,17 +4,17 @@ namespace Ombrel.Content;
 internal static class Planting
 {
     /// <summary>Trees stand this far beyond the fence, out of the way of a camera that looks over it.</summary>
-    private const float TreeLine = 2.2f, WoodDepth = 17f;
+    private const float TreeLine = 2.2f, WoodDepth = 13f;
 
     public static void Add(Site site)
     {
         Rect bounds = site.Layout.Bounds;
         foreach (Prop feature in site.Style.Features) AddFeature(site, feature);
         AddWood(site);
-        Scatter(site, site.Style.Shrubs, 44, bounds.Expand(3f), point => MathF.Abs(site.BeyondFence(point)) < 2.2f && site.Noise(point, 4f) > 0.35f);
-        Scatter(site, site.Style.Shrubs, 14, bounds.Expand(9f), point => site.FromPlay(point) > 2.5f);
-        Scatter(site, site.Style.Clutter, 50, bounds, point => site.FromPlay(point) < 1.2f);
-        Scatter(site, site.Style.Clutter, 150, bounds.Expand(6f), point => site.Noise(point, 3.5f) > 0.45f);
+        Scatter(site, site.Style.Shrubs, 28, bounds.Expand(3f), point => MathF.Abs(site.BeyondFence(point)) < 2.2f && site.Noise(point, 4f) > 0.35f);
+        Scatter(site, site.Style.Shrubs, 8, bounds.Expand(7f), point => site.FromPlay(point) > 2.5f);
+        Scatter(site, site.Style.Clutter, 36, bounds, point => site.FromPlay(point) < 1.2f);
+        Scatter(site, site.Style.Clutter, 90, bounds.Expand(4f), point => site.Noise(point, 3.5f) > 0.45f);
         AddDistantWoods(site);
     }
 
@@ -34,24 +34,24 @@ internal static class Planting
     private static void AddWood(Site site)
     {
         Rect area = site.Layout.Bounds.Expand(WoodDepth);
-        for (int tries = 0; tries < 1100 * site.Style.Woodedness * site.Style.Woodedness; tries++)
+        for (int tries = 0; tries < 800 * site.Style.Woodedness * site.Style.Woodedness; tries++)
         {
             Vector2 point = site.Within(area);
             float depth = site.BeyondFence(point), scale = site.Between(0.8f, 1.15f) + depth * 0.015f;
             Prop tree = site.OneOf(site.Style.Trees);
             bool hidesField = site.BeyondFence(point + Vector2.UnitY * (tree.Height * scale * 0.7f)) < 0f;
-            if (depth > TreeLine && !hidesField && site.Room(point) > tree.Radius * scale * 0.8f + (depth - TreeLine) * 0.2f) site.TryPlace(tree, point, scale);
+            if (depth > TreeLine && !hidesField && site.Room(point) > tree.Radius * scale * 0.8f + (depth - TreeLine) * 0.24f) site.TryPlace(tree, point, scale);
         }
     }
 
     private static void AddDistantWoods(Site site)
     {
-        Rect area = site.Layout.Bounds.Expand(68f);
-        for (int tries = 0; tries < 760 * MathF.Pow(site.Style.Woodedness, 4f); tries++)
+        Rect area = site.Layout.Bounds.Expand(58f);
+        for (int tries = 0; tries < 520 * MathF.Pow(site.Style.Woodedness, 4f); tries++)
         {
             Vector2 point = site.Within(area);
-            if (site.BeyondFence(point) > WoodDepth && site.Noise(point, 18f) > 0.5f)
-                site.Show(site.OneOf(site.Style.DistantTrees).Mesh, point, site.Between(0f, 360f), site.Between(1f, 1.7f), castsShadow: false);
+            if (site.BeyondFence(point) is > WoodDepth and var depth && (depth < Site.Plain || site.Noise(point, 18f) > 0.55f))
+                site.Show(site.OneOf(site.Style.DistantTrees).Mesh, point, site.Between(0f, 360f), site.Between(1.1f, 1.6f), castsShadow: false);
         }
     }
 

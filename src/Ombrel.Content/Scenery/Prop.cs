@@ -7,7 +7,12 @@ public sealed record Prop(Mesh Mesh, float Radius, float Height)
     /// <summary>Anything lower is walked through and casts no shadow.</summary>
     private const float ClutterHeight = 0.6f;
 
-    public Prop(double radius, double height, Action<MeshBuilder> build) : this(MeshBuilder.Build(build), (float)radius, (float)height) { }
+    private const float ShadowDetail = 0.68f;
+
+    public Prop(double radius, double height, Action<MeshBuilder> build) : this(MeshBuilder.Build(build), (float)radius, (float)height) =>
+        Shadow = MeshBuilder.Build(b => build(b.Detail(ShadowDetail))).Coarse;
+
+    public Mesh? Shadow { get; }
 
     public bool IsClutter => Height < ClutterHeight;
 

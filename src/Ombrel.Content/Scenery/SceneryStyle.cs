@@ -26,12 +26,13 @@ internal sealed record SceneryStyle
     /// <summary>From the shore to the deep.</summary>
     public Paint Water { get; init; } = ("#8FE3E0", "#2F9FD8");
 
-    public float HillHeight { get; init; } = 22f;
+    public float HillHeight { get; init; } = 15f;
 
     /// <summary>From 0 to 1: how closely trees stand beyond the fence.</summary>
     public float Woodedness { get; init; } = 1f;
 
     public required Mesh House { get; init; }
+    public Mesh? HouseShadow { get; init; } = Houses.CottageShadow;
 
     /// <summary>One length of <see cref="Fences.Length"/>.</summary>
     public required Mesh Fence { get; init; }
@@ -145,6 +146,7 @@ internal sealed record SceneryStyle
         HillHeight = 16f,
         Woodedness = 0.55f,
         House = Houses.Adobe,
+        HouseShadow = null,
         Fence = Fences.MudWall,
         Trees = [Greenery.Palm, Greenery.Palm, Greenery.Palm, Greenery.TallCactus, Greenery.Butte],
         DistantTrees = [Greenery.Butte],

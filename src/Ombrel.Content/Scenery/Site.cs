@@ -108,6 +108,7 @@ internal sealed class Site
     public SceneObject Place(Prop prop, Vector2 point, float scale = 1f, float? yaw = null)
     {
         SceneObject placed = Show(prop.Mesh, point, yaw ?? Between(0f, 360f), scale, castsShadow: !prop.IsClutter);
+        placed.Require<MeshRenderer>().ShadowMesh = prop.Shadow;
         if (!prop.IsClutter && BeyondFence(point) < prop.Radius * scale + (prop.Height > 2f ? 3f : 0f))
             placed.Add(new BoxCollider { Center = Vector3.Up * (prop.Height / 2f), Size = new Vector3(prop.Radius * 1.4f, prop.Height, prop.Radius * 1.4f) });
         Claim(point, prop.Radius * scale * 0.8f);

@@ -54,7 +54,7 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit)
         var depth = view.DepthOf(centre);
         var pixelsPerUnit = view.PixelsPerUnit * scale / MathF.Max(depth - radius, 0.1f);
         if (casts)
-            Enqueue(MeshPass.Shadow, mesh.Coarse, doubleSided, 0f);
+            Enqueue(MeshPass.Shadow, renderer.ShadowMesh ?? mesh.Coarse, doubleSided, 0f);
         if (seen)
             Enqueue(pass, pixelsPerUnit < coarseBelowPixelsPerUnit && pass == MeshPass.Solid && !material.Unlit ? mesh.Coarse : mesh, doubleSided, depth);
 

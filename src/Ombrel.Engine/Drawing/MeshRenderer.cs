@@ -8,5 +8,8 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Switch off for ground and for small things that lie on it. See-through meshes never cast one.</summary>
     public bool CastsShadow = true;
 
+    /// <summary>Casts the shadow in place of the mesh's coarse form. It should lie within the mesh.</summary>
+    public Mesh? ShadowMesh;
+
     public override Bounds Bounds => Mesh?.Bounds.Transformed(Transform.WorldMatrix) ?? base.Bounds;
 }

@@ -9,7 +9,7 @@ public static class Greenery
     public static readonly Prop Blossom = Broadleaf("#DB6E98", "#FFD0DE");
 
     public static readonly Prop AppleTree = new(1.9, 4.6, b => Crown(b, ("#25703F", "#6CC04A"))
-        .Detail(0.6).Ball((0.5, 3.85, 1.15), 0.17, Palette.Red).Around(4).Ball((1.7, 2.8, 0.75), 0.17, Palette.Red).Around(3));
+        .Detail(0.5).Ball((0.5, 3.85, 1.2), 0.19, Palette.Red).Around(3).Ball((1.7, 2.8, 0.85), 0.19, Palette.Red).Around(2));
 
     public static readonly Prop Poplar = new(1.2, 5.8, b => Trunk(b, 1.6).Detail(0.7).Blob((0, 3.4, 0), (1.2, 2.4, 1.2), ("#B8862A", "#FFE066"), 0.12).Taper(0.6));
     public static readonly Prop Fir = Conifer(("#1F6644", "#58B05A"), snowy: false);
@@ -18,7 +18,7 @@ public static class Greenery
 
     public static readonly Prop Willow = new(2, 4.8, b => Trunk(b, 3).Detail(0.7)
         .Blob((0, 3.7, 0), (1.7, 1.1, 1.7), ("#2A6A62", "#6FBF8A"))
-        .Detail(0.6).Ball((0, 2.7, 1.45), (0.6, 1.4, 0.5), ("#1F5558", "#56A87E")).Around(7));
+        .Detail(0.6).Ball((0, 2.7, 1.3), (0.8, 1.4, 0.55), ("#1F5558", "#56A87E")).Around(5));
 
     public static readonly Prop Palm = new(1.7, 5, b => b.Detail(0.7)
         .Tube([(0, -0.3, 0), (0.15, 2.2, 0), (0.7, 4.4, 0)], [0.34, 0.2, 0.18], ("#8A5E38", "#C99A5E"))
@@ -75,7 +75,7 @@ public static class Greenery
 
     public static readonly Prop Drift = new(0.7, 0.3, b => b.Lathe(0, [(0.85, 0), (0.5, 0.16), (0, 0.25)], ("#DFE8F4", "#FAFCFF"), sides: 8).Scale((1, 1, 0.65)));
 
-    public static readonly Prop Puddle = new(0.9, 0.1, b => b
+    public static readonly Prop Puddle = new(1.2, 0.1, b => b
         .Disc((0, 0.04, 0), 0.75, ("#3F94C0", "#62BCC0"), sides: 11).Scale((1.2, 1, 0.75)).Lumpy(0.12, 0.9)
         .Disc((0, 0.03, 0), 0.88, "#2A5048", sides: 11).Scale((1.2, 1, 0.78)).Lumpy(0.12, 0.9).Disc((0.25, 0.05, 0.1), 0.2, Palette.Leaf, sides: 6));
 
@@ -98,7 +98,7 @@ public static class Greenery
     public static Prop Bush(Color leaves, Color? berries = null) => new(0.9, 1.1, b =>
     {
         Paint paint = (leaves.Darker(0.35), leaves.Lighter(0.2));
-        b.Detail(0.66).Blob((0, 0.42, 0), (0.75, 0.68, 0.75), paint).Blob((0.62, 0.25, 0.2), 0.48, paint, seed: 2).Blob((-0.5, 0.2, -0.35), 0.42, paint, seed: 4);
+        b.Detail(0.66).Blob((0, 0.42, 0), (0.75, 0.68, 0.75), paint).Blob((0.62, 0.25, 0.2), 0.48, paint, seed: 2);
         if (berries is not { } color) return;
 
         b.Disc((0, 0.9, 0.58), 0.13, (Palette.Sun, color), sides: 5).Turn(45).Around(4).Disc((0.1, 1.13, 0.1), 0.13, (Palette.Sun, color), sides: 5)
@@ -116,12 +116,12 @@ public static class Greenery
     public static Prop Tuft(Color grass) => new(0.35, 0.4, b => Strew(b, 2, 0.3, (tuft, i) => tuft
         .Lathe((0, -0.02, 0.05), [(0.07, 0), (0, 0.46 - i * 0.14)], (grass.Darker(0.12), grass.Lighter(0.3)), sides: 3).Turn(24).Around(4)));
 
-    public static Prop Flowers(Color petals) => new(0.55, 0.4, b => Strew(b, 4, 0.5, (flower, i) => flower
+    public static Prop Flowers(Color petals) => new(0.55, 0.4, b => Strew(b, 3, 0.42, (flower, i) => flower
         .Lathe(0, [(0.04, 0), (0, 0.3)], Palette.Leaf, sides: 3)
         .Polygon(Palette.Leaf, 0, (0.08, 0.1, 0.16), (0.26, 0.13, 0.14), (0.16, 0.08, 0))
         .Group((0, 0.3, 0), head => head
             .Polygon(petals, 0, (-0.075, 0.03, 0.13), (0, 0.04, 0.2), (0.075, 0.03, 0.13)).Around(5)
-            .Lathe((0, 0.015, 0), [(0.06, 0), (0, 0.05)], Palette.Gold, sides: 4)).Turn(14)));
+            .Lathe((0, 0.015, 0), [(0.06, 0), (0, 0.05)], Palette.Gold, sides: 3)).Turn(14)));
 
     public static Prop Toadstools(Color cap, double glow) => new(0.4, 0.4, b => Strew(b, 2, 0.25, (one, i) => one.Group(0, g => Toadstool(g, cap, glow)).Scale(1 - i * 0.3)));
 

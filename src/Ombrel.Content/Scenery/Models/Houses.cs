@@ -17,15 +17,21 @@ public static class Houses
             .Box((0, 3.5, 0), (6.2, 0.06, 5.2), "#DDA878", 0)
             .Box((0, 3.6, 2.75), (6.9, 0.4, 0.4), s_Plaster, 0.1).Around(2).Box((3.25, 3.6, 0), (0.4, 0.4, 5.6), s_Plaster, 0.1).Mirror()
             .Cylinder((-2.6, 3.05, -3.25), (-2.6, 3.05, 3.25), 0.12, Palette.Bark, sides: 6).Repeat(5, (1.3, 0, 0))
-            .Cylinder((0.8, 3.5, -0.3), (0.8, 4.5, -0.3), 1.85, walls).Torus((0.8, 4.5, -0.3), 1.85, 0.13, Palette.Gold)
-            .Lathe((0.8, 4.5, -0.3), [(1.75, 0), (1.9, 0.5), (1.65, 1.2), (0.95, 1.8), (0.25, 2.15), (0, 2.5)], ("#1E8F9E", "#5FDCD0")).Gloss(0.5)
-            .Ball((0.8, 7.05, -0.3), 0.2, Palette.Gold).Gloss()
-            .Box((Chimney.X - 0.2, 5, Chimney.Z), (1, 3.2, 1), walls, 0.1).Taper(0.75).Box((Chimney.X - 0.2, 6.6, Chimney.Z), (1, 0.22, 1), s_Clay, 0)
-            .Box((-1.9, 3.55, 1.2), (1.5, 0.05, 1.9), Palette.Wine, 0).Box((-1.9, 3.56, 1.2), (1, 0.06, 1.4), Palette.Gold, 0)
+            .Group((-1, 3.5, -1), Loft)
+            .Box(Chimney.WithY(6.1f), (0.7, 1.2, 0.7), walls, 0).Box(Chimney.WithY(6.7f), (0.9, 0.18, 0.9), s_Clay, 0)
+            .Box((1.4, 3.55, 1.6), (2.4, 0.05, 1.5), Palette.Wine, 0).Box((1.4, 3.56, 1.6), (1.9, 0.06, 1), Palette.Gold, 0).Box((1.4, 3.57, 1.6), (1.5, 0.07, 0.6), Palette.Teal, 0)
+            .Group((2.3, 3.5, -1.7), pot => pot
+                .Lathe(0, [(0.3, 0), (0.48, 0.6), (0, 0.55)], s_Clay.Shaded(), sides: 8)
+                .Detail(0.6).Leaf((0, 0.55, 0), (0, 1.2, 0.75), 0.4, (Palette.LeafDark, Palette.Lime)).Around(5)).Repeat(2, (-4.6, 0, 3.6))
             .Group((0, 0, 2.9), door => Door(door, Palette.Teal, s_Clay))
             .Group((0, 2.85, 2.9), awning => Furnishings.Awning(awning, 3, 1.2, Palette.Red)).Turn(16);
         Windows(b, window => Window(window, Palette.Teal, s_Clay, lit: false, Palette.Red));
     });
+
+    /// <summary>The bulk of a <see cref="Cottage"/>, without its trimmings.</summary>
+    public static readonly Mesh CottageShadow = MeshBuilder.Build(b => b
+        .Box((0, 1.6, 0), (6.6, 3.2, 5.6), Color.White, 0).Box(Chimney.WithY(5.6f), (0.9, 2.2, 0.9), Color.White, 0)
+        .Extrude(0, [(-3.9, 2.85), (0, 5.4), (3.9, 2.85), (0, Ridge - 0.1)], 6.7, Color.White));
 
     /// <param name="paint">Of the door and the shutters.</param>
     /// <param name="lit">Whether lamps burn inside.</param>
@@ -48,6 +54,13 @@ public static class Houses
                 .Box((1.15, -1.05, -0.15), (0.12, 0.95, 0.12), timber, 0).Turn(40).Mirror());
         Windows(b, window => Window(window, paint, timber, lit, snowy ? Palette.White : Palette.Pink));
     });
+
+    /// <summary>The upper room of the adobe house, under a roof of glazed tiles.</summary>
+    private static void Loft(MeshBuilder b) => b
+        .Box((0, 0.9, 0), (3.8, 1.9, 3), (Color.Hex("#E2B987"), s_Plaster), 0)
+        .Group((0, 1.8, 0), roof => roof.Lathe(0, [(0, 0), (3.2, 0), (3.2, 0.15), (0, 1.3)], ("#1E8F9E", "#5FDCD0"), sides: 4).Turn(0, 45).Faceted()).Scale((1, 1, 0.84))
+        .Group((0, 0.95, 1.5), window => RoundWindow(window, s_Clay, lit: false)).Around(2)
+        .Group((1.9, 0.95, 0), window => RoundWindow(window, s_Clay, lit: false)).Turn(0, 90).Mirror();
 
     /// <summary>Half of the roof, lying level, from the ridge along +x.</summary>
     private static void Slope(MeshBuilder b, Color roof, Color timber, bool snowy)
