@@ -8,7 +8,7 @@ internal sealed class CameraDrift : Component
     public Vector3 Home, Focus;
 
     /// <summary>World units each way.</summary>
-    public Vector3 Reach = new(1.3f, 0.25f, 0.4f);
+    public Vector3 Reach = new(0.9f, 0.25f, 0.4f);
 
     protected override void OnCreate() => OnLateFrame();
 

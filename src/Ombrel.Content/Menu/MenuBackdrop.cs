@@ -7,16 +7,16 @@ public static class MenuBackdrop
 
     private static readonly BattleLayout s_Garden = new()
     {
-        Route = [new(10.5f, 0f, 16f), new(10.5f, 0f, 7f), new(3f, 0f, -0.5f), new(-2.5f, 0f, 6f), new(-6.5f, 0f, 10.5f)],
+        Route = [new(5.6f, 0f, 19f), new(5.6f, 0f, 7f), new(2f, 0f, -1f), new(-3f, 0f, 6f), new(-6.8f, 0f, 10.5f)],
         RoadWidth = 3f,
-        Grids = [new(new(-7.4f, 0f, -2f), 3, 2)],
+        Grids = [new(new(-7.9f, 0f, -2f), 3, 2)],
         PlayerStart = new(-2.4f, 0f, 3.6f),
         Bounds = new Rect(-19f, -18f, 38f, 39f),
         Seed = 4,
     };
 
     /// <summary>The ground between the camera and the cast.</summary>
-    private static readonly Rect s_Foreground = new(-10f, -22f, 20f, 25f);
+    private static readonly Rect s_Foreground = new(-10f, -22f, 20f, 32f);
 
     public static void Build()
     {
@@ -35,30 +35,30 @@ public static class MenuBackdrop
     {
         GridPlot bed = s_Garden.Grids[0];
         Act(PlantModels.Sunmane.Place(cast, "Sunflower", bed.CellCentre(0, 0), 165, PlantScale), PlantClips.Sunflower(), 0.9f);
-        Act(PlantModels.CobKnight.Place(cast, "Corn", bed.CellCentre(0, 1) + Vector3.UnitX * 0.7f, 150, PlantScale), PlantClips.Corn(), 1.1f);
+        Act(PlantModels.CobKnight.Place(cast, "Corn", bed.CellCentre(2, 1) - Vector3.UnitX * 1.3f, 150, PlantScale), PlantClips.Corn(), 1.1f);
         Act(PlantModels.Dewdrop.Place(cast, "Frost", bed.CellCentre(1, 0), 130, PlantScale), PlantClips.Shooter(), 1.2f);
         Act(PlantModels.PeaScout.Place(cast, "Pea", bed.CellCentre(2, 0), 118, PlantScale), PlantClips.Shooter(), 1f);
 
-        SceneObject gardener = GardenerModel.Figure.Place(cast, "Gardener", (-0.9, 0, 1.3), 135, 1.3);
+        SceneObject gardener = GardenerModel.Figure.Place(cast, "Gardener", (-1.2, 0, 0.4), 135, 1.3);
         GardenerModel.Hat.Place(gardener.Transform.FindDeep(GardenerModel.Head)!.Owner, "Hat", GardenerModel.HatSeat);
         Act(gardener, new AnimatorGraph().State(GardenerClips.Idle()), 1f);
     }
 
     private static void AddHorde(SceneObject cast)
     {
-        Shamble(ZombieModels.Sleepwalker.Place(cast, "Sleepwalker", (3, 0, -0.8), 238, ZombieScale), armLift: 0, 0.55f);
+        Shamble(ZombieModels.Sleepwalker.Place(cast, "Sleepwalker", (1.5, 0, -1.4), 238, ZombieScale), armLift: 0, 0.55f);
 
-        SceneObject mender = Shamble(ZombieModels.RoadMender.Place(cast, "RoadMender", (5.6, 0, 0.4), 228, ZombieScale), armLift: 0, 0.48f);
+        SceneObject mender = Shamble(ZombieModels.RoadMender.Place(cast, "RoadMender", (3.7, 0, -0.4), 222, ZombieScale), armLift: 0, 0.48f);
         Wear(mender, ZombieShapes.Skeleton.ChestPath, (0, 0.3, 0.56), ZombieArmour.Barrier);
 
-        SceneObject caretaker = Shamble(ZombieModels.Caretaker.Place(cast, "Caretaker", (5.2, 0, 3.6), 215, ZombieScale * 1.1), armLift: 60, 0.4f);
+        SceneObject caretaker = Shamble(ZombieModels.Caretaker.Place(cast, "Caretaker", (2.9, 0, 3.2), 215, ZombieScale * 1.1), armLift: 60, 0.4f);
         Wear(caretaker, ZombieShapes.Skeleton.HeadPath, (0, 0.46, 0.04), ZombieArmour.Bucket);
 
-        SceneObject aviator = ZombieModels.Aviator.Place(cast, "Aviator", (6.9, 1.5, 14), 205);
+        SceneObject aviator = ZombieModels.Aviator.Place(cast, "Aviator", (6.9, 1.7, 11), 205);
         aviator.Child("Balloon", new Vector3(0f, 1.15f, -0.1f)).Show(ZombieArmour.Balloon[0]);
         Act(aviator, new AnimatorGraph().State(ZombieClips.Dangle()), 1f);
 
-        Shamble(ZombieModels.Sleepwalker.Place(cast, "Straggler", (10.6, 0, 7.6), 205, ZombieScale), armLift: 0, 0.62f);
+        Shamble(ZombieModels.Sleepwalker.Place(cast, "Straggler", (5.9, 0, 5.4), 205, ZombieScale), armLift: 0, 0.62f);
     }
 
     private static SceneObject Shamble(SceneObject zombie, float armLift, float pace)

@@ -3,13 +3,14 @@ namespace Ombrel.Content;
 /// <summary>What is built on a map: the house, the fence, the lamps, and a gate with its graveyard at each entrance.</summary>
 internal static class Homestead
 {
-    private const float FenceHeight = 1.4f, LampSpacing = 9f;
+    private const float FenceHeight = 1.4f, LampSpacing = 8f;
 
     public static void Add(Site site)
     {
         SceneObject house = site.Show(site.Style.House, site.Layout.House.XZ, site.Layout.HomeFacing.EulerAngles.Y);
         house.Name = "House";
         house.Require<MeshRenderer>().ShadowMesh = site.Style.HouseShadow;
+        house.Add(new BoxCollider { Center = Vector3.Up * 4.2f, Size = Houses.RoofSize });
         Effects.Smoke(house).At(Houses.Chimney, 1.5).Delay = -2f;
 
         Rect bounds = site.Layout.Bounds;

@@ -47,7 +47,7 @@ internal static class Planting
     private static void AddDistantWoods(Site site)
     {
         Rect area = site.Layout.Bounds.Expand(58f);
-        for (int tries = 0; tries < 520 * MathF.Pow(site.Style.Woodedness, 4f); tries++)
+        for (int tries = 0; tries < 480 * MathF.Pow(site.Style.Woodedness, 3f); tries++)
         {
             Vector2 point = site.Within(area);
             if (site.BeyondFence(point) is > WoodDepth and var depth && (depth < Site.Plain || site.Noise(point, 18f) > 0.55f))

@@ -20,11 +20,11 @@ public static class Greenery
         .Blob((0, 3.7, 0), (1.7, 1.1, 1.7), ("#2A6A62", "#6FBF8A"))
         .Detail(0.6).Ball((0, 2.7, 1.3), (0.8, 1.4, 0.55), ("#1F5558", "#56A87E")).Around(5));
 
-    public static readonly Prop Palm = new(1.7, 5, b => b.Detail(0.7)
+    public static readonly Prop Palm = new(1.7, 5, b => b.Detail(0.62)
         .Tube([(0, -0.3, 0), (0.15, 2.2, 0), (0.7, 4.4, 0)], [0.34, 0.2, 0.18], ("#8A5E38", "#C99A5E"))
         .Leaf((0.7, 4.4, 0), (0.7, 3.7, 2.5), 1, ("#2C8442", "#7CC84A"), arch: 0.3).Around(6, centre: (0.7, 0, 0))
-        .Leaf((0.7, 4.4, 0), (1.5, 5.1, 1.4), 0.8, ("#3F9A42", "#A9E04A"), arch: 0.25).Around(4, centre: (0.7, 0, 0))
-        .Ball((0.7, 4.15, 0.28), 0.2, Palette.Bark).Around(3, centre: (0.7, 0, 0)));
+        .Leaf((0.7, 4.4, 0), (1.5, 5.1, 1.4), 0.8, ("#3F9A42", "#A9E04A"), arch: 0.25).Around(3, centre: (0.7, 0, 0))
+        .Detail(0.7).Ball((0.7, 4.15, 0.28), 0.2, Palette.Bark).Around(2, centre: (0.7, 0, 0)));
 
     public static readonly Prop TallCactus = new(0.9, 3.1, b => b.Detail(0.7)
         .Capsule((0, 0, 0), (0, 2.7, 0), 0.38, s_Cactus)
@@ -74,10 +74,6 @@ public static class Greenery
         .Lathe((0, 0.04, 0.04), [(0.09, 0), (0, 0.3)], (Palette.Pink, Palette.White), sides: 3).Turn(50).Glow(0.3).Around(6));
 
     public static readonly Prop Drift = new(0.7, 0.3, b => b.Lathe(0, [(0.85, 0), (0.5, 0.16), (0, 0.25)], ("#DFE8F4", "#FAFCFF"), sides: 8).Scale((1, 1, 0.65)));
-
-    public static readonly Prop Puddle = new(1.2, 0.1, b => b
-        .Disc((0, 0.04, 0), 0.75, ("#3F94C0", "#62BCC0"), sides: 11).Scale((1.2, 1, 0.75)).Lumpy(0.12, 0.9)
-        .Disc((0, 0.03, 0), 0.88, "#2A5048", sides: 11).Scale((1.2, 1, 0.78)).Lumpy(0.12, 0.9).Disc((0.25, 0.05, 0.1), 0.2, Palette.Leaf, sides: 6));
 
     public static readonly Prop Ripples = new(1, 0.1, b => b.Sheet(6, 2, (x, z) =>
         (new Vector3(x * 0.34f - 1f, z == 1 && x % 6 != 0 ? 0.06f : 0f, (z - 1) * 0.13f + MathF.Sin(x * 0.9f) * 0.14f - 0.4f), Color.Hex(z == 1 ? "#F2D79A" : "#DDB06C")))
@@ -140,7 +136,7 @@ public static class Greenery
 
     private static MeshBuilder Crown(MeshBuilder b, Paint leaves) => Trunk(b, 2.6).Group(0, crown => crown
         .Detail(0.72).Blob((0, 3.3, 0), (1.5, 1.3, 1.5), leaves, 0.1)
-        .Detail(0.8).Blob((0.3, 2.5, 1.05), (1.05, 0.85, 1.05), (leaves.From, Color.Lerp(leaves.From, leaves.To, 0.8f)), 0.1, seed: 2).Around(3));
+        .Detail(0.76).Blob((0.3, 2.5, 1.05), (1.05, 0.85, 1.05), (leaves.From, Color.Lerp(leaves.From, leaves.To, 0.8f)), 0.1, seed: 2).Around(3));
 
     private static Prop Conifer(Paint needles, bool snowy) => new(1.6, 5.2, b => Tiers(Trunk(b, 1.4), needles, snowy));
 

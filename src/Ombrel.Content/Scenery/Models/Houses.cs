@@ -6,9 +6,12 @@ public static class Houses
     /// <summary>Where the smoke leaves.</summary>
     public static readonly Vector3 Chimney = new(-1.7f, 6.9f, -1.4f);
 
+    /// <summary>With the eaves, which a raised camera would otherwise enter.</summary>
+    public static readonly Vector3 RoofSize = new(7.8f, 2.8f, 6.8f);
+
     private const double RoofPitch = 39, Ridge = 6.1;
 
-    private static readonly Color s_Lamplight = Color.Hex("#FFD36B"), s_Plaster = Color.Hex("#FBEBD0"), s_Clay = Color.Hex("#C96F45");
+    private static readonly Color s_Lamplight = Color.Hex("#FFD36B"), s_Plaster = Color.Hex("#FBEBD0"), s_Clay = Color.Hex("#C96F45"), s_Snow = Color.Hex("#E6EDF8");
 
     public static readonly Mesh Adobe = MeshBuilder.Build(b =>
     {
@@ -44,15 +47,15 @@ public static class Houses
             .Box((3.37, 1.9, 0), (0.12, 2.7, 0.24), timber, 0).Mirror()
             .Group((0, 4.3, 2.85), attic => RoundWindow(attic, timber, lit)).Around(2)
             .Group((0, Ridge, 0), slope => Slope(slope, roof, timber, snowy)).Turn(0, 0, -RoofPitch).Mirror()
-            .Capsule((0, Ridge + 0.16, -3.4), (0, Ridge + 0.16, 3.4), snowy ? 0.42 : 0.24, snowy ? Palette.White : roof.Darker(0.2))
-            .Group((2.1, 4.1, 0), dormer => Dormer(dormer, wall, snowy ? Palette.White : roof, timber, lit)).Turn(0, 90)
+            .Capsule((0, Ridge + 0.16, -3.4), (0, Ridge + 0.16, 3.4), snowy ? 0.42 : 0.24, snowy ? s_Snow : roof.Darker(0.2))
+            .Group((2.1, 4.1, 0), dormer => Dormer(dormer, wall, snowy ? s_Snow : roof, timber, lit)).Turn(0, 90)
             .Box(Chimney.WithY(5.5f), (0.95, 2.2, 0.95), Palette.Brick.Shaded(), 0.05)
-            .Box(Chimney.WithY(6.6f), (1.2, 0.26, 1.2), snowy ? Palette.White : Palette.Stone, 0.06).Box(Chimney.WithY(6.72f), (0.6, 0.06, 0.6), Palette.Ink, 0)
+            .Box(Chimney.WithY(6.6f), (1.2, 0.26, 1.2), snowy ? s_Snow : Palette.Stone, 0.06).Box(Chimney.WithY(6.72f), (0.6, 0.06, 0.6), Palette.Ink, 0)
             .Group((0, 0, 2.87), door => Door(door, paint, timber))
             .Group((0, 3.45, 3.35), porch => porch
-                .Box((0.72, -0.4, 0), (1.75, 0.16, 1.1), snowy ? Palette.White : roof, 0.05).Turn(0, 0, -29).Mirror()
+                .Box((0.72, -0.4, 0), (1.75, 0.16, 1.1), snowy ? s_Snow : roof, 0.05).Turn(0, 0, -29).Mirror()
                 .Box((1.15, -1.05, -0.15), (0.12, 0.95, 0.12), timber, 0).Turn(40).Mirror());
-        Windows(b, window => Window(window, paint, timber, lit, snowy ? Palette.White : Palette.Pink));
+        Windows(b, window => Window(window, paint, timber, lit, snowy ? s_Snow : Palette.Pink));
     });
 
     /// <summary>The upper room of the adobe house, under a roof of glazed tiles.</summary>
@@ -78,8 +81,8 @@ public static class Houses
         }
         if (!snowy) return;
 
-        b.Box((2.1, 0.24, 0), (4.3, 0.46, 7.05), ("#CFDDF0", "#F4F7FC"), 0.22)
-            .Ball((4.15, 0.24, -2.7), (0.55, 0.22, 0.7), ("#CFDDF0", "#F4F7FC")).Repeat(5, (0, 0, 1.35));
+        b.Box((2.1, 0.24, 0), (4.3, 0.46, 7.05), ("#B8CAE6", "#DFE8F6"), 0.22)
+            .Ball((4.15, 0.24, -2.7), (0.55, 0.22, 0.7), ("#B8CAE6", "#DFE8F6")).Repeat(5, (0, 0, 1.35));
     }
 
     private static void Dormer(MeshBuilder b, Color wall, Color roof, Color timber, bool lit) => b
