@@ -35,7 +35,7 @@ public static class MenuBackdrop
     {
         GridPlot bed = s_Garden.Grids[0];
         Act(PlantModels.Sunmane.Place(cast, "Sunflower", bed.CellCentre(0, 0), 165, PlantScale), PlantClips.Sunflower(), 0.9f);
-        Act(PlantModels.CobKnight.Place(cast, "Corn", bed.CellCentre(2, 1) - Vector3.UnitX * 1.3f, 150, PlantScale), PlantClips.Corn(), 1.1f);
+        Act(PlantModels.CobKnight.Place(cast, "Corn", bed.CellCentre(0, 1) + Vector3.UnitX * 0.45f, 150, PlantScale * 1.15), PlantClips.Corn(), 1.1f);
         Act(PlantModels.Dewdrop.Place(cast, "Frost", bed.CellCentre(1, 0), 130, PlantScale), PlantClips.Shooter(), 1.2f);
         Act(PlantModels.PeaScout.Place(cast, "Pea", bed.CellCentre(2, 0), 118, PlantScale), PlantClips.Shooter(), 1f);
 
@@ -54,11 +54,11 @@ public static class MenuBackdrop
         SceneObject caretaker = Shamble(ZombieModels.Caretaker.Place(cast, "Caretaker", (2.9, 0, 3.2), 215, ZombieScale * 1.1), armLift: 60, 0.4f);
         Wear(caretaker, ZombieShapes.Skeleton.HeadPath, (0, 0.46, 0.04), ZombieArmour.Bucket);
 
-        SceneObject aviator = ZombieModels.Aviator.Place(cast, "Aviator", (6.9, 1.7, 11), 205);
+        SceneObject aviator = ZombieModels.Aviator.Place(cast, "Aviator", (6.5, 1.9, 11), 205);
         aviator.Child("Balloon", new Vector3(0f, 1.15f, -0.1f)).Show(ZombieArmour.Balloon[0]);
         Act(aviator, new AnimatorGraph().State(ZombieClips.Dangle()), 1f);
 
-        Shamble(ZombieModels.Sleepwalker.Place(cast, "Straggler", (5.9, 0, 5.4), 205, ZombieScale), armLift: 0, 0.62f);
+        Shamble(ZombieModels.Sleepwalker.Place(cast, "Straggler", (6.9, 0, 4.4), 205, ZombieScale), armLift: 0, 0.62f);
     }
 
     private static SceneObject Shamble(SceneObject zombie, float armLift, float pace)

@@ -58,7 +58,7 @@ internal static class Homestead
             Vector2 point = site.Near(gate.PointAt(-4f).XZ, 5f, 8f);
             if (site.BeyondFence(point) > 1.5f && site.TryPlace(Graveyard.DeadTree, point, site.Between(0.8f, 1f))) trees++;
         }
-        for (int tries = 0, graves = 0; tries < 90 && graves < 11; tries++)
+        for (int tries = 0, graves = 0; tries < 90 && graves < 9; tries++)
         {
             Vector2 point = site.Near(gate.PointAt(-2f).XZ, 3f, 7f);
             if (site.TryPlace(site.OneOf(Graveyard.Graves), point, site.Between(0.9f, 1.15f), site.Between(155f, 205f))) graves++;

@@ -3,7 +3,8 @@ namespace Ombrel.Content;
 /// <summary>The weather, colours and props of one <see cref="BattleSetting"/>.</summary>
 internal sealed record SceneryStyle
 {
-    public required Sky Sky { get; init; }
+    /// <summary>Haze and shadows are set to reach beyond the field as the tower camera sees it in a narrow window.</summary>
+    public required Sky Sky { get; init => field = value with { HazeStart = 74f, HazeEnd = 180f, ShadowDistance = 105f }; }
 
     /// <summary>The ground wanders between these two.</summary>
     public required Paint Ground { get; init; }
@@ -65,7 +66,7 @@ internal sealed record SceneryStyle
 
     private static SceneryStyle Garden { get; } = new()
     {
-        Sky = Sky.Day with { HazeStart = 62f, ShadowDistance = 100f },
+        Sky = Sky.Day,
         Ground = ("#69AE48", "#8AC353"),
         Verge = Color.Hex("#57993F"),
         Wilds = Color.Hex("#4E9846"),
@@ -96,8 +97,6 @@ internal sealed record SceneryStyle
             SkyLight = new Color(0.62f, 0.63f, 0.74f),
             SunColor = new Color(0.55f, 0.45f, 0.24f),
             SunAngles = new Vector2(40f, 56f),
-            HazeStart = 60f,
-            ShadowDistance = 100f,
         },
         Ground = ("#93AC4C", "#C4BC58"),
         Verge = Color.Hex("#8A8438"),
@@ -130,8 +129,6 @@ internal sealed record SceneryStyle
             SkyLight = new Color(0.66f, 0.63f, 0.74f),
             SunColor = new Color(0.42f, 0.4f, 0.25f),
             Clouds = 0.3f,
-            HazeStart = 62f,
-            ShadowDistance = 100f,
         },
         Ground = ("#E4C182", "#F0D9A0"),
         Verge = Color.Hex("#D2A260"),
@@ -167,8 +164,6 @@ internal sealed record SceneryStyle
             GroundLight = new Color(0.6f, 0.62f, 0.7f),
             SunColor = new Color(0.33f, 0.27f, 0.12f),
             SunAngles = new Vector2(42f, 50f),
-            HazeStart = 58f,
-            ShadowDistance = 100f,
         },
         Ground = ("#D2DEEE", "#E6ECF4"),
         Verge = Color.Hex("#BCCDE6"),
@@ -202,9 +197,6 @@ internal sealed record SceneryStyle
             SkyLight = new Color(0.47f, 0.53f, 0.72f),
             GroundLight = new Color(0.32f, 0.36f, 0.48f),
             SunColor = new Color(0.3f, 0.36f, 0.34f),
-            HazeStart = 50f,
-            HazeEnd = 150f,
-            ShadowDistance = 100f,
         },
         Ground = ("#3E7A62", "#559068"),
         Verge = Color.Hex("#2F6152"),
@@ -215,6 +207,7 @@ internal sealed record SceneryStyle
         PavingDensity = 1.8f,
         Soil = Color.Hex("#8A5E40"),
         Water = ("#6FD6C8", "#2A6FB0"),
+        Woodedness = 0.7f,
         HillHeight = 16f,
         House = Houses.Cottage(wall: Color.Hex("#E6D6B8"), roof: Color.Hex("#8A5AA0"), timber: Palette.Bark, paint: Palette.Orange, lit: true),
         Fence = Fences.Railings,

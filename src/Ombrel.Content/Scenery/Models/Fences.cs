@@ -20,7 +20,7 @@ public static class Fences
         .Box((0, 0.65, 0), (0.5, 1.3, 0.5), (Palette.StoneDark, Palette.Stone), 0)
         .Lathe((0, 1.3, 0), [(0.44, -0.04), (0.44, 0.08), (0, 0.34)], Palette.Stone, sides: 4).Turn(0, 45).Faceted()
         .Box((Length / 2, 0.15, 0), (Length, 0.3, 0.3), Palette.StoneDark, 0)
-        .Lathe((0.6, 0.3, 0), [(0.05, 0), (0.06, 0.9), (0, 1.1)], Palette.Gunmetal, sides: 3).Repeat(4, (0.6, 0, 0))
+        .Lathe((0.6, 0.3, 0), [(0.08, 0), (0, 1.25)], Palette.Gunmetal, sides: 3).Repeat(4, (0.6, 0, 0))
         .Box((Length / 2, 1, 0), (Length, 0.07, 0.07), Palette.Gunmetal, 0));
 
     /// <param name="capped">With snow lying on it.</param>

@@ -9,10 +9,10 @@ public static class Graveyard
     private static readonly Color s_Witchfire = Color.Hex("#C67BFF"), s_Stone = Color.Hex("#9A98B0"), s_Iron = Color.Hex("#38344A");
     private static readonly Paint s_Masonry = (Color.Hex("#5E5C78"), s_Stone);
 
-    public static readonly Mesh Gate = MeshBuilder.Build(b => b.Detail(0.7)
+    public static readonly Mesh Gate = MeshBuilder.Build(b => b.Detail(0.62)
         .Group((GateHalfWidth, 0, 0), pillar => pillar
-            .Box((0, 0.25, 0), (1.25, 0.5, 1.25), s_Masonry, 0.08)
-            .Box((0, 0.85, 0), (0.98, 0.72, 0.98), s_Masonry, 0.08).Repeat(3, (0, 0.72, 0))
+            .Box((0, 0.25, 0), (1.25, 0.5, 1.25), s_Masonry, 0)
+            .Box((0, 0.85, 0), (0.98, 0.72, 0.98), s_Masonry, 0).Repeat(3, (0, 0.72, 0))
             .Box((0, 2.75, 0), (1.25, 0.26, 1.25), s_Stone, 0.08)
             .Lathe((0, 2.85, 0), [(0.2, 0), (0.45, 0.35), (0, 0.3)], s_Iron, sides: 8)).Mirror()
         .Tube([(-1.95, 2.5, 0), (-1.3, 3.5, 0), (0, 3.95, 0), (1.3, 3.5, 0), (1.95, 2.5, 0)], [0.17], s_Iron)

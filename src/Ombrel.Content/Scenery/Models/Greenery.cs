@@ -113,7 +113,7 @@ public static class Greenery
         .Lathe((0, -0.02, 0.05), [(0.07, 0), (0, 0.46 - i * 0.14)], (grass.Darker(0.12), grass.Lighter(0.3)), sides: 3).Turn(24).Around(4)));
 
     public static Prop Flowers(Color petals) => new(0.55, 0.4, b => Strew(b, 3, 0.42, (flower, i) => flower
-        .Lathe(0, [(0.04, 0), (0, 0.3)], Palette.Leaf, sides: 3)
+        .Lathe(0, [(0.03, 0), (0.018, 0.3)], Palette.Leaf, sides: 3)
         .Polygon(Palette.Leaf, 0, (0.08, 0.1, 0.16), (0.26, 0.13, 0.14), (0.16, 0.08, 0))
         .Group((0, 0.3, 0), head => head
             .Polygon(petals, 0, (-0.075, 0.03, 0.13), (0, 0.04, 0.2), (0.075, 0.03, 0.13)).Around(5)
