@@ -75,7 +75,8 @@ public static class CampaignMaps
             plots: [(-2, -6, 4, 4), (10, -6, 4, 3), (-7, -1, 2, 2), (-17, -2, 3, 2), (9, 4, 3, 2)]),
     ];
 
-    private static BattleLayout Map(BattleSetting setting, int seed, (int X, int Z) player, (int X, int Z)[][] roads, (int X, int Z, int Columns, int Rows)[] plots)
+    private static BattleLayout Map(BattleSetting setting, int seed, (int X, int Z) player, (int X, int Z)[][] roads,
+        (int X, int Z, int Columns, int Rows)[] plots)
     {
         Vector3[][] ways = [.. roads.Select(road => Array.ConvertAll(road, OnGround))];
         var map = new BattleLayout

@@ -67,7 +67,8 @@ public static class MenuBackdrop
         return zombie;
     }
 
-    private static void Wear(SceneObject zombie, string bone, Xyz at, Mesh[] armour) => zombie.Transform.Find(bone)!.Owner.Child("Armour", at).Show(armour[0]);
+    private static void Wear(SceneObject zombie, string bone, Xyz at, Mesh[] armour) =>
+        zombie.Transform.Find(bone)!.Owner.Child("Armour", at).Show(armour[0]);
 
     // Each keeps its own time, so that they never sway in step.
     private static void Act(SceneObject figure, AnimatorGraph graph, float pace) => figure.Add(new Animator { Graph = graph, Speed = pace });

@@ -40,7 +40,8 @@ internal static class Planting
             float depth = site.BeyondFence(point), scale = site.Between(0.8f, 1.15f) + depth * 0.015f;
             Prop tree = site.OneOf(site.Style.Trees);
             bool hidesField = site.BeyondFence(point + Vector2.UnitY * (tree.Height * scale * 0.7f)) < 0f;
-            if (depth > TreeLine && !hidesField && site.Room(point) > tree.Radius * scale * 0.8f + (depth - TreeLine) * 0.24f) site.TryPlace(tree, point, scale);
+            if (depth > TreeLine && !hidesField && site.Room(point) > tree.Radius * scale * 0.8f + (depth - TreeLine) * 0.24f) site.TryPlace(tree,
+                point, scale);
         }
     }
 

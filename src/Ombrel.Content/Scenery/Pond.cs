@@ -41,7 +41,8 @@ internal static class Pond
         (float Radius, Color? Color)[] rings =
         [
             (0f, style.Water.To), (radius * 0.55f, style.Water.To), (radius - 0.16f, style.Water.From), (radius - 0.1f, style.Water.From.Lighter(0.7)),
-            (radius, style.Water.From.Lighter(0.7)), (radius + 0.03f, bank.Darker(0.2)), (radius + 0.35f, bank), (radius + 0.42f, green), (radius + 0.8f, green),
+            (radius, style.Water.From.Lighter(0.7)), (radius + 0.03f, bank.Darker(0.2)), (radius + 0.35f, bank), (radius + 0.42f, green),
+                (radius + 0.8f, green),
             (radius + Bank + 0.2f, null),
         ];
         b.Sheet(Sides, rings.Length - 1, (side, ring) =>

@@ -77,8 +77,16 @@ internal sealed record SceneryStyle
         Fence = Fences.Picket,
         Trees = [Greenery.Oak, Greenery.Oak, Greenery.AppleTree, Greenery.Blossom, Greenery.Fir],
         DistantTrees = [Greenery.DistantTree(Palette.Leaf), Greenery.DistantTree(Color.Hex("#7CC24A")), Greenery.DistantFir(Palette.LeafDark, Palette.Leaf)],
-        Shrubs = [Greenery.Bush(Palette.Leaf), Greenery.Bush(Palette.Leaf, Palette.Pink), Greenery.Bush(Color.Hex("#3E9A52"), Palette.White), Greenery.Rocks(Palette.Stone)],
-        Clutter = [Greenery.Tuft(Palette.Lawn), Greenery.Flowers(Palette.White), Greenery.Flowers(Palette.Pink), Greenery.Tuft(Palette.Leaf), Greenery.Flowers(Palette.Sun), Greenery.Flowers(Color.Hex("#9C8CFF"))],
+        Shrubs =
+        [
+            Greenery.Bush(Palette.Leaf), Greenery.Bush(Palette.Leaf, Palette.Pink),
+            Greenery.Bush(Color.Hex("#3E9A52"), Palette.White), Greenery.Rocks(Palette.Stone),
+        ],
+        Clutter =
+        [
+            Greenery.Tuft(Palette.Lawn), Greenery.Flowers(Palette.White), Greenery.Flowers(Palette.Pink),
+            Greenery.Tuft(Palette.Leaf), Greenery.Flowers(Palette.Sun), Greenery.Flowers(Color.Hex("#9C8CFF")),
+        ],
         Features = [Furnishings.Well, Furnishings.Bench, Furnishings.Beehives, Furnishings.Barrels, Furnishings.Stump, Furnishings.Cart],
         Shore = [Greenery.Reeds, Greenery.Pebbles(Palette.Stone)],
         AddLife = site =>
@@ -107,11 +115,27 @@ internal sealed record SceneryStyle
         Soil = Color.Hex("#74492F"),
         House = Houses.Cottage(wall: Color.Hex("#C8473A"), roof: Color.Hex("#56718F"), timber: Palette.White, paint: Palette.Sun),
         Fence = Fences.Rails(capped: false),
-        Trees = [Greenery.Broadleaf("#C4501E", "#FFA53A"), Greenery.Broadleaf("#9E2A28", "#F2603A"), Greenery.Broadleaf("#C98A1E", "#FFDC55"), Greenery.Poplar],
+        Trees =
+        [
+            Greenery.Broadleaf("#C4501E", "#FFA53A"), Greenery.Broadleaf("#9E2A28", "#F2603A"),
+            Greenery.Broadleaf("#C98A1E", "#FFDC55"), Greenery.Poplar,
+        ],
         DistantTrees = [Greenery.DistantTree(Palette.Orange), Greenery.DistantTree(Palette.Red), Greenery.DistantTree(Palette.Gold)],
-        Shrubs = [Greenery.Bush(Color.Hex("#D9702A")), Furnishings.Pumpkins, Greenery.Wheat, Greenery.Wheat, Greenery.Bush(Color.Hex("#8C9A38"), Palette.Red)],
-        Clutter = [Greenery.Tuft(Color.Hex("#C8B450")), Greenery.FallenLeaves, Greenery.FallenLeaves, Greenery.Toadstools(Palette.Red, glow: 0), Greenery.Tuft(Palette.Moss)],
-        Features = [Furnishings.Windmill, Furnishings.Scarecrow, Furnishings.HayBales, Furnishings.Cart, Furnishings.HayBales, Furnishings.Well, Furnishings.Barrels],
+        Shrubs =
+        [
+            Greenery.Bush(Color.Hex("#D9702A")), Furnishings.Pumpkins, Greenery.Wheat,
+            Greenery.Wheat, Greenery.Bush(Color.Hex("#8C9A38"), Palette.Red),
+        ],
+        Clutter =
+        [
+            Greenery.Tuft(Color.Hex("#C8B450")), Greenery.FallenLeaves, Greenery.FallenLeaves,
+            Greenery.Toadstools(Palette.Red, glow: 0), Greenery.Tuft(Palette.Moss),
+        ],
+        Features =
+        [
+            Furnishings.Windmill, Furnishings.Scarecrow, Furnishings.HayBales, Furnishings.Cart,
+            Furnishings.HayBales, Furnishings.Well, Furnishings.Barrels,
+        ],
         Shore = [Greenery.Reeds, Greenery.Pebbles(Palette.Stone)],
         AddLife = site =>
         {
@@ -213,8 +237,16 @@ internal sealed record SceneryStyle
         Fence = Fences.Railings,
         Trees = [Greenery.Willow, Greenery.Willow, Graveyard.DeadTree, Greenery.Broadleaf("#3A3F82", "#8A78CC"), Greenery.GiantToadstool],
         DistantTrees = [Greenery.DistantTree(Color.Hex("#357A6A")), Greenery.DistantFir(Color.Hex("#1F4A52"), Color.Hex("#3F8A7A"))],
-        Shrubs = [Greenery.Bush(Color.Hex("#3F8F72")), Greenery.GlowCaps, Greenery.Rocks(Palette.StoneDark, Palette.Moss), Greenery.Bush(Color.Hex("#3F7F8A"), Palette.Purple)],
-        Clutter = [Greenery.Tuft(Color.Hex("#5FA878")), Greenery.Reeds, Greenery.Toadstools(Color.Hex("#6FF0E0"), glow: 0.9), Greenery.Tuft(Color.Hex("#3F8A6A")), Greenery.Flowers(Palette.Ice)],
+        Shrubs =
+        [
+            Greenery.Bush(Color.Hex("#3F8F72")), Greenery.GlowCaps,
+            Greenery.Rocks(Palette.StoneDark, Palette.Moss), Greenery.Bush(Color.Hex("#3F7F8A"), Palette.Purple),
+        ],
+        Clutter =
+        [
+            Greenery.Tuft(Color.Hex("#5FA878")), Greenery.Reeds, Greenery.Toadstools(Color.Hex("#6FF0E0"), glow: 0.9),
+            Greenery.Tuft(Color.Hex("#3F8A6A")), Greenery.Flowers(Palette.Ice),
+        ],
         Features = [Furnishings.Stump, Furnishings.Well, Furnishings.Pumpkins, Furnishings.LogPile, Furnishings.Stump, Furnishings.Barrels],
         Shore = [Greenery.Reeds, Greenery.Reeds, Greenery.Pebbles(Palette.StoneDark)],
         Lamp = Furnishings.Lantern(poolOfLight: 0.36f),

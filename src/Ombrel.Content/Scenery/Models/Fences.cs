@@ -29,6 +29,7 @@ public static class Fences
         b.Box((0, 0.68, 0), (0.3, 1.36, 0.3), (Palette.Bark, Palette.Wood), 0)
             .Box((Length / 2, 0.5, 0), (Length, 0.2, 0.12), Palette.Wood.Darker(0.15).Shaded(), 0).Turn(0, 0, 1.5)
             .Box((Length / 2, 1, 0), (Length, 0.2, 0.12), Palette.Wood.Darker(0.1).Shaded(), 0).Turn(0, 0, -1);
-        if (capped) b.Lathe((0, 1.34, 0), [(0.27, 0), (0.2, 0.14), (0, 0.2)], Palette.White, sides: 6).Box((Length / 2, 1.13, 0), (Length * 0.7, 0.08, 0.16), Palette.White, 0).Turn(0, 0, -1);
+        if (capped) b.Lathe((0, 1.34, 0), [(0.27, 0), (0.2, 0.14), (0, 0.2)], Palette.White, sides: 6)
+            .Box((Length / 2, 1.13, 0), (Length * 0.7, 0.08, 0.16), Palette.White, 0).Turn(0, 0, -1);
     });
 }

@@ -43,10 +43,12 @@ public static class Graveyard
             .Box((0, 0.5, 0.12), (0.42, 0.06, 0.02), s_Iron, 0).Repeat(2, (0, 0.2, 0))).Turn(-7, 0, 5)),
         new(0.65, 1.3, b => Mound(b).Group(0, stone => stone
             .Box((0, 0.6, 0), (0.24, 1.4, 0.2), s_Masonry, 0).Box((0, 0.9, 0), (0.82, 0.24, 0.18), s_Stone, 0)).Turn(-4, 0, -9)),
-        new(0.65, 1.4, b => b.Box((0, 0.14, 0), (0.8, 0.3, 0.8), s_Masonry, 0).Lathe((0, 0.25, 0), [(0.38, 0), (0.26, 0.95), (0, 1.25)], s_Masonry, sides: 4).Turn(0, 45).Faceted()),
+        new(0.65, 1.4, b => b.Box((0, 0.14, 0), (0.8, 0.3, 0.8), s_Masonry, 0)
+            .Lathe((0, 0.25, 0), [(0.38, 0), (0.26, 0.95), (0, 1.25)], s_Masonry, sides: 4).Turn(0, 45).Faceted()),
     ];
 
-    private static readonly Mesh s_Veil = MeshBuilder.Build(b => b.Extrude(0, Arch(1.9, 3.8), 0.02, (Color.Hex("#7A2CE0").WithAlpha(0.6f), s_Witchfire.WithAlpha(0.12f))));
+    private static readonly Mesh s_Veil = MeshBuilder.Build(b =>
+        b.Extrude(0, Arch(1.9, 3.8), 0.02, (Color.Hex("#7A2CE0").WithAlpha(0.6f), s_Witchfire.WithAlpha(0.12f))));
 
     /// <summary>The outline of a round-topped door or stone.</summary>
     public static (double X, double Y)[] Arch(double halfWidth, double height) =>
@@ -70,7 +72,8 @@ public static class Graveyard
         (mist.Radius, mist.Speed, mist.Spread, mist.Rate, mist.Lifetime, mist.Delay) = (0.8f, 0.15f, 80f, 3f, 3f, -3f);
     }
 
-    private static MeshBuilder Mound(MeshBuilder b) => b.Lathe((0, 0, 0.55), [(0.45, 0), (0.3, 0.14), (0, 0.18)], ("#4A3C3C", "#6E5A50"), sides: 6).Scale((1, 1, 1.4));
+    private static MeshBuilder Mound(MeshBuilder b) =>
+        b.Lathe((0, 0, 0.55), [(0.45, 0), (0.3, 0.14), (0, 0.18)], ("#4A3C3C", "#6E5A50"), sides: 6).Scale((1, 1, 1.4));
 
     private static void Skull(MeshBuilder b) => b
         .Ball((0, 0.1, 0), (0.62, 0.55, 0.5), Palette.Bone.Shaded())

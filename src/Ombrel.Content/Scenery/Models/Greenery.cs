@@ -11,10 +11,12 @@ public static class Greenery
     public static readonly Prop AppleTree = new(1.9, 4.6, b => Crown(b, ("#25703F", "#6CC04A"))
         .Detail(0.5).Ball((0.5, 3.85, 1.2), 0.19, Palette.Red).Around(3).Ball((1.7, 2.8, 0.85), 0.19, Palette.Red).Around(2));
 
-    public static readonly Prop Poplar = new(1.2, 5.8, b => Trunk(b, 1.6).Detail(0.7).Blob((0, 3.4, 0), (1.2, 2.4, 1.2), ("#B8862A", "#FFE066"), 0.12).Taper(0.6));
+    public static readonly Prop Poplar = new(1.2, 5.8, b => Trunk(b, 1.6).Detail(0.7)
+        .Blob((0, 3.4, 0), (1.2, 2.4, 1.2), ("#B8862A", "#FFE066"), 0.12).Taper(0.6));
     public static readonly Prop Fir = Conifer(("#1F6644", "#58B05A"), snowy: false);
     public static readonly Prop SnowyFir = Conifer(("#1F5A55", "#3F8A72"), snowy: true);
-    public static readonly Prop Sapling = new(0.7, 1.9, b => b.Group(0, tree => Tiers(tree, ("#1F5A55", "#3F8A72"), snowy: true)).Scale(0.4).Move((0, -0.3, 0)));
+    public static readonly Prop Sapling = new(0.7, 1.9, b =>
+        b.Group(0, tree => Tiers(tree, ("#1F5A55", "#3F8A72"), snowy: true)).Scale(0.4).Move((0, -0.3, 0)));
 
     public static readonly Prop Willow = new(2, 4.8, b => Trunk(b, 3).Detail(0.7)
         .Blob((0, 3.7, 0), (1.7, 1.1, 1.7), ("#2A6A62", "#6FBF8A"))
@@ -32,7 +34,8 @@ public static class Greenery
         .Star((0, 3.08, 0), 0.22, 0.1, Palette.Pink).Turn(90));
 
     public static readonly Prop Butte = new(2.1, 3.6, b => b
-        .Lathe((0, -1, 0), [(2.5, 0), (1.9, 1.9), (1.55, 2.1), (1.5, 3.2), (1.7, 3.35), (1.5, 4.4), (0, 4.6)], ("#B4623C", "#EBB078"), sides: 7).Lumpy(0.22, 2, 1).Faceted());
+        .Lathe((0, -1, 0), [(2.5, 0), (1.9, 1.9), (1.55, 2.1), (1.5, 3.2), (1.7, 3.35), (1.5, 4.4), (0, 4.6)], ("#B4623C", "#EBB078"),
+            sides: 7).Lumpy(0.22, 2, 1).Faceted());
 
     public static readonly Prop GiantToadstool = new(1.7, 3.4, b => b.Detail(0.65)
         .Tube([(0, -0.2, 0), (0.15, 1.2, 0), (0, 2.4, 0)], [0.5, 0.3], Palette.Bone.Shaded())
@@ -50,10 +53,12 @@ public static class Greenery
         .Ball((0, 0.4, 0), (0.45, 0.52, 0.45), s_Cactus).Ball((0.6, 0.2, 0.2), 0.28, s_Cactus).Star((0, 0.93, 0), 0.2, 0.1, Palette.Pink).Turn(90));
 
     public static readonly Prop Agave = new(0.8, 0.9, b => b.Detail(0.6)
-        .Leaf(0, (0, 0.5, 0.95), 0.36, ("#2F806A", "#8FD4A0"), arch: 0.1).Around(6).Leaf(0, (0.2, 1.05, 0.35), 0.3, ("#2F806A", "#A8E0B0"), arch: 0.05).Around(3));
+        .Leaf(0, (0, 0.5, 0.95), 0.36, ("#2F806A", "#8FD4A0"), arch: 0.1).Around(6)
+        .Leaf(0, (0.2, 1.05, 0.35), 0.3, ("#2F806A", "#A8E0B0"), arch: 0.05).Around(3));
 
     public static readonly Prop SnowyBush = new(0.8, 1, b => b.Detail(0.6)
-        .Blob((0, 0.35, 0), (0.8, 0.6, 0.8), ("#1F5A55", "#3F8A72")).Dome((0, 0.62, 0), (0.72, 0.42, 0.72), s_Snow).Ball((0, 0.48, 0.78), 0.09, Palette.Red).Around(5));
+        .Blob((0, 0.35, 0), (0.8, 0.6, 0.8), ("#1F5A55", "#3F8A72")).Dome((0, 0.62, 0), (0.72, 0.42, 0.72), s_Snow)
+        .Ball((0, 0.48, 0.78), 0.09, Palette.Red).Around(5));
 
     public static readonly Prop IceCrystals = new(0.6, 1.3, b => b
         .Lathe((0, -0.1, 0), [(0.2, 0), (0.28, 1), (0, 1.45)], ("#5FB4EE", "#DDF6FF"), sides: 5).Faceted().Gloss().Glow(0.3)
@@ -73,10 +78,12 @@ public static class Greenery
         .Disc((0, 0.03, 0), 0.45, (Palette.Lime, Palette.Leaf), sides: 9).Disc((0.7, 0.03, 0.3), 0.28, (Palette.Lime, Palette.Leaf), sides: 7)
         .Lathe((0, 0.04, 0.04), [(0.09, 0), (0, 0.3)], (Palette.Pink, Palette.White), sides: 3).Turn(50).Glow(0.3).Around(6));
 
-    public static readonly Prop Drift = new(0.7, 0.3, b => b.Lathe(0, [(0.85, 0), (0.5, 0.16), (0, 0.25)], ("#DFE8F4", "#FAFCFF"), sides: 8).Scale((1, 1, 0.65)));
+    public static readonly Prop Drift = new(0.7, 0.3, b =>
+        b.Lathe(0, [(0.85, 0), (0.5, 0.16), (0, 0.25)], ("#DFE8F4", "#FAFCFF"), sides: 8).Scale((1, 1, 0.65)));
 
     public static readonly Prop Ripples = new(1, 0.1, b => b.Sheet(6, 2, (x, z) =>
-        (new Vector3(x * 0.34f - 1f, z == 1 && x % 6 != 0 ? 0.06f : 0f, (z - 1) * 0.13f + MathF.Sin(x * 0.9f) * 0.14f - 0.4f), Color.Hex(z == 1 ? "#F2D79A" : "#DDB06C")))
+        (new Vector3(x * 0.34f - 1f, z == 1 && x % 6 != 0 ? 0.06f : 0f, (z - 1) * 0.13f + MathF.Sin(x * 0.9f) * 0.14f - 0.4f),
+            Color.Hex(z == 1 ? "#F2D79A" : "#DDB06C")))
         .Repeat(3, (0.14, 0, 0.42)));
 
     public static readonly Prop FallenLeaves = new(0.7, 0.1, b => Strew(b, 8, 0.8, (leaf, i) => leaf
@@ -89,7 +96,8 @@ public static class Greenery
         .Lathe((0, 0.7, 0), [(0, 0), (1.6, 0.5), (1.75, 1.7), (1, 2.8), (0, 3.1)], (leaves.Darker(0.35), leaves.Lighter(0.15)), sides: 6));
 
     public static Prop DistantFir(Color foot, Color tip) => new(1.6, 5, b => b
-        .Lathe((0, -0.6, 0), [(1.7, 0), (0.6, 2.8)], (foot, Color.Lerp(foot, tip, 0.6f)), sides: 6).Lathe((0, 2, 0), [(1.2, 0), (0, 3)], (foot, tip), sides: 6));
+        .Lathe((0, -0.6, 0), [(1.7, 0), (0.6, 2.8)], (foot, Color.Lerp(foot, tip, 0.6f)), sides: 6)
+        .Lathe((0, 2, 0), [(1.2, 0), (0, 3)], (foot, tip), sides: 6));
 
     public static Prop Bush(Color leaves, Color? berries = null) => new(0.9, 1.1, b =>
     {
@@ -119,7 +127,8 @@ public static class Greenery
             .Polygon(petals, 0, (-0.075, 0.03, 0.13), (0, 0.04, 0.2), (0.075, 0.03, 0.13)).Around(5)
             .Lathe((0, 0.015, 0), [(0.06, 0), (0, 0.05)], Palette.Gold, sides: 3)).Turn(14)));
 
-    public static Prop Toadstools(Color cap, double glow) => new(0.4, 0.4, b => Strew(b, 2, 0.25, (one, i) => one.Group(0, g => Toadstool(g, cap, glow)).Scale(1 - i * 0.3)));
+    public static Prop Toadstools(Color cap, double glow) =>
+        new(0.4, 0.4, b => Strew(b, 2, 0.25, (one, i) => one.Group(0, g => Toadstool(g, cap, glow)).Scale(1 - i * 0.3)));
 
     private static void Toadstool(MeshBuilder b, Color cap, double glow) => b
         .Lathe(0, [(0.07, 0), (0.05, 0.26)], Palette.Bone, sides: 4)
@@ -132,7 +141,8 @@ public static class Greenery
             b.Group((Site.Heading(i * 137.5f) * (float)(radius * Math.Sqrt((i + 0.5) / count))).X0Z, one => build(one, i)).Turn(0, i * 83);
     }
 
-    private static MeshBuilder Trunk(MeshBuilder b, double height) => b.Lathe((0, -0.1, 0), [(0.52, 0), (0.3, 0.6), (0.24, height)], (Palette.Bark, Palette.Wood.Darker(0.15)), sides: 6);
+    private static MeshBuilder Trunk(MeshBuilder b, double height) =>
+        b.Lathe((0, -0.1, 0), [(0.52, 0), (0.3, 0.6), (0.24, height)], (Palette.Bark, Palette.Wood.Darker(0.15)), sides: 6);
 
     private static MeshBuilder Crown(MeshBuilder b, Paint leaves) => Trunk(b, 2.6).Group(0, crown => crown
         .Detail(0.72).Blob((0, 3.3, 0), (1.5, 1.3, 1.5), leaves, 0.1)

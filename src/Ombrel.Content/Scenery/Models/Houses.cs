@@ -11,7 +11,8 @@ public static class Houses
 
     private const double RoofPitch = 39, Ridge = 6.1;
 
-    private static readonly Color s_Lamplight = Color.Hex("#FFD36B"), s_Plaster = Color.Hex("#FBEBD0"), s_Clay = Color.Hex("#C96F45"), s_Snow = Color.Hex("#E6EDF8");
+    private static readonly Color s_Lamplight = Color.Hex("#FFD36B"), s_Plaster = Color.Hex("#FBEBD0"), s_Clay = Color.Hex("#C96F45"),
+        s_Snow = Color.Hex("#E6EDF8");
 
     public static readonly Mesh Adobe = MeshBuilder.Build(b =>
     {
@@ -22,7 +23,8 @@ public static class Houses
             .Cylinder((-2.6, 3.05, -3.25), (-2.6, 3.05, 3.25), 0.12, Palette.Bark, sides: 6).Repeat(5, (1.3, 0, 0))
             .Group((-1, 3.5, -1), Loft)
             .Box(Chimney.WithY(6.1f), (0.7, 1.2, 0.7), walls, 0).Box(Chimney.WithY(6.7f), (0.9, 0.18, 0.9), s_Clay, 0)
-            .Box((1.4, 3.55, 1.6), (2.4, 0.05, 1.5), Palette.Wine, 0).Box((1.4, 3.56, 1.6), (1.9, 0.06, 1), Palette.Gold, 0).Box((1.4, 3.57, 1.6), (1.5, 0.07, 0.6), Palette.Teal, 0)
+            .Box((1.4, 3.55, 1.6), (2.4, 0.05, 1.5), Palette.Wine, 0).Box((1.4, 3.56, 1.6), (1.9, 0.06, 1), Palette.Gold, 0)
+            .Box((1.4, 3.57, 1.6), (1.5, 0.07, 0.6), Palette.Teal, 0)
             .Group((2.3, 3.5, -1.7), pot => pot
                 .Lathe(0, [(0.3, 0), (0.48, 0.6), (0, 0.55)], s_Clay.Shaded(), sides: 8)
                 .Detail(0.6).Leaf((0, 0.55, 0), (0, 1.2, 0.75), 0.4, (Palette.LeafDark, Palette.Lime)).Around(5)).Repeat(2, (-4.6, 0, 3.6))
@@ -61,7 +63,8 @@ public static class Houses
     /// <summary>The upper room of the adobe house, under a roof of glazed tiles.</summary>
     private static void Loft(MeshBuilder b) => b
         .Box((0, 0.9, 0), (3.8, 1.9, 3), (Color.Hex("#E2B987"), s_Plaster), 0)
-        .Group((0, 1.8, 0), roof => roof.Lathe(0, [(0, 0), (3.2, 0), (3.2, 0.15), (0, 1.3)], ("#1E8F9E", "#5FDCD0"), sides: 4).Turn(0, 45).Faceted()).Scale((1, 1, 0.84))
+        .Group((0, 1.8, 0), roof => roof.Lathe(0, [(0, 0), (3.2, 0), (3.2, 0.15), (0, 1.3)], ("#1E8F9E", "#5FDCD0"), sides: 4)
+        .Turn(0, 45).Faceted()).Scale((1, 1, 0.84))
         .Group((0, 0.95, 1.5), window => RoundWindow(window, s_Clay, lit: false)).Around(2)
         .Group((1.9, 0.95, 0), window => RoundWindow(window, s_Clay, lit: false)).Turn(0, 90).Mirror();
 
@@ -76,7 +79,8 @@ public static class Houses
             for (int i = 0; i < tiles; i++)
             {
                 Color shade = Color.Lerp(roof.Darker(0.12), roof.Lighter(0.12), random.NextSingle());
-                b.Box((0.55 + row * 1.04, 0.13, ((i + 0.5) / tiles - 0.5) * 6.7), (1.15, 0.13, 6.7 / tiles - 0.04), (shade.Darker(0.3), shade), 0).Turn(0, 0, 7);
+                b.Box((0.55 + row * 1.04, 0.13, ((i + 0.5) / tiles - 0.5) * 6.7), (1.15, 0.13, 6.7 / tiles - 0.04), (shade.Darker(0.3), shade), 0)
+                    .Turn(0, 0, 7);
             }
         }
         if (!snowy) return;
