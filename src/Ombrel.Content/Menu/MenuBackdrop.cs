@@ -58,7 +58,7 @@ public static class MenuBackdrop
         aviator.Child("Balloon", new Vector3(0f, 1.15f, -0.1f)).Show(ZombieArmour.Balloon[0]);
         Act(aviator, new AnimatorGraph().State(ZombieClips.Dangle()), 1f);
 
-        Shamble(ZombieModels.Sleepwalker.Place(cast, "Straggler", (6.9, 0, 4.4), 205, ZombieScale), armLift: 0, 0.62f);
+        Shamble(ZombieModels.Sleepwalker.Place(cast, "Straggler", (6.5, 0, 6.2), 205, ZombieScale), armLift: 0, 0.62f);
     }
 
     private static SceneObject Shamble(SceneObject zombie, float armLift, float pace)

@@ -52,8 +52,8 @@ internal static class GroundArt
             foreach (float side in (float[])[-1f, 1f])
             {
                 Band(b, site, course, EdgeCoat, side * (half - 0.55f), side * (half + 0.05f), (_, outer) => outer ? style.Road.From : style.Road.To);
-                Band(b, site, course, VergeCoat, side * half, side * (half + 0.7f), (point, outer) =>
-                    outer ? ColorAt(site, point) : Color.Lerp(ColorAt(site, point), style.Verge, 0.8f));
+                Band(b, site, course, VergeCoat, side * half, side * (half + 0.7f),
+                    (point, outer) => outer ? ColorAt(site, point) : Color.Lerp(ColorAt(site, point), style.Verge, 0.8f));
             }
         }
     }
@@ -82,8 +82,8 @@ internal static class GroundArt
             if (isLast) break;
 
             Vector2 after = road[i] + Vector2.Normalize(road[i + 1] - road[i]) * CornerCut;
-            for (int step = 1; step <= 6; step++) points.Add(Vector2.Lerp(Vector2.Lerp(before, road[i], step / 6f),
-                Vector2.Lerp(road[i], after, step / 6f), step / 6f));
+            for (int step = 1; step <= 6; step++)
+                points.Add(Vector2.Lerp(Vector2.Lerp(before, road[i], step / 6f), Vector2.Lerp(road[i], after, step / 6f), step / 6f));
         }
 
         return [.. points.Select((point, i) =>

@@ -38,8 +38,10 @@ internal static class Homestead
         float length = Vector2.Distance(from, to), yaw = Site.YawOf(to - from) - 90f;
         int count = Math.Max(1, Maths.RoundToInt(length / Fences.Length));
         for (int i = 0; i < count; i++)
-            site.Show(site.Style.Fence, Vector2.Lerp(from, to, (float)i / count),
-                yaw).Transform.LocalScale = new Vector3(length / count / Fences.Length, 1f, 1f);
+        {
+            SceneObject section = site.Show(site.Style.Fence, Vector2.Lerp(from, to, (float)i / count), yaw);
+            section.Transform.LocalScale = new Vector3(length / count / Fences.Length, 1f, 1f);
+        }
 
         SceneObject solid = site.Root.Child("Fence", ((from + to) / 2f).X0Z + Vector3.Up * (FenceHeight / 2f));
         solid.Transform.Rotation = Quaternion.Euler(0f, yaw, 0f);
@@ -72,8 +74,8 @@ internal static class Homestead
         for (int tries = 0; tries < 1500; tries++)
         {
             Vector2 point = site.Within(site.Layout.Bounds.Expand(-1f));
-            if (site.FromPlay(point) < 2f && lamps.TrueForAll(other => Vector2.Distance(other, point) > LampSpacing)
-                && site.TryPlace(lamp, point)) lamps.Add(point);
+            bool isDark = site.FromPlay(point) < 2f && lamps.TrueForAll(other => Vector2.Distance(other, point) > LampSpacing);
+            if (isDark && site.TryPlace(lamp, point)) lamps.Add(point);
         }
     }
 }

@@ -56,8 +56,8 @@ public static class Furnishings
 
     public static readonly Prop Cart = new(1.5, 1.3, b => b.Detail(0.65)
         .Box((0, 0.75, 0), (1.9, 0.5, 1.15), s_Wood, 0).Box((1.4, 0.42, 0.4), (1.5, 0.09, 0.09), Palette.Bark, 0).Turn(0, 0, -32).Repeat(2, (0, 0, -0.8))
-        .Group((-0.2, 0.5, 0.66), wheel => wheel.Torus(0, 0.44, 0.07, Palette.Bark)
-        .Box(0, (0.85, 0.06, 0.07), Palette.Sand, 0).Around(3)).Turn(90).Repeat(2, (0, 0, -1.32))
+        .Group((-0.2, 0.5, 0.66), wheel => wheel
+            .Torus(0, 0.44, 0.07, Palette.Bark).Box(0, (0.85, 0.06, 0.07), Palette.Sand, 0).Around(3)).Turn(90).Repeat(2, (0, 0, -1.32))
         .Blob((0, 1, 0), (0.9, 0.45, 0.54), s_Straw));
 
     public static readonly Prop HayBales = new(1.4, 1.4, b => b.Group((-0.6, 0.66, 0), Bale).Turn(90, 12).Group((0.8, 0.5, 0.2), Bale).Scale(0.9));
