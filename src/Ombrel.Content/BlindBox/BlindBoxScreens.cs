@@ -20,9 +20,29 @@ public sealed class BlindBoxScreens : IContentPack
         content.Asset("UI/BlindBox/weapon_box_icon", () => BoxModels.Weapon.Shut);
         content.Asset("UI/BlindBox/mixed_box_icon", () => BoxModels.Mixed.Shut);
         content.Widget<BlindBoxCategoryItemUI>(BoxCard, Box);
-        content.Widget<BlindBoxItemUI>(ItemCard, Item);
+        content.Widget<BlindBoxItemUI>(ItemCard, view => Slot("BoxItemCard", ItemWidth, ItemHeight, ItemFace(view)));
         content.Panel<UIBlindBoxPanel>(Panel);
     }
+
+    public static UiNode ItemFace(BlindBoxItemUI view)
+    {
+        ItemUi.UseRarityTints(view);
+        return Ui.Card("btn_Item").Clickable(out view.selectButton).Column(0, new Insets(10, 10, 10, 16)).With(
+            ItemUi.Stage(out view.rarityFrameImage, out view.boxIconImage).Grow().Wide().With(
+                Ui.Badge("Rarity", "", Theme.Ink).At(Align.TopLeft, -4, 4).Out(out view.boxRarityText)),
+            Ui.Label("txt_name", TextStyle.CardTitle.Sized(26), out view.boxNameText).Height(36).Wide(),
+            Ui.Label("txt_type", TextStyle.CardSmall.Sized(20), out view.boxTypeText).Height(26).Wide());
+    }
+
+    /// <summary>The overlay that opens a box before <paramref name="cards"/> show.</summary>
+    public static UiNode Opening(Label source, OpacityGroup cards) => Ui.Widget<BoxOpening>(opening =>
+    {
+        (opening.Source, opening.Cards) = (source, cards);
+        return Ui.Box("BoxOpening").Stretch().ClickThrough().With(Ui.Box("Stage").Stretch().Group(out opening.Stage).Hidden().With(
+            Ui.Glow(Theme.Card, 420).Out(out opening.Flash),
+            Ui.Icon("img_Box", 480, out opening.Box).On(Align.Center),
+            Ui.Burst("Sparkles", playWhenShown: true).Hidden().Out(out opening.Sparkles)));
+    });
 
     /// <summary>An empty place, in which <paramref name="face"/> springs up on the trigger "Show".</summary>
     private static UiNode Slot(string name, float width, float height, UiNode face) => Ui.Box(name).Size(width, height)
@@ -35,16 +55,6 @@ public sealed class BlindBoxScreens : IContentPack
             Ui.Icon("img_Box", 180, out view.categoryIconImage, Icons.Chest).On(Align.Center, 0, 32),
             Ui.Label("txt_BoxName", TextStyle.Heading.Sized(34), out var caption).Size(200, 48).On(Align.Bottom, 0, 48));
         return Slot("BoxCard", 224, 272, face).Add<SelectedBoxMark>(mark => (mark.Mark, mark.Caption) = (chosen, caption));
-    }
-
-    private static UiNode Item(BlindBoxItemUI view)
-    {
-        ItemUi.UseRarityTints(view);
-        return Slot("BoxItemCard", ItemWidth, ItemHeight, Ui.Card("btn_Item").Clickable(out view.selectButton).Column(0, new Insets(10, 10, 10, 16)).With(
-            ItemUi.Stage(out view.rarityFrameImage, out view.boxIconImage).Grow().Wide().With(
-                Ui.Badge("Rarity", "", Theme.Ink).At(Align.TopLeft, -4, 4).Out(out view.boxRarityText)),
-            Ui.Label("txt_name", TextStyle.CardTitle.Sized(26), out view.boxNameText).Height(36).Wide(),
-            Ui.Label("txt_type", TextStyle.CardSmall.Sized(20), out view.boxTypeText).Height(26).Wide()));
     }
 
     private static UiNode Panel(UIBlindBoxPanel p)

@@ -14,7 +14,7 @@ public sealed class ResultScreens : IContentPack
         .State("FaceDown")
         .State(new AnimationClip("Show", 0.45f)
             .Scale("Flip", (0f, 1f, 1f, 1f), (Turned, 0.02f, 1.1f, 1f), (0.65f, 1.14f, 1.14f, 1f), (1f, 1f, 1f, 1f))
-            .Show("Back", 0f, Turned).Show("Sparkles", Turned)
+            .Show("Back", 0f, Turned).Show("Sparkles", Turned).Show("Halo", Turned)
             .Set<OpacityGroup>("DuplicateIndicator", (mark, alpha) => mark.Alpha = alpha, (0f, 0f), (0.6f, 0f), (1f, 1f)))
         .State(new AnimationClip("Hide", 0.2f).Scale("Flip", (0f, 1f), (1f, 0f)))
         .Any("Show", When.Trigger("Show"), fade: 0).Any("Hide", When.Trigger("Hide"), fade: 0));
@@ -29,7 +29,10 @@ public sealed class ResultScreens : IContentPack
     private static UiNode Card(BlindBoxItemResultUI view)
     {
         ItemUi.UseRarityTints(view);
-        return Ui.Box("ResultCard").Size(CardWidth, CardHeight).PopIn().Add<Animator>(animator => animator.Graph = s_Card.Value).With(
+        var halo = Ui.Box("Halo").Stretch().Hidden().With(
+            Ui.Rays(Color.White, 560).Out(out Image rays), Ui.Decor("Aura", Skins.Glow, Color.White).Stretch(-130).Out(out Image aura));
+        var card = Ui.Box("ResultCard").Size(CardWidth, CardHeight).PopIn().Add<Animator>(animator => animator.Graph = s_Card.Value).With(
+            halo,
             Ui.Box("Flip").Stretch().With(
                 Ui.Card("Face").Stretch().Column(0, new Insets(12, 12, 12, 18)).With(
                     ItemUi.Stage(out view.rarityFrameImage, out view.itemIconImage).Grow().Wide().With(
@@ -42,6 +45,8 @@ public sealed class ResultScreens : IContentPack
                     Ui.Icon(Icons.Gift, 128))),
             Ui.Burst("Sparkles", playWhenShown: true).Hidden(),
             Ui.Badge("DuplicateIndicator", "重复").At(Align.TopRight, -8, -8).Add<OpacityGroup>(mark => mark.Alpha = 0).Hidden());
+        halo.Add<RareHalo>(light => (light.Rarity, light.Frame, light.Lights) = (view.itemRarityText!, view.rarityFrameImage!, [rays, aura]));
+        return card;
     }
 
     private static UiNode ItemResult(UIItemResultPanel p)
@@ -51,7 +56,8 @@ public sealed class ResultScreens : IContentPack
             Ui.Rays(Theme.Sun.WithAlpha(0.3f), 1000),
             Ui.Ribbon("获得物品", Theme.Sun).On(Align.Center, 0, 456).PopIn().Out(out p.sourceText),
             Ui.Label("txt_ItemCount", TextStyle.Heading.Sized(32), out p.itemCountText).On(Align.Center, 0, 372),
-            CardTable(720, out p.itemResultContent).On(Align.Center, 0, -4).Add<FewCardsZoom>(zoom => zoom.Cards = p.itemResultContent),
+            CardTable(720, out p.itemResultContent).On(Align.Center, 0, -4).Add<FewCardsZoom>(zoom => zoom.Cards = p.itemResultContent).Group(out var cards),
+            BlindBoxScreens.Opening(p.sourceText!, cards),
             Ui.CloseButton("btn_Close", out p.closeButton).On(Align.Center, 800, 456),
             Ui.Row(40,
                 Ui.Amount("txt_Coins", Icons.Coins, out p.coinDisplayText, TextStyle.Gold.Sized(56)).Named("CoinDisplay").Out(out p.coinDisplayContainer),

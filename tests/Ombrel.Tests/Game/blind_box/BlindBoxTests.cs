@@ -1,0 +1,125 @@
+using Ombrel.Playtesting;
+
+namespace Ombrel.Tests;
+
+public sealed class BlindBoxTests
+{
+    private const string Plants = "plant_box_001";
+
+    private static BlindBoxModel Model => Game.Model<BlindBoxModel>();
+
+    private static BlindBoxSystem Draws => Game.System<BlindBoxSystem>();
+
+    [Fact]
+    public void PicksFollowTheWeightsAndEveryBoxKeepsItsGuaranteeAndItsTiers()
+    {
+        const int Picks = 20_000;
+        using var app = TestApp.InScene();
+        Assert.Equal(3, Model.BlindBoxConfigs.Value.Count(box => box.boxIcon != null));
+        foreach (var box in Model.BlindBoxConfigs.Value)
+        {
+            var picks = Draws.CalculateRandomItems(box, Picks);
+            foreach (var entry in box.items)
+            {
+                double expected = (double)Picks * entry.weight / box.items.Sum(item => item.weight);
+                Assert.InRange(picks.Count(item => item.Id == entry.shopItemId), expected - 4 * Math.Sqrt(expected), expected + 4 * Math.Sqrt(expected));
+            }
+
+            for (int round = 0; round < 100; round++)
+            {
+                var ten = Draws.ExecuteDraw(box, new() { totalDrawCount = round }, 10).items!;
+                Assert.Equal(10, ten.Count);
+                Assert.Contains(box.items.First(entry => entry.shopItemId == ten[0].Id).itemId, box.guaranteedItems);
+            }
+
+            string?[] pity = [.. ((int[])[18, 19, 38, 39, 59, 99]).Select(before =>
+                Draws.CalculateGuaranteedItems(box, new() { totalDrawCount = before }, 1).SingleOrDefault()?.Rarity)];
+            Assert.Equal<string?>([null, "SS", "SS", "SSR", "SSR", "SSR"], pity);
+        }
+    }
+
+    [Theory]
+    [InlineData("UIItemResultPanel/btn_Close", false)]
+    [InlineData("收下", false)]
+    [InlineData(null, false)]
+    [InlineData("收下", true)]
+    public void TheWalletLosesThePriceAndGainsTheRepeatsHoweverTheResultIsLeft(string? wayOut, bool isInventoryFull)
+    {
+        using var game = Playtest.AtMainMenu();
+        Stock.Coins = 900;
+        if (isInventoryFull)
+            Stock.FillInventory();
+        int heldBefore = Stock.Inventory.UsedCapacity.Value;
+        game.Click("btn_BlindBox").Click("btn_TenDraw");
+        if (wayOut != null)
+            game.WaitFor(wayOut).Click(wayOut);
+        game.Relaunch().SettleAtMainMenu();
+
+        int kept = Stock.Inventory.UsedCapacity.Value - heldBefore;
+        var history = Model.GetPlayerBlindBoxData(Plants);
+        Assert.Equal(isInventoryFull, kept == 0);
+        Assert.Equal((10, kept, 10 * (10 - kept)), (history.totalDrawCount, history.ownedItems.Values.Sum(), Stock.Coins));
+    }
+
+    [Fact]
+    public void ARepeatableEntryPastItsLimitPaysAThirdOfItsPrice()
+    {
+        using var game = Playtest.AtMainMenu();
+        var item = Stock.Item(Stock.Peashooter);
+        item.MaxPurchaseCount = 0;
+        Draws.UpdatePlayerData(Plants, new DrawResult { items = [item, item, item] });
+        Panels.Close<UIItemResultPanel>();
+        Assert.Equal((1, item.RequiredCoins / 3 * 2), (Stock.Inventory.FindItem(Stock.Peashooter)!.Count, Stock.Coins));
+    }
+
+    [Fact]
+    public void OddTablesAreReadLenientlyAndARefusedDrawCostsNothing()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        File.WriteAllText(resources.PathOf("Data/BlindBoxConfig.csv"), "BoxId,BoxType,SinglePrice,GuaranteedItems\n-,-,-,-\nempty,WEAPON,x,\"a, b,,c\"\n,gun,1,\nshort\n");
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+        var box = Assert.Single(Model.BlindBoxConfigs.Value);
+        Assert.Equal((BlindBoxType.Weapon, 100, 900, "a b c"), (box.type, box.singlePrice, box.tenDrawPrice, string.Join(' ', box.guaranteedItems)));
+
+        Stock.Coins = 899;
+        Assert.False(Draws.DrawSingle("empty").isSuccess);
+        Assert.Equal("局外金币不足", Draws.DrawTen("empty").message);
+        Assert.Equal("盲盒配置不存在", Draws.DrawSingle("EMPTY").message);
+        Assert.Equal(899, Stock.Coins);
+    }
+
+    [Fact]
+    public void ABackupBringsTheHistoryBackAndADamagedOneStartsAfresh()
+    {
+        using var app = TestApp.InScene();
+        var (storage, time) = (Game.Utility<BlindBoxStorageUtility>(), new DateTime(2025, 3, 4, 17, 6, 7));
+        Model.UpdatePlayerBlindBoxData(Plants, new() { boxId = Plants, totalDrawCount = 7, ownedItems = { ["a"] = 2 }, lastDrawTime = time });
+        string backup = storage.BackupBlindBoxData();
+        Prefs.Secure.SetString("PlayerBlindBoxData", "{broken");
+        Assert.Empty(storage.LoadPlayerBlindBoxData());
+
+        Assert.False(storage.RestoreBlindBoxData("nonsense"));
+        Assert.True(storage.RestoreBlindBoxData(backup));
+        Game.Run(new RefreshBlindBoxDataCommand());
+        Assert.Equal(new BlindBoxStatistics(Plants, 7, 1, time, 20), Draws.GetBlindBoxStatistics(Plants));
+    }
+
+    [Fact]
+    public void TheGuideGivesOneFreeDrawAndThenOnlyTheWayOut()
+    {
+        using var game = Playtest.AtMainMenu();
+        var tutorial = Game.Model<TutorialModel>();
+        (tutorial.CurrentPhase.Value, tutorial.MainMenuStep.Value) = (TutorialPhase.StepB, MainMenuTutorialStep.OpenBlindBox);
+        string[] Usable() => [.. ((string[])["btn_SingleDraw", "btn_TenDraw", "btn_Box", "UIBlindBoxPanel/btn_Shop", "UIBlindBoxPanel/btn_Close"]).Where(game.CanClick)];
+
+        game.Click("btn_BlindBox").Wait(1.5f);
+        Assert.Contains("免费", game.VisibleTexts);
+        Assert.Equal(["btn_SingleDraw"], Usable());
+        game.Click("btn_SingleDraw").Click("收下").Wait(0.5f);
+        Assert.Equal(["UIBlindBoxPanel/btn_Close"], Usable());
+        Assert.Contains("累计抽奖: 1 次", game.VisibleTexts);
+        Assert.DoesNotContain("免费", game.VisibleTexts);
+        game.Click("UIBlindBoxPanel/btn_Close");
+        Assert.Equal((0, MainMenuTutorialStep.OpenBattle), (Stock.Coins, tutorial.MainMenuStep.Value));
+    }
+}

@@ -1,0 +1,164 @@
+using Ombrel.Playtesting;
+
+namespace Ombrel.Tests;
+
+public sealed class GiftPackageTests
+{
+    private const string Newbie = "gift_01_newbie";
+    private const string Starter = "gift_02_weapon_starter";
+    private const string Advanced = "gift_03_weapon_advanced";
+    private const string Ammunition = "gift_07_infinite_bullets";
+
+    private static GiftPackageModel Model => Game.Model<GiftPackageModel>();
+
+    private static GiftPackageSystem Gifts => Game.System<GiftPackageSystem>();
+
+    private static string[] Visible => [.. Model.GetVisiblePackages().Select(package => package.packageId)];
+
+    /// <summary>A player who has not seen the newbie pop-up yet, and sees nothing else.</summary>
+    private static Playtest AtNewbiePopUp()
+    {
+        var game = new Playtest(new PlaytestOptions
+        {
+            Prepare = () =>
+            {
+                Playtest.MarkTutorialDone();
+                Prefs.Secure.Remove("ZANTH_GIFT_ONCE_" + Newbie);
+            },
+        }).WaitFor("btn_DirectClaim").Wait(1.5f);
+        foreach (var other in Panels.All.Where(panel => panel is not (MainPanel or GiftPackageDetailPanel)))
+            other.CloseSelf();
+        return game.Step();
+    }
+
+    [Fact]
+    public void TheNewbiePopUpStaysUntilClaimedAndNeverComesBack()
+    {
+        using var game = AtNewbiePopUp();
+        Assert.False(game.CanClick("GiftPackageDetailPanel/btn_Close"));
+        game.Click("btn_DirectClaim").Click("收下");
+        Assert.Equal(["plant_peashooter", "plant_sunflower", "weapon_doctor", "weapon_g45"], Stock.Inventory.HeldIds().Order());
+
+        Game.Utility<GiftPackageStorageUtility>().ClearPackageStates();
+        game.Relaunch().WaitFor("MainPanel").Wait(1);
+        Assert.Null(Panels.Get<GiftPackageDetailPanel>());
+    }
+
+    [Fact]
+    public void ARefusedNewbieClaimLeavesAWayOut()
+    {
+        using var game = AtNewbiePopUp();
+        Model.GetPackageRewards(Newbie).Clear();
+        game.Click("btn_DirectClaim").WaitFor("礼包没有奖励", 1).Click("GiftPackageDetailPanel/btn_Close");
+        Assert.True(Model.CanClaimPackage(Newbie));
+    }
+
+    [Fact]
+    public void ThreeAdvertsAcrossARelaunchPayOnceAndBringOnTheNextPackage()
+    {
+        using var game = Playtest.AtMainMenu();
+        Assert.DoesNotContain(Advanced, Visible);
+        GiftPackageDetailPanel.Open(Starter);
+        game.Click("GiftPackageDetailPanel/btn_WatchAd").WatchAdvert();
+
+        // A flash that is restarted while the hint is dark must not leave it so.
+        var panel = Panels.Get<GiftPackageDetailPanel>()!;
+        panel.RefreshUIWithFlash();
+        panel.RefreshUIWithFlash();
+        game.Wait(4);
+        Assert.Equal(1, panel.HintText!.Alpha);
+
+        game.Click("GiftPackageDetailPanel/btn_WatchAd").WatchAdvert().Relaunch().SettleAtMainMenu();
+        int coins = Stock.Coins;
+        GiftPackageDetailPanel.Open(Starter);
+        game.WaitFor("x2/3", 1).Click("GiftPackageDetailPanel/btn_WatchAd").WatchAdvert().WaitUntilGone("GiftPackageDetailPanel").SettleAtMainMenu();
+        Gifts.ClaimPackage(Starter);
+        Assert.Equal((coins + 100, 1), (Stock.Coins, Stock.Inventory.FindItem("weapon_mp5")!.Count));
+        Assert.Contains(Advanced, Visible);
+        Assert.DoesNotContain(Starter, Visible);
+    }
+
+    [Fact]
+    public void ALevelGiftPaysOnceAndItsDuplicateBecomesCoins()
+    {
+        using var game = Playtest.AtMainMenu();
+        Stock.Own("weapon_500");
+        foreach (string level in (string[])["Level_001", "Level_002", "Level_003"])
+            PASS;
+        game.Relaunch().WaitFor("礼包奖励：近战大师礼包").Wait(0.5f);
+        Assert.True(game.CanClick("UIItemResultPanel/btn_Close"));
+        game.SettleAtMainMenu().Relaunch().SettleAtMainMenu();
+        Assert.Equal((110, 1), (Stock.Coins, Stock.Inventory.FindItem("plant_gourdguardian")!.Count));
+    }
+
+    [Fact]
+    public void ARewardWithNoRoomIsToastedAndNotShown()
+    {
+        using var game = Playtest.AtMainMenu();
+        Stock.Inventory.ExpandCapacity(Stock.Inventory.UsedCapacity.Value + 2 - Stock.Inventory.Capacity.Value);
+        Gifts.ClaimPackage(Newbie);
+        game.WaitFor("青豆手枪未能放入背包", 1).WaitFor("获得 2 种物品", 1);
+    }
+
+    [Theory]
+    [InlineData("infiniteBullet", "已激活无限子弹", 99999)]
+    [InlineData("InfiniteBullet x1", "特殊效果已激活", 0)]
+    public void TheCardClaimsAnEarnedPackageAndItsToastTellsTheTruth(string data, string toast, int bullets)
+    {
+        using var game = Playtest.AtMainMenu();
+        Model.GetPackageConfig(Ammunition)!.customEventData = data;
+        Model.ClaimPackage(Newbie);
+        Model.UnlockPackage(Ammunition);
+        SceneObject.FindComponent<GiftPackageViewController>()!.RefreshPackageList();
+
+        // The carousel has to bring the last card round.
+        game.WaitUntil(() => game.CanClick("GiftCard/btn_Claim"), 8).Wait(1).Click("GiftCard/btn_Claim").WaitFor(toast, 1).Step(2);
+        Assert.Equal(bullets, BULLETS);
+        Assert.DoesNotContain("无限子弹礼包", SceneObject.FindComponents<GiftPackageItem>().Select(card => card.NameText!.Text));
+    }
+
+    [Fact]
+    public void OwningEverythingHidesAPackageAndMeetsItAsAPrerequisite()
+    {
+        using var app = TestApp.InScene();
+        Stock.Own("weapon_uzi");
+        Assert.Null(Model.GetNextPackageInGroup("weapons", Starter));
+        Stock.Own("weapon_mp5");
+        Assert.Equal(Advanced, Assert.Single(Model.GetDefaultShowPackages("weapons")).packageId);
+        Assert.Equal(Advanced, Model.GetNextPackageInGroup("weapons", Starter)!.packageId);
+    }
+
+    [Theory]
+    [InlineData(0, 7)]
+    [InlineData(1, 7)]
+    [InlineData(2, 1)]
+    public void WithoutTheTableTheJsonServesAndWithoutBothTheBuiltInPackage(int filesRemoved, int packages)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        foreach (string file in ((string[])["Data/GiftPackageConfig.csv", "Config/GiftPackageConfig.json"]).Take(filesRemoved))
+            File.Delete(resources.PathOf(file));
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+
+        Assert.Equal(packages, Gifts.GetAllPackageInfos().Count);
+        Assert.All(Model.GetActivePackages().Where(package => package.packageId != "daily_gift_001"), package =>
+        {
+            Assert.NotNull(GiftPackageDisplay.LoadPicture(package.thumbnailPath));
+            Assert.NotNull(GiftPackageDisplay.LoadPicture(package.bannerPath + ".png"));
+            Assert.All(package.rewards, line => Assert.NotNull(GiftPackageModel.ResolveShopItem(Stock.Shop, line.itemId)));
+        });
+    }
+
+    [Theory]
+    [InlineData("plant_a:1;coin_100:100", "plant_a 1 Plant Common|coin_100 100 Material Common")]
+    [InlineData("weapon_x:2:植物:SSR:Gun:desc", "weapon_x 2 Plant SSR")]
+    [InlineData("weapon_x:2:0:SSR:Gun", "weapon_x 2 Weapon Common")]
+    [InlineData("gem:abc;gem;;", "gem 1 Material Common")]
+    [InlineData("""[{"itemId":"weapon_x","itemCount":3}]""", "weapon_x 3 Weapon Common")]
+    [InlineData("[gem:4", "[gem 4 Material Common")]
+    public void RewardCellsAreReadInEveryForm(string cell, string lines)
+    {
+        using var app = new TestApp();
+        var rewards = GiftPackageTableLoaderUtility.ParseRewards(cell);
+        Assert.Equal(lines, string.Join('|', rewards.Select(line => $"{line.itemId} {line.itemCount} {line.itemType} {line.itemRarity}")));
+    }
+}
