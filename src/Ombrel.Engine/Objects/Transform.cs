@@ -27,6 +27,7 @@ public sealed partial class Transform : Component
     {
         get
         {
+            TakePose();
             Vector3 x = Vector3.UnitX * m_LocalScale.X, y = Vector3.UnitY * m_LocalScale.Y;
             if (!m_LocalRotation.IsIdentity) (x, y) = (m_LocalRotation * x, m_LocalRotation * y);
             return new Matrix3x2(x.X, x.Y, y.X, y.Y, m_LocalPosition.X, m_LocalPosition.Y);

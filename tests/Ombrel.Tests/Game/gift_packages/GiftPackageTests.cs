@@ -83,8 +83,7 @@ public sealed class GiftPackageTests
     {
         using var game = Playtest.AtMainMenu();
         Stock.Own("weapon_500");
-        foreach (string level in (string[])["Level_001", "Level_002", "Level_003"])
-            PASS;
+        Prefs.Secure.SetString(LevelModel.CURRENT_LEVEL_ID_KEY, "Level_004");
         game.Relaunch().WaitFor("礼包奖励：近战大师礼包").Wait(0.5f);
         Assert.True(game.CanClick("UIItemResultPanel/btn_Close"));
         game.SettleAtMainMenu().Relaunch().SettleAtMainMenu();
@@ -113,7 +112,7 @@ public sealed class GiftPackageTests
 
         // The carousel has to bring the last card round.
         game.WaitUntil(() => game.CanClick("GiftCard/btn_Claim"), 8).Wait(1).Click("GiftCard/btn_Claim").WaitFor(toast, 1).Step(2);
-        Assert.Equal(bullets, BULLETS);
+        Assert.Equal(bullets, Game.Model<BulletModel>().BulletCount.Value);
         Assert.DoesNotContain("无限子弹礼包", SceneObject.FindComponents<GiftPackageItem>().Select(card => card.NameText!.Text));
     }
 
