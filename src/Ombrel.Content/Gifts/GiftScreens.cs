@@ -41,7 +41,7 @@ public sealed class GiftScreens : IContentPack
                 Ui.Label("txt_Description", TextStyle.CardSmall.Sized(22).Left, out view.DescriptionText).Grow().Wide(),
                 Ui.ProgressBar("Progress", out view.ProgressBarFill, Theme.Sky, height: 36).Wide()
                     .With(Ui.Label("txt_Status", TextStyle.Amount.Sized(24), out view.StatusText).Stretch()),
-                Ui.Button("btn_WatchAd", "", Icons.Advert, out view.WatchAdButton, Theme.Sky, 72).Wide().Out(out view.AdRemainingText),
+                Ui.Button("btn_GiftAdvert", "", Icons.Advert, out view.WatchAdButton, Theme.Sky, 72).Wide().Out(out view.AdRemainingText),
                 Ui.Button("btn_Claim", "", Icons.Gift, out view.ClaimButton, Theme.Leaf, 72).Wide().Out(out view.ClaimButtonText)));
     }
 

@@ -32,9 +32,9 @@ public sealed class BlindBoxTests
                 Assert.Contains(box.items.First(entry => entry.shopItemId == ten[0].Id).itemId, box.guaranteedItems);
             }
 
-            string?[] pity = [.. ((int[])[18, 19, 38, 39, 59, 99]).Select(before =>
-                Draws.CalculateGuaranteedItems(box, new() { totalDrawCount = before }, 1).SingleOrDefault()?.Rarity)];
-            Assert.Equal<string?>([null, "SS", "SS", "SSR", "SSR", "SSR"], pity);
+            var pity = ((int[])[18, 19, 38, 39, 59, 99]).Select(before =>
+                Draws.CalculateGuaranteedItems(box, new() { totalDrawCount = before }, 1).SingleOrDefault()?.Rarity ?? "none");
+            Assert.Equal(["none", "SS", "SS", "SSR", "SSR", "SSR"], pity);
         }
     }
 
