@@ -16,7 +16,7 @@ public sealed class GiftPictures : IContentPack
     public void Register(ContentCatalog content)
     {
         Add(content, "新手礼包", Theme.Warn, Theme.Sun, Theme.Leaf, Items("plant_sunflower", "plant_peashooter", "weapon_g45"));
-        Add(content, "入门武器礼包", Theme.Sun, Theme.Warn, Theme.Sky, Items("weapon_uzi", "weapon_mp5"));
+        Add(content, "入门武器礼包", Theme.Sun, Theme.Warn, Theme.Sky, Items("weapon_bison", "weapon_mp5"));
         Add(content, "中级武器礼包", Theme.Sky, Theme.Card, Theme.Plum, Items("weapon_ak47", "weapon_M98"));
         Add(content, "终极武器包", Palette.Navy, Palette.Gold, Palette.Orange, Items("weapon_scar", "weapon_SVG"));
         Add(content, "近战大师礼包", Palette.Orange, Theme.Card, Palette.Teal, Items("weapon_500", "plant_gourdguardian"));

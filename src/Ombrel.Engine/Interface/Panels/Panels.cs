@@ -66,11 +66,16 @@ public static class Panels
 
     private static T? Open<T>(UILevel level, PanelData? data, string operation) where T : Panel, new()
     {
-        var panel = Allowed<T>(operation) ? Get<T>() ?? Make<T>(level, data) : null;
-        if (panel is null || panel.IsClosed)
-            return panel;
-        Raise(panel, level);
-        panel.Open(data);
+        if (!Allowed<T>(operation))
+            return null;
+
+        // A new panel is raised before its set-up and not again, so that whatever the set-up opens stays above it.
+        var panel = Get<T>();
+        if (panel is not null)
+            Raise(panel, level);
+        panel ??= Make<T>(level, data);
+        if (panel is { IsClosed: false })
+            panel.Open(data);
         return panel;
     }
 

@@ -120,7 +120,7 @@ public sealed class GiftPackageTests
     public void OwningEverythingHidesAPackageAndMeetsItAsAPrerequisite()
     {
         using var app = TestApp.InScene();
-        Stock.Own("weapon_uzi");
+        Stock.Own("weapon_bison");
         Assert.Null(Model.GetNextPackageInGroup("weapons", Starter));
         Stock.Own("weapon_mp5");
         Assert.Equal(Advanced, Assert.Single(Model.GetDefaultShowPackages("weapons")).packageId);
