@@ -83,7 +83,8 @@ public sealed class FrameDeveloperScene : IContentPack
         var section = Section("广告",
             Key("Rewarded", "激励视频").OnClick(() => AdManager.Instance.ShowRewardAd()),
             Key("FullScreen", "全屏视频").OnClick(() => AdManager.Instance.ShowFullScreenAd()),
-            Key("Splash", "开屏广告").OnClick(() => AdManager.Instance.LoadAndShowSplashAd()));
+            Key("Splash", "开屏广告").OnClick(() => AdManager.Instance.LoadAndShowSplashAd()),
+            Key("Requests", "请求统计").OnClick(() => Log.Info($"{AdManager.Instance.GetUserBehaviorStats()}")));
         section.Add(out Example adapter);
         return section.With(
             Key("AdapterLoad", "直接加载").OnClick(adapter.LoadRewardAd),

@@ -30,6 +30,7 @@ public sealed class AdvertPlayer : Component
         if (!IsWatched && Form != AdvertKind.Splash)
         {
             advert.Listener?.OnSkipped();
+            advert.Raise(AdvertEvent.Skipped);
             return;
         }
 
@@ -41,7 +42,15 @@ public sealed class AdvertPlayer : Component
         finally
         {
             advert.Listener?.OnClosed();
+            advert.Raise(AdvertEvent.Closed);
         }
+    }
+
+    /// <summary>Reports a press on the advert; the showing goes on.</summary>
+    public void Click()
+    {
+        m_Advert?.Listener?.OnClicked();
+        m_Advert?.Raise(AdvertEvent.Clicked);
     }
 
     internal void Begin(Advert advert, AdvertFaults faults)
@@ -68,11 +77,13 @@ public sealed class AdvertPlayer : Component
         {
             m_Announced = true;
             advert.Listener?.OnShown();
+            advert.Raise(AdvertEvent.Shown);
         }
         else if (m_Faults.HasFlag(AdvertFaults.FailPlayback) && Form != AdvertKind.Splash)
         {
             Dismiss();
             advert.Listener?.OnVideoError();
+            advert.Raise(AdvertEvent.Error);
         }
         else if (!IsWatched)
         {

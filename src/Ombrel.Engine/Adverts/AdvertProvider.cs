@@ -2,7 +2,7 @@ namespace Ombrel.Engine;
 
 /// <summary>The ways in which a test can make the provider misbehave.</summary>
 [Flags]
-public enum AdvertFaults { None = 0, NeverReady = 1, FailLoads = 2, RefuseShows = 4, FailPlayback = 8, InvalidRewards = 16 }
+public enum AdvertFaults { None = 0, NeverReady = 1, FailLoads = 2, RefuseShows = 4, FailPlayback = 8, InvalidRewards = 16, RefuseLoads = 32 }
 
 /// <summary>Serves the game's own house advert. It uses no network, and calls back on the frame's thread.</summary>
 public sealed class AdvertProvider
@@ -12,6 +12,9 @@ public sealed class AdvertProvider
 
     public const int LoadFailedCode = 1;
     public const int TimedOutCode = 2;
+
+    /// <summary>The advert arrived, but could not be drawn.</summary>
+    public const int RenderFailedCode = 3;
 
     private sealed class Host : Component;
 
@@ -43,8 +46,11 @@ public sealed class AdvertProvider
     }
 
     /// <summary>Loads an advert over the next frames; exactly one of the two callbacks follows.</summary>
+    /// <exception cref="InvalidOperationException">The provider refuses the request.</exception>
     public void Load(AdvertKind kind, AdvertSlot slot, Action<Advert> onLoaded, Action<int, string> onError, int timeoutMilliseconds = int.MaxValue)
     {
+        if (Faults.HasFlag(AdvertFaults.RefuseLoads))
+            throw new InvalidOperationException("No advert can be requested now.");
         if (m_Host == null)
         {
             m_Host = new SceneObject(nameof(AdvertProvider)).Add<Host>();
@@ -61,6 +67,8 @@ public sealed class AdvertProvider
                 onError(TimedOutCode, "timed out");
             else if (!IsReady || Faults.HasFlag(AdvertFaults.FailLoads))
                 onError(LoadFailedCode, "no advert");
+            else if (kind == AdvertKind.Splash && Faults.HasFlag(AdvertFaults.FailPlayback))
+                onError(RenderFailedCode, "not rendered");
             else
                 onLoaded(new Advert(this, kind, slot));
         }

@@ -7,6 +7,12 @@ public interface IAdvertListener
 
     void OnClosed();
 
+    /// <summary>Inside the show call, a frame before <see cref="OnShown"/>.</summary>
+    void OnWillShow() { }
+
+    /// <summary>The player pressed the advert itself.</summary>
+    void OnClicked() { }
+
     /// <summary>A splash advert reports a skip as a close.</summary>
     void OnSkipped() { }
 

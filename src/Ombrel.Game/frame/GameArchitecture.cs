@@ -92,7 +92,9 @@ public sealed class GameArchitecture : Container
         var store = Register(new EncryptedStorageUtility());
         Register<IShopTableLoaderUtility>(new ShopTableLoaderUtility());
         Register<IWeaponUpgradeTableLoaderUtility>(new WeaponUpgradeTableLoaderUtility());
+        Log.Info("[GameArchitecture] 开始注册关卡配置表格加载工具");
         Register<ILevelTableLoaderUtility>(new LevelTableLoaderUtility());
+        Log.Info("[GameArchitecture] 关卡配置表格加载工具注册完成");
         Register<IEnemyTableLoaderUtility>(new EnemyTableLoaderUtility());
         Register<IEnemyArmorTableLoaderUtility>(new EnemyArmorTableLoaderUtility());
         Register<IWaveTableLoaderUtility>(new WaveTableLoaderUtility());
@@ -103,13 +105,15 @@ public sealed class GameArchitecture : Container
         Register(new InventoryStorageUtility(store));
         Register(new VipStorageUtility(store));
         Register(new OutGameCoinStorageUtility(store));
-        Register(new EquipSlotStorageUtility(store));
-        Register(new SettlementStorageUtility(store));
         Register(new BlindBoxStorageUtility(store));
+        Log.Info("[GameArchitecture] 开始注册盲盒表格加载工具");
         Register(new BlindBoxTableLoaderUtility());
+        Log.Info("[GameArchitecture] 盲盒表格加载工具注册完成");
         Register(new GiftPackageStorageUtility());
         Register(new GiftPackageConfigLoaderUtility());
         Register<IGiftPackageTableLoaderUtility>(new GiftPackageTableLoaderUtility());
+        Register(new EquipSlotStorageUtility(store));
+        Register(new SettlementStorageUtility(store));
         Register(new IconManagerUtility());
         Register<ILevelConfigUtility>(new DefaultLevelConfigUtility());
     }

@@ -3,10 +3,7 @@ namespace Ombrel;
 /// <summary>The adapter between the game and the advert provider: it starts the provider, loads adverts and holds their handles.</summary>
 public sealed partial class Example : Component
 {
-    private const int SplashTimeoutMilliseconds = 3500;
-
-    /// <summary>Pixels per inch at which one density-independent unit is one pixel.</summary>
-    private const float BaseDensity = 160;
+    private const int SplashListenerDelayFrames = 5;
 
     public string AppId = "2406113";
     public string AppName = "APP测试媒体";
@@ -51,34 +48,50 @@ public sealed partial class Example : Component
         AdvertProvider.Current.Start(SdkInitCallback);
     }
 
-    /// <summary>Loads a rewarded or full-screen video in place of the one held. A failure is only logged.</summary>
-    public void LoadVideo(AdvertKind kind)
-    {
-        var slot = kind == AdvertKind.Rewarded
-            ? new AdvertSlot(RewardSlotId, "reward-m-scenarioId") { UserId = "user123", RewardName = "银币", RewardAmount = 777, MediaExtra = "media_extra" }
-            : new AdvertSlot(FullScreenSlotId, "ScenarioId");
-        DisposeHandle(kind);
-        // A load that the manager gave up on may still deliver; it must not replace an advert that is on the screen.
-        AdvertProvider.Current.Load(kind, slot, advert => Report($"{kind} loaded: {m_Handles.TryAdd(kind, advert)}"), ReportLoadError);
-    }
-
     /// <summary>Loads the splash advert and shows it as soon as it arrives. A failure is only logged.</summary>
     public void LoadAndShowSplashAd()
     {
         LogManager.Log("[AdManager] Example.LoadAndShowSplashAd开始加载开屏广告");
-        LoadSplash(ShowSplashAd, ReportLoadError);
+        ExampleSplashAd.LoadAndShowSplashAd(this, isM: false);
+        StartRoutine(AddCustomSplashListener());
     }
 
-    public void ShowSplashAd()
+    internal void LoadVideo(AdvertKind kind, AdvertSlot slot)
     {
-        if (splashAd is not { } advert)
-        {
-            LogManager.LogError("[AdManager] 开屏广告未加载，无法显示");
-            return;
-        }
+        DisposeHandle(kind);
+        AdvertProvider.Current.Load(kind, slot, Hold, ReportLoadError);
+    }
 
-        LogManager.Log("[AdManager] 显示开屏广告");
-        Show(advert, new CustomSplashListener(this));
+    // A load that the manager gave up on may still deliver; it must not replace an advert that is on the screen.
+    internal void Hold(Advert advert) => Report($"{advert.Kind} loaded: {m_Handles.TryAdd(advert.Kind, advert)}");
+
+    /// <exception cref="InvalidOperationException">The provider refuses.</exception>
+    internal void Show(Advert advert, IAdvertListener listener)
+    {
+        advert.Listener = listener;
+        advert.DownloadListener = state => Report(Describe(state));
+        advert.EventListener += (code, details) => LogManager.Log($"[Example] {code}: {string.Join(", ", details)}");
+        advert.Show();
+    }
+
+    internal void TryShow(Advert advert, IAdvertListener listener)
+    {
+        try
+        {
+            Show(advert, listener);
+        }
+        catch (InvalidOperationException e)
+        {
+            Report($"{advert.Kind} refused: {e.Message}");
+        }
+    }
+
+    internal void ReportLoadError(int code, string message) => Report($"load failed: {code}, {message}");
+
+    internal void Report(string text)
+    {
+        LogManager.Log($"[Example] {text}");
+        SetInformationSafe(text);
     }
 
     // Before any start step, so that the manager finds the provider ready whichever of the two starts first.
@@ -91,59 +104,34 @@ public sealed partial class Example : Component
     private static void SdkInitCallback(bool success, string message) =>
         LogManager.Log($"[Example] SdkInitCallback: success={success}, message={message}, ready={AdvertProvider.Current.IsReady}");
 
-    private void LoadSplash(Action? onReady, Action<int, string> onError)
+    private static string Describe(AdvertDownloadState state) => state switch
     {
-        DisposeHandle(AdvertKind.Splash);
-        var slot = new AdvertSlot(SplashSlotId, "ScenarioId")
+        AdvertDownloadState.Active => "下载中，点击下载区域暂停",
+        AdvertDownloadState.Paused => "下载暂停，点击下载区域继续",
+        AdvertDownloadState.Failed => "下载失败，点击下载区域重新下载",
+        AdvertDownloadState.Finished => "下载完成",
+        AdvertDownloadState.Installed => "安装完成，点击下载区域打开",
+        _ => "下载未开始",
+    };
+
+    private IEnumerator<Wait> AddCustomSplashListener()
+    {
+        for (var frame = 0; frame < SplashListenerDelayFrames; frame++)
+            yield return Wait.Frame;
+        if (splashAd is not { } advert)
         {
-            ViewSize = Vector2.Truncate(Screen.Size / (Screen.Density / BaseDensity) + new Vector2(0.5f)),
-            ImageSize = Screen.Size,
-        };
-        AdvertProvider.Current.Load(AdvertKind.Splash, slot, advert =>
-        {
-            m_Handles[AdvertKind.Splash] = advert;
-            AdManager.Instance.OnSplashAdLoaded();
-            onReady?.Invoke();
-        }, onError, SplashTimeoutMilliseconds);
+            LogManager.LogWarning("[AdManager] splashAd为空，无法设置自定义监听器");
+            yield break;
+        }
+
+        LogManager.Log("[AdManager] 添加自定义开屏广告交互监听器");
+        advert.Listener = new CustomSplashListener(this);
+        AdManager.Instance.OnSplashAdLoaded();
     }
 
-    private void Show(Advert advert, IAdvertListener listener)
+    /// <summary>Acts like the loader's listener, but reports to the manager's log.</summary>
+    private sealed class CustomSplashListener(Example example) : ExampleSplashAd.SplashListener(example)
     {
-        advert.Listener = listener;
-        try
-        {
-            advert.Show();
-        }
-        catch (InvalidOperationException e)
-        {
-            Report($"{advert.Kind} refused: {e.Message}");
-        }
-    }
-
-    private void ReportLoadError(int code, string message) => Report($"load failed: {code}, {message}");
-
-    private void Report(string text)
-    {
-        LogManager.Log($"[Example] {text}");
-        SetInformationSafe(text);
-    }
-
-    /// <summary>Freezes the game while the splash advert is on the screen.</summary>
-    private sealed class CustomSplashListener(Example example) : IAdvertListener
-    {
-        public void OnShown()
-        {
-            LogManager.Log("[AdManager] 开屏广告显示: 0");
-            AdManager.Instance.NotifyAdShown();
-            Time.Scale = 0;
-        }
-
-        public void OnClosed()
-        {
-            LogManager.Log("[AdManager] 开屏广告关闭: 0");
-            example.DisposeHandle(AdvertKind.Splash);
-            Time.Scale = 1;
-            AdManager.Instance.NotifySplashAdClosed();
-        }
+        protected override void Report(string callback, string description) => LogManager.Log($"[AdManager] 开屏广告{description}: 0");
     }
 }

@@ -43,12 +43,37 @@ public sealed partial class AdManager
         }
         else
         {
-            channel.IsLoading = true;
-            channel.LastLoadTime = Time.Now;
-            channel.LoadAttempts++;
-            adapter.LoadVideo(channel.Kind);
+            StartLoad(channel, adapter);
+        }
+    }
+
+    private void StartLoad(VideoChannel channel, Example adapter)
+    {
+        channel.IsLoading = true;
+        channel.LastLoadTime = Time.Now;
+        channel.LoadAttempts++;
+        try
+        {
+            if (channel.Kind == AdvertKind.Rewarded)
+                ExampleRewardAd.LoadReward(adapter, isM: false);
+            else
+                ExampleFullScreenVideoAd.LoadFullScreenVideoAd(adapter, isM: false);
             StartRoutine(JudgeLoad(channel));
         }
+        catch (InvalidOperationException e)
+        {
+            channel.IsLoading = false;
+            ReportLoadFailure($"加载异常: {e.Message}");
+        }
+    }
+
+    // Raising the error during a showing would end the request of whoever waits for the advert on the screen.
+    private void ReportLoadFailure(string message)
+    {
+        if (IsAdPlaying())
+            RecordError(message);
+        else
+            OnAdError(message);
     }
 
     private Example? FindAnyAdapter() => m_Example = m_Example.Live() ?? SceneObject.FindComponent<Example>();
@@ -65,14 +90,9 @@ public sealed partial class AdManager
             channel.LoadAttempts = 0;
             onAdLoaded?.Invoke();
         }
-        else if (IsAdPlaying())
-        {
-            // Raising the error now would end the request of whoever waits for the advert on the screen.
-            RecordError($"{channel.Label}加载超时");
-        }
         else
         {
-            OnAdError($"{channel.Label}加载超时");
+            ReportLoadFailure($"{channel.Label}加载超时");
         }
     }
 

@@ -28,10 +28,19 @@ public sealed partial class AdManager
     public void LoadAndShowSplashAd()
     {
         Note("用户请求播放开屏广告");
+        RecordRequest(AdvertKind.Splash);
         if (!RequireAdapter())
             return;
-        m_Example!.LoadAndShowSplashAd();
-        Note("LoadAndShowSplashAd: 已发送请求");
+        try
+        {
+            m_Example!.LoadAndShowSplashAd();
+            Note("LoadAndShowSplashAd: 已发送请求");
+        }
+        catch (InvalidOperationException e)
+        {
+            Unfreeze();
+            OnAdError($"显示广告失败: {e.Message}");
+        }
     }
 
     public void OnSplashAdLoaded()
@@ -80,5 +89,31 @@ public sealed partial class AdManager
         if (m_ShouldShowSplashThisSession)
             Note($"第{earlierLaunches + 1}次启动，需显示开屏广告");
         TryShowSplashOnMainMenu(Scenes.ActiveName);
+    }
+
+    /// <summary>Judges a splash by its generic events, and counts it as watched. The game's own splash does not use it.</summary>
+    public sealed class CustomSplashAdInteractionListener(AdManager manager, Action? onCloseCallback = null)
+    {
+        private bool m_HasClosed;
+
+        /// <summary>Fits <see cref="Advert.EventListener"/>.</summary>
+        public void OnEvent(AdvertEvent code, IReadOnlyDictionary<string, string> details)
+        {
+            if (code == AdvertEvent.Shown)
+                manager.NotifyAdShown();
+            if (m_HasClosed || code is not (AdvertEvent.Closed or AdvertEvent.Skipped or AdvertEvent.Error))
+                return;
+            (m_HasClosed, manager.m_IsSplashAdPlaying) = (true, false);
+            if (code == AdvertEvent.Error)
+            {
+                manager.onAdError?.Invoke($"开屏广告错误: {details.GetValueOrDefault("message", "开屏广告错误")}");
+                onCloseCallback?.Invoke();
+                return;
+            }
+
+            manager.onAdClose?.Invoke();
+            onCloseCallback?.Invoke();
+            manager.SendAdWatchEvent(AdWatchEvent.Splash);
+        }
     }
 }

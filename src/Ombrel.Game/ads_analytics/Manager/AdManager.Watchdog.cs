@@ -22,6 +22,7 @@ public sealed partial class AdManager
     {
         onRewardedVideo = onRewardVideoClose = onFullScreenClose = onSplashClose = null;
         onAdLoaded = onAdShow = onAdClose = onRewardGranted = onAdSuccess = null;
+        onSkipableRewardVideo = onSkipableRewardVideoClose = null;
         onAdError = null;
     }
 

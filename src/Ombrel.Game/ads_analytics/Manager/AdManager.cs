@@ -13,6 +13,7 @@ public sealed partial class AdManager : PersistentService<AdManager>
 
     private readonly VideoChannel m_Reward = new(AdvertKind.Rewarded, "激励视频");
     private readonly VideoChannel m_FullScreen = new(AdvertKind.FullScreen, "全屏视频");
+    private readonly VideoChannel m_SkipableReward = new(AdvertKind.Rewarded, "可跳过激励视频");
     private Example? m_Example;
 
     /// <summary>A valid reward: at most once a showing, and always before its close.</summary>
@@ -35,7 +36,10 @@ public sealed partial class AdManager : PersistentService<AdManager>
     /// <summary>A showing counts as watched: a valid reward, or a full-screen video closed or skipped.</summary>
     public event Action? onAdSuccess;
 
-    public bool IsAdPlaying() => m_Reward.IsPlaying || m_FullScreen.IsPlaying || m_IsSplashAdPlaying;
+    /// <summary>The reward and the end of a showing that <see cref="CustomSkipableRewardAdInteractionListener"/> judges.</summary>
+    public event Action? onSkipableRewardVideo, onSkipableRewardVideoClose;
+
+    public bool IsAdPlaying() => m_Reward.IsPlaying || m_SkipableReward.IsPlaying || m_FullScreen.IsPlaying || m_IsSplashAdPlaying;
 
     /// <summary>Shows a rewarded video. While another advert plays it only shows a toast, and raises nothing.</summary>
     public void ShowRewardAd() => Show(m_Reward, new CustomRewardAdInteractionListener(this));
@@ -55,7 +59,7 @@ public sealed partial class AdManager : PersistentService<AdManager>
     /// <summary>Reports an error: no advert counts as playing afterwards.</summary>
     public void OnAdError(string errorMessage)
     {
-        m_Reward.IsPlaying = m_FullScreen.IsPlaying = m_IsSplashAdPlaying = false;
+        m_Reward.IsPlaying = m_SkipableReward.IsPlaying = m_FullScreen.IsPlaying = m_IsSplashAdPlaying = false;
         RecordError(errorMessage);
         onAdError?.Invoke(errorMessage);
     }
@@ -107,6 +111,7 @@ public sealed partial class AdManager : PersistentService<AdManager>
     private void Show(VideoChannel channel, IAdvertListener listener)
     {
         Note($"用户请求播放{channel.Label}广告, 场景={Scenes.ActiveName}");
+        RecordRequest(channel.Kind);
         if (IsAdPlaying())
         {
             Warn("已有广告正在播放");
@@ -132,10 +137,9 @@ public sealed partial class AdManager : PersistentService<AdManager>
     private void Play(VideoChannel channel, Advert advert, IAdvertListener listener)
     {
         channel.IsPlaying = true;
-        advert.Listener = listener;
         try
         {
-            advert.Show();
+            m_Example!.Show(advert, listener);
         }
         catch (InvalidOperationException e)
         {
@@ -161,7 +165,7 @@ public sealed partial class AdManager : PersistentService<AdManager>
 
     private void RaiseClosed(VideoChannel channel)
     {
-        (channel == m_Reward ? onRewardVideoClose : onFullScreenClose)?.Invoke();
+        (channel == m_Reward ? onRewardVideoClose : channel == m_FullScreen ? onFullScreenClose : onSkipableRewardVideoClose)?.Invoke();
         onAdClose?.Invoke();
     }
 
@@ -176,7 +180,7 @@ public sealed partial class AdManager : PersistentService<AdManager>
     private static void Warn(string message) => LogManager.LogWarning($"{LOG} {message}");
 
     /// <summary>The state of one kind of video.</summary>
-    private sealed class VideoChannel(AdvertKind kind, string label)
+    internal sealed class VideoChannel(AdvertKind kind, string label)
     {
         public readonly AdvertKind Kind = kind;
 

@@ -35,30 +35,38 @@ public sealed class BootBundleDownload
         baseUrl.Length == 0 || baseUrl.EndsWith('/') ? baseUrl + fileName : $"{baseUrl}/{fileName}";
 
     /// <summary>The files of the first panels' bundles and of everything those depend on.</summary>
-    public static List<BundleFile> CollectBootBundleFiles()
+    public static List<BundleFile> CollectBootBundleFileNames()
     {
-        var catalog = BundleCatalog.Current;
-        var files = new List<BundleFile>();
-        var queue = new Queue<string>(s_BootAssets.Select(asset => catalog.OwnerOf(asset)?.Name).OfType<string>());
+        var names = new List<string>();
+        foreach (var owner in s_BootAssets.Select(GetOwnerBundleName).OfType<string>())
+            CollectBundleAndDepends(owner, names);
+        return names.ConvertAll(name => new BundleFile(name, BundleCatalog.Current.Find(name)?.Hash ?? ""));
+    }
+
+    public static string? GetOwnerBundleName(string assetName) => BundleCatalog.Current.OwnerOf(assetName)?.Name;
+
+    /// <summary>Adds a bundle and all that it depends on, in lower case and each once.</summary>
+    public static void CollectBundleAndDepends(string rootBundle, ICollection<string> bundleNames)
+    {
+        var queue = new Queue<string>([rootBundle]);
         while (queue.TryDequeue(out var name))
         {
-            var bundle = catalog.Find(name);
-            var file = new BundleFile(name.ToLowerInvariant(), bundle?.Hash ?? "");
-            if (name.Length == 0 || files.Contains(file))
+            if (name.Length == 0 || bundleNames.Contains(name.ToLowerInvariant()))
                 continue;
-            files.Add(file);
-            Array.ForEach(bundle?.Dependencies ?? [], queue.Enqueue);
+            bundleNames.Add(name.ToLowerInvariant());
+            Array.ForEach(BundleCatalog.Current.Find(name)?.Dependencies ?? [], queue.Enqueue);
         }
-
-        return files;
     }
+
+    /// <summary>Whether the file came with the game.</summary>
+    public static bool IsFileInStreamingAssets(BundleFile file) => file.IsIntactIn(PlatformFolder(Application.Current.Settings.ResourceDirectory));
 
     public IEnumerator<Wait> Run()
     {
         Succeeded = !IsRequired;
         if (Succeeded)
             yield break;
-        var files = CollectBootBundleFiles();
+        var files = CollectBootBundleFileNames();
         if (files.Count == 0)
         {
             Log.Error($"{Tag} boot file list is empty while remote mode enabled.");
@@ -73,8 +81,7 @@ public sealed class BootBundleDownload
 
     private static string PlatformFolder(string root) => Path.Combine(root, "AssetBundles", BundleCatalog.PlatformName);
 
-    private static bool IsPresent(BundleFile file) =>
-        file.IsIntactIn(Folder) || file.IsIntactIn(PlatformFolder(Application.Current.Settings.ResourceDirectory));
+    private static bool IsPresent(BundleFile file) => file.IsIntactIn(Folder) || IsFileInStreamingAssets(file);
 
     private IEnumerator<Wait> DownloadAll(List<BundleFile> files)
     {
@@ -127,8 +134,12 @@ public sealed class BootBundleDownload
         if (!file.Matches(bytes))
             throw new InvalidDataException("The hash differs from the catalogue's.");
         Directory.CreateDirectory(Folder);
-        SafeFile.Write(Path.Combine(Folder, file.Name), bytes);
-        return true;
+        var path = Path.Combine(Folder, file.Name);
+        SafeFile.Write(path, bytes);
+        var isSaved = File.Exists(path);
+        if (!isSaved)
+            Log.Error($"{FileTag} File save failed - file does not exist after write!");
+        return isSaved;
     }
 
     private SceneObject CreateBootDownloadOverlay()

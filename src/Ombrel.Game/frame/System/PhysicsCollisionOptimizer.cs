@@ -10,14 +10,23 @@ public static class PhysicsCollisionOptimizer
     private const string Flying = "FlyingEnemies";
 
     /// <summary>Runs before the first scene; it holds for the whole run.</summary>
-    public static void Apply()
+    public static void Apply() => ApplyCollisionIgnores();
+
+    /// <summary>Runs after the first scene has loaded, and touches only what is there at that moment.</summary>
+    public static void LogStatsOnceAfterSceneLoad() => ApplyColliderLayerFilters();
+
+    /// <summary>Does nothing, like <see cref="DumpTriggerOverlapPairs"/>: the game keeps no trigger statistics.</summary>
+    public static void DumpTriggerStats(int topN) { }
+
+    public static void DumpTriggerOverlapPairs(int topN) { }
+
+    private static void ApplyCollisionIgnores()
     {
         Ignore(Projectiles, Projectiles);
         Ignore(Projectiles, Towers);
     }
 
-    /// <summary>Runs after the first scene has loaded, and touches only what is there at that moment.</summary>
-    public static void LogStatsOnceAfterSceneLoad()
+    private static void ApplyColliderLayerFilters()
     {
         if (Layers.NameToLayer(Ghosts) < 0)
             return;

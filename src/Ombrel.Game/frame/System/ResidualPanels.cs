@@ -8,10 +8,9 @@ internal static class ResidualPanels
     public static void CloseAll(string sceneName)
     {
         CleanupResidualInventoryPanels(sceneName, LoaderTag);
-        Close<BulletPanel>("添加子弹弹窗");
-        Close<CoinPanel>("添加金币弹窗");
-        Close<VipUpgradePanel>("VIP升级成功界面");
-        Close<UIItemResultPanel>("获得道具界面");
+        Guarded.Attempt($"{LoaderTag} 关闭添加子弹/金币弹窗时发生异常: ", CleanupResidualBulletAndCoinPanels);
+        Guarded.Attempt($"{LoaderTag} 关闭VIP升级成功界面时发生异常: ", CleanupResidualVipUpgradePanel);
+        Guarded.Attempt($"{LoaderTag} 关闭获得道具界面时发生异常: ", CleanupResidualItemResultPanel);
     }
 
     /// <summary>Outside the menu scenes, removes every inventory panel, also one that the panel layer has lost track of.</summary>
@@ -20,6 +19,11 @@ internal static class ResidualPanels
         if (SceneNames.IsMainMenu(sceneName))
             return;
         Log.Warning($"{tag} 非主菜单场景({sceneName})，开始清理残留的背包面板");
+        Guarded.Attempt($"{tag} 清理残留背包面板时发生异常: ", () => DestroyInventoryPanels(tag));
+    }
+
+    private static void DestroyInventoryPanels(string tag)
+    {
         var leftovers = Panels.Layer(UILevel.Common).Owner.GetAllInChildren<Panel>(includeInactive: true)
             .Where(panel => panel.Name is "UIInventoryPanel" or "uiinventorypanel").ToList();
         foreach (var panel in leftovers)
@@ -34,6 +38,16 @@ internal static class ResidualPanels
         else
             Log.Error($"{tag} ✅ 已清理 {leftovers.Count} 个残留的背包面板");
     }
+
+    private static void CleanupResidualBulletAndCoinPanels()
+    {
+        Close<BulletPanel>("添加子弹弹窗");
+        Close<CoinPanel>("添加金币弹窗");
+    }
+
+    private static void CleanupResidualVipUpgradePanel() => Close<VipUpgradePanel>("VIP升级成功界面");
+
+    private static void CleanupResidualItemResultPanel() => Close<UIItemResultPanel>("获得道具界面");
 
     private static void Close<T>(string description) where T : Panel
     {

@@ -13,6 +13,8 @@ public sealed class SceneLoaderSystem : GameSystem
     private Routine? m_CurrentLoad;
     private float m_LoadStartedRealtime;
 
+    public SceneLoaderSystem() => Log.Info($"{Tag} 实例构造函数: SceneLoaderSystem实例已创建");
+
     public Observable<float> LoadingProgress { get; } = new(0);
     public Observable<bool> IsLoading { get; } = new(false);
 
@@ -95,7 +97,7 @@ public sealed class SceneLoaderSystem : GameSystem
         CreateCoroutineManager();
         Log.Info($"{Tag} 步骤1完成: 协程管理器已创建");
         Log.Info($"{Tag} 步骤2: 注册事件监听");
-        Game.Listen<LoadSceneEvent>(OnLoadSceneEvent);
+        RegisterEventListeners();
         Log.Info($"{Tag} 步骤2完成: 事件监听已注册");
         Log.Info($"{Tag} 步骤3: 注册场景加载完成回调");
         Scenes.Loaded += OnSceneLoaded;
@@ -108,6 +110,14 @@ public sealed class SceneLoaderSystem : GameSystem
         Log.Info($"{Tag} CreateCoroutineManager: 开始创建协程管理器");
         m_Host = SceneLoaderCoroutineManager.Instance;
         m_Host.SceneLoaderSystem = this;
+    }
+
+    private void RegisterEventListeners()
+    {
+        Log.Info($"{Tag} RegisterEventListeners: 开始注册事件监听");
+        Game.Listen<LoadSceneEvent>(OnLoadSceneEvent);
+        Log.Info($"{Tag} RegisterEventListeners: 已注册LoadSceneEvent事件监听");
+        Log.Info($"{Tag} RegisterEventListeners: 事件监听注册完成");
     }
 
     private void OnLoadSceneEvent(LoadSceneEvent request)
@@ -175,7 +185,15 @@ public sealed class SceneLoaderSystem : GameSystem
         }
 
         LoadState.Value = SceneLoadState.Loading;
-        var load = Scenes.LoadAsync(sceneName)!;
+        if (Scenes.LoadAsync(sceneName) is not { } load)
+        {
+            const string refusal = "引擎拒绝了加载请求";
+            Log.Error($"{Tag} 加载场景 {sceneName} 时发生错误: {refusal}");
+            Fail(refusal);
+            HideLoadingUI();
+            yield break;
+        }
+
         load.AllowActivation = false;
         while (load.Progress < SceneLoad.Ready && !load.IsDone)
         {
@@ -233,20 +251,17 @@ public sealed class SceneLoaderSystem : GameSystem
     private static void ShowLoadingUI()
     {
         if (Panels.Get<LoadingUI>() != null)
-        {
-            Panels.Close<LoadingUI>();
-            Log.Info($"{Tag} 已关闭旧的LoadingUI");
-        }
-
-        if (Panels.Open<LoadingUI>() == null)
-            Log.Warning($"{Tag} 打开LoadingUI失败（将继续加载场景）: 面板不存在");
+            CloseLoadingUI("已关闭旧的LoadingUI", "清理旧的LoadingUI时发生异常");
+        Guarded.Attempt($"{Tag} 打开LoadingUI失败（将继续加载场景）: ", () => _ = Panels.Open<LoadingUI>() ?? throw new InvalidOperationException("面板不存在"));
     }
 
-    private static void HideLoadingUI()
+    private static void HideLoadingUI() => CloseLoadingUI("成功关闭LoadingUI", "关闭LoadingUI时发生异常（可能正在场景切换）");
+
+    private static void CloseLoadingUI(string success, string failure) => Guarded.Attempt($"{Tag} {failure}: ", () =>
     {
         Panels.Close<LoadingUI>();
-        Log.Info($"{Tag} 成功关闭LoadingUI");
-    }
+        Log.Info($"{Tag} {success}");
+    });
 
     /// <summary>Runs for every scene that the engine loads, whoever asked for it.</summary>
     private void OnSceneLoaded(string sceneName)
@@ -265,13 +280,9 @@ public sealed class SceneLoaderSystem : GameSystem
 
         // A listener of the completion event may have asked for the next scene: the panel is then that load's.
         if (IsLoading.Value || Panels.Get<LoadingUI>() == null)
-        {
             Log.Info($"{Tag} LoadingUI不存在，无需关闭");
-            yield break;
-        }
-
-        Panels.Close<LoadingUI>();
-        Log.Info($"{Tag} 在场景加载回调中成功关闭LoadingUI");
+        else
+            CloseLoadingUI("在场景加载回调中成功关闭LoadingUI", "直接关闭LoadingUI时出错");
     }
 
     private static IEnumerator<Wait> SendSceneLoadCompletedEventDelayed(string sceneName)
@@ -279,6 +290,7 @@ public sealed class SceneLoaderSystem : GameSystem
         for (var frame = 0; frame < SecondAnnouncementDelayFrames; frame++)
             yield return Wait.Frame;
         Log.Info($"{Tag} SendSceneLoadCompletedEventDirectly: 准备发送事件 - SceneName={sceneName}");
+        Log.Info($"{Tag} SendSceneLoadCompletedEventDirectly: 架构可用，开始发送事件");
         Game.Send(new SceneLoadCompletedEvent(sceneName));
         Log.Info($"{Tag} ========== 在场景加载回调中成功发送SceneLoadCompletedEvent: {sceneName} ==========");
     }

@@ -1,5 +1,7 @@
 namespace Ombrel;
 
+public sealed class LoadingUIData : PanelData;
+
 /// <summary>Covers the screen during a scene load, and follows the loader: the level's name, progress, status and error.</summary>
 public sealed class LoadingUI : Panel
 {
@@ -14,6 +16,11 @@ public sealed class LoadingUI : Panel
     public Button cancelButton = null!;
     public OpacityGroup canvasGroup = null!;
 
+    /// <summary>The black overlay, made behind the panel's content when the layout has none.</summary>
+    public OpacityGroup blackFadeCanvasGroup = null!;
+
+    public Image blackFadeImage = null!;
+
     /// <summary>Seconds, like the four durations that follow.</summary>
     public float fadeInDuration = 0.3f;
 
@@ -27,29 +34,30 @@ public sealed class LoadingUI : Panel
     public float blackFadeMaxAlpha = 1;
 
     private readonly List<Subscription> m_Subscriptions = [];
-    private OpacityGroup m_BlackFade = null!;
     private Tween? m_BlackFadeTween;
 
     private static SceneLoaderSystem Loader => Game.System<SceneLoaderSystem>();
 
+    private static string CurrentLevelId => Game.Model<LevelModel>().CurrentLevelId.Value;
+
     /// <summary>Darkens the panel's backdrop, on real time.</summary>
     public void FadeToBlack(float duration)
     {
-        m_BlackFade.BlocksPointer = true;
+        blackFadeCanvasGroup.BlocksPointer = true;
         FadeOverlay(Maths.Clamp01(blackFadeMaxAlpha), duration, Ease.OutQuad, null);
     }
 
-    public void FadeFromBlack(float duration) => FadeOverlay(0, duration, Ease.InOutQuad, () => m_BlackFade.BlocksPointer = false);
+    public void FadeFromBlack(float duration) => FadeOverlay(0, duration, Ease.InOutQuad, () => blackFadeCanvasGroup.BlocksPointer = false);
 
     protected override void OnInit(PanelData? data)
     {
         Log.Info($"[ZANTH]{Tag} OnInit() 开始初始化");
         cancelButton.Clicked.Add(OnCancelButtonClicked);
-        CreateBlackFadeOverlay();
+        EnsureBlackFadeOverlay();
         m_Subscriptions.AddRange(
             Loader.LoadingProgress.Listen(UpdateProgress),
             Loader.LoadState.Listen(state => CrossFade(statusText, StatusText(state))),
-            Loader.CurrentLoadingScene.Listen(ShowLevelInfo),
+            Loader.CurrentLoadingScene.Listen(OnLoadingSceneChanged),
             Loader.LoadError.Listen(ShowError));
         Log.Info($"[ZANTH]{Tag} OnInit() 初始化完成");
     }
@@ -57,17 +65,18 @@ public sealed class LoadingUI : Panel
     protected override void OnOpen(PanelData? data)
     {
         Log.Info($"[ZANTH]{Tag} OnOpen() 开始显示");
+        Log.Info($"[ZANTH]{Tag} UI组件检查: loadingPanel={loadingPanel != null}, levelNameText={levelNameText != null}, " +
+            $"levelDescriptionText={levelDescriptionText != null}");
+        Log.Info($"[ZANTH]{Tag} UI组件检查: progressImage={progressImage != null}, progressText={progressText != null}, statusText={statusText != null}");
+        ResetUI();
         var sceneName = Loader.CurrentLoadingScene.Value;
-        loadingPanel.SetActive(true);
-        progressImage.FillAmount = 0;
-        progressText.Text = "0%";
-        statusText.Text = StatusText(SceneLoadState.Preparing);
-        levelNameText.Text = levelDescriptionText.Text = "";
-        FadeFromBlack(0);
         // The battle that the player is leaving has ended or been given up: there is nothing to go back to.
         cancelButton.Owner.SetActive(SceneNames.InMainMenu || !SceneNames.IsMainMenu(sceneName));
         StartRoutine(PlayShowAnimation());
-        ShowLevelInfo(sceneName);
+        Log.Info($"[ZANTH]{Tag} 当前关卡ID: {CurrentLevelId}");
+        if (CurrentLevelId.Length == 0)
+            Log.Info($"[ZANTH]{Tag} 关卡ID为空，使用场景名称: {sceneName}");
+        LoadLevelInfo(sceneName);
         Log.Info($"[ZANTH]{Tag} OnOpen() 显示完成");
     }
 
@@ -92,21 +101,70 @@ public sealed class LoadingUI : Panel
         _ => "",
     };
 
-    /// <summary>The current level's row if there is one, else that of the scene, else the scene's bare name.</summary>
-    private void ShowLevelInfo(string sceneName)
+    private void ResetUI()
+    {
+        loadingPanel.SetActive(true);
+        progressImage.FillAmount = 0;
+        progressText.Text = "0%";
+        statusText.Text = StatusText(SceneLoadState.Preparing);
+        levelNameText.Text = levelDescriptionText.Text = "";
+        FadeFromBlack(0);
+    }
+
+    private void OnLoadingSceneChanged(string sceneName)
     {
         if (sceneName.Length == 0)
             return;
-        if ((Game.Ask(new GetCurrentLevelInfoQuery()) ?? Game.Ask(new GetLevelInfoBySceneQuery(sceneName))) is { } level)
-        {
-            CrossFade(levelNameText, level.GetDisplayName());
-            CrossFade(levelDescriptionText, level.LevelDescription);
-            return;
-        }
+        Log.Info(CurrentLevelId.Length > 0
+            ? $"{Tag} OnLoadingSceneChanged: 检测到当前关卡ID: {CurrentLevelId}，使用关卡ID获取信息"
+            : $"{Tag} OnLoadingSceneChanged: 关卡ID不可用，使用场景名称: {sceneName}");
+        LoadLevelInfo(sceneName);
+    }
 
+    /// <summary>The current level's row if there is one, else that of the scene, else the scene's bare name.</summary>
+    private void LoadLevelInfo(string sceneName)
+    {
+        Log.Info($"{Tag} LoadLevelInfo() 开始加载关卡信息: {sceneName}");
+        if (CurrentLevelId.Length > 0 && LoadLevelInfoByLevelId(CurrentLevelId))
+            return;
+        if (sceneName.Length == 0 || TryShowLevel(Game.Ask(new GetLevelInfoBySceneQuery(sceneName))))
+            return;
         Log.Warning($"{Tag} 未找到关卡配置，使用场景名称作为显示");
         levelNameText.Text = sceneName;
+        Log.Info($"{Tag} 设置关卡名称: {sceneName}");
         levelDescriptionText.Text = "正在加载场景...";
+        Log.Info($"{Tag} 设置关卡描述: 正在加载场景...");
+    }
+
+    private bool LoadLevelInfoByLevelId(string levelId)
+    {
+        Log.Info($"{Tag} 检测到当前关卡ID: {levelId}，优先使用关卡ID获取信息");
+        Log.Info($"{Tag} LoadLevelInfoByLevelId() 开始加载关卡信息: {levelId}");
+        if (TryShowLevel(Game.Ask(new GetCurrentLevelInfoQuery())))
+            return true;
+        Log.Warning($"{Tag} 未找到关卡配置: {levelId}，回退到使用场景名称");
+        return false;
+    }
+
+    private bool TryShowLevel(LevelConfigData? level)
+    {
+        Log.Info($"{Tag} 查询结果: levelInfo={level != null}");
+        if (level == null)
+            return false;
+        Log.Info($"{Tag} 找到关卡配置: ID={level.Id}, 显示名称={level.GetDisplayName()}, 描述={level.LevelDescription}");
+        UpdateLevelInfo(level);
+        return true;
+    }
+
+    private void UpdateLevelInfo(LevelConfigData level)
+    {
+        var name = level.GetDisplayName();
+        Log.Info($"{Tag} UpdateLevelInfo() 开始更新关卡信息显示");
+        Log.Info($"{Tag} 更新关卡信息: ID={level.Id}, 显示名称={name}");
+        Log.Info($"{Tag} 更新关卡名称: {name}");
+        CrossFade(levelNameText, name);
+        Log.Info($"{Tag} 更新关卡描述: {level.LevelDescription}");
+        CrossFade(levelDescriptionText, level.LevelDescription);
     }
 
     private void UpdateProgress(float progress)
@@ -159,13 +217,15 @@ public sealed class LoadingUI : Panel
     private static void Pulse(Component element, float scale, float seconds) => Tween.Scale(element.Transform, scale, seconds).Eased(Ease.OutQuad)
         .OnComplete(() => Tween.Scale(element.Transform, 1, seconds).Eased(Ease.InQuad));
 
-    private void CreateBlackFadeOverlay()
+    private void EnsureBlackFadeOverlay()
     {
+        if (blackFadeCanvasGroup != null && blackFadeImage != null)
+            return;
         var overlay = loadingPanel.Child("BlackFade");
         overlay.Transform.SiblingIndex = 0;
         overlay.UiRect.Stretch();
-        overlay.Add<Image>(image => (image.Color, image.CatchesPointer) = (Color.Black, false));
-        m_BlackFade = overlay.Add<OpacityGroup>(group => group.Interactable = false);
+        blackFadeImage = overlay.Add<Image>(image => (image.Color, image.CatchesPointer) = (Color.Black, false));
+        blackFadeCanvasGroup = overlay.Add<OpacityGroup>(group => group.Interactable = false);
     }
 
     private void FadeOverlay(float alpha, float duration, Ease ease, Action? onDone)
@@ -173,11 +233,11 @@ public sealed class LoadingUI : Panel
         m_BlackFadeTween?.Kill();
         if (duration > 0)
         {
-            m_BlackFadeTween = Tween.Fade(m_BlackFade, alpha, duration).Eased(ease).Unscaled().OnComplete(() => onDone?.Invoke());
+            m_BlackFadeTween = Tween.Fade(blackFadeCanvasGroup, alpha, duration).Eased(ease).Unscaled().OnComplete(() => onDone?.Invoke());
             return;
         }
 
-        m_BlackFade.Alpha = alpha;
+        blackFadeCanvasGroup.Alpha = alpha;
         onDone?.Invoke();
     }
 }

@@ -6,6 +6,9 @@ public sealed class Toast : Component
     public Label messageText = null!;
     public Image? background;
 
+    /// <summary>The one on this object when unset.</summary>
+    public OpacityGroup canvasGroup = null!;
+
     /// <summary>Seconds of the slide-in.</summary>
     public float showDuration = 0.3f;
 
@@ -21,7 +24,6 @@ public sealed class Toast : Component
     public Color textColor = Color.White;
     public int fontSize = 24;
 
-    private OpacityGroup m_Group = null!;
     private Vector2 m_OriginalPosition;
     private Tween? m_CurrentSequence;
 
@@ -30,13 +32,13 @@ public sealed class Toast : Component
     {
         messageText.Text = message;
         this.UiRect.AnchoredPosition = m_OriginalPosition - new Vector2(0, moveDistance);
-        m_Group.Alpha = 0;
+        canvasGroup.Alpha = 0;
         m_CurrentSequence?.Kill();
         m_CurrentSequence = Tween.Sequence()
             .Then(Tween.AnchoredMove(this.UiRect, m_OriginalPosition, showDuration).Eased(showEase))
-            .With(Tween.Fade(m_Group, 1, showDuration))
+            .With(Tween.Fade(canvasGroup, 1, showDuration))
             .Pause(stayDuration)
-            .Then(Tween.Fade(m_Group, 0, fadeDuration).Eased(fadeEase))
+            .Then(Tween.Fade(canvasGroup, 0, fadeDuration).Eased(fadeEase))
             .Unscaled().For(this).OnComplete(() => Owner.Destroy());
     }
 
@@ -46,8 +48,8 @@ public sealed class Toast : Component
         messageText.Color = textColor;
         messageText.FontSize = fontSize;
         m_OriginalPosition = this.UiRect.AnchoredPosition;
-        m_Group = Owner.GetOrAdd<OpacityGroup>();
-        m_Group.Alpha = 0;
-        m_Group.BlocksPointer = false;
+        canvasGroup ??= Owner.GetOrAdd<OpacityGroup>();
+        canvasGroup.Alpha = 0;
+        canvasGroup.BlocksPointer = false;
     }
 }

@@ -1,5 +1,7 @@
 namespace Ombrel;
 
+public sealed class UIPausePanelData : PanelData;
+
 /// <summary>Stops game time while it is open, and offers to continue or to give the battle up.</summary>
 public sealed class UIPausePanel : Panel
 {

@@ -9,6 +9,19 @@ public static class Guarded
         return true;
     });
 
+    /// <summary>The same with a warning line, for a step that the caller can do without.</summary>
+    public static void Attempt(string warningPrefix, Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception e)
+        {
+            Log.Warning($"{warningPrefix}{e.Message}");
+        }
+    }
+
     /// <summary>The step's result, or the type's default after a failure.</summary>
     public static T? Get<T>(string errorPrefix, Func<T> step)
     {

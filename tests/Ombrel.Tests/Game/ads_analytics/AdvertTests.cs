@@ -49,6 +49,21 @@ public class AdvertTests
     }
 
     [Fact]
+    public void ARefusedLoadIsReportedAndTriedAgain()
+    {
+        using var game = Start().Click("Rewarded").SkipAdvert();
+        AdvertProvider.Current.Faults = AdvertFaults.RefuseLoads;
+        Request();
+        Assert.StartsWith("加载异常: ", Assert.Single(m_Outcomes));
+
+        AdvertProvider.Current.Faults = AdvertFaults.None;
+        game.Wait(3);
+        Request();
+        game.WatchAdvert();
+        Assert.Equal("rewarded", m_Outcomes[^1]);
+    }
+
+    [Fact]
     public void ARequestBeforeTheReloadIsClosedAtOnce()
     {
         using var game = Start().Click("Rewarded").SkipAdvert();
