@@ -20,7 +20,7 @@ public sealed class HouseAdvert : IContentPack
         ];
         view.Slides = Array.ConvertAll(slides, slide => slide.Owner);
         return Ui.Canvas("HouseAdvert", SortOrder).Add(out view.Player).With(
-            Ui.Image("Sky", s_Sky).Stretch(),
+            Ui.Image("Sky", s_Sky).Stretch().Add(out view.Surface),
             Ui.Rays(Color.White.WithAlpha(0.5f), 2400),
             Hill(-620, -250, Palette.LawnDark), Hill(680, -230, Palette.LawnDark), Hill(0, -290, Palette.Lawn),
             Logo.Node(560).On(Align.Center, 0, 380).Pulse(0.015f),

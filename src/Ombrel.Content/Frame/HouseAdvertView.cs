@@ -11,6 +11,7 @@ public sealed class HouseAdvertView : Component
     public Label Notice = null!;
     public Button Skip = null!;
     public Button Close = null!;
+    public PointerRelay Surface = null!;
 
     private int m_ShownSeconds = -1;
 
@@ -18,6 +19,7 @@ public sealed class HouseAdvertView : Component
     {
         Skip.Clicked.Add(Player.Leave);
         Close.Clicked.Add(Player.Leave);
+        Surface.Clicked.Add(_ => Player.Click());
     }
 
     protected override void OnLateFrame()

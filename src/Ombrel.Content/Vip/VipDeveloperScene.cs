@@ -66,7 +66,8 @@ public sealed class VipDeveloperScene : IContentPack
         Key("CheckReward", "检查等级奖励", driver.ManualCheckLevelReward),
         Key("ShowcaseOnce", "展示面板（一次）", showcase.ShowVipShowcase),
         Key("ShowcaseAgain", "允许再次展示", showcase.ResetSessionState),
-        Key("Countdown", "修复并查看倒计时", showcase.FixVipCountdown).OnClick(showcase.TestVipCountdown),
+        Key("Countdown", "修复并查看倒计时", showcase.FixVipCountdown).OnClick(showcase.TestVipCountdown)
+            .OnClick(VipRewardShowcasePanel.TestVipTimeCalculation),
         Key("FakeUpgrade", "模拟升级事件", VipRewardShowcaseTest.SimulateVipUpgradeEvent),
         Key("FakeDowngrade", "模拟降级事件", VipRewardShowcaseTest.SimulateVipDowngradeEvent),
         Key("OpenUpgrade", "升级面板", VipUIManager.TestOpenVipUpgradePanel),
@@ -80,14 +81,25 @@ public sealed class VipDeveloperScene : IContentPack
     {
         return Section(nameof(VipCardViewController),
             On("CarouselLine", "直线布局", carousel => carousel.DebugToggleLayout()),
-            On("CarouselWide", "宽弧线", carousel => carousel.ApplyArcPreset("wide")),
-            On("CarouselTurn", "起始角度 0", carousel => carousel.DebugSetStartAngle(0)),
+            On("CarouselWide", "宽弧线", carousel => carousel.DebugApplyWideArcPreset()),
+            On("CarouselTurn", "起始角度 0", carousel => carousel.DebugSetStartAngle0()),
             On("CarouselAdvert", "广告次数 +1", carousel => carousel.DebugWatchAd()),
             On("CarouselRise", "升一级", carousel => carousel.DebugSetVipLevel(VipStanding.Now.Level + 1)),
-            On("CarouselOrder", "卡牌顺序", carousel => carousel.CallLater(carousel.DebugShowCardOrder, 0.1f)));
+            On("CarouselOrder", "卡牌顺序", carousel => carousel.CallLater(() => Report(carousel), 0.1f)));
 
         static UiNode On(string name, string text, Action<VipCardViewController> act) =>
             Key(name, text, () => act(Panels.Open<VipScreen>()!.Owner.Require<VipCardViewController>()));
+
+        static void Report(VipCardViewController carousel)
+        {
+            VipCardViewController.DebugCheckVipStatus();
+            carousel.DebugTestVipProgress();
+            carousel.DebugAdjustArcParameters();
+            carousel.DebugShowCardOrder();
+            carousel.DebugTestCardDisplayLogic();
+            carousel.DebugTestArcPositionCalculation();
+            carousel.DebugCheckContainerPosition();
+        }
     }
 
     private static UiNode ItemEntry() => Ui.Widget<VipItemController>(entry => Section(nameof(VipItemController),

@@ -16,7 +16,7 @@ public sealed class VipShowcaseLayout : IContentPack
             Ui.Box("Content").Height(StageHeight + 120).Wide().With(
                 VipUi.Stage("Stage").Height(StageHeight).At(Align.Top).Wide().With(
                     Ui.Rays(Theme.Sun.WithAlpha(0.4f), 620).On(Align.Center, SlotOffset - 60, 0),
-                    CurrentSlot(p).On(Align.Center, -SlotOffset),
+                    CurrentSlot(p).On(Align.Center, -SlotOffset).Out(out p.CurrentVipSection),
                     Slot("NextVipSection").On(Align.Center, SlotOffset).Out(out p.NextVipSection).With(VipCards.Fixed("NextCard", out p.NextVipCardItem))),
                 Advance(p).Stretch().Out(out p.AdvanceSection),
                 Ui.Row(16, Ui.Icon(Icons.Trophy, 80), Ui.Text("已达到最高等级，看广告可延长期限", TextStyle.Gold))

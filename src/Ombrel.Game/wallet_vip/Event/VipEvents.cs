@@ -1,14 +1,5 @@
 namespace Ombrel;
 
-/// <summary>An advert was counted; the VIP views should redraw.</summary>
-public readonly record struct RefreshVipInterfaceEvent(DateTime RefreshTime)
-{
-    /// <summary>One without a time only asks for a redraw.</summary>
-    public bool FollowsAdvert => RefreshTime != DateTime.MinValue;
-
-    public static RefreshVipInterfaceEvent Create() => new(WallClock.Now);
-}
-
 /// <summary>The level rose, by adverts or by command.</summary>
 public readonly record struct VipUpgradeSuccessEvent(int FromLevel, int ToLevel, List<string> Rewards, DateTime UpgradeTime)
 {

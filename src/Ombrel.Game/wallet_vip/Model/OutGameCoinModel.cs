@@ -40,7 +40,7 @@ public sealed class OutGameCoinModel : GameModel
 
         OutGameCoins.Value -= amount;
         Log.Info($"{Tag} 消费局外金币: {amount}，剩余: {OutGameCoins.Value}");
-        Sounds.Play("Coin_Cost");
+        Guarded.Attempt($"{Tag} 播放消耗金币音效失败: ", () => Sounds.Play("Coin_Cost"));
         return true;
     }
 

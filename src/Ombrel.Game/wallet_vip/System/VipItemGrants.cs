@@ -10,6 +10,8 @@ internal static class VipItemGrants
     /// <summary>Grants the shop items reserved for exactly this level.</summary>
     public static void GrantLimitedItems(int level)
     {
+        foreach (var earlier in Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired < level))
+            Log.Info($"[VIP_DEBUG] VIP商品 {earlier.Name} 之前已经解锁了");
         var items = Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired == level).ToList();
         if (items.Count == 0)
         {

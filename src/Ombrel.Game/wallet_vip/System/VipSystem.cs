@@ -20,6 +20,7 @@ public sealed class VipSystem : GameSystem
     public event Action<AdWatchEvent>? OnAdWatched;
     public event Action<DailyRewardEvent>? OnDailyRewardClaimed;
     public event Action<VipLevelRewardClaimedEvent>? OnVipLevelRewardClaimed;
+    public event Action<VipLevelRewardAvailableEvent>? OnVipLevelRewardAvailable;
 
     private int Level => m_VipModel.CurrentVipLevel.Value;
 
@@ -171,6 +172,7 @@ public sealed class VipSystem : GameSystem
         Game.Listen<AdWatchEvent>(OnAdWatch);
         Game.Listen<DailyRewardEvent>(e => OnDailyRewardClaimed?.Invoke(e));
         Game.Listen<VipLevelRewardClaimedEvent>(e => OnVipLevelRewardClaimed?.Invoke(e));
+        Game.Listen<VipLevelRewardAvailableEvent>(e => OnVipLevelRewardAvailable?.Invoke(e));
         Game.Listen<VipLevelChangedEvent>(e => Log.Info($"{Tag} 收到VIP等级变化事件: {e.OldLevel} -> {e.NewLevel}"));
         Game.Listen<VipLimitedItemsUnlockedEvent>(LogUnlockedItems);
         Log.Info($"{Tag} VIP系统初始化完成");

@@ -6,6 +6,10 @@ namespace Ombrel;
 public sealed partial class CoinPanel
 {
     public bool enableTutorialGuide;
+
+    /// <summary>Opens the free claim from the start of the guide even during its cool-down. The guide's first step does so too.</summary>
+    public bool forceFreeClaimInteractableDuringGuide = true;
+
     public TutorialGuideData? step1_FreeClaimGuide, step2_CloseGuide;
     public Animator? closeButtonGuideAnimator;
     public SceneObject? closeButtonGuide;
@@ -21,6 +25,7 @@ public sealed partial class CoinPanel
         if (!enableTutorialGuide || Center.IsCoinPanelTutorialCompleted() || Center.GetCurrentShopStep() != ShopTutorialStep.Step3_CoinPanelGuide)
             return;
         Center.StartCoinPanelTutorial();
+        freeClaimButton?.Interactable |= forceFreeClaimInteractableDuringGuide;
     }
 
     private void StopTutorialGuide()

@@ -1,15 +1,15 @@
 namespace Ombrel;
 
 /// <summary>The card of one VIP level. Every level that has been reached offers the same daily coins. It changes only when its owner asks.</summary>
-public sealed class VipCardItem : VipClaimView
+public sealed partial class VipCardItem : VipClaimView
 {
     public Label? LevelText, DescriptionText, DailyCoinsText, RemainingAdsText, ItemNameText;
     public Image? ItemImage;
 
-    public int VipLevel { get; private set; }
+    public int VipLevel { get; set; }
 
     /// <summary>The model's own row; null until <see cref="Initialize"/>.</summary>
-    public VipLevel? VipLevelData { get; private set; }
+    public VipLevel? VipLevelData { get; set; }
 
     protected override int UnlockLevel => VipLevel;
 
@@ -20,7 +20,7 @@ public sealed class VipCardItem : VipClaimView
     {
         if (content is not { Id.Length: > 0 })
             return null;
-        var icon = Load("plant_", "Plant") ?? Load("weapon_", "Weapon");
+        var icon = Guarded.Get("[VipCardItem] 从Resources加载图标时发生错误: ", () => Load("plant_", "Plant") ?? Load("weapon_", "Weapon"));
         if (icon == null)
             Log.Warning($"[VipCardItem] 无法从Resources加载图标: Content ID={content.Id}, Name={content.Name}");
         return icon;
@@ -36,18 +36,37 @@ public sealed class VipCardItem : VipClaimView
     {
         (VipLevelData, VipLevel) = (vipLevel, level);
         ClaimButton.Rebind(OnClaimButtonClicked);
-        LevelText?.Text = $"VIP {level}";
-        DescriptionText?.Text = vipLevel.Description;
-        DailyCoinsText?.Text = vipLevel.DailyOutGameCoins.ToString();
-        UpdateItemDisplay(vipLevel.IncludedItems);
-        RefreshLockStatus();
+        UpdateUI();
+        UpdateLockStatus();
+    }
+
+    /// <summary>Redraws everything but the lock and claim state.</summary>
+    public void UpdateUI()
+    {
+        LevelText?.Text = $"VIP {VipLevel}";
+        DescriptionText?.Text = VipLevelData?.Description ?? "";
+        DailyCoinsText?.Text = $"{VipLevelData?.DailyOutGameCoins}";
+        UpdateRemainingAdsDisplay();
+        UpdateItemDisplay();
     }
 
     /// <summary>Brings the state and the advert count up to date.</summary>
     public void RefreshLockStatus()
     {
         UpdateLockStatus();
-        RemainingAdsText?.Text = DescribeRemainingAds();
+        UpdateRemainingAdsDisplay();
+    }
+
+    public void UpdateRemainingAdsDisplay() => RemainingAdsText?.Text = DescribeRemainingAds();
+
+    /// <summary>Shows the names of the level's shop items and the first icon among them; a level without any changes nothing.</summary>
+    public void UpdateItemDisplay()
+    {
+        if (VipLevelData?.IncludedItems is not { Count: > 0 } ids)
+            return;
+        var items = ids.Where(id => id.Length > 0).Select(id => (Id: id, Item: Game.Model<ShopModel>().GetShopItem(id))).ToList();
+        ItemNameText?.Text = string.Join("\n", items.Select(entry => entry.Item?.Name ?? entry.Id));
+        ItemImage?.Sprite = items.Select(entry => IconOf(entry.Item)).FirstOrDefault(icon => icon != null) ?? ItemImage.Sprite;
     }
 
     public void UpdateLockStatus()
@@ -79,15 +98,6 @@ public sealed class VipCardItem : VipClaimView
             return standing.CardCaption;
         var required = (Model.GetVipLevel(VipLevel - 1) ?? VipLevelData)?.RequiredAdCount ?? 0;
         return VipLevel == level + 1 ? $"还差 {Math.Max(0, required - standing.Count)} 次广告" : $"需要 {required} 次广告解锁";
-    }
-
-    private void UpdateItemDisplay(List<string> ids)
-    {
-        if (ids.Count == 0)
-            return;
-        var items = ids.Where(id => id.Length > 0).Select(id => (Id: id, Item: Game.Model<ShopModel>().GetShopItem(id))).ToList();
-        ItemNameText?.Text = string.Join("\n", items.Select(entry => entry.Item?.Name ?? entry.Id));
-        ItemImage?.Sprite = items.Select(entry => IconOf(entry.Item)).FirstOrDefault(icon => icon != null) ?? ItemImage.Sprite;
     }
 
     private static Sprite? IconOf(ShopItemData? item) => item?.Icon ?? item?.Content?.Icon ?? TryLoadIconFromResources(item?.Content);

@@ -15,6 +15,9 @@ public sealed class VipProgressBar : Component
     private Routine? m_Animation;
     private float m_Progress;
 
+    /// <summary>An animation has run to its end, at this value.</summary>
+    public event Action<float>? Arrived;
+
     /// <summary>Where the running animation is heading; null at rest.</summary>
     public float? Target { get; private set; }
 
@@ -50,6 +53,7 @@ public sealed class VipProgressBar : Component
         yield return TimedSteps.Over(AnimationDuration, t => Draw(float.Lerp(start, target, Maths.Clamp01(AnimationCurve.Evaluate(t)))));
         Fill?.Color = NormalColor;
         Target = null;
+        Arrived?.Invoke(target);
     }
 
     private void Draw(float progress)

@@ -6,6 +6,9 @@ public sealed class VipProgressPopupPanelData : PanelData
 
     /// <summary>Seconds that the banner stays fully in.</summary>
     public float ShowDuration = 3;
+
+    /// <summary>Only carried: the banner fades while it slides, by the panel's own durations.</summary>
+    public float FadeInDuration = 0.3f, FadeOutDuration = 0.5f;
 }
 
 /// <summary>A banner that slides in from the left with the progress towards the next level, and closes itself. It runs on game time.</summary>
@@ -40,6 +43,10 @@ public sealed class VipProgressPopupPanel : ListeningPanel
         if (!m_IsAnimating)
             StartRoutine(SlideOutAndClose());
     }
+
+    public void TriggerShow() => ShowPanel();
+
+    public void TriggerHide() => HidePanel();
 
     protected override void OnInit(PanelData? data)
     {

@@ -11,11 +11,13 @@ public sealed class VipRewardShowcasePanelData : PanelData
 }
 
 /// <summary>The menu's VIP pop-up: the current level and the time it still lasts, the next level, and the adverts that lead there.</summary>
-public sealed class VipRewardShowcasePanel : ListeningPanel
+public sealed partial class VipRewardShowcasePanel : ListeningPanel
 {
     private const string Tag = "[VipRewardShowcasePanel]";
+    private const float PressedScale = 0.9f;
+    private const float PressSeconds = 0.1f;
 
-    public SceneObject? NextVipSection, CurrentVipCardContainer, NoVipHint;
+    public SceneObject? CurrentVipSection, NextVipSection, CurrentVipCardContainer, NoVipHint;
     public VipCardItem? CurrentVipCardItem, NextVipCardItem;
     public Label? CurrentVipStatusText, CurrentVipRemainingDaysText, NextVipProgressText, WatchAdButtonText;
     public VipProgressBar? NextVipProgressBar;
@@ -41,6 +43,8 @@ public sealed class VipRewardShowcasePanel : ListeningPanel
     /// <summary>The hours before a level lapses: never negative, and never more than its whole time.</summary>
     public static RemainingTimeInfo GetRemainingTimeInfo(VipLevel? row)
     {
+        if (row == null)
+            Log.Warning($"{Tag} GetRemainingTimeInfo: vipLevel为null");
         if (row is not { Level: not 0, IsActive: true })
             return new(0, false, row != null);
         if (row.LastAdWatchTime == DateTime.MinValue)
@@ -51,12 +55,16 @@ public sealed class VipRewardShowcasePanel : ListeningPanel
         return new(MathF.Max(0, row.DowngradeTimeHours - MathF.Max(0, since)), true, true);
     }
 
+    public static float GetRemainingDays(VipLevel? row) => GetRemainingTimeInfo(row).RemainingHours / 24;
+
     public void UpdatePanelContent()
     {
         var model = Game.Model<VipModel>();
         model.FixVipStatus();
         var standing = VipStanding.Now;
         m_IsMaxVip = standing.Next == null;
+        CurrentVipSection?.SetActive(true);
+        NextVipSection?.SetActive(true);
         UpdateCurrentVipSection(standing.Row, shown: m_IsMaxVip || standing.Level != 0);
         if ((standing.Next ?? model.GetVipLevel(standing.Level - 1)) is { } second)
             NextVipCardItem?.Initialize(second, second.Level);
@@ -74,7 +82,8 @@ public sealed class VipRewardShowcasePanel : ListeningPanel
         // The sign-in panel pays the same coins as the cards' buttons.
         Watch(Game.Model<OutGameCoinModel>().DailyRewardClaimed, RefreshCardStates);
         CloseButton?.Clicked.Add(CloseSelf);
-        WatchAdButton?.Clicked.Add(() => Game.Run(new WatchAdCommand()));
+        WatchAdButton?.Clicked.Add(OnWatchAdButtonClicked);
+        NextVipProgressBar?.Arrived += progress => Log.Info($"{Tag} 进度条动画完成，最终进度: {progress:F2}");
     }
 
     protected override void OnOpen(PanelData? data)
@@ -121,8 +130,22 @@ public sealed class VipRewardShowcasePanel : ListeningPanel
             bar.AnimateTo(standing.Ratio);
         NextVipProgressText?.Text = standing.BarCaption;
         var canWatch = standing.Remaining > 0 || standing.Row?.Level == 0;
+        if (canWatch && standing.Remaining == 0)
+            Log.Info($"{Tag} 等级0特殊处理：当前广告次数({standing.Count})已达到要求({standing.Required})，但仍允许观看广告");
         WatchAdButton?.Interactable = canWatch;
         WatchAdButtonText?.Text = canWatch ? "观看广告" : "已满级";
+    }
+
+    private void OnWatchAdButtonClicked()
+    {
+        StartRoutine(AnimatePress(WatchAdButton!.Transform));
+        Game.Run(new WatchAdCommand());
+    }
+
+    private static IEnumerator<Wait> AnimatePress(Transform button)
+    {
+        yield return TimedSteps.Over(PressSeconds, t => button.LocalScale = new Vector3(float.Lerp(1, PressedScale, t)));
+        yield return TimedSteps.Over(PressSeconds, t => button.LocalScale = new Vector3(float.Lerp(PressedScale, 1, t)));
     }
 
     private void RefreshCardStates()
@@ -157,13 +180,14 @@ public sealed class VipRewardShowcasePanel : ListeningPanel
             m_Pulse = StartRoutine(AnimateSlot2(NextVipSection));
     }
 
-    // Always from and to full size: an advert stops time, so a pulse that took the scale it found could keep another's.
+    // Always from and to full size: a pulse that took the scale it found could keep that of the one it interrupts.
     private IEnumerator<Wait> AnimateSlot2(SceneObject slot)
     {
         var group = slot.GetOrAdd<OpacityGroup>();
         yield return TimedSteps.Over(Slot2ExpandDuration, t => Swell(MathF.Sin(t * MathF.PI / 2)));
         yield return Wait.Seconds(Slot2HoldDuration);
         yield return TimedSteps.Over(Slot2ShrinkDuration, t => Swell(MathF.Pow(1 - t, 3)));
+        Log.Info($"{Tag} slot2区域完整动画完成（整体放大缩小）");
 
         void Swell(float amount)
         {

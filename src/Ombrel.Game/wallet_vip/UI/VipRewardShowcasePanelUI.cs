@@ -8,6 +8,12 @@ public sealed class VipRewardShowcasePanelUI : Component
     public SceneObject? currentVipSection, nextVipSection, maxVipSection;
     public Slider? nextVipProgressSlider;
 
+    // The layout's elements, for whoever fills and binds them.
+    public Label? currentVipLevelText, currentVipDescriptionText, currentDailyRewardText, currentDowngradeTimeText, claimCurrentRewardButtonText;
+    public Label? nextVipLevelText, nextVipDescriptionText, nextDailyRewardText, nextDowngradeTimeText, nextVipProgressText, remainingAdCountText;
+    public Label? watchAdButtonText, upgradeHintText, maxVipTitleText, maxVipDescriptionText;
+    public Button? claimCurrentRewardButton, watchAdButton, closeButton, continueButton;
+
     /// <summary>Receives "Show" and "Hide"; without one the group fades.</summary>
     public Animator? panelAnimator;
 
@@ -36,6 +42,11 @@ public sealed class VipRewardShowcasePanelUI : Component
     public void SetMaxVipSectionVisible(bool visible) => maxVipSection?.SetActive(visible);
 
     public void UpdateProgressBarColor(float progress) => nextVipProgressSlider?.FillImage?.Color = VipColors.OfProgress(progress);
+
+    /// <summary>Like <see cref="PlayUpgradeEffect"/>, a hook that a layout may wire and that does nothing.</summary>
+    public void PlayButtonClickSound() { }
+
+    public void PlayUpgradeEffect() { }
 
     private void Animate(string trigger, float fromAlpha, float toAlpha)
     {

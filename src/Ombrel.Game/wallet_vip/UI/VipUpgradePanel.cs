@@ -3,6 +3,8 @@ namespace Ombrel;
 /// <summary>Congratulates the player on a new level, with its card and its privileges.</summary>
 public sealed class VipUpgradePanel : ListeningPanel
 {
+    private const string Tag = "[VipUpgradePanel]";
+
     public Label? TitleText, PrivilegeTitleText, PrivilegeDescriptionText;
     public Button? CloseButton;
     public VipCardItem? Card;
@@ -15,6 +17,10 @@ public sealed class VipUpgradePanel : ListeningPanel
     {
         m_NewLevel = newLevel;
         PlayVipUpgradeSoundOnce();
+        if (TitleText == null)
+            Log.Warning($"{Tag} 标题文本组件为空");
+        if (Card == null)
+            Log.Warning($"{Tag} VIP卡牌组件为空");
         TitleText?.Text = $"VIP {newLevel} 升级成功";
         PrivilegeTitleText?.Text = "恭喜解锁VIP特权";
         if (Game.Model<VipModel>().GetVipLevel(newLevel) is { } row)
@@ -24,15 +30,31 @@ public sealed class VipUpgradePanel : ListeningPanel
         }
         else
         {
-            Log.Error($"[VipUpgradePanel] 无法获取VIP {newLevel} 级数据");
+            Log.Error($"{Tag} 无法获取VIP {newLevel} 级数据");
             PrivilegeDescriptionText?.Text = "特权信息加载中...";
         }
+    }
+
+    public void TestVipUpgradeDisplay() => ShowUpgradeInfo(1);
+
+    public void TestVipUpgradeEvent() => OnVipUpgradeSuccess(new VipUpgradeSuccessEvent(0, 1, null));
+
+    /// <summary>Logs which of the layout's elements are bound.</summary>
+    public void TestUIComponents()
+    {
+        (string Name, Component? Element)[] elements =
+        [
+            (nameof(TitleText), TitleText), (nameof(CloseButton), CloseButton), (nameof(Card), Card),
+            (nameof(PrivilegeTitleText), PrivilegeTitleText), (nameof(PrivilegeDescriptionText), PrivilegeDescriptionText),
+        ];
+        foreach (var (name, element) in elements)
+            Log.Info($"{Tag} {name}: {(element != null ? "已绑定" : "未绑定")}");
     }
 
     protected override void OnInit(PanelData? data)
     {
         Listen<VipUpgradeEvent>(upgrade => ShowUpgradeInfo(upgrade.ToLevel));
-        Listen<VipUpgradeSuccessEvent>(upgrade => ShowUpgradeInfo(upgrade.ToLevel));
+        Listen<VipUpgradeSuccessEvent>(OnVipUpgradeSuccess);
         Watch(Game.Model<OutGameCoinModel>().DailyRewardClaimed, () => Card?.RefreshLockStatus());
         CloseButton?.Clicked.Add(CloseSelf);
     }
@@ -49,7 +71,7 @@ public sealed class VipUpgradePanel : ListeningPanel
         if (Panels.Get<VipRewardShowcasePanel>() is { } showcase)
             showcase.UpdatePanelContent();
         else
-            Log.Warning("[VipUpgradePanel] 未找到展示面板");
+            Log.Warning($"{Tag} 未找到展示面板");
     }
 
     private static string DescribePrivileges(VipLevel row)
@@ -59,10 +81,12 @@ public sealed class VipUpgradePanel : ListeningPanel
         return $"{items}2.每日签到均可领取{row.DailyOutGameCoins}金币\n";
     }
 
+    private void OnVipUpgradeSuccess(VipUpgradeSuccessEvent upgrade) => ShowUpgradeInfo(upgrade.ToLevel);
+
     private void PlayVipUpgradeSoundOnce()
     {
         if (!m_SoundPlayed && VipUpgradeSoundName.Length > 0)
-            Sounds.Play(VipUpgradeSoundName);
+            Guarded.Attempt($"{Tag} 播放VIP升级音效失败: ", () => Sounds.Play(VipUpgradeSoundName));
         m_SoundPlayed = true;
     }
 }

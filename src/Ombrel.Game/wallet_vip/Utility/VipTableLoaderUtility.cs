@@ -3,12 +3,16 @@ namespace Ombrel;
 /// <summary>Reads "Data/VipTable": seven cells by position, without quoting.</summary>
 public static class VipTableLoaderUtility
 {
+    /// <summary>One line of the table, with its two lists still as text.</summary>
+    public sealed record VipLevelConfig(
+        int Level, int RequiredAdCount, float DowngradeTimeHours, string Description, int DailyOutGameCoins, string IncludedItems, string Rewards);
+
     /// <summary>The rows in file order. Lines that do not parse are skipped; a missing table gives none.</summary>
     public static List<VipLevel> LoadVipLevelsFromTable() => Parse(Resources.LoadText("Data/VipTable") ?? "");
 
-    public static List<VipLevel> Parse(string table) => [.. table.Split('\n').Skip(2).Select(ParseLine).OfType<VipLevel>()];
+    public static List<VipLevel> Parse(string table) => [.. table.Split('\n').Skip(2).Select(ParseLine).OfType<VipLevelConfig>().Select(ToLevel)];
 
-    private static VipLevel? ParseLine(string line)
+    private static VipLevelConfig? ParseLine(string line)
     {
         var cells = line.Trim().Split(',');
         if (cells.Length < 7
@@ -17,18 +21,19 @@ public static class VipTableLoaderUtility
             || !float.TryParse(cells[2], out var lapseHours)
             || !int.TryParse(cells[4], out var dailyCoins))
             return null;
-
-        return new VipLevel
-        {
-            Level = level,
-            RequiredAdCount = requiredAds,
-            DowngradeTimeHours = lapseHours,
-            Description = cells[3],
-            DailyOutGameCoins = dailyCoins,
-            IncludedItems = SplitList(cells[5], '|'),
-            Rewards = SplitList(cells[6], ';'),
-        };
+        return new VipLevelConfig(level, requiredAds, lapseHours, cells[3], dailyCoins, cells[5], cells[6]);
     }
+
+    private static VipLevel ToLevel(VipLevelConfig line) => new()
+    {
+        Level = line.Level,
+        RequiredAdCount = line.RequiredAdCount,
+        DowngradeTimeHours = line.DowngradeTimeHours,
+        Description = line.Description,
+        DailyOutGameCoins = line.DailyOutGameCoins,
+        IncludedItems = SplitList(line.IncludedItems, '|'),
+        Rewards = SplitList(line.Rewards, ';'),
+    };
 
     private static List<string> SplitList(string cell, char separator) => cell.Length == 0 ? [] : [.. cell.Split(separator)];
 }

@@ -62,6 +62,20 @@ public sealed partial class VipCardViewController
         }
     }
 
+    public void UpdateCurrentCardInfo()
+    {
+        if (m_Cards.ElementAtOrDefault(m_CurrentCardIndex) is { } card)
+            CurrentCardInfoText?.Text = $"VIP {card.VipLevel} - {card.VipLevelData?.Description}";
+    }
+
+    public void UpdateScrollButtons()
+    {
+        LeftScrollButton?.Owner.SetActive(!UseArcLayout);
+        RightScrollButton?.Owner.SetActive(!UseArcLayout);
+        LeftScrollButton?.Interactable = !IsAnimating && m_CurrentCardIndex > 0;
+        RightScrollButton?.Interactable = !IsAnimating && m_CurrentCardIndex < m_Cards.Count - 1;
+    }
+
     private void Arrange(int places, float scrolled = 0)
     {
         for (var i = 0; i < m_Cards.Count; i++)
@@ -87,16 +101,7 @@ public sealed partial class VipCardViewController
         if (!UseArcLayout)
             yield return TimedSteps.Over(MathF.Abs(distance) / ScrollSpeed, t => Arrange(m_Cards.Count, distance * t));
         m_CurrentCardIndex = index;
-        if (m_Cards.ElementAtOrDefault(index) is { } card)
-            CurrentCardInfoText?.Text = $"VIP {card.VipLevel} - {card.VipLevelData?.Description}";
+        UpdateCurrentCardInfo();
         UpdateScrollButtons();
-    }
-
-    private void UpdateScrollButtons()
-    {
-        LeftScrollButton?.Owner.SetActive(!UseArcLayout);
-        RightScrollButton?.Owner.SetActive(!UseArcLayout);
-        LeftScrollButton?.Interactable = !IsAnimating && m_CurrentCardIndex > 0;
-        RightScrollButton?.Interactable = !IsAnimating && m_CurrentCardIndex < m_Cards.Count - 1;
     }
 }

@@ -20,6 +20,8 @@ public sealed partial class VipCardViewController
             StartRoutine(UnlockSequence());
     }
 
+    public void ManualCheckUnlockedItems() => CheckUnlockedItems();
+
     private void StopUnlockSequence()
     {
         StopAllRoutines();
@@ -35,8 +37,7 @@ public sealed partial class VipCardViewController
             {
                 yield return Wait.For(ScrollToCard(m_Cards.IndexOf(card)));
                 yield return Wait.For(PlayUnlockAnimation(card));
-                var group = card.Owner.GetOrAdd<OpacityGroup>();
-                yield return TimedSteps.Over(FadeOutDuration, t => group.Alpha = 1 - t);
+                yield return Wait.For(FadeOutCard(card));
                 RemoveCard(card);
                 RearrangeCards();
             }
@@ -50,17 +51,35 @@ public sealed partial class VipCardViewController
 
     private IEnumerator<Wait> PlayUnlockAnimation(VipCardItem card)
     {
-        var rect = card.Owner.UiRect;
-        var (place, scale) = (rect.AnchoredPosition, rect.LocalScale);
-        yield return TimedSteps.Over(ShakeDuration, t =>
-            rect.AnchoredPosition = place + ShakeStrength * (1 - t) * new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)));
-        yield return TimedSteps.Over(EnlargeDuration, t => rect.LocalScale = scale * float.Lerp(1, EnlargeScale, t));
+        var scale = card.Transform.LocalScale;
+        yield return ShakeAnimation(card.Owner.UiRect);
+        yield return ScaleAnimation(card.Transform, scale * EnlargeScale);
         if (card.GetInChildren<Animator>() is { } animator)
         {
             animator.SetTrigger("Unlock");
             yield return Wait.Seconds(animator.CurrentState().Length);
         }
 
-        yield return TimedSteps.Over(EnlargeDuration, t => rect.LocalScale = scale * float.Lerp(EnlargeScale, 1, t));
+        yield return ScaleAnimation(card.Transform, scale);
+    }
+
+    private IEnumerator<Wait> FadeOutCard(VipCardItem card)
+    {
+        var group = card.Owner.GetOrAdd<OpacityGroup>();
+        var start = group.Alpha;
+        yield return TimedSteps.Over(FadeOutDuration, t => group.Alpha = start * (1 - t));
+    }
+
+    private Wait ShakeAnimation(UiRect target)
+    {
+        var place = target.AnchoredPosition;
+        return TimedSteps.Over(ShakeDuration, t =>
+            target.AnchoredPosition = place + ShakeStrength * (1 - t) * new Vector2(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f)));
+    }
+
+    private Wait ScaleAnimation(Transform target, Vector3 goal)
+    {
+        var start = target.LocalScale;
+        return TimedSteps.Over(EnlargeDuration, t => target.LocalScale = Vector3.Lerp(start, goal, t));
     }
 }

@@ -33,6 +33,31 @@ public sealed partial class VipCardViewController : Component
         UpdateVipProgress();
     }
 
+    public void CreateCards()
+    {
+        if (CardContainer == null || CardPrefab == null)
+        {
+            Log.Error($"{Tag} 卡牌容器或预制体为空，无法创建卡牌");
+            return;
+        }
+
+        StopUnlockSequence();
+        m_Cards.ToList().ForEach(RemoveCard);
+        var lowest = Math.Max(1, Model.GetCurrentVipLevel()?.Level ?? 0);
+        for (var level = HighestCardLevel; level >= lowest; level--)
+        {
+            if (Model.GetVipLevel(level) is not { } row)
+                continue;
+            var card = CardPrefab.Clone(CardContainer);
+            card.Owner.SetActive(true);
+            card.Initialize(row, level);
+            m_Cards.Add(card);
+        }
+
+        Arrange(places: HighestCardLevel - lowest + 1);
+        UpdateScrollButtons();
+    }
+
     public void RefreshAllCardLockStatus() => m_Cards.ForEach(card => card.RefreshLockStatus());
 
     public void UpdateVipProgress()
@@ -89,31 +114,6 @@ public sealed partial class VipCardViewController : Component
     {
         if (m_IsInitialized)
             RefreshCards();
-    }
-
-    private void CreateCards()
-    {
-        if (CardContainer == null || CardPrefab == null)
-        {
-            Log.Error($"{Tag} 卡牌容器或预制体为空，无法创建卡牌");
-            return;
-        }
-
-        StopUnlockSequence();
-        m_Cards.ToList().ForEach(RemoveCard);
-        var lowest = Math.Max(1, Model.GetCurrentVipLevel()?.Level ?? 0);
-        for (var level = HighestCardLevel; level >= lowest; level--)
-        {
-            if (Model.GetVipLevel(level) is not { } row)
-                continue;
-            var card = CardPrefab.Clone(CardContainer);
-            card.Owner.SetActive(true);
-            card.Initialize(row, level);
-            m_Cards.Add(card);
-        }
-
-        Arrange(places: HighestCardLevel - lowest + 1);
-        UpdateScrollButtons();
     }
 
     private void RemoveCard(VipCardItem card)

@@ -74,14 +74,28 @@ public sealed class VipProgressComponent : Component
         if (!ShowNextLevelRewards || NextLevelRewardsContainer == null || VipCardItemPrefab == null || current == null)
             return;
         var lastLevel = ShowAllUnlockedLevels ? Model.VipLevels.Value.Count : current.Level + 1;
-        for (var level = current.Level + 1; level <= lastLevel; level++)
-        {
-            if (Model.GetVipLevel(level) is not { IncludedItems.Count: > 0 } row)
-                continue;
-            var card = m_RewardItems.Add(VipCardItemPrefab.Owner, NextLevelRewardsContainer);
-            card.Require<VipCardItem>().Initialize(row, level);
-            Fan(card, m_RewardItems.Count - 1);
-        }
+        var rows = Enumerable.Range(current.Level + 1, Math.Max(0, lastLevel - current.Level))
+            .Select(Model.GetVipLevel).OfType<VipLevel>().Where(row => row.IncludedItems.Count > 0).ToList();
+        if (ShowAllUnlockedLevels)
+            Log.Info($"{Tag} 找到{rows.Count}个未解锁VIP等级");
+        if (rows.Count == 0)
+            Log.Info($"{Tag} 没有未解锁的VIP等级");
+        else
+            Log.Info($"{Tag} 当前VIP{current.Level}，将生成 {string.Join(", ", rows.Select(row => $"VIP{row.Level}"))}");
+        rows.ForEach(CreateRewardItem);
+    }
+
+    private void CreateRewardItem(VipLevel row)
+    {
+        var card = m_RewardItems.Add(VipCardItemPrefab!.Owner, NextLevelRewardsContainer!);
+        card.Require<VipCardItem>().Initialize(row, row.Level);
+        Fan(card, m_RewardItems.Count - 1);
+        if (m_RewardItems.Count > 1)
+            return;
+        if (card.Transform.Find("img_BG") is { } background)
+            background.Owner.UiRect.AnchoredPosition = FirstCardOffset;
+        else
+            Log.Warning($"{Tag} VIP{row.Level} 未找到子物体img_BG");
     }
 
     /// <summary>Each further card goes behind those before it.</summary>
@@ -92,7 +106,5 @@ public sealed class VipProgressComponent : Component
         card.Transform.LocalScale = CardScale * (isFirst ? FirstCardScaleMultiplier : 1);
         card.Transform.LocalEulerAngles = new Vector3(0, 0, isFirst ? FirstCardRotation : OtherCardsRotation - RotationDecrement * (index - 1));
         card.Transform.SiblingIndex = 0;
-        if (isFirst)
-            card.Transform.Find("img_BG")?.Owner.UiRect.AnchoredPosition = FirstCardOffset;
     }
 }
