@@ -18,7 +18,7 @@ public sealed unsafe class InterfaceRenderer : IDisposable
         Raylib.SetTextureFilter(m_Atlas, TextureFilter.Bilinear);
 
         // Painting an icon takes a few milliseconds, which a panel that shows twenty new ones would feel.
-        Task.Run(() => Icons.All.Append(Skins.Backdrop).Append(Skins.Rays).Sum(sprite => sprite.Texture.Pixels.Length));
+        Task.Run(() => Icons.All.Prepend(Logo.Sprite).Append(Skins.Backdrop).Append(Skins.Rays).Sum(sprite => sprite.Texture.Pixels.Length));
     }
 
     /// <summary>After <see cref="Prepare"/>: whether the interface hides the whole world, which then need not be drawn.</summary>

@@ -28,16 +28,16 @@ public sealed class Texture : IAsset
             Task.Run(() => Pixels);
     }
 
-    /// <summary>A texture whose colour at (x, y), counted from the top left, is given by <paramref name="colorAt"/>.</summary>
+    /// <summary>A texture whose colour at (x, y), counted from the top left, is given by <paramref name="colorAt"/>, which runs on several threads.</summary>
     public static Texture Paint(int width, int height, Func<int, int, Color> colorAt) => new(width, height, () =>
     {
         var pixels = new byte[width * height * 4];
-        var packed = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
-        for (var y = 0; y < height; y++)
+        Parallel.For(0, height, y =>
         {
+            var packed = System.Runtime.InteropServices.MemoryMarshal.Cast<byte, uint>(pixels.AsSpan());
             for (var x = 0; x < width; x++)
                 packed[y * width + x] = colorAt(x, y).Pack();
-        }
+        });
 
         return pixels;
     });
