@@ -27,7 +27,7 @@ public sealed class BlindBoxScreens : IContentPack
     public static UiNode ItemFace(BlindBoxItemUI view)
     {
         ItemUi.UseRarityTints(view);
-        return Ui.Card("btn_Item").Clickable(out view.selectButton).Column(0, new Insets(10, 10, 10, 16)).With(
+        return Ui.Card("btn_Item").Clickable(out view.selectButton).Set<Button>(button => button.GreyWhenLocked = false).Column(0, new Insets(10, 10, 10, 16)).With(
             ItemUi.Stage(out view.rarityFrameImage, out view.boxIconImage).Grow().Wide().With(
                 Ui.Badge("Rarity", "", Theme.Ink).At(Align.TopLeft, -4, 4).Out(out view.boxRarityText)),
             Ui.Label("txt_name", TextStyle.CardTitle.Sized(26), out view.boxNameText).Height(36).Wide(),
@@ -57,7 +57,7 @@ public sealed class BlindBoxScreens : IContentPack
         return Slot("BoxCard", 224, 272, face).Add<SelectedBoxMark>(mark => (mark.Mark, mark.Caption) = (chosen, caption));
     }
 
-    private static UiNode Panel(UIBlindBoxPanel p)
+    private static IEnumerable<UiNode> Panel(UIBlindBoxPanel p)
     {
         (p.boxCardTemplate, p.itemCardTemplate) = (Resources.Require<SceneObject>(BoxCard), Resources.Require<SceneObject>(ItemCard));
         (p.itemGenerateInterval, p.itemShowInterval) = (0.01f, 0.05f);
@@ -71,8 +71,7 @@ public sealed class BlindBoxScreens : IContentPack
                 Ui.Box("Showcase").Width(848).Tall().Column(12).With(
                     Ui.Row(12, Ui.Icon(Icons.Sparkle, 44), Ui.Label("txt_ItemsCount", TextStyle.Heading.Sized(34), out p.itemsCountText)).Height(52),
                     Ui.ScrollGrid("Items", ItemWidth, ItemHeight, 16).Fill().OutContent(out p.blindBoxItemsContent))));
-        AddGuides(p);
-        return page;
+        return [page, AddGuides(p)];
     }
 
     private static UiNode Stage(UIBlindBoxPanel p) => Ui.Widget<SelectedBoxView>(view =>
@@ -102,14 +101,15 @@ public sealed class BlindBoxScreens : IContentPack
             Ui.Decor("Price", Skins.Rounded(24), Theme.Card).Size(208, 52).Row(8).With(
                 Ui.Icon(Icons.Coin, 42), Ui.Label("txt_coin", TextStyle.Amount.Sized(34), out price)));
 
-    private static void AddGuides(UIBlindBoxPanel p)
+    /// <summary>Gives the close button's tip, which has to lie above the whole page.</summary>
+    private static UiNode AddGuides(UIBlindBoxPanel p)
     {
         p.enableTutorialGuide = true;
         var (draw, close) = (p.step1_SingleDrawGuide = new() { targetButton = p.singleDrawButton }, p.step2_CloseGuide = new() { targetButton = p.closeButton });
         GuideUi.Attach(p.singleDrawButton!, GuideUi.PressHere(draw));
         GuideUi.Attach(p.singleDrawButton!, GuideUi.Tip(draw, "Tip_FreeDraw", "第一抽免费，试试手气吧！", 480, Align.Bottom).At(Align.Top, 0, 140));
         GuideUi.Attach(p.closeButton!, GuideUi.PressHere(close).Out(out p.closeButtonGuide));
-        GuideUi.Attach(p.closeButton!, GuideUi.Tip(close, "Tip_Close", "收获不错！点这里回到主界面。", 540, Align.Left).At(Align.Left, 180));
         GuideUi.AddPulse(p.closeButton!);
+        return GuideUi.Tip(close, "Tip_Close", "点这里回到主界面。", 400, Align.Left).At(Align.TopLeft, 176, -16);
     }
 }
