@@ -6,6 +6,7 @@ internal static class Program
         Plays Ombrel through pointer and key input, headless or in the window.
 
           run SCRIPT... [--shots FOLDER]   plays scripts (paths, or names from the scripts folder)
+          bench [--window]                 measures battles and menus; prints one JSON object last
           photo FILE.png NAME...           photographs templates (by path) or models (Class.Field); a name may be just the start
 
         Options: --window  --size WxH  --data-dir FOLDER  --resources FOLDER  --seed N  --log
@@ -21,6 +22,7 @@ internal static class Program
             return args.FirstOrDefault() switch
             {
                 "run" => RunScripts(line),
+                "bench" => RunBench(line),
                 "photo" => TakePhoto(line.Rest()),
                 var other => ShowUsage(isAsked: other == "--help"),
             };
@@ -36,6 +38,14 @@ internal static class Program
     {
         Console.WriteLine(Usage);
         return isAsked ? 0 : 2;
+    }
+
+    private static int RunBench(CommandLine line)
+    {
+        PlaytestOptions options = line.Options();
+        if (line.Rest().Count > 0) return ShowUsage(isAsked: false);
+        Bench.Run(options);
+        return 0;
     }
 
     private static int TakePhoto(IReadOnlyList<string> words)

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ombrel.Content;
 
 namespace Ombrel.Playtesting;
@@ -32,6 +33,11 @@ public sealed partial class Playtest : IDisposable
 
     public FaultWatch Watch { get; private set; } = null!;
 
+    /// <summary>What the last frame cost the game and the window, without the playtest's own looking.</summary>
+    public double LastFrameMilliseconds { get; private set; }
+
+    public double LongestFrameMilliseconds { get; private set; }
+
     /// <summary>A player who has finished the tutorial, at the main menu, with its pop-ups clicked away.</summary>
     public static Playtest AtMainMenu(PlaytestOptions? options = null) => new Playtest(AfterTutorial(options)).SettleAtMainMenu();
 
@@ -56,14 +62,19 @@ public sealed partial class Playtest : IDisposable
     {
         for (int i = 0; i < frames; i++)
         {
+            long start = Stopwatch.GetTimestamp();
             App.Step(FrameTime);
             ThrowIfBroken();
-            m_Window?.AfterFrame(App);
+            m_Window?.AfterFrame(App, Options.DrawsEveryFrame);
+            LastFrameMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            LongestFrameMilliseconds = Math.Max(LongestFrameMilliseconds, LastFrameMilliseconds);
             Stepped?.Invoke();
         }
 
         return this;
     }
+
+    public void ForgetLongestFrame() => LongestFrameMilliseconds = 0d;
 
     public Playtest Wait(float seconds) => Step((int)MathF.Round(seconds / FrameTime));
 

@@ -18,6 +18,9 @@ public sealed record PlaytestOptions
     /// <summary>Draws in a real window, which screenshots need.</summary>
     public bool Window { get; init; }
 
+    /// <summary>Otherwise the window shows only some frames, so that a script runs faster than real time.</summary>
+    public bool DrawsEveryFrame { get; init; }
+
     public bool IsHandheld { get; init; }
 
     /// <summary>Lets launches be counted, so that a relaunch shows the splash advert and pays its coins as it does for a player.</summary>

@@ -11,9 +11,9 @@ internal sealed class PlaytestWindow(GridPoint size) : IDisposable
 
     public void Attach(Application app) => m_Window.Attach(app);
 
-    public void AfterFrame(Application app)
+    public void AfterFrame(Application app, bool mustDraw)
     {
-        if (Time.FrameCount % FramesPerPicture == 1) m_Window.Draw(app);
+        if (mustDraw || Time.FrameCount % FramesPerPicture == 1) m_Window.Draw(app);
     }
 
     public void Resize(GridPoint pixels) => m_Window.Resize(pixels.X, pixels.Y);

@@ -1,0 +1,181 @@
+using System.Diagnostics;
+using System.Text.Json;
+using Ombrel.Content;
+using TowerDefense;
+using VornTPS;
+
+namespace Ombrel.Playtesting;
+
+/// <summary>Measures real battles and menus, and prints the figures as one JSON object.</summary>
+internal sealed class Bench(PlaytestOptions options) : IDisposable
+{
+    private const string Level = "Level_010", LevelScene = "LevelScene_10";
+
+    private readonly Dictionary<string, double> m_Figures = [];
+    private readonly TemporaryFolder m_Resources = EndlessWave();
+
+    private static BattleLayout Map => CampaignMaps.Levels[9];
+
+    public static void Run(PlaytestOptions options)
+    {
+        using var bench = new Bench(options with { HearLog = false });
+        if (options.Window) bench.MeasureWindow();
+        bench.MeasureHeavyBattle();
+        bench.MeasureThirtyBattles();
+        Console.WriteLine(JsonSerializer.Serialize(bench.m_Figures));
+    }
+
+    public void Dispose() => m_Resources.Dispose();
+
+    /// <summary>The shipped tables, but with one wave that never runs out.</summary>
+    private static TemporaryFolder EndlessWave()
+    {
+        TemporaryFolder folder = TemporaryFolder.WithResources();
+        string table = folder.PathOf("Data/Wave.csv");
+        File.WriteAllLines(table, [.. File.ReadLines(table).Take(2).ToList(), $"{Level},1,zombieNormal_Lv1,100000,600,Start_1,60"]);
+        return folder;
+    }
+
+    private static List<double> Frames(Playtest game, int count)
+    {
+        var times = new List<double>(count);
+        while (times.Count < count) times.Add(game.Step().LastFrameMilliseconds);
+        return times;
+    }
+
+    private static void EnterBattle(Playtest game)
+    {
+        Game.Model<LevelModel>().SetCurrentLevel(Level);
+        game.Click("btn_StartBattle").Click("btn_StartGame").WaitForScene(LevelScene).Wait(0.5f);
+    }
+
+    private PlaytestOptions Staged(bool window = false) => options with { Window = window, ResourceDirectory = m_Resources.Path };
+
+    private void Note(string figure, double value)
+    {
+        m_Figures[figure] = Math.Round(value, 2);
+        Console.Error.WriteLine($"{figure}: {value:F2}");
+    }
+
+    private void MeasureHeavyBattle()
+    {
+        (List<double> times, long bytes, double longestPause) = PlayCrowd(200);
+        Note("heavy_mean_ms", times.Average());
+        Note("heavy_p99_ms", times.Order().ElementAt(times.Count * 99 / 100));
+        Note("alloc_bytes_per_frame", bytes / times.Count);
+        Note("gc_pause_max_ms", longestPause);
+        Note("growth_4x", PlayCrowd(800).Times.Average() / times.Average());
+    }
+
+    private (List<double> Times, long Bytes, double LongestPause) PlayCrowd(int enemies)
+    {
+        const int Measured = 3600;
+        using Playtest game = Playtest.AtMainMenu(Staged());
+        EnterBattle(game);
+        StagedBattle stage = StagedBattle.Begin(game, Map, enemies, towers: 60);
+        game.Wait(40f);
+
+        var times = new List<double>(Measured);
+        (long before, int spawned, double longestPause) = (GC.GetAllocatedBytesForCurrentThread(), stage.Spawned, 0d);
+        while (times.Count < Measured)
+        {
+            TimeSpan paused = GC.GetTotalPauseDuration();
+            times.Add(game.Step().LastFrameMilliseconds);
+            longestPause = Math.Max(longestPause, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
+        }
+
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        int towers = SceneObject.FindComponents<Tower>().Count(tower => !tower.IsPlayer);
+        Console.Error.WriteLine($"({LevelManager.instance!.numberOfEnemies} enemies, {towers} towers, {stage.Spawned - spawned} kills)");
+        return (times, bytes, longestPause);
+    }
+
+    private void MeasureThirtyBattles()
+    {
+        using Playtest game = Playtest.AtMainMenu(Staged());
+        (int Objects, int Listeners, long Heap) early = default, late = default;
+        for (int battle = 1; battle <= 30; battle++)
+        {
+            EnterBattle(game);
+            StagedBattle.Begin(game, Map, enemies: 20, towers: 10);
+            game.Wait(12f);
+            SceneObject.FindComponents<PlayerHomeBase>().ForEach(home => home.Kill());
+            game.WaitFor("btn_Return").Wait(3f);
+            if (game.Sees("AdvertSkip")) game.WatchAdvert();
+            game.Click("btn_Return").SettleAtMainMenu().Wait(10f);
+            late = (SceneObject.FindComponents<Transform>(includeInactive: true).Count, GameArchitecture.Interface.ListenerCount, GC.GetTotalMemory(true));
+            if (battle == 5) early = late;
+        }
+
+        Note("battles_object_growth", late.Objects - early.Objects);
+        Note("battles_listener_growth", late.Listeners - early.Listeners);
+        Note("battles_heap_growth_mb", (late.Heap - early.Heap) / 1048576d);
+    }
+
+    /// <summary>Comes first, so that the process's age is the time that a launch takes.</summary>
+    private void MeasureWindow()
+    {
+        using var game = new Playtest(Staged(window: true) with
+        {
+            DrawsEveryFrame = true,
+            Prepare = Playtest.MarkTutorialDone,
+            ExtraContent = content => content.Scene("BareGround", BareGround),
+        });
+        game.WaitUntil(() => ScreenReader.Controls().Count > 0);
+        Note("start_ms", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+
+        game.SettleAtMainMenu();
+        Game.Model<OutGameCoinModel>().AddCoins(100_000);
+        Note("panel_frame_max_ms", new[] { "btn_Shop", "btn_Inventory", "img_AddCoin", "img_AddBullet", "btn_StartBattle" }.Max(opener =>
+            LongestFrame(game, opener, then: "btn_Close")));
+        game.Click("btn_BlindBox").Wait(1f);
+        Note("ten_draw_frame_max_ms", LongestFrame(game, "btn_TenDraw"));
+        game.Wait(6f).SettleAtMainMenu();
+
+        EnterBattle(game);
+        game.Wait(2f).ForgetLongestFrame();
+        StagedBattle.Begin(game, Map, enemies: 40, towers: 0);
+        Note("wave_start_frame_max_ms", game.Wait(1f).LongestFrameMilliseconds);
+        MeasureWindowBattle(game);
+
+        Scenes.Load("BareGround");
+        game.Wait(2f);
+        Note("window_empty_ms", Frames(game, 240).Average());
+        Note("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576d);
+    }
+
+    private void MeasureWindowBattle(Playtest game)
+    {
+        StagedBattle.Plant(Map, towers: 20);
+        game.Wait(10f);
+        Note("window_battle_ms", Frames(game, 300).Average());
+
+        // Behind the towers, looking at the fight.
+        Vector3 front = Map.Route[1], stand = Vector3.Lerp(front, Map.Centre, 0.6f);
+        SceneObject.FindWithTag(BattleTags.Player)!.Transform.Position = stand + Vector3.Up;
+        game.Press(Key.M).Wait(1f);
+        VornCameraController rig = SceneObject.FindComponent<VornCameraController>()!;
+        rig.rotytarget = Quaternion.LookRotation(front - stand).EulerAngles.Y;
+        game.Wait(1f).Down(MouseButton.Left);
+        Note("window_shooter_ms", Frames(game, 300).Average());
+        game.Up(MouseButton.Left);
+    }
+
+    private static double LongestFrame(Playtest game, string button, string? then = null)
+    {
+        game.ForgetLongestFrame();
+        double longest = game.Click(button).Wait(1f).LongestFrameMilliseconds;
+        Console.Error.WriteLine($"({button}: {longest:F0} ms)");
+        if (then is not null) game.Click(then).Wait(0.5f);
+        return longest;
+    }
+
+    private static void BareGround()
+    {
+        Panels.CloseAll();
+        var camera = new SceneObject("Camera") { Tag = Camera.MainTag };
+        camera.Transform.SetPose(new Vector3(0f, 25f, -20f), Quaternion.Euler(55f, 0f, 0f));
+        camera.Add<Camera>();
+        new Model(b => b.Ground(0, 400, 400, Palette.Lawn)).AddTo(new SceneObject("Ground"));
+    }
+}
