@@ -85,6 +85,15 @@ public static class GardenerClips
         .Pitch(Hips, (0, 0), (0.25f, -18), (0.6f, -78), (0.75f, -70), (1, -76))
         .Move(Hips, (0, 0, 0, 0), (0.25f, 0, 0.06f, -0.1f), (0.6f, 0, -0.52f, -0.4f), (0.75f, 0, -0.45f, -0.45f), (1, 0, -0.52f, -0.48f));
 
+    /// <summary>Her back to a wall, peering along it: -1 to her left, 1 to her right.</summary>
+    public static AnimationClip Covering(float side, bool low, bool moves)
+    {
+        AnimationClip clip = moves ? Stride("Covering", 0.6f, low ? 18 : 26, Vector2.UnitX * side) : Breathing("Covering");
+        if (low) clip.Crouching();
+        else if (!moves) clip.Legs(-16, 28, spread: 10).Shift(Hips, y: -0.03f);
+        return clip.Arms(12, 24, 18).Hold(Spine, x: -5).Hold(Chest, y: side * 16).Hold(Head, y: side * 52);
+    }
+
     public static AnimationClip Drive() => Breathing("Drive").Legs(-82, 70, spread: 5).Shift(Hips, y: -0.5f).Arms(-55, 5, 30);
 
     public static AnimationClip CarryPistol() => Carry("CarryPistol").Shift(CarryGrip, x: -0.06f, z: 0.05f).Hold(CarryGrip, x: 32, y: -8);

@@ -7,7 +7,7 @@ public static class GardenerGraph
 {
     private const string Free = "Free Locomotion", Crouch = "Crouch Locomotion", Crawling = "Prone Free Locomotion BlendTree";
 
-    private static readonly Lazy<AnimatorGraph> s_Graph = new(() => new AnimatorGraph().Parameters().Body().Legs().Hands());
+    private static readonly Lazy<AnimatorGraph> s_Graph = new(() => new AnimatorGraph().Parameters().Body().Cover().Legs().Hands());
 
     public static AnimatorGraph Graph => s_Graph.Value;
 
@@ -40,6 +40,22 @@ public static class GardenerGraph
                 .Go(from, "Punch", When.Trigger("Punch"), fade: 0.05f).Go(from, "Swing", When.Trigger("OneHandMeleeAttack"), fade: 0.05f);
         }
         return graph;
+    }
+
+    private static AnimatorGraph Cover(this AnimatorGraph graph)
+    {
+        foreach ((float side, bool low) in ((float, bool)[])[(-1f, false), (1f, false), (-1f, true), (1f, true)])
+        {
+            string state = $"{(low ? "Low" : "High")} Cover {(side < 0f ? "Left" : "Right")}";
+            When stance = Is("CoverLeftSide", side < 0f) & Is("Crouched", low);
+            graph.Blend(state, "Speed", (0f, Covering(side, low, moves: false)), (0.45f, Covering(side, low, moves: true)))
+                .Any(state, When.True("Cover") & stance & When.False("FireMode") & When.False("Die"), fade: 0.18f)
+                .Go(state, Free, When.False("Cover")).Go(state, Free, When.True("FireMode"));
+        }
+
+        return graph;
+
+        static When Is(string flag, bool value) => value ? When.True(flag) : When.False(flag);
     }
 
     private static AnimatorGraph Legs(this AnimatorGraph graph)
