@@ -19,7 +19,7 @@ internal static class Pond
 
         Vector2 centre = Enumerable.Range(0, 300).Select(_ => site.Within(area)).MaxBy(RadiusAt);
         float radius = RadiusAt(centre);
-        if (radius < LeastRadius) return;
+        if (radius < LeastRadius || site.KeptOpen.Contains(centre)) return;
 
         site.Root.Child("Pond").Show(MeshBuilder.Build(b => Draw(b, site, centre, radius)), GroundArt.Earth, castsShadow: false);
         for (float yaw = 0f; yaw < 360f; yaw += site.Between(50f, 130f) / radius)

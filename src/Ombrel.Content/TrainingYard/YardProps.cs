@@ -10,7 +10,7 @@ public sealed class YardProps : IContentPack
         content.Template(Chip, root => Effects.HitSpark(root).At((0, 0.6, 0), 1.5));
         content.Template(Healing, root =>
         {
-            Effects.Sparkle(root, Palette.Lime).At((0, 0.8, 0), 1.6);
+            Effects.Sparkle(root, Palette.Lime).At((0, 0.8, 0));
             AddSound(root, Sfx.Heal);
         });
         content.Template(Splinters, root =>

@@ -28,6 +28,9 @@ public sealed class YardTools : Component
     {
         State.Text = Describe();
         if (VornPauseGame.IsPaused) return;
+
+        // Outside a battle the game mode stays at the tower view, which frees the cursor.
+        BattleCursor.SetLocked(true);
         foreach (Station station in Stations)
         {
             if (Input.Pressed(station.Key)) GoTo(station);

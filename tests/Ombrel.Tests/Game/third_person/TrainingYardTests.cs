@@ -51,6 +51,7 @@ public sealed class TrainingYardTests : IDisposable
     {
         Driver.TryDriveNearestVehicle();
         Assert.True(Driver.IsCharacterEntering);
+        m_Game.Step();
         Player.rb!.Velocity = Vector3.Left * 3f;
         m_Game.Wait(0.5f);
         Assert.True(!Driver.IsDriving && Player.CanMove && Player.Require<Footsteps>().Enabled);
