@@ -62,6 +62,11 @@ internal sealed class LayerPlayer
             Current.DeliverEvents(target);
             if (IsFading) Next.DeliverEvents(target);
         }
+        else
+        {
+            Current.SkipEvents();
+            Next.SkipEvents();
+        }
 
         if (m_Fade >= 1f) EndFade(keepNext: true);
         m_Player.Notify(StateMoment.Update, Current, m_Index);

@@ -64,6 +64,12 @@ internal sealed class Playback(int mostClips)
         }
     }
 
+    /// <summary>Forgets the events passed so far, which would otherwise all arrive together at the next delivery.</summary>
+    public void SkipEvents()
+    {
+        if (Cycles != Math.BitIncrement(m_Delivered)) m_Delivered = Cycles;
+    }
+
     /// <summary>Mixes this state's pose of a bone into <paramref name="pose"/>, whose clips so far weigh <paramref name="total"/>.</summary>
     public void MixBone(int bone, float share, ref BonePose pose, ref float total)
     {

@@ -26,6 +26,21 @@ public class AnimationTests
     }
 
     [Fact]
+    public void ALayerThatIsFadedInDoesNotCatchUpOnItsEvents()
+    {
+        using var app = new TestApp();
+        var animator = Model(new AnimatorGraph().State(s_Idle)
+            .Layer("Legs", weight: 0f).State(new AnimationClip("Walk", 1f, loop: true).Event(0.5f, "Hear", "step")));
+        var ear = animator.Owner.Add<Ear>();
+
+        app.Run(10f);
+        animator.SetLayerWeight(1, 1f);
+        app.Run(1f);
+
+        Assert.Equal(["step"], ear.Heard);
+    }
+
+    [Fact]
     public void ATriggerPlaysAnAttackOnceAndADeathCutsTheNextOneShort()
     {
         using var app = new TestApp();

@@ -84,7 +84,7 @@ public sealed record TowerFrame(string Id, Model Model, int Cost)
         return new TowerLevelData
         {
             description = Description,
-            upgradeDescription = Description,
+            upgradeDescription = $"{number} 级的生命上限为 {health}",
             cost = number == 1 ? Cost : Cost * number / 2,
             sell = Math.Max(1, Cost / 2),
             maxHealth = health,

@@ -11,16 +11,20 @@ public static class ProvingEnemies
     /// <summary>Floats along the route, and over whatever blocks it.</summary>
     public static Agent Drifter => Resources.Require<Agent>("Proving/Drifter");
 
+    /// <summary>A large walker that no stagnation holds, and that answers every hit with a sound and debris.</summary>
+    public static Agent Brute => Resources.Require<Agent>("Proving/Brute");
+
     internal static void Register(ContentCatalog content)
     {
-        content.Template("Proving/Walker", root =>
+        content.Template("Proving/Walker", root => BuildWalker(root, new EnemyFrame { Speed = 2.5f }, scale: 1f));
+        content.Template("Proving/Brute", BuildBrute);
+        content.Template("Proving/Dust", root => Effects.Puff(ShortLived(root)));
+        content.Template("Proving/Chips", root => Effects.Splash(ShortLived(root), Palette.Bark));
+        content.Template("Proving/Sparks", root => ShortLived(root).Add(new MobileParticleSelector
         {
-            new EnemyFrame { Speed = 2.5f }.Build(root).detectionRange = 6f;
-            SceneObject body = KitSamples.Shambler.Place(root.Transform.Find("Visuals")!.Owner, "Walker");
-            body.Add<Animator>(animator => animator.Graph = s_Graph.Value);
-            body.Add<BiteRelay>();
-            root.Add<LootDrop>(loot => (loot.addCurrencyOnDeath, loot.lootDropped) = (true, 5));
-        });
+            defaultParticles = Effects.Explosion(root, radius: 0.6f),
+            mobileParticles = Effects.HitSpark(root),
+        }));
         content.Template("Proving/Drifter", root =>
         {
             root.Layer = BattleLayers.FlyingEnemies;
@@ -35,6 +39,41 @@ public static class ProvingEnemies
             KitSamples.Shambler.Place(root, at: (0, 1.8, 0), scale: 0.8);
         });
     }
+
+    private static Agent BuildWalker(SceneObject root, EnemyFrame frame, float scale)
+    {
+        AttackingAgent agent = frame.Build(root);
+        agent.detectionRange = 6f;
+        SceneObject body = KitSamples.Shambler.Place(root.Transform.Find("Visuals")!.Owner, "Walker", scale: scale);
+        body.Add<Animator>(animator => animator.Graph = s_Graph.Value);
+        body.Add<BiteRelay>();
+        root.Add<LootDrop>(loot => (loot.addCurrencyOnDeath, loot.lootDropped) = (true, 5));
+        return agent;
+    }
+
+    private static void BuildBrute(SceneObject root)
+    {
+        Agent agent = BuildWalker(root, new EnemyFrame { Health = 600f, Speed = 2f, Height = 3f, Radius = 0.6f }, scale: 1.45f);
+        root.Add<StagnationImmunity>();
+        root.Add(new DeathEffect { damageableBehaviour = agent });
+
+        root.Add<SoundSource>();
+        HealthChangeAudioSource voice = root.Add<HealthChangeAudioSource>(source => source.soundSelector.healthChangeSounds =
+        [
+            new() { healthChange = 10f, sound = Sounds.Clip(Sfx.PlasticHit) },
+            new() { healthChange = float.MaxValue, sound = Sounds.Clip(Sfx.Groan1) },
+        ]);
+
+        DamageableListener listener = root.Add<DamageableListener>();
+        listener.damaged.Wire(voice.PlayHealthChangeSound);
+        listener.hit.Wire(root.Add(new SingleHitObjectSpawner { objectToSpawn = Debris("Dust") }).InstantiateHitObject);
+        listener.hit.Wire(root.Add<RandomHitObjectSpawner>(spawner => spawner.objectList.weightedItems =
+            [new() { template = Debris("Chips"), weight = 3 }, new() { template = Debris("Sparks") }]).InstantiateHitObject);
+    }
+
+    private static SceneObject Debris(string name) => Resources.Require<SceneObject>($"Proving/{name}");
+
+    private static SceneObject ShortLived(SceneObject root) => root.Add(new SelfDestroyTimer { time = 1.5f }).Owner;
 
     private static AnimatorGraph BuildGraph()
     {

@@ -9,7 +9,7 @@ public sealed class ProvingGroundPack : IContentPack
     {
         ProvingTowers.Register(content);
         ProvingEnemies.Register(content);
-        content.DeveloperScene(SceneName, "scripted waves against every launcher, projectile and aura", Build);
+        content.DeveloperScene(SceneName, "scripted waves against every launcher, projectile and aura; buttons tune the fire rate and the slow", Build);
     }
 
     private static void Build()
@@ -20,6 +20,9 @@ public sealed class ProvingGroundPack : IContentPack
         Camera camera = new SceneObject("Camera") { Tag = Camera.MainTag }.Add<Camera>(view => view.FieldOfView = 40f);
         camera.Transform.SetPose(new Vector3(10f, 19f, -20f), Quaternion.Euler(44f, 0f, 0f));
 
+        AddShortCut(field.SpawnNodes[0]);
+        AddTuningBoard();
+
         var director = new SceneObject("Director");
         director.Add<Director>();
         field.Hub.intro = director.Add<TimedLevelIntro>(intro => intro.time = 0.5f);
@@ -28,10 +31,42 @@ public sealed class ProvingGroundPack : IContentPack
         waves.waves =
         [
             director.Add<TimedWave>(wave => (wave.spawnInstructions, wave.timeToNextWave) = (Column(field, ProvingEnemies.Walker, 8, 0.9f), 9f)),
+            director.Add<Wave>(wave => wave.spawnInstructions = Column(field, ProvingEnemies.Brute, 1, 0.1f)),
             director.Add<Wave>(wave => wave.spawnInstructions = Column(field, ProvingEnemies.Drifter, 3, 1f)),
             director.Add<Wave>(wave => wave.spawnInstructions = Column(field, ProvingEnemies.Walker, 14, 0.5f)),
         ];
     }
+
+    /// <summary>One in four of the enemies that start here cuts the first corner.</summary>
+    private static void AddShortCut(Node start)
+    {
+        FixedNodeSelector inTurn = start.Require<FixedNodeSelector>();
+        Node corner = inTurn.linkedNodes[0];
+        corner.weight = 3;
+        inTurn.DestroyNow();
+        start.Owner.Add(new RandomNodeSelector { linkedNodes = [corner, corner.Require<NodeSelector>().linkedNodes[0]] });
+    }
+
+    private static void AddTuningBoard() => Ui.Canvas("Tuning").With(
+        DeveloperUi.Section("机枪塔射速",
+            Key<MachineGunTowerController>("Faster", "加快", gun => gun.TestIncreaseFireRate()),
+            Key<MachineGunTowerController>("Slower", "减慢", gun => gun.TestDecreaseFireRate()),
+            Key<MachineGunTowerController>("Double", "翻倍", gun => gun.TestDoubleFireRate()),
+            Key<MachineGunTowerController>("Halve", "减半", gun => gun.TestHalfFireRate()),
+            Key<MachineGunTowerController>("Fastest", "最快", gun => gun.TestUltraHighFireRate()),
+            Key<MachineGunTowerController>("ResetRate", "重置", gun => gun.TestResetFireRate())).At(Align.BottomLeft, 32, 32),
+        DeveloperUi.Section("减速塔预设",
+            Key<SlowdownEffectExample>("Frost", "冰霜", presets => presets.CreateFrostTowerConfig()),
+            Key<SlowdownEffectExample>("Slime", "粘液", presets => presets.CreateSlimeTowerConfig()),
+            Key<SlowdownEffectExample>("Weak", "弱减速", presets => presets.CreateWeakSlowdownTowerConfig()),
+            Key<SlowdownEffectExample>("NoSlow", "禁用", presets => presets.DisableSlowdownEffect()),
+            Key<SlowdownEffectExample>("ShowSlow", "写入日志", presets => presets.ShowCurrentConfig())).At(Align.BottomRight, -32, 32));
+
+    /// <summary>The towers come later than the board, and may be eaten.</summary>
+    private static UiNode Key<T>(string name, string text, Action<T> action) where T : Component => DeveloperUi.Key(name, text, () =>
+    {
+        if (SceneObject.FindComponent<T>() is { } tool) action(tool);
+    });
 
     private static List<SpawnInstruction> Column(Battlefield field, Agent enemy, int count, float gap)
     {

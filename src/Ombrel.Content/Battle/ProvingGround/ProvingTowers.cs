@@ -31,7 +31,9 @@ public static class ProvingTowers
 
     private static readonly Mesh s_Shot = MeshBuilder.Build(b => b.Ball(0, (0.18, 0.18, 0.26), Color.White).Gloss());
 
-    public static Tower TemplateOf(ProvingTower kind) => Resources.Require<Tower>($"Proving/Towers/{kind}");
+    public static string PathOf(ProvingTower kind) => $"Proving/Towers/{kind}";
+
+    public static Tower TemplateOf(ProvingTower kind) => Resources.Require<Tower>(PathOf(kind));
 
     /// <summary>Stands one on the ground, on no grid.</summary>
     public static Tower Place(ProvingTower kind, Vector3 position)
@@ -46,7 +48,7 @@ public static class ProvingTowers
         foreach (ProvingTower kind in Enum.GetValues<ProvingTower>())
         {
             var frame = new TowerFrame($"proving_{kind}", KitSamples.Bellflower, Cost: 50) { HitsFlying = true, ModelScale = 1.3f };
-            content.Template($"Proving/Towers/{kind}", root => frame.Build(root, (level, _) => Equip(kind, level, frame.AddModel(level))));
+            content.Template(PathOf(kind), root => frame.Build(root, (level, _) => Equip(kind, level, frame.AddModel(level))));
         }
 
         content.Template("Proving/Bullet", root => ShotFrame.Instant(root, 4f));
@@ -117,7 +119,12 @@ public static class ProvingTowers
         (shot.fireMode, shot.firingAngle) = (BallisticFireMode.UseLaunchAngle, 55f);
         shot.Owner.Add<SplashDamager>(splash =>
             (splash.attackRange, splash.damageAmount, splash.mask, splash.alignment) = (2f, 15f, BattleLayers.Enemies, Sides.Garden));
-        shot.Owner.Add<StagnationDamager>(daze => (daze.stagnationEffectPrefab, daze.stagnationTextPrefab) = (BattleKit.Daze, BattleKit.StatusText));
+        shot.Owner.Add(new StagnationDamager
+        {
+            stagnationEffectPrefab = BattleKit.Daze,
+            stagnationTextPrefab = BattleKit.StatusText,
+            checkStagnationImmunity = true,
+        });
     }
 
     private static void EquipRocket(WobblingHomingProjectile shot)

@@ -8,6 +8,8 @@ public sealed class BuildingYardPack : IContentPack
     /// <summary>A spot for one tower, away from the grids.</summary>
     public static readonly Vector3 LoneSpot = new(3f, 0f, 10f);
 
+    private static readonly ProvingTower[] s_Offered = [ProvingTower.Gatling, ProvingTower.Frost, ProvingTower.Mortar, ProvingTower.Wall];
+
     public void Register(ContentCatalog content) =>
         content.DeveloperScene(SceneName, "place (drag a card, or keys 1 to 4), select, upgrade and sell the sample towers", () => Build());
 
@@ -16,7 +18,12 @@ public sealed class BuildingYardPack : IContentPack
         PersistentServices.Place();
         Battlefield field = BattleScene.BuildField(BattleMaps.FrontGarden);
         field.Hub.startingCurrency = 125;
-        field.Hub.Owner.Add<Stockist>();
+        new SceneObject(nameof(TowerLibraryLoader)).Add(new TowerLibraryLoader
+        {
+            targetTowerLibrary = field.Hub.towerLibrary,
+            customTowerPaths = [.. s_Offered.Select(ProvingTowers.PathOf)],
+            loadOnStart = false,
+        }).Owner.Add<Stockist>();
         BattleScenery.Add(field);
         BattleView.Add(field);
 
@@ -31,15 +38,14 @@ public sealed class BuildingYardPack : IContentPack
         return field;
     }
 
-    /// <summary>Fills the library once the hub has emptied it.</summary>
+    /// <summary>Puts the samples in the place of any equipped plants that the hub has offered.</summary>
     private sealed class Stockist : Component
     {
         protected override void OnCreate()
         {
-            LevelManager hub = Owner.Require<LevelManager>();
-            hub.towerLibrary!.Clear();
-            foreach (ProvingTower kind in (ProvingTower[])[ProvingTower.Gatling, ProvingTower.Frost, ProvingTower.Mortar, ProvingTower.Wall])
-                hub.AddTowerToLibrary(ProvingTowers.TemplateOf(kind).Owner);
+            TowerLibraryLoader loader = Owner.Require<TowerLibraryLoader>();
+            loader.targetTowerLibrary!.Clear();
+            loader.LoadTowers();
         }
     }
 }

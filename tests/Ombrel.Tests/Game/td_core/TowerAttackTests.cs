@@ -41,6 +41,20 @@ public class TowerAttackTests
     }
 
     [Fact]
+    public void APooledEnemyAnswersHitsWithItsOwnSoundAndDebris()
+    {
+        using var battle = new TestBattle();
+        Agent brute = battle.Spawn(ProvingEnemies.Brute);
+        var point = new Vector3(1f, 2f, 3f);
+
+        brute.TakeDamage(5f, point, null);
+        Assert.Same(Sounds.Clip(Sfx.PlasticHit), brute.Require<SoundSource>().Clip);
+        Assert.Equal([point, point], SceneObject.FindComponents<SelfDestroyTimer>().Select(debris => debris.Transform.Position));
+        brute.TakeDamage(50f, point, null);
+        Assert.Same(Sounds.Clip(Sfx.Groan1), brute.Require<SoundSource>().Clip);
+    }
+
+    [Fact]
     public void ATowerHoldsItsTargetAtItsFireRateAndThenTakesTheNearest()
     {
         using var battle = new TestBattle();

@@ -23,5 +23,12 @@ public class TowerViewTests
 
         game.Press(Key.Escape).WaitFor("UIPausePanel", 1f).Press(Key.Escape).Press(Key.M).Wait(1f).Press(Key.Digit1).Click(bed.CellCentre(1, 1));
         Assert.Equal(2, SceneObject.FindComponents<Tower>().Count(tower => !tower.IsPlayer));
+
+        // The card of a selected tower makes way for a placement, and a directly opened level counts its waves.
+        game.Click(bed.CellCentre(0, 0) + Vector3.Up).WaitFor("SellButton", 1f);
+        LevelManager.instance!.currency.AddCurrency(500);
+        Assert.False(game.Press(Key.Digit1).CanClick("SellButton"));
+        game.Press(Key.Escape).Click("StartGameButton").WaitFor("txt_Wave", 30f);
+        Assert.Matches("^1/[1-9]", SceneObject.FindComponent<WaveUI>()!.display!.Text);
     }
 }

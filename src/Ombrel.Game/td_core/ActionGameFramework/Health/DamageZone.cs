@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace ActionGameFramework;
 
 /// <summary>Turns the touch of a <see cref="Damager"/> into damage to one health component.</summary>
@@ -11,10 +13,13 @@ public abstract class DamageZone : Component
 
     public float ScaleDamage(float damage) => damage * damageScale;
 
+    [MemberNotNull(nameof(damageableBehaviour))]
+    public void LazyLoad() => damageableBehaviour ??= Owner.Require<DamageableBehaviour>();
+
     /// <summary>Deals the damager's scaled amount, tells the damager, and applies the on-hit effects that it carries.</summary>
     protected void Receive(Damager damager, Vector3 point)
     {
-        damageableBehaviour ??= Owner.Require<DamageableBehaviour>();
+        LazyLoad();
         float amount = ScaleDamage(damager.damage);
         damageableBehaviour.TakeDamage(amount, point, damager.alignmentProvider);
         damager.HasDamaged(point, damageableBehaviour.configuration.alignmentProvider);

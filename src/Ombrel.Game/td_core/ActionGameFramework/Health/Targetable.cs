@@ -9,7 +9,8 @@ public class Targetable : DamageableBehaviour
     private Vector3 m_PreviousPosition;
 
     /// <summary>World units per second, measured in the last physics step.</summary>
-    public virtual Vector3 velocity { get; protected set; }
+    [NotCloned]
+    public virtual Vector3 velocity { get; set; }
 
     public Transform targetableTransform => targetTransform != null ? targetTransform : Transform;
 

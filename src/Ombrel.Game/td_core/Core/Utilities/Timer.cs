@@ -27,7 +27,8 @@ public class Timer
 
     public void FireEvent() => m_Callback();
 
-    protected bool AssessTime(float deltaTime)
+    /// <summary>Adds the time, and fires when the period has been reached.</summary>
+    public bool AssessTime(float deltaTime)
     {
         m_CurrentTime += deltaTime;
         if (m_CurrentTime < m_Time) return false;

@@ -37,7 +37,8 @@ public abstract class Agent : Targetable
     /// <summary>While set, as during a stun, neither the agent nor a slow restarts its walk or its animation.</summary>
     public bool IsHeld { get; set; }
 
-    public NavAgent navMeshNavMeshAgent => m_NavMeshAgent;
+    [NotCloned]
+    public NavAgent navMeshNavMeshAgent { get => m_NavMeshAgent; set => m_NavMeshAgent = value; }
 
     /// <summary>The node that the agent is heading for.</summary>
     public Node? CurrentNode => m_CurrentNode;
@@ -150,7 +151,7 @@ public abstract class Agent : Targetable
     {
     }
 
-    protected virtual void NavigateTo(Vector3 nextPoint)
+    public virtual void NavigateTo(Vector3 nextPoint)
     {
         LazyLoad();
         if (IsNavigating) m_NavMeshAgent.SetDestination(nextPoint);

@@ -12,7 +12,8 @@ public class HomeBaseAttacker : Component
     private DamageableBehaviour? m_FinalDestinationDamageableBehaviour;
     private bool m_IsChargingHomeBaseAttack;
 
-    public Agent agent { get; private set; } = null!;
+    [NotCloned]
+    public Agent agent { get; set; } = null!;
 
     protected override void OnCreate()
     {

@@ -24,6 +24,10 @@ public class Tower : Targetable
     /// <summary>Seconds between removal and destruction, for the death animation.</summary>
     public float deathDestroyDelay;
 
+    /// <summary>For a scene's own use: the tower raises neither. Listen to <see cref="DamageableBehaviour.removed"/> to hear of its end.</summary>
+    [NotCloned]
+    public Action? towerDeleted, towerDestroyed;
+
     private bool m_IsRemoved;
 
     /// <summary>The index of the live level.</summary>

@@ -17,8 +17,7 @@ public class TowerInfoDisplay : Component
     {
         if (tower == null) return "";
 
-        string? plantId = tower.GetAllInChildren<IPlantIdentity>(includeInactive: true).FirstOrDefault(plant => !string.IsNullOrEmpty(plant.PlantId))?.PlantId;
-        if (plantId is null) return tower.towerName;
+        string plantId = PlantTowerTemplates.PlantIdOf(tower.Owner);
 
         return Game.FindModel<ShopModel>()?.PlantDataList.Value?.FirstOrDefault(plant => plant.Id == plantId && !string.IsNullOrEmpty(plant.Name))?.Name
             ?? tower.towerName;

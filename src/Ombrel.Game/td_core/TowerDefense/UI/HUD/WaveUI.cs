@@ -14,6 +14,8 @@ public class WaveUI : Component
     {
         if (m_Waves == null) return;
 
+        // A scene that was opened directly learns its level only when the first wave is called.
+        if (m_TotalWaves == 0) m_TotalWaves = m_Waves.totalWaves;
         m_Canvas.Enabled = true;
         display?.Text = $"{m_Waves.waveNumber}/{m_TotalWaves}";
     }
