@@ -22,11 +22,13 @@ public static class SparringPartners
         (claw.RaycastDistance, claw.ShowHitMarker) = (1.3f, false);
         root.Add(new VornCharacterController
         {
-            WalkSpeed = 0.6f, RunSpeed = 1.1f, SprintingSkill = false, RotationSpeed = 6f, LerpRotation = true, StoppingSpeed = 8f, RightHandDamager = claw,
+            WalkSpeed = 0.6f, RunSpeed = 1.1f, SprintingSkill = false, RotationSpeed = 6f, LerpRotation = true,
+            StoppingSpeed = 8f, RightHandDamager = claw,
         });
         ZombieAI zombie = root.Add(new ZombieAI
         {
-            FieldOfView = new FieldView(9f, 240f), SensorLayerMask = Senses, AttackAtDistance = 1.5f, StartRunningAtDistance = 3f, RecalculatePathRefreshRate = 0.3f,
+            FieldOfView = new FieldView(9f, 240f), SensorLayerMask = Senses, AttackAtDistance = 1.5f,
+            StartRunningAtDistance = 3f, RecalculatePathRefreshRate = 0.3f,
         });
         zombie._OnSeeTarget.Wire(() => Sounds.PlayAt(Sfx.Groan1, root.Transform.Position));
         root.Add(new AIRandomDestination { CenterPositionOffset = root.Transform.Position, Area = 2.5f });
@@ -68,7 +70,8 @@ public static class SparringPartners
         AnimationClip death = new AnimationClip("Die", 0.7f).Pitch("Body", (0, 0), (0.7f, -88), (0.85f, -80), (1, -88))
             .Move("Body", (0, 0, 0, 0), (0.7f, 0, -0.32f, -0.3f), (1, 0, -0.32f, -0.3f));
         return new AnimatorGraph()
-            .Blend("Move", "Speed", (0f, ZombieClips.Idle()), (0.6f, ZombieClips.Shamble(new(1f, 8f, 10f, 0f, 0f))), (1.1f, ZombieClips.Shamble(new(0.6f, 10f, 20f, 0f, 0f))))
+            .Blend("Move", "Speed", (0f, ZombieClips.Idle()), (0.6f, ZombieClips.Shamble(new(1f, 8f, 10f, 0f, 0f))),
+                (1.1f, ZombieClips.Shamble(new(0.6f, 10f, 20f, 0f, 0f))))
             .State(lunge).State(death).Any("Die", When.True("Die")).Go("Move", "Punch", When.Trigger("Punch")).After("Punch", "Move")
             .Behaviour("Punch", () => new MeleeAttack { StartUsing = 0.45f, StopUsing = 0.7f }).Behaviour("Punch", () => new ForceRootMotion());
     }

@@ -62,7 +62,10 @@ public sealed class TrainingYardPack : IContentPack
         player.Owner.Add(new FallDamage { HeightToGetDamage = 2f, RollWhenLand = true, HeightToMakeCharacterRoll = 1.7f });
 
         // A negative offset puts the view on the side that she peers to.
-        player.Owner.Add(new VornCoverController { AutoMode = false, SneakSpeed = 2.4f, CrouchedSneakSpeed = 3.6f, CameraRightOffset = -0.9f, CornerPositionOffset = 0.8f });
+        player.Owner.Add(new VornCoverController
+        {
+            AutoMode = false, SneakSpeed = 2.4f, CrouchedSneakSpeed = 3.6f, CameraRightOffset = -0.9f, CornerPositionOffset = 1.05f,
+        });
 
         TPSCameraController rig = ShooterView.Add(player).Rig;
         rig.mCamera!.Owner.Add<Shaker>();
@@ -135,7 +138,8 @@ public sealed class TrainingYardPack : IContentPack
             (view.VehicleEnterLabelText, view.CoverLabelText, view.PickUpLabelText, view.ShowItemNameOnText) = ("驾驶", "进入掩体", "拾取 ", true);
             (view.VehicleOffset, view.Offset) = (Vector3.Up * 1.2f, Vector3.Up * 0.5f);
             return Ui.Box("Interact").Stretch().With(Ui.Plate("Prompt", 30).Row(12, new Insets(24, 10, 24, 10)).On(Align.Center).Hidden()
-                .Out(out view.PickUpMessageObject).With(Ui.Text("F", TextStyle.Heading.In(Theme.Sun)), Ui.Label("txt_Prompt", TextStyle.Heading, out view.WarningText)));
+                .Out(out view.PickUpMessageObject)
+                .With(Ui.Text("F", TextStyle.Heading.In(Theme.Sun)), Ui.Label("txt_Prompt", TextStyle.Heading, out view.WarningText)));
         }));
 
     private static UiNode Hint(string key, string text) => Ui.Row(8, Ui.Text(key, TextStyle.Tag.In(Theme.Sun)).Width(44), Ui.Text(text, TextStyle.Tag));

@@ -44,7 +44,10 @@ public static class Vehicles
 
         var ahead = new VehicleRaycastCheck { OriginPosition = new Vector3(0f, 0.6f, 1.9f), RayMaxDistance = 1.6f, RayLayerMask = KitLayers.Solid };
         car.Owner.Add(new VehicleAI { FrontCheck = ahead });
-        car.Owner.Add(new VehicleAIRandomDestination { RandomMode = VehicleAIRandomDestination.Modes.WorldPosition, Range = range, RefreshByDistance = 4f });
+        car.Owner.Add(new VehicleAIRandomDestination
+        {
+            RandomMode = VehicleAIRandomDestination.Modes.WorldPosition, Range = range, RefreshByDistance = 4f,
+        });
     }
 
     /// <param name="hub">Of the right front wheel, at rest; its height is the wheel's radius.</param>

@@ -75,7 +75,8 @@ public static class YardModels
         for (int i = 0; i < planks; i++)
         {
             double share = (i + 0.5) / planks;
-            b.Box((0, height * share - 0.05, length * (share - 1)), (3.2, 0.1, 0.5), Wood.Lighter(i % 3 * 0.08), 0.02).Turn(-double.RadiansToDegrees(Math.Atan2(height, length)));
+            b.Box((0, height * share - 0.05, length * (share - 1)), (3.2, 0.1, 0.5), Wood.Lighter(i % 3 * 0.08), 0.02)
+                .Turn(-double.RadiansToDegrees(Math.Atan2(height, length)));
             if (i % 4 == 3) b.Cylinder((1.45, 0, length * (share - 1)), (1.45, height * share + 0.15, length * (share - 1)), 0.11, Bark.Shaded()).Mirror();
         }
     });

@@ -27,7 +27,7 @@ public sealed class YardTools : Component
     protected override void OnFrame()
     {
         State.Text = Describe();
-        if (VornPauseGame.IsPaused) return;
+        if (VornPauseGame.IsPaused || Player.IsDead) return;
 
         // Outside a battle the game mode stays at the tower view, which frees the cursor.
         BattleCursor.SetLocked(true);
@@ -59,7 +59,6 @@ public sealed class YardTools : Component
     {
         Player.Require<DriveVehicles>().ExitVehicle();
         Player.Require<VornCoverController>().CurrentCoverTrigger = null;
-        Player.RessurectCharacter();
         Player._GetUp();
         Player.CharacterHealth!.Health = Player.CharacterHealth.MaxHealth;
         (Player.Transform.Position, Player.rb!.Velocity) = (station.Position, Vector3.Zero);

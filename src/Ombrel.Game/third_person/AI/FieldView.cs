@@ -24,7 +24,8 @@ public sealed class FieldView(float radious = 10f, float angle = 60f)
 
     /// <summary>Whether the target is within the angle, with no solid before it but those of the given tags.</summary>
     public bool IsVisibleToThisFieldOfView(
-        Transform? LookedTarget, Vector3 ViewPosition, Vector3 ViewForward, LayerMask LayerMask, float threshold = 0f, string[]? TagsToConsiderVisible = null) =>
+        Transform? LookedTarget, Vector3 ViewPosition, Vector3 ViewForward, LayerMask LayerMask,
+        float threshold = 0f, string[]? TagsToConsiderVisible = null) =>
         LookedTarget != null && Covers(ViewForward, LookedTarget.Position - ViewPosition)
         && (!Physics.Linecast(ViewPosition, LookedTarget.Position, out RayHit hit, LayerMask, QueryTriggers.Ignore)
             || VornCharacterArtificialInteligenceBrain.TagMatches(hit.Owner.Tag, TagsToConsiderVisible));

@@ -218,7 +218,8 @@ public sealed class VornCoverController : VornTPSAction, ITriggerEnter, ITrigger
         else TurnBackTo(cover);
 
         if (IsCrouchCover || Character.PivotItemRotation?.Transform is not { } pivot) return;
-        pivot.LocalEulerAngles = pivot.LocalEulerAngles.WithZ((IsLeftSide ? LeftWeaponInclinationIntensity : -RightWeaponInclinationIntensity) * SpineInclination);
+        pivot.LocalEulerAngles =
+            pivot.LocalEulerAngles.WithZ((IsLeftSide ? LeftWeaponInclinationIntensity : -RightWeaponInclinationIntensity) * SpineInclination);
     }
 
     private void TurnBackTo(VornCoverTrigger cover)

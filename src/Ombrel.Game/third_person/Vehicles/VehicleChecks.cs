@@ -20,7 +20,8 @@ public sealed class VehicleOverturnCheck
     public void OverturnCheck(Transform vehicle)
     {
         IsOverturned = Physics.CheckBox(vehicle.PointAtOffset(CheckboxPosition), CheckboxScale, vehicle.Rotation, CheckboxLayerMask, QueryTriggers.Ignore);
-        GroundHit = IsOverturned && Physics.Raycast(vehicle.Position, Vector3.Down, out RayHit hit, 5f, CheckboxLayerMask, QueryTriggers.Ignore) ? hit : default;
+        GroundHit = IsOverturned && Physics.Raycast(vehicle.Position, Vector3.Down, out RayHit hit, 5f, CheckboxLayerMask, QueryTriggers.Ignore)
+            ? hit : default;
     }
 
     public void AntiOverturn(Transform vehicle)
