@@ -15,7 +15,6 @@ public class StartUpTests
         List<string> loaded = [];
         using var game = new Playtest(new PlaytestOptions
         {
-            ExtraContent = EnsureTutorialScene,
             Prepare = () =>
             {
                 TutorialProgress.Store(completed == 1, stepA == 1, (TutorialPhase)phase, (MainMenuTutorialStep)step);
@@ -99,10 +98,4 @@ public class StartUpTests
             Prefs.Plain.SetString(BootBundleDownload.RemoteAssetBundleBaseUrlKey, server.Url);
         },
     });
-
-    private static void EnsureTutorialScene(ContentCatalog content)
-    {
-        if (!content.Scenes.ContainsKey(SceneNames.Tutorial))
-            content.Scene(SceneNames.Tutorial, PersistentServices.Place);
-    }
 }

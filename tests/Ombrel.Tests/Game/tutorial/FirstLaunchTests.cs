@@ -1,0 +1,44 @@
+namespace Ombrel.Tests;
+
+public class FirstLaunchTests
+{
+    private const int MovesToDayOne = 44;
+
+    public static TheoryData<int> Moves => [.. Enumerable.Range(9, MovesToDayOne - 9).Prepend(4)];
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    public void TheHighlightsAloneLeadToDayOne(int width, int height)
+    {
+        using var game = new Playtest(new PlaytestOptions { Size = new GridPoint(width, height) });
+        var stranger = new Stranger(game).PlayUntil(() => Stranger.IsInCampaign);
+
+        Assert.Equal(["btn_DirectClaim", "btn_Confirm", "btn_Confirm", "btn_StartGame"], stranger.Guesses);
+        Assert.Equal(MovesToDayOne, stranger.Moves);
+        Assert.Equal(["plant_peashooter", "plant_sunflower", "weapon_g45"], Game.Ask(new GetEquippedItemsQuery()).Select(item => item.Id).Order());
+        Assert.Equal(2, Game.Model<InventoryModel>().FindItem("plant_peashooter")!.Level);
+        Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(Game.Model<EquipSlotManager>().IsPlantSlotUnlocked));
+    }
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public void ARelaunchAfterAnyMoveLosesNothingAndPaysNothingTwice(int moves)
+    {
+        using var game = new Playtest();
+        var stranger = new Stranger(game);
+        stranger.PlayUntil(() => stranger.Moves == moves);
+        game.Relaunch();
+        stranger.PlayUntil(() => Stranger.IsInCampaign);
+
+        var (wallet, inventory) = (Game.Model<OutGameCoinModel>(), Game.Model<InventoryModel>());
+        Assert.Equal((LevelIds.First, TutorialPhase.Completed), (Game.Model<LevelModel>().CurrentLevelId.Value, TutorialProgress.Phase));
+        Assert.All((string[])["plant_sunflower", "plant_peashooter", "weapon_doctor", "weapon_g45"], id => Assert.Equal(1, inventory.GetItemCount(id)));
+        Assert.True(inventory.FindItem("plant_peashooter")!.IsEquipped);
+        Assert.Equal(400, Game.Model<BulletModel>().BulletCount.Value);
+
+        // The free coins once, and the free draw, which may be a duplicate, at most twice.
+        Assert.InRange(wallet.TotalEarnedOutGameCoins.Value, 200, 200 + 2 * InventoryModel.ConversionCoins);
+        Assert.Equal(100 * (inventory.FindItem("plant_peashooter")!.Level - 1), wallet.TotalEarnedOutGameCoins.Value - wallet.CoinAmount.Value);
+    }
+}
