@@ -78,6 +78,10 @@ public sealed class TutorialIsolationSystem : GameSystem
         m_Snapshot = AccountSnapshot.Take();
         TutorialIsolationContext.Enable();
         ResetToNewUser();
+
+        // The hub asks for the current level as it is created, and with the player's own it would offer no plant.
+        if (Scenes.ActiveName == SceneNames.Tutorial)
+            Game.Model<LevelModel>().SetCurrentLevel(LevelIds.Tutorial);
     }
 
     private void Leave()

@@ -74,17 +74,19 @@ public class BattleTutorialTests
         Game.Run(new UpgradeContentCommand("weapon_doctor"));
         Game.Model<InventoryModel>().EquipItem("plant_sunflower");
         Game.Model<EquipSlotManager>().UnlockWeaponSlot(2);
-        Game.Model<VipModel>().UpgradeVipLevel();
-        Game.Model<LevelModel>().SetCurrentLevel(LevelIds.Of(2));
+        for (int i = 0; i < 3; i++) Game.Send(new AdWatchEvent("reward", 1, 0, 0));
+        game.SettleAtMainMenu();
+        Game.Model<LevelModel>().SetCurrentLevel(Game.System<ILevelSystem>().GetAllLevelConfigs().Last(level => level.LevelId != LevelIds.Tutorial).LevelId);
         string account = DescribeAccount();
         Assert.Contains("plant_peashooter 2", account);
+        Assert.Equal(1, Game.Model<VipModel>().CurrentVipLevel.Value);
 
         // Quitting inside the sandbox must be as harmless as leaving it.
         game.Relaunch().Wait(1).Relaunch();
         Assert.Equal((0, 1), (Game.Model<OutGameCoinModel>().CoinAmount.Value, Game.Model<ShopModel>().GetContent("plant_peashooter")!.CurrentLevel));
         new Stranger(game).PlayUntil(() => SceneNames.InMainMenu && Panels.Get<MainPanel>() != null);
         Assert.Equal(account, DescribeAccount());
-        game.Wait(3).WaitUntil(() => game.CanClick("btn_Inventory") || Panels.Get<DailySignInPanel>() != null, 0);
+        game.Wait(3).Click("btn_Inventory");
         game.Relaunch();
         Assert.Equal(account, DescribeAccount());
     }

@@ -14,7 +14,7 @@ public class FirstLaunchTests
         using var game = new Playtest(new PlaytestOptions { Size = new GridPoint(width, height) });
         var stranger = new Stranger(game).PlayUntil(() => Stranger.IsInCampaign);
 
-        Assert.Equal(["btn_DirectClaim", "btn_Confirm", "btn_Confirm", "btn_StartGame"], stranger.Guesses);
+        Assert.Equal(["GiftPackageDetailPanel", "UIItemResultPanel", "UIItemResultPanel", "UIBattlePanel"], stranger.Guesses);
         Assert.Equal(MovesToDayOne, stranger.Moves);
         Assert.Equal(["plant_peashooter", "plant_sunflower", "weapon_g45"], Game.Ask(new GetEquippedItemsQuery()).Select(item => item.Id).Order());
         Assert.Equal(2, Game.Model<InventoryModel>().FindItem("plant_peashooter")!.Level);

@@ -9,7 +9,7 @@ public sealed class Stranger(Playtest game)
 
     private static readonly string[] s_ObviousButtons = ["btn_DirectClaim", "收下", "btn_StartGame", "btn_StartBattle"];
 
-    /// <summary>The controls that it pressed with nothing pointing at them.</summary>
+    /// <summary>The panels in which it pressed something that nothing pointed at.</summary>
     public List<string> Guesses { get; } = [];
 
     public int Moves { get; private set; }
@@ -64,7 +64,7 @@ public sealed class Stranger(Playtest game)
         if (!SceneNames.InMainMenu || game.Wait(2.5f) is null || FollowHighlight()) return SceneNames.InMainMenu;
 
         if ((s_ObviousButtons.Select(ScreenReader.Locate).FirstOrDefault(point => point is not null) ?? ScreenReader.WayOutOfPopUp()) is not { } way) return false;
-        Guesses.Add(Pointers.HitTest(way)!.GetInParent<Control>()!.Name);
+        Guesses.Add(Pointers.HitTest(way)!.GetInParent<Panel>()!.Name);
         game.ClickAt(way);
         return true;
     }
