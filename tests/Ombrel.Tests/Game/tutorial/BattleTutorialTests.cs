@@ -74,12 +74,15 @@ public class BattleTutorialTests
         Game.Run(new UpgradeContentCommand("weapon_doctor"));
         Game.Model<InventoryModel>().EquipItem("plant_sunflower");
         Game.Model<EquipSlotManager>().UnlockWeaponSlot(2);
-        for (int i = 0; i < 3; i++) Game.Send(new AdWatchEvent("reward", 1, 0, 0));
-        game.SettleAtMainMenu();
-        Game.Model<LevelModel>().SetCurrentLevel(Game.System<ILevelSystem>().GetAllLevelConfigs().Last(level => level.LevelId != LevelIds.Tutorial).LevelId);
+        for (int i = 0; i < 3; i++)
+        {
+            Game.Send(new AdWatchEvent(AdWatchEvent.Reward));
+            game.Wait(3).SettleAtMainMenu();
+        }
+        Game.System<ILevelSystem>().CompleteLevel(LevelIds.First, 3);
         string account = DescribeAccount();
         Assert.Contains("plant_peashooter 2", account);
-        Assert.Equal(1, Game.Model<VipModel>().CurrentVipLevel.Value);
+        Assert.Equal((1, "Level_002"), (Game.Model<VipModel>().CurrentVipLevel.Value, Game.Model<LevelModel>().CurrentLevelId.Value));
 
         // Quitting inside the sandbox must be as harmless as leaving it.
         game.Relaunch().Wait(1).Relaunch();

@@ -21,6 +21,31 @@ public class FirstLaunchTests
         Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(Game.Model<EquipSlotManager>().IsPlantSlotUnlocked));
     }
 
+    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 60)];
+
+    [Theory]
+    [MemberData(nameof(Seeds))]
+    public void FiddlingBetweenTheMovesNeverBlocksTheWay(int seed)
+    {
+        Key[] keys = [Key.M, Key.Digit1, Key.E, Key.Q, Key.Space, Key.Tab];
+        var random = new Random(seed);
+        using var game = new Playtest();
+        var stranger = new Stranger(game);
+        while (TutorialProgress.Phase != TutorialPhase.Completed)
+        {
+            for (int i = random.Next(6); i > 0; i--)
+            {
+                var controls = ScreenReader.Controls().FindAll(found => found.Control.Name != "PauseButton");
+                if (random.Next(3) == 0 || controls.Count == 0) game.Press(keys[random.Next(keys.Length)]);
+                else if (random.Next(3) == 0) game.ClickAt(Screen.Size * new Vector2(0.1f + 0.8f * random.NextSingle(), 0.1f + 0.7f * random.NextSingle()));
+                else game.ClickAt(controls[random.Next(controls.Count)].Point);
+            }
+            int moves = stranger.Moves;
+            stranger.PlayUntil(() => stranger.Moves > moves || TutorialProgress.Phase == TutorialPhase.Completed);
+            Assert.True(moves < 150, game.Describe());
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Moves))]
     public void ARelaunchAfterAnyMoveLosesNothingAndPaysNothingTwice(int moves)
