@@ -150,6 +150,13 @@ public static partial class Icons
         .Fill(Line(2.5f, 47.5f, 40, 47.5f, 53) + Line(2.5f, 60, 41, 60, 54) + Line(2.5f, 71.5f, 45, 71.5f, 56), Theme.Line)
         .Part(Shape.Box(37, 80, 76, 93, 5), Theme.Sun, 3.5f));
 
+    /// <summary>An empty hand, which nobody takes for the guides' glove.</summary>
+    public static Sprite Fist { get; } = Draw(p => p
+        .Part(Shape.Box(32, 70, 70, 90, 5), Theme.Leaf, 3.5f)
+        .Part(Shape.Box(21, 32, 81, 76, 18) + Line(16, 29, 29, 29, 46) + Line(16, 44, 24, 44, 46) + Line(16, 59, 25, 59, 46) + Line(16, 73, 30, 73, 46), Theme.Sun)
+        .Fill(Line(2.5f, 36.5f, 24, 36.5f, 44) + Line(2.5f, 51.5f, 21, 51.5f, 46) + Line(2.5f, 66, 25, 66, 46), Theme.Line)
+        .Part(Line(15, 24, 54, 50, 57), Theme.Sun, 3f));
+
     private static Painting CoinAt(this Painting painting, float x, float y, float r) => painting
         .Part(Circle(x, y, r), Theme.Sun, MathF.Min(4.5f, r / 6)).Fill(Circle(x, y - r * 0.03f, r * 0.72f), Theme.Sun.Deep(0.25f), Theme.Sun.Deep(0.1f))
         .Fill(Leaf(x - r * 0.36f, y + r * 0.36f, x + r * 0.42f, y - r * 0.46f, r * 0.66f), Palette.Lemon)

@@ -70,7 +70,7 @@ public static class ShooterHud
 
     private static UiNode HeldItem() => Ui.Widget<UIItemInformation>(view =>
     {
-        view.EmptySprite = Icons.Hand;
+        view.EmptySprite = Icons.Fist;
         return Ui.Plate("Held Item", 30).Size(440, 128).With(
             Ui.Box("Standard").Stretch().Out(out view.StandardUIRoot).With(
                 Ui.Icon("Icon", 168, out view.Icon).On(Align.Left, 76, 14),

@@ -78,7 +78,7 @@ internal static class FirstLesson
 
     // Right of the middle, beside the doctor's dialog.
     private static UiNode Closing(TutorialStepAController step) => Ui.Window("训练完成", 760).Named("Guide_Closing")
-        .Out("Frame", out UiRect frame).Set<UiRect>(_ => frame.AnchoredPosition = new Vector2(300, 0)).With(
+        .Set<PopIn>(frame => frame.Owner.UiRect.AnchoredPosition = new Vector2(300, 0)).With(
         Ui.Box("Prize").Size(560, 300).With(
             Ui.Rays(Theme.Sun.WithAlpha(0.5f), 420),
             Ui.Icon(PlantIcon(), 180).On(Align.Left, 70, -40),

@@ -16,7 +16,7 @@ internal static class TutorialOverlay
     // In the third person the bottom left corner is the health bar's.
     private static UiNode Dialog() => Ui.Card("DialogPanel").Size(790, 200).At(Align.BottomLeft, Margin, Margin).ClickThrough()
         .Add<ModePlacement>(place => (place.TowerModeCorner, place.ThirdPersonCorner, place.ThirdPersonOffset) =
-            (Align.BottomLeft, Align.TopLeft, new Vector2(Margin, -250)))
+            (Align.BottomLeft, Align.TopLeft, new Vector2(Margin, -310)))
         .With(
             GuideUi.Rim(),
             Ui.Decor("Plot", Skins.Well(Color.Hex("#8FD3C1"), 20), Color.White).Size(196, 172).At(Align.BottomLeft, 14, 16).With(Ui.Glow(Color.White, 200)),

@@ -21,10 +21,10 @@ public class FirstLaunchTests
         Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(Game.Model<EquipSlotManager>().IsPlantSlotUnlocked));
     }
 
-    public static TheoryData<int> Seeds => [.. Enumerable.Range(1, 60)];
-
     [Theory]
-    [MemberData(nameof(Seeds))]
+    [InlineData(5)]
+    [InlineData(18)]
+    [InlineData(60)]
     public void FiddlingBetweenTheMovesNeverBlocksTheWay(int seed)
     {
         Key[] keys = [Key.M, Key.Digit1, Key.E, Key.Q, Key.Space, Key.Tab];

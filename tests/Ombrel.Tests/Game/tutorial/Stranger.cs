@@ -60,8 +60,11 @@ public sealed class Stranger(Playtest game)
 
     private bool Guess()
     {
+        if (!SceneNames.InMainMenu) return false;
+
         // An animation may be about to bring a guide, or the button that ends it.
-        if (!SceneNames.InMainMenu || game.Wait(2.5f) is null || FollowHighlight()) return SceneNames.InMainMenu;
+        game.Wait(2.5f);
+        if (FollowHighlight()) return true;
 
         if ((s_ObviousButtons.Select(ScreenReader.Locate).FirstOrDefault(point => point is not null) ?? ScreenReader.WayOutOfPopUp()) is not { } way) return false;
         Guesses.Add(Pointers.HitTest(way)!.GetInParent<Panel>()!.Name);

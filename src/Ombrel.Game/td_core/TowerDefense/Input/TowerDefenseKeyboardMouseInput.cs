@@ -76,6 +76,8 @@ public class TowerDefenseKeyboardMouseInput : KeyboardMouseInput
         m_GameUI.CancelGhostPlacement();
         if (m_GameUI.state != GameUI.State.Normal) return;
 
+        // An open tower panel would go on offering buttons that a placement refuses.
+        if (m_GameUI.isTowerSelected) m_GameUI.DeselectTower();
         m_GameUI.SetToBuildMode(tower);
         if (InputController.instance is { } controller) m_GameUI.TryMoveGhost(controller.basicMouseInfo, hideWhenInvalid: true);
     }
