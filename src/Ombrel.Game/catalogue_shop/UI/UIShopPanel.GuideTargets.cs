@@ -51,7 +51,8 @@ public sealed partial class UIShopPanel
         var (asksForPress, target) = step switch
         {
             Step.Step1_GuideAddCoin => (true, m_AddCoinButton ?? addCoinButton ?? GetButtonFromGuide(step1_AddCoinGuide) ?? ExtraAddCoinButton),
-            Step.Step4_NextGuide => (true, FindPeashooterCard() is { } card ? card.cardButton ?? card.buyCoinButton : GetButtonFromGuide(step4_UpgradePeashooterGuide)),
+            Step.Step4_NextGuide =>
+                (true, FindPeashooterCard() is { } card ? card.cardButton ?? card.buyCoinButton : GetButtonFromGuide(step4_UpgradePeashooterGuide)),
             Step.Step5_GuideWeaponButton => (true, weaponButton ?? GetButtonFromGuide(step5_WeaponButtonGuide)),
             Step.Step7_GuideCloseButton => (true, closeButton ?? GetButtonFromGuide(step7_CloseButtonGuide)),
             _ => (false, (Button?)null),

@@ -23,7 +23,8 @@ public class BattleTutorialTests
         Assert.Equal(["SeedCard", "ModeSwitchButton"], Usable(game));
 
         game.Press(Key.M).Wait(0.5f).Wheel(1).WaitFor("Guide_Fire", 1).Press(Key.M).WaitFor("btn_GoToMainMenu", 90).Wait(0.5f);
-        Assert.Equal((false, false, true, false), (Game.System<GameModeSystem>().IsTowerMode, Cursor.Locked, TutorialProgress.StepADone, TutorialProgress.Completed));
+        Assert.Equal((false, false, true, false),
+            (Game.System<GameModeSystem>().IsTowerMode, Cursor.Locked, TutorialProgress.StepADone, TutorialProgress.Completed));
         Assert.False(game.Sees("Guide_Fire"));
     }
 
@@ -108,7 +109,8 @@ public class BattleTutorialTests
         Assert.False(game.Step().Sees("教程完成"));
     }
 
-    private static IEnumerable<string> Usable(Playtest game) => ((string[])["SeedCard", "StartGameButton", "ModeSwitchButton"]).Where(game.Step().CanClick);
+    private static IEnumerable<string> Usable(Playtest game) =>
+        ((string[])["SeedCard", "StartGameButton", "ModeSwitchButton"]).Where(game.Step().CanClick);
 
     private static string DescribeAccount() => string.Join("\n", (IEnumerable<object>)
     [

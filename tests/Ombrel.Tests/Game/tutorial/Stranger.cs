@@ -66,7 +66,8 @@ public sealed class Stranger(Playtest game)
         game.Wait(2.5f);
         if (FollowHighlight()) return true;
 
-        if ((s_ObviousButtons.Select(ScreenReader.Locate).FirstOrDefault(point => point is not null) ?? ScreenReader.WayOutOfPopUp()) is not { } way) return false;
+        if ((s_ObviousButtons.Select(ScreenReader.Locate).FirstOrDefault(point => point is not null) ?? ScreenReader.WayOutOfPopUp()) is not { } way)
+            return false;
         Guesses.Add(Pointers.HitTest(way)!.GetInParent<Panel>()!.Name);
         game.ClickAt(way);
         return true;
