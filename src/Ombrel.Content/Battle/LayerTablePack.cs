@@ -14,6 +14,7 @@ public sealed class LayerTablePack : IContentPack
         content.Layer(FlyingEnemies, nameof(FlyingEnemies));
         content.Layer(FriendlyProjectiles, nameof(FriendlyProjectiles));
         content.Layer(EnemyProjectiles, nameof(EnemyProjectiles));
+        content.Layer(Pickups, nameof(Pickups));
         content.Layer(BodyParts, nameof(BodyParts));
         content.Layer(KitLayers.Item, nameof(KitLayers.Item));
         content.Layer(KitLayers.Character, nameof(KitLayers.Character));
@@ -28,6 +29,7 @@ public sealed class LayerTablePack : IContentPack
     {
         // Grids are only there to be pointed at.
         Part(PlacementLocations, [.. Enumerable.Range(0, 32)]);
+        Part(Pickups, [.. Enumerable.Range(0, 32)]);
         Part(EnemySensors, EnemySensors, Towers, FriendlyProjectiles, EnemyProjectiles, BodyParts);
         Part(FriendlyProjectiles, FriendlyProjectiles, Towers, PlacementGhosts);
         Part(EnemyProjectiles, EnemyProjectiles, GroundEnemies, FlyingEnemies);

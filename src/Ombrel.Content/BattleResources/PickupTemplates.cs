@@ -35,6 +35,7 @@ public sealed class PickupTemplates : IContentPack
         content.Template($"Prefabs/InGame{kind}Prefab", root =>
         {
             model.Place(root, "Model", (0, HoverHeight, 0));
+            root.Layer = TowerDefense.BattleLayers.Pickups;
             root.Add<SphereCollider>().IsTrigger = true;
             root.Add<T>().collectEffect = Template.Build(() => Burst(sparkle));
         });

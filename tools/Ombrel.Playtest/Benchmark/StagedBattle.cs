@@ -52,17 +52,25 @@ internal sealed class StagedBattle : Component
 
     public static void Plant(BattleLayout map, int towers)
     {
+        // No map has sixty cells, so they stand in rows on both sides of the roads, from the gates inwards.
         IEnumerable<Vector3> cells =
-            from grid in map.Grids
-            from column in Enumerable.Range(0, grid.Columns)
-            from row in Enumerable.Range(0, grid.Rows)
-            let cell = grid.CellCentre(column, row)
-            orderby map.Entrances.Min(road => Vector3.Distance(road[1], cell))
-            select cell;
+            from step in Enumerable.Range(2, 40)
+            from road in map.Entrances
+            from side in new[] { -3.2f, 3.2f, -5.2f, 5.2f }
+            let spot = Along(road, step * BattleLayout.CellSize)
+            select spot.Origin + Vector3.Cross(Vector3.Up, spot.Direction) * side;
         foreach ((int index, Vector3 cell) in cells.Take(towers).Index()) PlantNursery.Place($"plant_{s_Plants[index % s_Plants.Length]}", cell, PlantLevel);
 
         // After the towers' start steps, which set their health from the tables.
         SceneObject.FindComponent<StagedBattle>()!.CallLater(Harden, 0.1f);
+    }
+
+    private static Ray Along(Vector3[] road, float distance)
+    {
+        int leg = 1;
+        for (; leg < road.Length - 1 && Vector3.Distance(road[leg - 1], road[leg]) is var length && distance > length; leg++) distance -= length;
+        var way = new Ray(road[leg - 1], road[leg] - road[leg - 1]);
+        return way with { Origin = way.PointAt(distance) };
     }
 
     private static void Harden()

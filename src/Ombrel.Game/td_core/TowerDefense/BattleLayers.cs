@@ -16,6 +16,9 @@ public static class BattleLayers
     public const int FriendlyProjectiles = 13;
     public const int EnemyProjectiles = 17;
 
+    /// <summary>What enemies drop. It meets no layer; each pickup adds the player's to its own mask.</summary>
+    public const int Pickups = 24;
+
     /// <summary>Hit boxes that scale the damage of the player's bullets.</summary>
     public const int BodyParts = 16;
 
