@@ -26,7 +26,7 @@ public sealed class InventoryCards : IContentPack
 
     private static UiNode InventoryCard(InventoryItemView view) => Card("InventoryCard", view,
             Equip(view).With(GuideUi.PressHere("tutorial")),
-            Unequip(view, ButtonHeight),
+            Ui.Button("btn_Unequip", "卸下", Icons.Minus, out view.unequipButton, Theme.Wood, ButtonHeight).Compact().Grow(),
             Ui.Button("bg_Use", "使用", Icons.Bolt, out view.useButton, Theme.Sky, ButtonHeight).Compact().Grow())
         .With(
             Ui.IconButton("btn_Drop", Icons.Trash, out view.dropButton, Theme.Warn, 44).At(Align.TopRight, -20, -142),
@@ -43,8 +43,9 @@ public sealed class InventoryCards : IContentPack
     private static UiNode Equip(InventoryItemView view) =>
         Ui.Button("bg_Equipment", "装备", Icons.Check, out view.equipButton, Theme.Leaf, ButtonHeight).Compact().Grow();
 
-    private static UiNode Unequip(InventoryItemView view, float height) =>
-        Ui.Button("btn_Unequip", "卸下", Icons.Minus, out view.unequipButton, Theme.Wood, height).Compact().Grow();
+    /// <summary>A slot is low, so its card gives the foot to the picture and keeps its one button in a corner.</summary>
+    private static UiNode SlotCard(InventoryItemView view) => Card("Item", view)
+        .With(Ui.IconButton("btn_Unequip", Icons.Minus, out view.unequipButton, Theme.Wood, 48).On(Align.BottomRight, -34, 88));
 
     private static UiNode Vacancy(Sprite kind, string caption) => Ui.Column(8,
         Ui.Icon(kind, 112).Tint(Color.White.WithAlpha(0.45f)).With(Ui.Badge("Plus", "+", Theme.Leaf).On(Align.BottomRight, -8, 16)),
@@ -56,9 +57,9 @@ public sealed class InventoryCards : IContentPack
             Ui.Box("Occupant").Stretch().Add<EmptyListHint>(occupant => occupant.Hint = vacancy).With(
                 Ui.Decor("Locked", Skins.Plate(Theme.Panel), Color.White).Stretch().Out(out slot.lockIcon)
                     .With(Ui.Icon(Icons.Lock, 84).On(Align.Center, 0, 32)),
-                Ui.Widget<InventoryItemView>(view => Card("Item", view, Unequip(view, 52))).Stretch().Out(out slot.itemView)),
+                Ui.Widget<InventoryItemView>(SlotCard).Stretch().Out(out slot.itemView)),
             Ui.Button("btn_Unlock", "", Icons.Advert, out slot.unlockButton, Theme.Moss, 56).Row(4, new Insets(4, 0, 4, 8)).At(Align.Bottom, 0, 14).Wide(8)
                 .Set<Label>(label => label.FontSize = 23).Out(out slot.unlockButtonText),
-            Ui.Icon(Icons.Done, 40).Named("Equipped").On(Align.BottomRight, -34, 138).Out(out slot.equippedIcon),
+            Ui.Icon(Icons.Done, 40).Named("Equipped").On(Align.BottomLeft, 32, 86).Out(out slot.equippedIcon),
             Ui.Highlight("Tutorial").Hidden());
 }

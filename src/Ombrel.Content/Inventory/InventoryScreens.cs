@@ -86,7 +86,8 @@ public sealed class InventoryScreens : IContentPack
     {
         var picker = Ui.Box("ItemSelectPanel").Width(960).At(Align.Left, 24).Tall(24).Hidden().Out(out p.itemSelectPanel);
         return picker.With(
-            Ui.Dim("Shade").Stretch(-600, -100, -5000, -100).Clickable(out _, 0).OnClick(Shut).Set<Button>(button => button.GreyWhenLocked = false),
+            Ui.Dim("Shade").Stretch(-600, -100, -5000, -100).Clickable(out _, 0).OnClick(ShutOnceAtRest)
+                .Set<Button>(button => button.GreyWhenLocked = false),
             Ui.Image("Frame", Skins.Window).Stretch().Column(16, 44).With(
                 Ui.Box("Header").Wide().Row(16).With(
                     Ui.Icon(Icons.Bag, 72), Ui.Text("选择装备", TextStyle.Title.Sized(48)), Ui.Spacer(), Ui.CloseButton("btn_ClosePicker", out _).OnClick(Shut)),
@@ -94,6 +95,9 @@ public sealed class InventoryScreens : IContentPack
                     .WithEmptyHint(Icons.Shop, "没有可以装备的物品，去商店看看吧")));
 
         void Shut() => picker.Owner.SetActive(false);
+
+        // The second half of a double click on a slot lands on the shade.
+        void ShutOnceAtRest() => picker.Owner.SetActive(p.IsPickerSliding);
     }
 
     private static UiNode Section(string name, string title, Sprite icon, float slotWidth, int columns, out Transform slots) =>

@@ -26,9 +26,13 @@ public static class ItemUi
         (card.ssrGradeColor, card.sssrGradeColor) = (RarityTint.ColorOf("SSR"), RarityTint.ColorOf("SSSR"));
     }
 
-    /// <summary>A yellow button whose caption is a price. The caption has a dark line, so that it reads in red as well as in white.</summary>
-    public static UiNode PriceButton(string name, out Button button, out Label price, float height = 96) =>
-        Ui.Button(name, "0", Icons.Coin, out button, Theme.Sun, height).Set<Label>(label => label.OutlineColor = Theme.Line).Out(out price);
+    /// <summary>A yellow button whose caption is a price, in white or in red.</summary>
+    public static UiNode PriceButton(string name, out Button button, out Label price, float height = 96)
+    {
+        var node = Ui.Button(name, "0", Icons.Coin, out button, Theme.Sun, height).Out(out price).Add(out PriceOutline outline);
+        (outline.Price, price.FontSize, price.Outline) = (price, height * 0.2f + 20, 3.5f);
+        return node;
+    }
 
     /// <summary>Narrows a button's sides for the foot of a card.</summary>
     public static UiNode Compact(this UiNode button) => button.Width(0).Row(6, new Insets(8, 0, 8, 8));

@@ -87,6 +87,56 @@ public class InventoryPanelTests
         Assert.Equal((!isKnown, !isKnown), (Panels.Get<UIBattlePanel>() != null, Panels.Get<MainPanel>() != null));
     }
 
+    [Fact]
+    public void TheBattleOffersTheEquippedPlantsAndGunsAtTheirLevels()
+    {
+        (string Id, int Level)[] plants = [(Peashooter, 3), ("plant_durian", 1)], guns = [("weapon_P90", 4), ("weapon_M98", 2)];
+        using var game = Playtest.AtMainMenu();
+        Own(Sunflower, "weapon_uzi");
+        Coins = 1_000_000;
+        Inventory.UnequipItem(InventoryModel.StarterWeaponId);
+        Game.Run(new UnlockWeaponSlotCommand(1));
+        foreach (var (id, level) in plants.Concat(guns))
+        {
+            Own(id);
+            for (int reached = 1; reached < level; reached++)
+                Game.Run(new UpgradeContentCommand(id));
+            Game.Run(new EquipItemCommand(id));
+        }
+
+        Shop.SaveShopData();
+        game.Relaunch().SettleAtMainMenu().Click("btn_StartBattle").Click("开始游戏").WaitForScene("LevelScene_1").Wait(1);
+        Assert.Equal(plants, SceneObject.FindComponents<TowerSpawnButton>().Select(card =>
+            (PlantTowerSystem.GetPlantIdFromTower(card.TowerData)!, LevelManager.instance!.GetMaxAllowedLevel(card.TowerData!.towerName))));
+
+        game.Press(Key.M).Wait(2);
+        var player = SceneObject.FindComponent<VornCharacterController>()!;
+        Assert.Equal(guns.Length, player.Owner.GetAllInChildren<Weapon>(includeInactive: true).Count(gun => gun.Unlocked));
+        foreach (var (id, level) in guns)
+        {
+            var (gun, row) = (player.WeaponInUseRightHand!, Game.Ask(new GetWeaponUpgradeQuery(id, level))!);
+            Assert.Equal((Item(id).Name, row.AttackPower, row.MagazineSize), (gun.ItemName, (int)gun.BulletDamageOverride, gun.BulletsPerMagazine));
+            game.Press(Key.Digit2).Wait(1.5f);
+        }
+    }
+
+    [Fact]
+    public void ADoubleClickDropsOneItemAndLeavesThePickerOpen()
+    {
+        using var game = Playtest.AtMainMenu();
+        Own(Peashooter, Sunflower);
+        Game.Run(new UnlockPlantSlotCommand(7));
+        var drop = game.Click("btn_Inventory").Wait(1).Reach("btn_Drop");
+        game.ClickAt(drop).Wait(0.1f).ClickAt(drop);
+        Assert.Equal(2, Inventory.UsedCapacity.Value);
+
+        var slot = game.Click("UIInventoryPanel/btn_Close").Click("btn_StartBattle").Wait(1).Reach("PlantSlot#8");
+        game.ClickAt(slot).Wait(0.1f).ClickAt(slot).Wait(0.5f);
+        Assert.True(Loadout.itemSelectPanel!.ActiveSelf);
+        game.ClickAt(slot);
+        Assert.False(Loadout.itemSelectPanel.ActiveSelf);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -2,7 +2,8 @@ namespace Ombrel;
 
 /// <summary>What the two purchase commands share: the checks, the payment, the grant, and the refund when the grant is refused.</summary>
 /// <param name="tag">What the log lines begin with.</param>
-internal sealed class CoinPurchase(string tag)
+/// <param name="isTerse">Whether the log lines leave out the figures.</param>
+internal sealed class CoinPurchase(string tag, bool isTerse = false)
 {
     /// <summary>True when the player got the item or its worth in coins; otherwise nothing has changed.</summary>
     public bool TryBuy(ShopItemData item, int count)
@@ -12,9 +13,9 @@ internal sealed class CoinPurchase(string tag)
         if (!item.CanPurchase())
             return Refuse($"商品无法购买: {item.Id}");
         if (item.MaxPurchaseCount > 0 && item.GetRemainingPurchaseCount() < count)
-            return Refuse($"购买数量超过限制: {item.Id}, 剩余: {item.GetRemainingPurchaseCount()}, 请求: {count}");
+            return Refuse($"购买数量超过限制: {item.Id}" + (isTerse ? "" : $", 剩余: {item.GetRemainingPurchaseCount()}, 请求: {count}"));
         if (!wallet.HasEnoughCoins(price))
-            return Refuse($"金币不足，无法购买商品: {item.Id}, 需要: {price}, 当前: {wallet.CoinAmount.Value}");
+            return Refuse(isTerse ? $"金币不足: {item.Id}" : $"金币不足，无法购买商品: {item.Id}, 需要: {price}, 当前: {wallet.CoinAmount.Value}");
         if (!wallet.SpendCoins(price))
         {
             Log.Error($"{tag} 消费金币失败: {item.Id}");
@@ -44,7 +45,9 @@ internal sealed class CoinPurchase(string tag)
         if (item.Content != null)
             shop.MarkUnlocked(item.Content);
         shop.SaveShopData();
-        Log.Info($"{tag} 成功购买商品并添加到背包: {item.Name} x{count}, 当前拥有: {item.CurrentOwnedCount}");
+        Log.Info(isTerse
+            ? $"{tag} 成功购买并添加到背包: {item.Name} x{count}"
+            : $"{tag} 成功购买商品并添加到背包: {item.Name} x{count}, 当前拥有: {item.CurrentOwnedCount}");
         return true;
     }
 

@@ -29,7 +29,7 @@ public sealed class PurchaseAndAddToInventoryCommand(string shopItemId, int coun
         if (item == null)
             Log.Error($"[PurchaseAndAddToInventoryCommand] 商店商品不存在: {shopItemId}");
 
-        if (item != null && new CoinPurchase("[PurchaseAndAddToInventoryCommand]").TryBuy(item, count))
+        if (item != null && new CoinPurchase("[PurchaseAndAddToInventoryCommand]", isTerse: true).TryBuy(item, count))
             Game.Send(new PurchaseAndAddToInventorySuccessEvent());
         else
             Game.Send(new PurchaseAndAddToInventoryFailedEvent());

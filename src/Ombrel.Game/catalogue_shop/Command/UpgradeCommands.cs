@@ -8,6 +8,9 @@ public abstract class UpgradeOneLevelCommand(string contentId) : ICommand
     public void Execute()
     {
         var shop = Game.Model<ShopModel>();
+        if (shop.GetShopItemByContentId(contentId)?.Content is { } sold)
+            Log.Info($"{Tag} 使用ShopItem.Content: {sold.Name}");
+
         var content = shop.GetContent(contentId);
         if (content == null)
             Fail($"内容不存在或未解锁: {contentId}");
@@ -64,9 +67,8 @@ public sealed class UpgradeContentWithAdCommand(string contentId) : UpgradeOneLe
 {
     protected override void Upgrade(ShopModel shop, ContentData content)
     {
-        int oldLevel = content.CurrentLevel;
         int cost = content.AdUpgradeCost() ?? content.UpgradeCost;
-        Log.Info($"{Tag} 广告升级费用计算 - 内容: {content.Name}, 当前等级: {oldLevel}, 广告升级费用: {cost}, WatchedAdViews: {content.WatchedAdViews}");
+        Log.Info($"{Tag} 广告升级费用计算 - 内容: {content.Name}, 当前等级: {content.CurrentLevel}, 广告升级费用: {cost}, WatchedAdViews: {content.WatchedAdViews}");
 
         if (cost <= 0)
         {
@@ -76,7 +78,17 @@ public sealed class UpgradeContentWithAdCommand(string contentId) : UpgradeOneLe
         {
             Refuse($"广告观看次数不足: {content.Id}, 需要: {cost}, 已观看: {content.WatchedAdViews}");
         }
-        else if (!shop.UpgradeContentWithAd(content.Id))
+        else
+        {
+            TradeAdverts(shop, content, cost);
+        }
+    }
+
+    private void TradeAdverts(ShopModel shop, ContentData content, int cost)
+    {
+        int oldLevel = content.CurrentLevel;
+        Log.Info($"{Tag} 开始观看广告升级: {content.Name}");
+        if (!shop.UpgradeContentWithAd(content.Id))
         {
             Fail($"广告升级内容失败: {content.Id}");
         }

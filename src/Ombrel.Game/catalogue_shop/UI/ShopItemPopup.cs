@@ -17,6 +17,8 @@ public abstract class ShopItemPopup : ListeningPanel
 
     private readonly CloneList m_Card = [];
 
+    protected string Tag => $"[{GetType().Name}]";
+
     protected static ShopModel Shop => Game.Model<ShopModel>();
 
     /// <summary>The advert that this panel has asked for, if any.</summary>
@@ -34,9 +36,13 @@ public abstract class ShopItemPopup : ListeningPanel
     {
         m_Card.Clear();
         if (shopItemTemplate == null || shopItemContainer == null)
-            Log.Error($"[{GetType().Name}] 商品卡片模板或容器未设置");
-        else if (item != null)
-            m_Card.Add(shopItemTemplate, shopItemContainer).Get<ShopContentItemView>()?.ShowReadOnly(item);
+            Log.Error($"{Tag} 商品卡片模板或容器未设置");
+        else if (item == null)
+            return;
+        else if (m_Card.Add(shopItemTemplate, shopItemContainer).Get<ShopContentItemView>() is { } view)
+            view.ShowReadOnly(item);
+        else
+            Log.Error($"{Tag} ShopContentItemView组件未找到");
     }
 
     protected static void ShowProgress(Slider? slider, Image? fill, Label? text, int watched, int required)
@@ -54,6 +60,7 @@ public abstract class ShopItemPopup : ListeningPanel
     {
         if (fill == null)
             return;
+        Log.Info($"{Tag} 开始闪烁进度条");
         Tween.KillAll(fill);
         fill.Alpha = 1f;
         Tween.Fade(fill, FlashAlpha, flashInterval).Eased(Ease.Linear).Loops(-1, yoyo: true);
@@ -63,16 +70,24 @@ public abstract class ShopItemPopup : ListeningPanel
     protected void RequestAdvert(Action onReward)
     {
         if (Advert.IsPending)
-            Log.Info($"[{GetType().Name}] 正在等待广告结果，忽略重复点击");
-        else
-            Advert.Show(onReward, onError: message => Log.Warning($"[{GetType().Name}] 广告观看失败: {message}"));
+        {
+            Log.Info($"{Tag} 正在等待广告结果，忽略重复点击");
+            return;
+        }
+
+        Advert.Show(onReward, onError: message => Log.Warning($"{Tag} 广告观看失败: {message}"));
+        Log.Info($"{Tag} 已调用AdManager.ShowRewardAd()");
     }
 
     protected void CloseWithError(string reason)
     {
-        Log.Error($"[{GetType().Name}] {reason}");
+        Log.Error($"{Tag} {reason}");
         CloseSelf();
     }
 
-    protected override void OnClosing() => Advert.Cancel();
+    protected override void OnClosing()
+    {
+        Advert.Cancel();
+        Log.Info($"{Tag} 已取消订阅AdManager事件");
+    }
 }

@@ -91,6 +91,7 @@ public sealed class UIAdWatchPanel : ShopItemPopup
         item.WatchAd();
         Shop.SaveShopData();
         Log.Info($"[UIAdWatchPanel] 已保存广告观看次数: {item.Name} (ID: {item.Id}), 已观看: {item.WatchedAdViews}/{item.RequiredAdViews}");
+        Log.Info("[UIAdWatchPanel] VIP成长已由VipSystem自动处理");
         ToastManager.Show("观看广告成功！");
         Redraw();
 
@@ -123,8 +124,10 @@ public sealed class UIAdWatchPanel : ShopItemPopup
 
         Shop.ShopItems.Publish();
         CloseSelf();
-        if (Panels.Get<UIShopPanel>() is { IsShown: true } shop)
-            shop.StartRoutine(FlashAfterResultPanel(shop, m_ShopItem));
+        if (Panels.Get<UIShopPanel>() is not { IsShown: true } shop)
+            return;
+        Log.Info("[UIAdWatchPanel] 已刷新商店UI");
+        shop.StartRoutine(FlashAfterResultPanel(shop, m_ShopItem));
     }
 
     private static IEnumerator<Wait> FlashAfterResultPanel(UIShopPanel shop, ShopItemData item)

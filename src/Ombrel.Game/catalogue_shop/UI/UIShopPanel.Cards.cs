@@ -51,7 +51,7 @@ public sealed partial class UIShopPanel
         if (Game.Model<InventoryModel>().FindItem(item.InventoryId) != null)
         {
             if (item.RequiredAdViews > 0)
-                view.OfferForAdverts(() => OpenAdvertUnlock(item));
+                view.OfferForAdverts(() => OnWatchAdButtonClicked(item.Id));
             ShowUpgrades(view, item.Content);
             return;
         }
@@ -67,7 +67,7 @@ public sealed partial class UIShopPanel
         if (item.CanPurchase())
             view.OfferForCoins(item.RequiredCoins, () => OnBuyButtonClicked(item.Id));
         if (item.RequiredAdViews > 0)
-            view.OfferForAdverts(() => OpenAdvertUnlock(item));
+            view.OfferForAdverts(() => OnWatchAdButtonClicked(item.Id));
     }
 
     private static void ShowNotObtained(ShopContentItemView view, ShopItemData item)
@@ -80,7 +80,7 @@ public sealed partial class UIShopPanel
             MarkNotObtained(view);
             view.purchaseBanner?.SetActive(true);
             view.OfferForCoins(item.RequiredCoins, () => OnBuyButtonClicked(item.Id));
-            view.OfferForAdverts(() => OpenAdvertUnlock(item));
+            view.OfferForAdverts(() => OnWatchAdButtonClicked(item.Id));
         }
         else if (item.IsPurchased || item.CurrentOwnedCount > 0)
         {
@@ -114,7 +114,7 @@ public sealed partial class UIShopPanel
         if (content is not { IsAtMaxLevel: false })
             return;
 
-        view.OfferForCoins(content.CoinUpgradeCost() ?? 0, () => OpenUpgrade(content));
+        view.OfferForCoins(content.CoinUpgradeCost() ?? 0, () => OnUpgradeButtonClicked(content.Id));
         if (view.buyCoinButton != null)
             m_UpgradeButtonsByContentId[content.Id] = view.buyCoinButton;
         OfferAdvertUpgrade(view, content);
@@ -124,7 +124,7 @@ public sealed partial class UIShopPanel
     {
         if (content.AdUpgradeCost() is not (> 0 and var cost))
             return;
-        view.OfferForAdverts(() => OpenUpgrade(content));
+        view.OfferForAdverts(() => OnAdUpgradeButtonClicked(content.Id));
         view.ShowAdCount(cost);
     }
 }

@@ -52,7 +52,7 @@ public sealed partial class UIShopPanel : ListeningPanel
         closeButton?.Clicked.Add(OnCloseButtonClicked);
         plantButton?.Clicked.Add(ShowPlants);
         weaponButton?.Clicked.Add(OnWeaponButtonClicked);
-        refreshButton?.Clicked.Add(() => Shop.RefreshShop());
+        refreshButton?.Clicked.Add(OnRefreshButtonClicked);
         blindBoxButton?.Clicked.Add(OnBlindBoxButtonClicked);
         addCoinButton?.Clicked.Add(() => Panels.Open<CoinPanel>());
         TryResolveCloseButtonGuideAnimator();
@@ -92,10 +92,15 @@ public sealed partial class UIShopPanel : ListeningPanel
         shopAnimator?.ResetTrigger(m_CurrentContentType.ToString());
         m_CurrentContentType = tab;
         shopAnimator?.SetTrigger(tab.ToString());
-        if (sound.Length > 0)
-            Sounds.Play(sound);
+        PlayTabSound(sound);
         RefreshShopItems();
         shopItemContainer?.Owner.GetInParent<ScrollView>()?.Offset = Vector2.Zero;
+    }
+
+    private static void PlayTabSound(string soundName)
+    {
+        if (soundName.Length > 0)
+            Guarded.Attempt($"{Tag} 播放音效失败: ", () => Sounds.Play(soundName));
     }
 
     private void UpdateCoinDisplay() => coinText?.Text = $"{Wallet.CoinAmount.Value}";
@@ -112,6 +117,8 @@ public sealed partial class UIShopPanel : ListeningPanel
         CloseSelf();
     }
 
+    private static void OnRefreshButtonClicked() => Shop.RefreshShop();
+
     private static void OnBlindBoxButtonClicked() => Panels.Open<UIBlindBoxPanel>();
 
     private static void OnShopCardClicked(ShopItemData item)
@@ -122,17 +129,20 @@ public sealed partial class UIShopPanel : ListeningPanel
         }
         else if (item.Content is { IsUnlocked: true } content)
         {
-            OpenUpgrade(content);
+            OnUpgradeButtonClicked(content.Id);
         }
         else
         {
-            OpenAdvertUnlock(item);
+            OnWatchAdButtonClicked(item.Id);
         }
     }
 
-    private static void OpenUpgrade(ContentData content) => Panels.Open<UIUpgradePanel>(new UIUpgradePanelData(content.Id));
+    private static void OnUpgradeButtonClicked(string contentId) => Panels.Open<UIUpgradePanel>(new UIUpgradePanelData(contentId));
 
-    private static void OpenAdvertUnlock(ShopItemData item) => Panels.Open<UIAdWatchPanel>(new UIAdWatchPanelData(item.Id));
+    /// <summary>The upgrade panel offers both ways, whichever button led to it.</summary>
+    private static void OnAdUpgradeButtonClicked(string contentId) => OnUpgradeButtonClicked(contentId);
+
+    private static void OnWatchAdButtonClicked(string itemId) => Panels.Open<UIAdWatchPanel>(new UIAdWatchPanelData(itemId));
 
     private static void OnBuyButtonClicked(string itemId)
     {

@@ -83,6 +83,9 @@ public sealed partial class UIUpgradePanel : ShopItemPopup
 
     private void UpdateUpgradeButtons()
     {
+        if (m_Content is not (PlantData or WeaponData))
+            Log.Warning($"[UIUpgradePanel] 未知的内容类型: {m_Content.GetType().Name}");
+
         int coins = m_Content.CoinUpgradeCost() ?? 0;
         coinUpgradeButton?.Owner.SetActive(coins > 0);
         coinUpgradeButton?.Interactable = Game.Model<OutGameCoinModel>().HasEnoughCoins(coins);

@@ -4,6 +4,7 @@ namespace Ombrel;
 public sealed class ShopStorageUtility(IStorageUtility storage) : VersionedRecordStore<ShopData>(storage, SHOP_DATA_KEY, "商店数据")
 {
     public const string SHOP_DATA_KEY = "ShopData";
+    public const string SHOP_DATA_VERSION = SHOP_DATA_KEY + "Version";
 
     public ShopStorageUtility()
         : this(Game.Utility<EncryptedStorageUtility>())

@@ -60,7 +60,9 @@ public sealed class IconManagerUtility : IUtility
         }
     }
 
-    public bool IsSpriteValid([NotNullWhen(true)] Sprite? sprite) =>
+    public bool IsSpriteValid([NotNullWhen(true)] Sprite? sprite) => IsDrawable(sprite);
+
+    internal static bool IsDrawable([NotNullWhen(true)] Sprite? sprite) =>
         sprite != null && (sprite.Name is "Default" or "Sprite" || sprite.Size is { X: > 0, Y: > 0 });
 
     public void ClearCache()

@@ -132,6 +132,73 @@ public sealed partial class InventoryModel
         Game.Send(new CoinConversionEvent(coinAmount, source, convertedItems, false, new() { [ItemResultKeys.Timestamp] = $"{WallClock.Now}" }));
     }
 
+    /// <summary>Rewrites the caller's item in place: a shop id becomes its content's id and type.</summary>
+    public void NormalizeIncomingItem(InventoryItem item)
+    {
+        if (item.Id == StarterWeaponId)
+            item.Type = ItemType.Weapon;
+        else
+            TryRenameFromShopId(item);
+    }
+
+    /// <summary>Has the shop take every unlock and level from the inventory. A failure is logged, and the grant stands.</summary>
+    public void SyncUnlockStatusToShopModel(string itemId)
+    {
+        if (Shop is { } shop)
+            Guarded.Run("[InventoryModel] 同步解锁状态到ShopModel时发生错误: ", shop.SyncFromInventory);
+        else
+            Log.Warning("[InventoryModel] ShopModel未找到，无法同步解锁状态");
+    }
+
+    /// <summary>The icon for a new entry: the catalogue's where there is one, else the item's own.</summary>
+    public Sprite? ValidateAndGetValidIcon(InventoryItem item)
+    {
+        if (item.Icon == null)
+            Log.Warning($"[InventoryModel] 物品 {item.Id} 的图标为空");
+        if (Game.FindUtility<IconManagerUtility>() is { } icons)
+            return icons.ValidateAndGetValidIcon(item.Icon, item.Id, item.Type);
+        if (IsSpriteValid(item.Icon))
+            return item.Icon;
+        if (item.Icon != null)
+            Log.Warning($"[InventoryModel] 物品 {item.Id} 的图标无效，尝试重新加载");
+        return TryLoadIconFromResources(item.Id, item.Type);
+    }
+
+    public Sprite? TryLoadIconFromResources(string? itemId, ItemType type)
+    {
+        var icon = string.IsNullOrEmpty(itemId) ? null : Resources.Load<Sprite>($"UI/ShopItems/{SlotKind.Name(SlotKind.Of(type))}/{itemId}");
+        return IsSpriteValid(icon) ? icon : null;
+    }
+
+    public bool IsSpriteValid(Sprite? sprite) => IconManagerUtility.IsDrawable(sprite);
+
+    /// <summary>Presents a new entry, if the shop sells it. A failure is logged, and the grant stands.</summary>
+    public void TriggerItemResultUI(InventoryItem item, int count, string source, AddItemResult result, List<string> heldBefore)
+    {
+        if ((Shop?.GetShopItemByContentId(item.Id) ?? Shop?.FindShopItem(item.Id)) is not { } sold)
+        {
+            Log.Warning($"[UI_DEBUG] 无法找到商店商品: {item.Id}，跳过UI触发");
+            return;
+        }
+
+        var shown = new ShopItemData
+        {
+            Id = sold.Id,
+            Name = sold.Name,
+            Description = sold.Description,
+            Icon = sold.Icon,
+            RequiredCoins = sold.RequiredCoins,
+            Content = sold.Content,
+        };
+        var grant = new ItemResultEvent([shown], source, true, result.ConvertedCoins, new()
+        {
+            [ItemResultKeys.ItemCount] = count,
+            [ItemResultKeys.Reason] = result.Reason.ToString(),
+            [ItemResultKeys.InventoryBeforeIds] = heldBefore,
+        });
+        Guarded.Run("[UI_DEBUG] 触发物品展示UI时发生错误: ", () => ShowItemResult(grant));
+    }
+
     /// <summary>Repairs the held lists and the incoming item's id, and returns the ids held before any of that.</summary>
     private List<string> PrepareToAdd(InventoryItem item)
     {
@@ -139,14 +206,6 @@ public sealed partial class InventoryModel
         NormalizeHeldItems();
         NormalizeIncomingItem(item);
         return heldBefore;
-    }
-
-    private static void NormalizeIncomingItem(InventoryItem item)
-    {
-        if (item.Id == StarterWeaponId)
-            item.Type = ItemType.Weapon;
-        else
-            TryRenameFromShopId(item);
     }
 
     private AddItemResult? TryConvert(InventoryItem item, InventoryItem held, bool compareLevels, ShopModel? shop)
@@ -178,48 +237,6 @@ public sealed partial class InventoryModel
     {
         Items.Publish();
         if (item.IsPlantOrWeapon)
-            SyncUnlockStatusToShopModel();
-    }
-
-    private static void SyncUnlockStatusToShopModel()
-    {
-        if (Shop is { } shop)
-            shop.SyncFromInventory();
-        else
-            Log.Warning("[InventoryModel] ShopModel未找到，无法同步解锁状态");
-    }
-
-    private static Sprite? ValidateAndGetValidIcon(InventoryItem item)
-    {
-        if (item.Icon == null)
-            Log.Warning($"[InventoryModel] 物品 {item.Id} 的图标为空");
-        if (Game.FindUtility<IconManagerUtility>() is { } icons)
-            return icons.ValidateAndGetValidIcon(item.Icon, item.Id, item.Type);
-        return item.Icon ?? Resources.Load<Sprite>($"UI/ShopItems/{(item.Type == ItemType.Weapon ? "Weapon" : "Plant")}/{item.Id}");
-    }
-
-    private void TriggerItemResultUI(InventoryItem item, int count, string source, AddItemResult result, List<string> heldBefore)
-    {
-        if ((Shop?.GetShopItemByContentId(item.Id) ?? Shop?.FindShopItem(item.Id)) is not { } sold)
-        {
-            Log.Warning($"[UI_DEBUG] 无法找到商店商品: {item.Id}，跳过UI触发");
-            return;
-        }
-
-        var shown = new ShopItemData
-        {
-            Id = sold.Id,
-            Name = sold.Name,
-            Description = sold.Description,
-            Icon = sold.Icon,
-            RequiredCoins = sold.RequiredCoins,
-            Content = sold.Content,
-        };
-        ShowItemResult(new ItemResultEvent([shown], source, true, result.ConvertedCoins, new()
-        {
-            [ItemResultKeys.ItemCount] = count,
-            [ItemResultKeys.Reason] = result.Reason.ToString(),
-            [ItemResultKeys.InventoryBeforeIds] = heldBefore,
-        }));
+            SyncUnlockStatusToShopModel(item.Id);
     }
 }

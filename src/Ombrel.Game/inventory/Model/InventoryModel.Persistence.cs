@@ -59,7 +59,8 @@ public sealed partial class InventoryModel
         SaveInventoryData();
     }
 
-    private void LoadInventoryData()
+    /// <summary>Reads and repairs the stored record; without a usable one the inventory starts empty.</summary>
+    public void LoadInventoryData()
     {
         bool isIntact = m_Storage!.ValidateDataIntegrity();
         if (!isIntact)
@@ -75,25 +76,28 @@ public sealed partial class InventoryModel
         EquippedItems.Value = [.. saved.EquippedItems?.OfType<InventoryItem>() ?? []];
         NormalizeHeldItems();
         RestoreEquippedItemsState();
-        RehydrateItemPresentationData();
+        Repair(RehydrateItemPresentationData, nameof(RehydrateItemPresentationData));
     }
 
-    private void InitializeDefaultData()
+    public void InitializeDefaultData()
     {
         Items.Value = [];
         EquippedItems.Value = [];
         Capacity.Value = DefaultCapacity;
     }
 
+    /// <summary>A repair that fails is logged, and the load or the grant goes on.</summary>
+    private static void Repair(Action step, string name) => Guarded.Run($"[InventoryModel] {name} error: ", step);
+
     private void NormalizeHeldItems()
     {
-        NormalizeInventoryItemIdsFromShopIds();
-        NormalizeLegacyItemIds();
-        DeduplicateAndRepairInventoryData();
+        Repair(NormalizeInventoryItemIdsFromShopIds, nameof(NormalizeInventoryItemIdsFromShopIds));
+        Repair(NormalizeLegacyItemIds, nameof(NormalizeLegacyItemIds));
+        Repair(DeduplicateAndRepairInventoryData, nameof(DeduplicateAndRepairInventoryData));
     }
 
     /// <summary>Older saves kept entries under their shop item's id.</summary>
-    private void NormalizeInventoryItemIdsFromShopIds()
+    public void NormalizeInventoryItemIdsFromShopIds()
     {
         if (Items.Value.Concat(EquippedItems.Value).Count(TryRenameFromShopId) == 0)
             return;
@@ -111,7 +115,7 @@ public sealed partial class InventoryModel
     }
 
     /// <summary>Older saves described the starter weapon differently, so it always takes the catalogue's presentation.</summary>
-    private void NormalizeLegacyItemIds()
+    public void NormalizeLegacyItemIds()
     {
         foreach (var item in Items.Value.Concat(EquippedItems.Value).Where(item => item.Id == StarterWeaponId))
         {
@@ -122,7 +126,7 @@ public sealed partial class InventoryModel
     }
 
     /// <summary>Leaves one entry per id, and joins the equipped list to those entries.</summary>
-    private void DeduplicateAndRepairInventoryData()
+    public void DeduplicateAndRepairInventoryData()
     {
         if (Items.Value.Count == 0)
             return;
@@ -155,7 +159,8 @@ public sealed partial class InventoryModel
         return first;
     });
 
-    private void RestoreEquippedItemsState()
+    /// <summary>Puts every entry back into the slot that the equipped list records for it.</summary>
+    public void RestoreEquippedItemsState()
     {
         foreach (var record in EquippedItems.Value)
         {
@@ -168,7 +173,7 @@ public sealed partial class InventoryModel
     }
 
     /// <summary>At load the catalogue is the truth for type and level.</summary>
-    private void RehydrateItemPresentationData()
+    public void RehydrateItemPresentationData()
     {
         Items.Value.ForEach(TakeFromCatalogue);
         Items.Publish();

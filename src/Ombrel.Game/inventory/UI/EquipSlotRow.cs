@@ -15,7 +15,10 @@ internal sealed class EquipSlotRow(int kind, string tag)
         section?.SetActive(true);
         if (section == null || parent == null || template == null)
         {
-            Log.Error($"{tag} {SlotKind.Label(kind)}槽位的面板、容器或模板为空，无法刷新{SlotKind.Label(kind)}装备槽位");
+            var (field, label) = (SlotKind.Name(kind).ToLowerInvariant(), SlotKind.Label(kind));
+            Log.Error(section == null
+                ? $"{tag} {field}SlotContainer 为空，无法显示{label}slot面板"
+                : $"{tag} {field}{(parent == null ? "EquipSlotsContainer" : "SlotTemplate")} 为空，无法刷新{label}装备槽位");
             return;
         }
 

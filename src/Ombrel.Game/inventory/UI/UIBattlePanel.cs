@@ -29,6 +29,8 @@ public sealed partial class UIBattlePanel : ListeningPanel
     private int m_SelectedSlotIndex = -1;
     private Vector2 m_PickerRest;
 
+    public bool IsPickerSliding => itemSelectPanel != null && itemSelectPanel.UiRect.AnchoredPosition != m_PickerRest;
+
     private static InventoryModel Inventory => Game.Model<InventoryModel>();
 
     private static bool CanStart => Game.Ask(new GetEquippedItemsQuery()).Exists(item => !item.IsEmpty());

@@ -6,6 +6,7 @@ public sealed class UIInventoryPanelData : PanelData;
 public sealed partial class UIInventoryPanel : ListeningPanel
 {
     private const string Tag = "[UIInventoryPanel]";
+    private const float DoubleClickSeconds = 0.4f;
 
     public Button? closeButton;
     public Button? sortButton;
@@ -35,6 +36,7 @@ public sealed partial class UIInventoryPanel : ListeningPanel
     private InventoryFilter m_Filter;
     private ItemType m_ShownSlots = ItemType.Plant;
     private bool m_IsRebuildScheduled;
+    private (string? Id, float Time) m_LastDrop;
 
     public enum InventoryFilter { All, Plant, Weapon, Consumable }
 
@@ -112,6 +114,15 @@ public sealed partial class UIInventoryPanel : ListeningPanel
         if (item.IsPlantOrWeapon)
             ShowSlots(item.Type);
         Game.Run(new EquipItemCommand(item.Id));
+    }
+
+    private void OnDropButtonClicked(string itemId)
+    {
+        // The next card moves up under the pointer, and a double click must not throw that away too.
+        if (m_LastDrop.Id != null && m_LastDrop.Id != itemId && Time.UnscaledNow - m_LastDrop.Time < DoubleClickSeconds)
+            return;
+        m_LastDrop = (itemId, Time.UnscaledNow);
+        Game.Run(new RemoveItemFromInventoryCommand(itemId, 1));
     }
 
     private void OnCloseButtonClicked()
@@ -198,6 +209,6 @@ public sealed partial class UIInventoryPanel : ListeningPanel
         view.SetEquipButtonClick(() => OnEquipButtonClicked(item));
         view.SetUnequipButtonClick(() => Game.Run(new UnequipItemCommand(item.Id)));
         view.SetUseButtonClick(() => Log.Info($"{Tag} 使用物品: {item.Id}"));
-        view.SetDropButtonClick(() => Game.Run(new RemoveItemFromInventoryCommand(item.Id, 1)));
+        view.SetDropButtonClick(() => OnDropButtonClicked(item.Id));
     }
 }

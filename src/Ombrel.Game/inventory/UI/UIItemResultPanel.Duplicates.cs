@@ -9,6 +9,25 @@ public sealed partial class UIItemResultPanel
     private const float DuplicateAlpha = 0.35f;
     private const float CoinPopSeconds = 0.5f;
 
+    /// <summary>The shake and fade of a duplicate, stepped by hand rather than by tweens.</summary>
+    public IEnumerator<Wait> AnimateDuplicateItem(SceneObject card)
+    {
+        var rest = card.Transform.LocalPosition;
+        for (int swing = 0; swing < ShakeSwings; swing++)
+        {
+            card.Transform.LocalPosition = rest + new Vector3(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), 0) * ShakeDistance;
+            yield return Wait.Seconds(duplicateShakeDuration / ShakeSwings);
+        }
+
+        card.Transform.LocalPosition = rest;
+        for (float elapsed = 0; elapsed < duplicateFadeDuration;)
+        {
+            elapsed += Time.Delta;
+            card.GetOrAdd<OpacityGroup>().Alpha = Maths.Lerp(1f, DuplicateAlpha, Maths.Clamp01(elapsed / duplicateFadeDuration));
+            yield return Wait.Frame;
+        }
+    }
+
     private IEnumerator<Wait> ProcessDuplicateItems(List<ShopItemData> items)
     {
         int sum = 0;
@@ -54,9 +73,18 @@ public sealed partial class UIItemResultPanel
         Tween.Fade(card.GetOrAdd<OpacityGroup>(), DuplicateAlpha, duplicateFadeDuration).Delay(duplicateShakeDuration).Eased(Ease.OutQuad);
     }
 
+    private void ReportMissingCoinDisplay()
+    {
+        if (coinDisplayText == null)
+            Log.Error($"{Tag} coinDisplayText 为 null！");
+        if (coinDisplayContainer == null)
+            Log.Error($"{Tag} coinDisplayContainer 为 null！");
+    }
+
     private void ShowCoinConversionResult(int total)
     {
-        ToastManager.Show($"重复商品已折算成金币，共计{total}金币");
+        Guarded.Run($"{Tag} 显示Toast提示时发生错误: ", () => ToastManager.Show($"重复商品已折算成金币，共计{total}金币"));
+        ReportMissingCoinDisplay();
         coinDisplayContainer?.Owner.SetActive(true);
         if (coinDisplayText == null)
             return;

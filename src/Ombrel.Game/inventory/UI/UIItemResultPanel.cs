@@ -39,6 +39,7 @@ public sealed partial class UIItemResultPanel : ListeningPanel
         closeButton?.Clicked.Add(OnCloseClick);
         confirmButton?.Clicked.Add(OnConfirmClick);
         confirmButton?.Owner.SetActive(false);
+        ReportMissingCoinDisplay();
         coinDisplayText?.Text = "";
         coinDisplayContainer?.Owner.SetActive(false);
         Listen<ItemResultEvent>(OnItemResult);
@@ -158,8 +159,11 @@ public sealed partial class UIItemResultPanel : ListeningPanel
     {
         if (coins <= 0)
             return;
-        Game.Model<OutGameCoinModel>().AddCoins(coins);
-        Log.Info($"{Tag} 已添加 {coins} 金币到局外货币");
+        Guarded.Run($"{Tag} 添加金币时发生错误: ", () =>
+        {
+            Game.Model<OutGameCoinModel>().AddCoins(coins);
+            Log.Info($"{Tag} 已添加 {coins} 金币到局外货币");
+        });
     }
 
     private void OnConfirmClick()

@@ -15,10 +15,17 @@ public sealed class EquipSlotStorageUtility(IStorageUtility storage) : Versioned
     /// <summary>Writes a complete record; an incomplete one is refused.</summary>
     public void SaveEquipSlotData(EquipSlotData? record)
     {
-        if ((record == null ? "装备槽位数据为空" : FindGap(record)) is { } gap)
+        string? gap = record == null ? "装备槽位数据为空" : FindGap(record);
+        if (record == null || gap != null)
+        {
             Log.Error($"{Tag} {gap}，无法保存");
-        else
-            Save(record!);
+            return;
+        }
+
+        Log.Info($"{Tag} 准备保存数据 - JSON长度: {Json.Write(record, indented: true).Length}");
+        Log.Info($"{Tag} 武器槽位数量: {record.WeaponSlotsUnlocked!.slotIndices!.Length}");
+        Log.Info($"{Tag} 植物槽位数量: {record.PlantSlotsUnlocked!.slotIndices!.Length}");
+        Save(record);
     }
 
     public EquipSlotData? LoadEquipSlotData() => Load();
