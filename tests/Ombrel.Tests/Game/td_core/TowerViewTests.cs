@@ -31,4 +31,16 @@ public class TowerViewTests
         game.Press(Key.Escape).Click("StartGameButton").WaitFor("txt_Wave", 30f);
         Assert.Matches("^1/[1-9]", SceneObject.FindComponent<WaveUI>()!.display!.Text);
     }
+
+    [Fact]
+    public void TheFallOfTheBaseIsSeenFromTheTowerCameraAlone()
+    {
+        using var game = Playtest.InScene("LevelScene_1").Wait(0.5f).Press(Key.M).Wait(0.5f).Click("StartGameButton");
+
+        LevelManager.instance!.homeBases[0]!.Kill();
+        game.WaitFor("btn_Return", 5f);
+
+        Assert.Equal(BattleView.CameraName, Assert.Single(SceneObject.FindComponents<Camera>()).Name);
+        Assert.False(Cursor.Locked);
+    }
 }

@@ -13,6 +13,9 @@ public abstract class Affector : Component
     /// <summary>The layers of its targets.</summary>
     public LayerMask enemyMask { get; set; }
 
+    public static bool HasAnimatorParameter(Animator? animator, string paramName, ParameterKind kind) =>
+        animator != null && animator.HasParameter(paramName, kind);
+
     public virtual void Initialize(IAlignmentProvider? affectorAlignment, LayerMask mask)
     {
         alignment = affectorAlignment;
@@ -25,7 +28,7 @@ public abstract class Affector : Component
     /// <summary>Starts a death by its trigger, or by its state where there is no trigger. True when the trigger was used.</summary>
     protected static bool PlayDeath(Animator animator, string stateName)
     {
-        bool hasTrigger = animator.HasTrigger(DIE_TRIGGER);
+        bool hasTrigger = HasAnimatorParameter(animator, DIE_TRIGGER, ParameterKind.Trigger);
         if (hasTrigger) animator.SetTrigger(DIE_TRIGGER);
         else if (!string.IsNullOrEmpty(stateName)) animator.Play(stateName, 0, 0f);
         return hasTrigger;

@@ -68,9 +68,6 @@ public class AttackAffector : Affector, ITowerRadiusProvider
 
     private bool IsInert => m_IsOnAttackingAgent && disableWhenUsedByAttackingAgent;
 
-    public static bool HasAnimatorParameter(Animator? animator, string paramName, ParameterKind kind) =>
-        animator != null && animator.HasParameter(paramName, kind);
-
     public override void Initialize(IAlignmentProvider? affectorAlignment, LayerMask mask)
     {
         base.Initialize(affectorAlignment, mask);

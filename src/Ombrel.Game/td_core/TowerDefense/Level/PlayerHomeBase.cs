@@ -9,7 +9,7 @@ public class PlayerHomeBase : DamageableBehaviour, ITriggerEnter, ITriggerExit
     public RandomAudioSource? attackSound;
 
     private readonly List<Agent> m_CurrentAgentsInside = [];
-    private SceneObject? m_GameUI, m_GameCamera, m_CameraController;
+    private SceneObject? m_GameUI, m_GameCamera;
 
     public void OnTriggerEnter(Collider other)
     {
@@ -28,7 +28,8 @@ public class PlayerHomeBase : DamageableBehaviour, ITriggerEnter, ITriggerExit
     {
         m_GameUI.Live()?.SetActive(true);
         m_GameCamera.Live()?.SetActive(true);
-        m_CameraController.Live()?.SetActive(false);
+        // The third-person camera is off, and so not to be found, when the battle starts.
+        SceneObject.Find("Camera Controller")?.SetActive(false);
         Cursor.Locked = false;
         Cursor.Visible = true;
     }
@@ -38,7 +39,6 @@ public class PlayerHomeBase : DamageableBehaviour, ITriggerEnter, ITriggerExit
         configuration.damaged += OnDamaged;
         m_GameUI = SceneObject.Find("Game UI");
         m_GameCamera = SceneObject.Find("GameCamera");
-        m_CameraController = SceneObject.Find("Camera Controller");
     }
 
     protected override void OnDestroy() => configuration.damaged -= OnDamaged;
