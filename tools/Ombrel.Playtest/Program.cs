@@ -7,6 +7,8 @@ internal static class Program
 
           run SCRIPT... [--shots FOLDER]   plays scripts (paths, or names from the scripts folder)
           bench [--window]                 measures battles and menus; prints one JSON object last
+          monkey --seed N [--seeds COUNT] --minutes M
+                                           plays at random, odd seeds as a new player; a failure leaves a script in artifacts/monkey
           photo FILE.png NAME...           photographs templates (by path) or models (Class.Field); a name may be just the start
 
         Options: --window  --size WxH  --data-dir FOLDER  --resources FOLDER  --seed N  --log
@@ -23,6 +25,7 @@ internal static class Program
             {
                 "run" => RunScripts(line),
                 "bench" => RunBench(line),
+                "monkey" => RunMonkey(line),
                 "photo" => TakePhoto(line.Rest()),
                 var other => ShowUsage(isAsked: other == "--help"),
             };
@@ -46,6 +49,28 @@ internal static class Program
         if (line.Rest().Count > 0) return ShowUsage(isAsked: false);
         Bench.Run(options);
         return 0;
+    }
+
+    private static int RunMonkey(CommandLine line)
+    {
+        (PlaytestOptions options, int seeds, int minutes) = (line.Options(), line.Number("--seeds", 1), line.Number("--minutes", 5));
+        if (line.Rest().Count > 0) return ShowUsage(isAsked: false);
+        int failures = 0;
+        foreach (int seed in Enumerable.Range(options.Seed, seeds))
+        {
+            try
+            {
+                IReadOnlyDictionary<string, int> tally = MonkeyRun.Play(options with { Seed = seed }, minutes, "artifacts/monkey");
+                Console.WriteLine($"seed {seed}: passed; {string.Join(", ", tally.Select(count => $"{count.Value} {count.Key}"))}");
+            }
+            catch (PlaytestException failure)
+            {
+                failures++;
+                Console.WriteLine($"seed {seed}: FAILED. {failure.Message}");
+            }
+        }
+
+        return failures == 0 ? 0 : 1;
     }
 
     private static int TakePhoto(IReadOnlyList<string> words)

@@ -133,6 +133,29 @@ public sealed partial class Playtest : IDisposable
         return Step();
     }
 
+    /// <summary>Leaves the window for a while, as for another program.</summary>
+    public Playtest LookAway(float seconds, bool minimises)
+    {
+        App.SetFocused(false);
+        App.SetPaused(minimises);
+        Send(InputEvent.ReleaseAll).Wait(seconds);
+        App.SetFocused(true);
+        App.SetPaused(false);
+        return Step();
+    }
+
+    /// <summary>Gives the player a plant or a gun at a level, equipped if a slot is free.</summary>
+    public Playtest Own(string contentId, int level)
+    {
+        App.MakeCurrent();
+        (ShopModel shop, InventoryModel inventory) = (Game.Model<ShopModel>(), Game.Model<InventoryModel>());
+        ShopItemData goods = shop.GetShopItemByContentId(contentId) ?? throw Failure($"The shop has no \"{contentId}\".");
+        goods.Content!.SetLevel(level);
+        if (!inventory.HasItem(contentId)) inventory.AddItem(goods.ToInventoryItem(), autoShowUI: false);
+        inventory.EquipItem(contentId);
+        return Step();
+    }
+
     public Playtest Resize(int width, int height)
     {
         App.MakeCurrent();

@@ -19,6 +19,10 @@ public sealed partial class ScriptRunner(PlaytestOptions options, TextWriter out
           dump                                shot NAME              size WxH
           set | expect-key STORE KEY VALUE    get STORE KEY          (stores: plain, secure)
           clock AMOUNT (90s, 5m, 8h, -1d)     relaunch [SCENE]       include SCRIPT
+          seed N | splash                     before the launch: seed the game; let relaunches show the splash advert
+          own ID LEVEL                        give a plant or gun, equipped if a slot is free
+          minimise | unfocus SECONDS          adverts FAULT (None, FailLoads, FailPlayback ...)
+          referee                             from here on, fail on a negative balance, a lost result, a stalled wave or a dead end
         """;
 
     private PlaytestOptions m_Options = options;
@@ -28,6 +32,9 @@ public sealed partial class ScriptRunner(PlaytestOptions options, TextWriter out
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "scripts");
 
     public Playtest Game => m_Game ??= new Playtest(m_Options);
+
+    /// <summary>Set by the step of that name.</summary>
+    public Referee? Referee { get; private set; }
 
     /// <summary>A path as it stands, or the name of a shipped script.</summary>
     public static string Resolve(string script) =>
@@ -94,9 +101,15 @@ public sealed partial class ScriptRunner(PlaytestOptions options, TextWriter out
         {
             case ["scene", var scene] when m_Game is null: m_Options = m_Options with { Scene = scene }; break;
             case ["handheld"] when m_Game is null: m_Options = m_Options with { IsHandheld = true }; break;
+            case ["seed", var seed] when m_Game is null: m_Options = m_Options with { Seed = int.Parse(seed) }; break;
+            case ["splash"] when m_Game is null: m_Options = m_Options with { CountLaunches = true }; break;
             case ["returning"] when m_Game is null: Prepare(Playtest.MarkTutorialDone); break;
             case ["set", var store, var key, var value] when m_Game is null: Prepare(() => Write(store, key, value)); break;
             case ["set", var store, var key, var value]: Write(store, key, value); break;
+            case ["own", var id, var level]: Game.Own(id, int.Parse(level)); break;
+            case ["adverts", var fault] when Enum.TryParse(fault, out AdvertFaults faults): Game.App.Service<AdvertProvider>().Faults = faults; break;
+            case ["referee"]: Referee ??= new Referee(Game); break;
+            case ["minimise" or "unfocus", var seconds]: Game.LookAway(float.Parse(seconds), minimises: step[0] == "minimise"); break;
             case ["include", var script]: RunFile(script); break;
             case ["clock", var amount]: Game.MoveClock(Duration(amount)); break;
             case ["relaunch", .. var scene]: Game.Relaunch(scene.FirstOrDefault()); break;
