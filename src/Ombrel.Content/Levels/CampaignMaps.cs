@@ -50,7 +50,7 @@ public static class CampaignMaps
             plots: [(6, -5, 4, 3), (-5, -5, 4, 3), (-5, 5, 4, 2)]),
 
         // A spiral into the middle of the yard.
-        Map(BattleSetting.Snow, seed: 7, player: (-3, 10),
+        Map(BattleSetting.Snow, seed: 7, player: (1, 10),
             roads: [[(-16, 11), (-16, -8), (0, -8), (17, -8), (17, 8), (7, 8), (7, 0), (0, 0)]],
             plots: [(9, -4, 3, 5), (-1, -6, 4, 2), (-14, -6, 2, 4), (-1, 2, 3, 2)]),
 
@@ -65,7 +65,7 @@ public static class CampaignMaps
             plots: [(4, -3, 4, 3), (-12, -3, 4, 3), (16, -5, 2, 3), (-20, -5, 2, 3)]),
 
         // Three gates, one of them a short walk from the door.
-        Map(BattleSetting.Marsh, seed: 10, player: (0, 9),
+        Map(BattleSetting.Marsh, seed: 10, player: (-2, 11),
             roads:
             [
                 [(22, -8), (8, -8), (-2, -8), (-9, -3), (-9, 3)],

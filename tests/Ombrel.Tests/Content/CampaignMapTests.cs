@@ -21,6 +21,13 @@ public class CampaignMapTests
         Assert.All(cells, cell => Assert.True(OffRoad(map, cell) > (map.RoadWidth + BattleLayout.CellSize) / 2f, $"{cell} is on the road"));
         Assert.True(OffRoad(map, map.PlayerStart) >= 6f);
 
+        // A balloon takes the shortest way, and can be shot down anywhere on it: not on top of a player who is busy planting.
+        foreach (var spawn in map.SpawnPoints())
+        {
+            Navigation.CalculatePath(spawn.Position, map.HomeBase, path);
+            Assert.True(DistanceFrom([.. path.Corners], map.PlayerStart) >= 4f, $"balloons from {spawn.Name} pass the player");
+        }
+
         for (int i = 0; i < 70; i++)
         {
             battle.Spawn(speed: 4f, spawnPoint: i % BattleLayout.SpawnPointCount);
@@ -29,6 +36,8 @@ public class CampaignMapTests
         battle.App.RunUntil(() => battle.Hub.numberOfEnemies == 0, 60f);
     }
 
-    private static float OffRoad(BattleLayout map, Vector3 point) => map.Roads.SelectMany(road => road.Zip(road.Skip(1), (from, to) =>
-        Vector3.Distance(point, Vector3.Lerp(from, to, Maths.Clamp01(Vector3.Dot(point - from, to - from) / Vector3.DistanceSquared(from, to)))))).Min();
+    private static float OffRoad(BattleLayout map, Vector3 point) => map.Roads.Min(road => DistanceFrom([.. road], point));
+
+    private static float DistanceFrom(Vector3[] way, Vector3 point) => way.Zip(way.Skip(1), (from, to) =>
+        Vector3.Distance(point, Vector3.Lerp(from, to, Maths.Clamp01(Vector3.Dot(point - from, to - from) / Vector3.DistanceSquared(from, to))))).Min();
 }

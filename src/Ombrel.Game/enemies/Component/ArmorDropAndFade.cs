@@ -39,7 +39,7 @@ public sealed class ArmorDropAndFade : Component
 
         // A copy made in the middle of a hit flash would stay lit, and one on an enemy layer would draw fire.
         foreach (Renderer renderer in m_Renderers) (renderer.Flash, renderer.Emission) = (Color.Clear, Color.Black);
-        EnemyParts.SetLayer(Transform, Layers.Default);
+        Owner.SetLayerRecursively(Layers.Default);
         Launch();
     }
 

@@ -63,7 +63,7 @@ public sealed class BalloonZombieController : Component
 
     public void SetLayerRecursively(int layer)
     {
-        if (layer >= 0) EnemyParts.SetLayer(Transform, layer);
+        if (layer >= 0) Owner.SetLayerRecursively(layer);
     }
 
     /// <summary>Makes the triggers that the zombie is inside notice it anew.</summary>

@@ -10,12 +10,6 @@ internal static class EnemyParts
     public static Renderer[] BodyRenderers(SceneObject enemy) =>
         [.. enemy.GetAllInChildren<MeshRenderer>(includeInactive: true).Where(renderer => !IsInHealthBar(renderer.Transform, enemy.Transform))];
 
-    public static void SetLayer(Transform root, int layer)
-    {
-        root.Owner.Layer = layer;
-        foreach (Transform child in root.Children) SetLayer(child, layer);
-    }
-
     /// <summary>Plays a pooled one-shot effect, if there is one.</summary>
     public static void ShowEffect(SceneObject? template, Vector3 position)
     {

@@ -24,6 +24,7 @@ public sealed class SettlementSystem : GameSystem
         m_Model.SetSettlementData(new SettlementData(0, 0f, 0, isVictory, inGameCoins, reward, levelId, clearanceRate, killCount));
         m_Model.ShowSettlement();
         BattleCursor.SetLocked(false);
+        GameUI.instance?.CancelGhostPlacement();
         Panels.Open<UISettlementPanel>();
         if (isVictory) StartMultiplierAnimation();
     }

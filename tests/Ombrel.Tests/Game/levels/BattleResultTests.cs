@@ -63,6 +63,41 @@ public class BattleResultTests
     }
 
     [Fact]
+    public void TheWinningShotIsCountedAndTheGunRestsBehindTheSettlement()
+    {
+        using var battle = new SmallCampaign(equip: ["weapon_doctor"]);
+        battle.Play.Press(Key.M).Click("StartGameButton");
+        (Agent enemy, var rig) = (SmallCampaign.Enemies[0], SceneObject.FindComponent<TPSCameraController>()!);
+        battle.Play.WaitUntil(() => Vector3.Distance(enemy.Transform.Position, rig.mCamera!.Transform.Position) < 20f, 60f);
+        for (int frame = 0; frame < 900 && battle.Settlements.Count == 0; frame++)
+        {
+            ShooterBattle.Turn(rig, enemy.Transform.Position + Vector3.Up);
+            if (frame % 30 == 0) battle.Play.Down(MouseButton.Left).Up(MouseButton.Left);
+            battle.Play.Step();
+        }
+        Assert.Equal((true, 1), (Assert.Single(battle.Settlements).IsVictory, battle.Settlements[0].KillCount));
+
+        Weapon gun = SceneObject.FindComponent<VornCharacterController>()!.WeaponInUseRightHand!;
+        int loaded = gun.BulletsAmounts;
+        battle.Play.Wait(0.5f).Hold(MouseButton.Left, 1f);
+        Assert.Equal((loaded, false), (gun.BulletsAmounts, Cursor.Locked));
+        battle.Leave();
+    }
+
+    [Fact]
+    public void BeingEatenInTheTowerViewEndsThePlanting()
+    {
+        using var battle = new SmallCampaign([$"1,{SmallCampaign.Zombie},6,1,Start_1,60"], equip: ["plant_peashooter"]);
+        SceneObject.FindComponent<VornCharacterController>()!.Transform.Position = CampaignMaps.Levels[0].Route[1];
+        battle.Play.Click("StartGameButton").Press(Key.Digit1);
+        Assert.True(GameUI.instance!.isBuilding);
+
+        battle.Play.WaitFor("僵尸吃了你的大脑！", 120f).Press(Key.Digit1);
+        Assert.Equal((1, false, 1), (battle.Settlements.Count, GameUI.instance.isBuilding, LevelManager.instance!.numberOfHomeBasesLeft));
+        battle.Leave();
+    }
+
+    [Fact]
     public void NeitherGivingUpNorQuittingInTheLastWaveHasAResult()
     {
         using var battle = new SmallCampaign();

@@ -9,7 +9,7 @@ public sealed class SmallCampaign : IDisposable
     private readonly TemporaryFolder m_Resources = TemporaryFolder.WithResources();
 
     /// <param name="waves">The rows of each level: wave, enemy, count, spawn delay, spawn point, start delay.</param>
-    public SmallCampaign(string[]? waves = null, int baseHealth = 100, string level = LevelIds.First)
+    public SmallCampaign(string[]? waves = null, int baseHealth = 100, string level = LevelIds.First, string[]? equip = null)
     {
         string[] levels = [LevelIds.First, Second, LevelIds.Tutorial];
         File.WriteAllLines(m_Resources.PathOf("Data/LevelConfig.csv"),
@@ -25,6 +25,7 @@ public sealed class SmallCampaign : IDisposable
         Play = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = m_Resources.Path });
         Game.Model<SettlementModel>().SettlementData.Listen(Settlements.Add);
         Game.Listen<EnemySpawnEvent>(Spawns.Add);
+        if (equip != null) ShooterBattle.Equip(equip);
         Enter(level);
     }
 

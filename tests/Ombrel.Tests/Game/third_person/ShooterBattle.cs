@@ -66,14 +66,19 @@ internal sealed class ShooterBattle : IDisposable
         return enemy;
     }
 
+    public static void Turn(TPSCameraController rig, Vector3 point)
+    {
+        Vector3 angles = Quaternion.LookRotation(point - rig.mCamera!.Transform.Position).EulerAngles;
+        (rig.rotxtarget, rig.rotytarget) = (Maths.DeltaAngle(0f, angles.X), Maths.DeltaAngle(0f, angles.Y));
+    }
+
     /// <summary>Loads and raises the gun, and turns the view until the crosshair lies on a point.</summary>
     public ShooterBattle AimAt(Vector3 point)
     {
         Game.WaitUntil(() => !Player.IsReloading && !Player.IsWeaponSwitching).Hold(MouseButton.Right, 0.3f);
         for (int frame = 0; frame < 45; frame++)
         {
-            Vector3 angles = Quaternion.LookRotation(point - View.Rig.mCamera!.Transform.Position).EulerAngles;
-            (View.Rig.rotxtarget, View.Rig.rotytarget) = (Maths.DeltaAngle(0f, angles.X), Maths.DeltaAngle(0f, angles.Y));
+            Turn(View.Rig, point);
             Game.Step();
         }
         return this;

@@ -74,7 +74,7 @@ public class TowerDefenseKeyboardMouseInput : KeyboardMouseInput
     private void StartPlacing(Tower tower)
     {
         m_GameUI.CancelGhostPlacement();
-        if (m_GameUI.state != GameUI.State.Normal) return;
+        if (m_GameUI.state != GameUI.State.Normal || Game.Ask(new IsSettlementVisibleQuery())) return;
 
         // An open tower panel would go on offering buttons that a placement refuses.
         if (m_GameUI.isTowerSelected) m_GameUI.DeselectTower();
