@@ -8,5 +8,5 @@ platforms=("$@")
 for platform in "${platforms[@]}"; do
     rm -rf "artifacts/publish/$platform"
     dotnet publish src/Ombrel.Desktop -c Release -r "$platform" --self-contained -p:DebugType=none \
-        --artifacts-path artifacts/build -o "artifacts/publish/$platform" -p:PublishReadyToRun=true
+        --artifacts-path artifacts/build -o "artifacts/publish/$platform"
 done

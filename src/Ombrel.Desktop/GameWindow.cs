@@ -91,14 +91,14 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows the application as it stands. It waits for no frame rate, except within <see cref="Run"/>.</summary>
     public void Draw(Application application)
     {
-        Compose(application);
+        Compose(application, waitForPictures: false);
         Raylib.EndDrawing();
     }
 
     /// <summary>Draws the application and saves the picture as a PNG file, making its folder if need be.</summary>
     public void Screenshot(Application application, string path)
     {
-        Compose(application);
+        Compose(application, waitForPictures: true);
         var pixels = new uint[Width * Height];
         fixed (uint* first = pixels)
             Gl.ReadPixels(0, 0, Width, Height, Gl.Rgba, Gl.UnsignedByte, first);
@@ -124,14 +124,14 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    private void Compose(Application application)
+    private void Compose(Application application, bool waitForPictures)
     {
         Attach(application);
         Raylib.BeginDrawing();
         if (application.IsPaused || Width <= 0 || Height <= 0)
             return;
 
-        m_Interface.Prepare();
+        m_Interface.Prepare(waitForPictures);
         if (!m_Interface.CoversScreen && Camera.Shown is { } camera)
             m_World.Draw(camera, Width, Height);
         else

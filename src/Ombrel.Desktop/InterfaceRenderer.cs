@@ -1,4 +1,3 @@
-using Ombrel.Content;
 using Raylib_cs;
 
 namespace Ombrel.Desktop;
@@ -16,17 +15,15 @@ public sealed unsafe class InterfaceRenderer : IDisposable
         uint id = Rlgl.LoadTexture(null, UiAtlas.Size, UiAtlas.Size, Format, 1);
         m_Atlas = new Texture2D { Id = id, Width = UiAtlas.Size, Height = UiAtlas.Size, Mipmaps = 1, Format = Format };
         Raylib.SetTextureFilter(m_Atlas, TextureFilter.Bilinear);
-
-        // Painting an icon takes a few milliseconds, which a panel that shows twenty new ones would feel.
-        Task.Run(() => Icons.All.Prepend(Logo.Sprite).Append(Skins.Backdrop).Append(Skins.Rays).Sum(sprite => sprite.Texture.Pixels.Length));
     }
 
     /// <summary>After <see cref="Prepare"/>: whether the interface hides the whole world, which then need not be drawn.</summary>
     public bool CoversScreen => m_List.CoversScreen;
 
     /// <summary>Collects this frame's interface. Call it before <see cref="Draw"/>.</summary>
-    public void Prepare()
+    public void Prepare(bool waitForPictures)
     {
+        m_List.WaitsForPictures = waitForPictures;
         m_List.Build();
         var (first, count) = m_List.Atlas.TakeChangedRows();
         if (count == 0)

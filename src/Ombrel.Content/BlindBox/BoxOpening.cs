@@ -22,7 +22,6 @@ public sealed class BoxOpening : Component
 
     private IEnumerator<Wait> Open(BoxArt art)
     {
-        art.Open.Texture.Prefetch();
         (Box.Sprite, Cards.Alpha) = (art.Shut, 0);
         Stage.Owner.SetActive(true);
         Sounds.Play(Sfx.BoxShake);

@@ -81,12 +81,7 @@ public sealed class Model : IAsset
     }
 
     /// <summary>An icon from another angle. Keep it: each one is rendered anew.</summary>
-    public Sprite IconFrom(IconView view)
-    {
-        var icon = Sprite.FromModel(AtRest, view);
-        icon.Texture.Prefetch();
-        return icon;
-    }
+    public Sprite IconFrom(IconView view) => Sprite.FromModel(AtRest, view);
 
     /// <summary>Its meshes in the model's own space, with no bone moved.</summary>
     public List<PlacedMesh> AtRest() =>

@@ -21,8 +21,4 @@ public sealed class Sprite(Texture texture, Vector4 border = default, string nam
         view ??= new IconView();
         return new Sprite(new Texture(view.Size, view.Size, () => IconPainter.Paint(parts(), view)), name: name);
     }
-
-    /// <summary>An icon of the meshes that are switched on below an object, such as a template.</summary>
-    public static Sprite FromObject(Func<SceneObject> model, IconView? view = null, string name = "") =>
-        FromModel(() => PlacedMesh.Below(model()), view, name);
 }

@@ -1,16 +1,19 @@
 namespace Ombrel.Engine;
 
-/// <summary>A picture whose pixels are made when first drawn, so a headless run never pays for them.</summary>
+/// <summary>A picture whose pixels are made off the frame's thread, and only for a window: a headless run never pays for them.</summary>
 public sealed class Texture : IAsset
 {
     private readonly Lazy<byte[]> m_Pixels;
+    private volatile bool m_IsDeveloped;
+    private bool m_IsWanted, m_IsOrdered;
 
-    /// <summary><paramref name="makePixels"/> gives the bytes as <see cref="Pixels"/> describes them.</summary>
+    /// <summary><paramref name="makePixels"/> gives the bytes as <see cref="Pixels"/> describes them. It runs on any thread.</summary>
     public Texture(int width, int height, Func<byte[]> makePixels)
     {
         Width = width;
         Height = height;
         m_Pixels = new Lazy<byte[]>(makePixels);
+        Prefetch();
     }
 
     public static Texture White { get; } = new(1, 1, () => [255, 255, 255, 255]);
@@ -21,11 +24,37 @@ public sealed class Texture : IAsset
     /// <summary>Red, green, blue and straight alpha, a byte each; the top row comes first.</summary>
     public byte[] Pixels => m_Pixels.Value;
 
-    /// <summary>If a window is watching, starts making the pixels on another thread. Their recipe must not touch the scene.</summary>
+    /// <summary>If a window is watching, has the pixels made when nothing more urgent is. A new texture does this by itself.</summary>
     public void Prefetch()
     {
-        if (Application.CurrentOrNull is not null && Stage.Current.IsWatched)
-            Task.Run(() => Pixels);
+        if (m_IsOrdered || Application.CurrentOrNull is null || !Stage.Current.IsWatched)
+            return;
+        m_IsOrdered = true;
+        Darkroom.Order(this, isWanted: false);
+    }
+
+    /// <summary>Whether <see cref="Pixels"/> would answer at once. If not, they are made next.</summary>
+    internal bool Request()
+    {
+        if (m_IsDeveloped || m_Pixels.IsValueCreated)
+            return true;
+        if (!m_IsWanted)
+            Darkroom.Order(this, m_IsWanted = true);
+        return false;
+    }
+
+    internal void Develop()
+    {
+        try
+        {
+            _ = m_Pixels.Value;
+        }
+        catch (Exception)
+        {
+            // The failure is kept, and thrown again at the frame that reads the pixels.
+        }
+
+        m_IsDeveloped = true;
     }
 
     /// <summary>A texture whose colour at (x, y), counted from the top left, is given by <paramref name="colorAt"/>, which runs on several threads.</summary>

@@ -58,14 +58,16 @@ public sealed class UiAtlas
         return m_Glyphs[key] = Store(pixels, bitmap.Width, bitmap.Height) with { Bearing = new Vector2(bitmap.Left, bitmap.Bottom) };
     }
 
-    /// <summary>A texture that will be drawn at <paramref name="zoom"/> screen pixels to each of its own.</summary>
-    internal Entry Of(Texture texture, float zoom, bool grey)
+    /// <summary>A texture that will be drawn at <paramref name="zoom"/> screen pixels to each of its own; null while it is being made.</summary>
+    internal Entry? Of(Texture texture, float zoom, bool grey, bool wait)
     {
         int shrink = 1;
         while (shrink < 8 && (zoom * shrink < 0.6f || Math.Max(texture.Width, texture.Height) > LargestSprite * shrink))
             shrink *= 2;
         if (m_Sprites.TryGetValue((texture, shrink, grey), out var entry))
             return entry;
+        if (!wait && !texture.Request())
+            return null;
         int width = Math.Max(1, texture.Width / shrink), height = Math.Max(1, texture.Height / shrink);
         var pixels = Resample(texture, width, height, grey);
         return m_Sprites[(texture, shrink, grey)] = Store(pixels, width, height) with

@@ -23,7 +23,9 @@ public sealed partial class UiDrawList
             stretch = new Vector2(MathF.Min(borderScale, MathF.Min(room.X, room.Y)));
         }
 
-        var entry = Atlas.Of(texture, sprite is null ? 1 : Zoom * MathF.Max(stretch.X, stretch.Y), m_Grey && sprite is not null);
+        var entry = Atlas.Of(texture, sprite is null ? 1 : Zoom * MathF.Max(stretch.X, stretch.Y), m_Grey && sprite is not null, WaitsForPictures);
+        if (entry is null)
+            return;
         if (entry.Opaque && color.A * m_Alpha >= 1 && FillsScreen(area))
         {
             m_Vertices.Clear();

@@ -34,6 +34,9 @@ public sealed partial class UiDrawList
 
     internal bool InWorld { get; private set; }
 
+    /// <summary>When off, a picture that is still being made is left out for a few frames, instead of holding this one up.</summary>
+    public bool WaitsForPictures { get; set; } = true;
+
     /// <summary>Collects every enabled canvas of the running application.</summary>
     public void Build()
     {
