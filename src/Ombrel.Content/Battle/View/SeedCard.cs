@@ -3,6 +3,10 @@ namespace Ombrel.Content;
 /// <summary>The dressing of a tower's card: its name, its number key, and a frame while its ghost is out.</summary>
 public sealed class SeedCard : Component
 {
+    /// <summary>A centred tray of more cards would run under the start button, so a full one stands further left.</summary>
+    private const int MostCentredCards = 6;
+    private const float ShiftPerCard = 48;
+
     public Label? Caption;
     public Label? Digit;
     public SceneObject? PickedMark;
@@ -26,7 +30,9 @@ public sealed class SeedCard : Component
 
     protected override void OnStart()
     {
-        Transform.Parent!.Owner.Require<Image>().Enabled = true;
+        UiRect tray = Transform.Parent!.Owner.UiRect;
+        tray.Owner.Require<Image>().Enabled = true;
+        tray.AnchoredPosition = tray.AnchoredPosition with { X = -ShiftPerCard * Math.Max(0, tray.Transform.ChildCount - MostCentredCards) };
         m_Tower = Owner.Require<TowerSpawnButton>().TowerData;
         Caption!.Text = TowerInfoDisplay.GetTowerDisplayName(m_Tower);
         int? digit = TowerDefenseKeyboardMouseInput.DigitFor(Transform.SiblingIndex);
