@@ -6,8 +6,7 @@ internal sealed record LaunchOptions(string DataDirectory, string? Scene = null,
     /// <summary>Throws a <see cref="FatalException"/> that says what is wrong with the arguments.</summary>
     public static LaunchOptions Parse(string[] arguments, ContentCatalog content)
     {
-        var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
-        var options = new LaunchOptions(Path.Combine(userData, "Ombrel"));
+        var options = new LaunchOptions(DataDirectory: "");
         var left = new Queue<string>(arguments);
         while (left.TryDequeue(out var option))
         {
@@ -20,9 +19,13 @@ internal sealed record LaunchOptions(string DataDirectory, string? Scene = null,
             };
         }
 
-        return options.Scene is null || content.Scenes.ContainsKey(options.Scene)
-            ? options
-            : throw new FatalException($"There is no scene named \"{options.Scene}\". See --help.");
+        if (options.Scene is not null && !content.Scenes.ContainsKey(options.Scene))
+            throw new FatalException($"There is no scene named \"{options.Scene}\". See --help.");
+
+        // Developer tools empty the inventory and pay out at a key press, so --scene never has the player's own save by default.
+        var userData = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        var usual = Path.Combine(userData, options.Scene is null ? "Ombrel" : "Ombrel-Developer");
+        return options.DataDirectory.Length > 0 ? options : options with { DataDirectory = usual };
 
         string ValueOf(string option) => left.TryDequeue(out var value) && value.Length > 0 && !value.StartsWith("--", StringComparison.Ordinal)
             ? value
@@ -34,7 +37,7 @@ internal sealed record LaunchOptions(string DataDirectory, string? Scene = null,
 
         Options:
           --data-dir FOLDER  where saves are kept (now: {DataDirectory})
-          --scene NAME       open a scene instead of the game's first
+          --scene NAME       open a scene instead of the game's first, on a separate save unless --data-dir names one
           --help             show this text
 
         Developer scenes:

@@ -6,6 +6,7 @@ internal static class Program
         Plays Ombrel through pointer and key input, headless or in the window.
 
           run SCRIPT... [--shots FOLDER]   plays scripts (paths, or names from the scripts folder)
+          xdotool SCRIPT                   prints a script's input as xdotool commands, to play it with real events
           bench [--window]                 measures battles and menus; prints one JSON object last
           monkey --seed N [--seeds COUNT] --minutes M
                                            plays at random, odd seeds as a new player; a failure leaves a script in artifacts/monkey
@@ -24,6 +25,7 @@ internal static class Program
             return args.FirstOrDefault() switch
             {
                 "run" => RunScripts(line),
+                "xdotool" => RecordScript(line),
                 "bench" => RunBench(line),
                 "monkey" => RunMonkey(line),
                 "photo" => TakePhoto(line.Rest()),
@@ -41,6 +43,15 @@ internal static class Program
     {
         Console.WriteLine(Usage);
         return isAsked ? 0 : 2;
+    }
+
+    private static int RecordScript(CommandLine line)
+    {
+        PlaytestOptions options = line.Options();
+        if (line.Rest() is not [var script]) return ShowUsage(isAsked: false);
+        using var runner = new ScriptRunner(options with { HearInput = new XdotoolRecorder(Console.Out).Write }, TextWriter.Null);
+        runner.RunFile(script);
+        return 0;
     }
 
     private static int RunBench(CommandLine line)

@@ -30,7 +30,7 @@ public sealed class MenuScenes : IContentPack
         if (!inSandbox)
             hud.With(GiftScreens.Carousel().At(Align.TopRight, -44, -244));
 
-        if (inSandbox)
+        if (Scenes.ActiveName == TutorialIsolationContext.TutorialMainMenuDebugSceneName)
             systems.Add<TutorialStepBDebugBootstrap>();
     }
 

@@ -102,6 +102,7 @@ public sealed partial class Playtest
     {
         App.MakeCurrent();
         Input.Push(input);
+        Options.HearInput?.Invoke(input);
         return Step();
     }
 

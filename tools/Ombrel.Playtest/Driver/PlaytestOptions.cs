@@ -32,6 +32,9 @@ public sealed record PlaytestOptions
     /// <summary>False leaves log lines unformatted, as they are for a player.</summary>
     public bool HearLog { get; init; } = true;
 
+    /// <summary>Hears every device event that the playtest sends.</summary>
+    public Action<InputEvent>? HearInput { get; init; }
+
     /// <summary>Adds to the game's content at every launch: a scene for one test, say.</summary>
     public Action<ContentCatalog>? ExtraContent { get; init; }
 

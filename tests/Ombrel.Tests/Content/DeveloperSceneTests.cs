@@ -1,0 +1,54 @@
+using System.Text.RegularExpressions;
+using Ombrel.Desktop;
+
+namespace Ombrel.Tests;
+
+public partial class DeveloperSceneTests
+{
+    [Fact]
+    public void NothingThatAPlayerReachesHoldsADeveloperTool()
+    {
+        ContentCatalog content = OmbrelContent.Create();
+
+        // The debug preset of the guided menu is opened by --scene alone.
+        foreach (SceneDefinition scene in content.Scenes.Values.Where(scene => !scene.IsForDevelopers && !scene.Name.EndsWith("_Debug")))
+        {
+            using Playtest game = Playtest.InScene(scene.Name).Wait(1.5f);
+            Assert.Empty(ToolsAmong(SceneObject.FindComponents<Component>(includeInactive: true)).Select(tool => $"{tool} in {scene.Name}"));
+        }
+
+        using TestApp app = TestApp.InScene();
+        IEnumerable<SceneObject> templates = content.Assets.Keys.Where(path => !path.StartsWith("Developer/")).Select(Resources.Load<SceneObject>).OfType<SceneObject>();
+        Assert.Empty(ToolsAmong(templates.SelectMany(template => template.GetAllInChildren<Component>(includeInactive: true))));
+    }
+
+    [Fact]
+    public void TheCheckKnowsADeveloperToolWhenItSeesOne()
+    {
+        using Playtest game = Playtest.InScene("Dev_Settlement");
+        Assert.NotEmpty(ToolsAmong(SceneObject.FindComponents<Component>()));
+    }
+
+    [Fact]
+    public void ADeveloperSceneHasItsOwnSaveUnlessOneIsNamed()
+    {
+        ContentCatalog content = OmbrelContent.Create();
+        Assert.NotEqual(FolderFor(), FolderFor("--scene", "Dev_Inventory"));
+        Assert.Equal("mine", FolderFor("--scene", "Dev_Inventory", "--data-dir", "mine"));
+
+        string FolderFor(params string[] arguments) => LaunchOptions.Parse(arguments, content).DataDirectory;
+    }
+
+    [Fact]
+    public void EveryDeveloperSceneIsPlayedByAScript()
+    {
+        string scripts = string.Concat(Directory.EnumerateFiles(ScriptRunner.Folder).Select(File.ReadAllText));
+        Assert.All(OmbrelContent.Create().Scenes.Values.Where(scene => scene.IsForDevelopers), scene => Assert.Contains(scene.Name, scripts));
+    }
+
+    private static IEnumerable<Component> ToolsAmong(IEnumerable<Component> components) => components.Where(component => ToolName().IsMatch(component.GetType().Name));
+
+    /// <summary>The class named just <c>Example</c> is the advert adapter, which every entry scene needs.</summary>
+    [GeneratedRegex("Test|Debug|Demo|Tool$|.Example|SetupGuide|PrefabCreator")]
+    private static partial Regex ToolName();
+}
