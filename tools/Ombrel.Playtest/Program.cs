@@ -11,6 +11,9 @@ internal static class Program
           monkey --seed N [--seeds COUNT] --minutes M
                                            plays at random, odd seeds as a new player; a failure leaves a script in artifacts/monkey
           photo FILE.png NAME...           photographs templates (by path) or models (Class.Field); a name may be just the start
+          campaign [--no-gun]              plays all ten levels as a new player, and prints a row for each
+          campaign --build-nothing         checks that a player who plants nothing loses every level
+          campaign --starter-loadout       checks that the loadout of day 1, never upgraded, loses the last level
 
         Options: --window  --size WxH  --data-dir FOLDER  --resources FOLDER  --seed N  --log
 
@@ -28,6 +31,7 @@ internal static class Program
                 "xdotool" => RecordScript(line),
                 "bench" => RunBench(line),
                 "monkey" => RunMonkey(line),
+                "campaign" => PlayCampaign(line),
                 "photo" => TakePhoto(line.Rest()),
                 var other => ShowUsage(isAsked: other == "--help"),
             };
@@ -88,6 +92,19 @@ internal static class Program
     {
         if (words.Count < 2) return ShowUsage(isAsked: false);
         Photographer.Take(words[0], [.. words.Skip(1)]);
+        return 0;
+    }
+
+    private static int PlayCampaign(CommandLine line)
+    {
+        PlaytestOptions options = line.Options() with { HearLog = false };
+        (bool usesGun, bool buildsNothing, bool staysStarter) = (!line.Flag("--no-gun"), line.Flag("--build-nothing"), line.Flag("--starter-loadout"));
+        if (line.Rest().Count > 0) return ShowUsage(isAsked: false);
+
+        using var campaign = new CampaignPlayer(options, Console.Out) { UsesGun = usesGun };
+        if (buildsNothing) campaign.CheckThatBuildingNothingLoses();
+        else if (staysStarter) campaign.CheckThatTheStarterLoadoutLoses();
+        else campaign.Finish();
         return 0;
     }
 

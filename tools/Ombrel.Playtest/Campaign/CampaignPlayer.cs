@@ -1,0 +1,95 @@
+using Ombrel.Content;
+
+namespace Ombrel.Playtesting;
+
+/// <summary>
+/// A plain, patient player by whom the tables are tuned. It starts from an empty data folder and plays in one sitting. It reads the
+/// game's state to decide, and acts through pointer and keys.
+/// </summary>
+public sealed class CampaignPlayer : IDisposable
+{
+    public const int MostTries = 3, MostAdverts = 3;
+
+    /// <summary>Of this many victories, one has its reward multiplied by an advert.</summary>
+    private const int VictoriesPerAdvert = 3;
+
+    private readonly ScriptRunner m_Tutorial;
+    private readonly TextWriter m_Output;
+    private readonly Playtest m_Game;
+    private readonly MenuPlayer m_Menu;
+
+    /// <summary>Plays both tutorials, and comes to rest at the main menu.</summary>
+    public CampaignPlayer(PlaytestOptions options, TextWriter output)
+    {
+        (m_Tutorial, m_Output) = (new ScriptRunner(options, output), output);
+        m_Tutorial.RunFile("_guided-start");
+        m_Game = m_Tutorial.Game.Click("UIBattlePanel/btn_Close");
+        m_Menu = new MenuPlayer(m_Game);
+        output.WriteLine("level  result  tries  minutes  base  crowd  wilted  coins  adverts  loadout");
+    }
+
+    public bool UsesGun { get; init; } = true;
+
+    private static int LastLevel => CampaignMaps.Levels.Count;
+
+    /// <summary>Wins every level, or throws.</summary>
+    public void Finish()
+    {
+        for (int level = 1; level <= LastLevel; level++)
+        {
+            int tries = 0;
+            m_Menu.AdvertsLeft = MostAdverts;
+            BattleOutcome outcome;
+            do
+            {
+                m_Menu.Prepare(isAfterDefeat: ++tries > 1);
+                outcome = Fight(level, new Defender(m_Game, level) { UsesGun = UsesGun });
+                m_Menu.LeaveSettlement(multiplies: outcome.IsWon && level % VictoriesPerAdvert == 0);
+            }
+            while (!outcome.IsWon && tries < MostTries);
+
+            Report(level, outcome, tries, MostAdverts - m_Menu.AdvertsLeft);
+            if (!outcome.IsWon) throw new PlaytestException($"Level {level} was lost {MostTries} times.");
+        }
+    }
+
+    public void CheckThatBuildingNothingLoses()
+    {
+        for (int level = 1; level <= LastLevel; level++)
+        {
+            if (Attempt(level, new Defender(m_Game, level) { Plants = false }).IsWon) throw new PlaytestException($"Level {level} wins itself.");
+        }
+    }
+
+    /// <summary>The earlier levels are played too, to show how far that loadout carries.</summary>
+    public void CheckThatTheStarterLoadoutLoses()
+    {
+        for (int level = 1; level <= LastLevel; level++)
+        {
+            bool isWon = Attempt(level, new Defender(m_Game, level) { UsesGun = UsesGun }).IsWon;
+            if (isWon && level == LastLevel) throw new PlaytestException("The loadout of day 1 wins the last level.");
+        }
+    }
+
+    public void Dispose() => m_Tutorial.Dispose();
+
+    /// <summary>One try at a level that need not have been reached: the save is made to name it.</summary>
+    private BattleOutcome Attempt(int level, Defender player)
+    {
+        Prefs.Secure.SetString(LevelModel.CURRENT_LEVEL_ID_KEY, LevelIds.Of(level));
+        m_Game.Relaunch().SettleAtMainMenu();
+        BattleOutcome outcome = Fight(level, player);
+        Report(level, outcome, tries: 1, adverts: 0);
+        return outcome;
+    }
+
+    private BattleOutcome Fight(int level, Defender player)
+    {
+        m_Game.Click("btn_StartBattle").Click("btn_StartGame").WaitForScene(Game.Model<LevelModel>().GetLevelConfig(LevelIds.Of(level))!.SceneName);
+        return player.Play();
+    }
+
+    private void Report(int level, BattleOutcome outcome, int tries, int adverts) => m_Output.WriteLine(
+        $"{level,5}  {(outcome.IsWon ? "won" : "lost"),6}  {tries,5}  {outcome.Seconds / 60f,7:F1}  {outcome.BaseHealth,4:F0}  {outcome.LargestCrowd,5}  " +
+        $"{outcome.PlantsLost,6}  {MenuPlayer.Coins,5}  {adverts,7}  {MenuPlayer.DescribeLoadout()}");
+}
