@@ -57,7 +57,7 @@ public sealed class InventoryScreens : IContentPack
         var (weapon, end) = (p.step6_ClickOtherWeaponGuide = new(), p.step2_EndTipGuide = new());
 
         var ammunitionBar = BulletPanelLayout.Pill()
-            .With(Ui.AddButton("img_AddCoin", out p.img_AddCoin).With(GuideUi.PressHere(ammunition)));
+            .With(Ui.AddButton("img_AddCoin", out p.img_AddCoin).Add<OpenBulletPanelButton>().With(GuideUi.PressHere(ammunition)));
 
         return
         [

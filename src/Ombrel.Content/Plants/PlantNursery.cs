@@ -11,8 +11,8 @@ public sealed class PlantNursery : IContentPack
         Bounds = new Rect(-38f, -16f, 58f, 32f),
     };
 
-    public void Register(ContentCatalog content) =>
-        content.DeveloperScene("Dev_Plants", "each plant at work: N next plant, V change the view, L level 1 or 7, K kill it", Build);
+    public void Register(ContentCatalog content) => content.DeveloperScene("Dev_Plants",
+        "each plant and graft at work: N next, V change the view, L level 1 or 7, K kill it, H hit the crate", Build);
 
     /// <summary>Stands a plant on no grid, as it would be built by a player who owns it at that level.</summary>
     public static Tower Place(string plantId, Vector3 position, int level = 1)
@@ -44,9 +44,15 @@ public sealed class PlantNursery : IContentPack
 
         private readonly List<Agent> m_Enemies = [];
         private Tower? m_Plant;
+        private TowerController? m_Crate;
+        private Label m_Caption = null!;
         private int m_Index, m_View, m_Level = 1;
 
-        protected override void OnStart() => Replant();
+        protected override void OnStart()
+        {
+            Ui.Canvas("Hud").With(Ui.Label("txt_Specimen", TextStyle.Heading, out m_Caption).Size(1000, 70).At(Align.Top, 0, -24));
+            Replant();
+        }
 
         protected override void OnFrame()
         {
@@ -54,6 +60,7 @@ public sealed class PlantNursery : IContentPack
             if (Input.Pressed(Key.L)) m_Level = m_Level == 1 ? 7 : 1;
             if (Input.Pressed(Key.N) || Input.Pressed(Key.L)) Replant();
             if (Input.Pressed(Key.K)) m_Plant.Live()?.Kill();
+            if (Input.Pressed(Key.H)) m_Crate?.TakeDamage(100f);
             if (Input.Pressed(Key.V)) m_View++;
 
             (Vector3 from, Vector3 to) = s_Views[m_View % s_Views.Length];
@@ -67,11 +74,26 @@ public sealed class PlantNursery : IContentPack
             m_Enemies.Clear();
 
             List<PlantData> plants = Game.Model<ShopModel>().PlantDataList.Value;
-            PlantData plant = plants[m_Index % plants.Count];
+            int index = m_Index % (plants.Count + PlantGrafts.All.Length);
+            PlantGrafts.Graft? graft = PlantGrafts.All.ElementAtOrDefault(index - plants.Count);
+            PlantData plant = graft is null ? plants[index] : plants.Single(each => each.Id == graft.PlantId);
             plant.CurrentLevel = m_Level;
             m_Plant = plant.Id == RadishAlly.PlantId ? Resources.Require<Tower>(RadishAlly.Path).Clone() : Place(plant.Id, Vector3.Zero, m_Level);
+            graft?.Apply(m_Plant.Owner);
+            m_Caption.Text = $"{graft?.Name ?? plant.Name} Lv{m_Level}";
+            m_Crate?.Owner.Destroy();
+            m_Crate = StandCrate();
             Send("zombieNormal_Lv5", new Vector3(6.5f, 0f, 0f));
             Send("zombieMetalBucket_Lv1", new Vector3(7f, 0f, 1.2f));
+        }
+
+        private static TowerController StandCrate()
+        {
+            var crate = new SceneObject("Crate");
+            crate.Transform.Position = new Vector3(-1f, 0f, 4.5f);
+            new Model(b => b.Box((0, 0.5, 0), (1, 1, 1), "#B9803F")).AddTo(crate);
+            crate.Add<DestroyPlayer>();
+            return crate.Add<TowerController>();
         }
 
         private void Send(string enemyId, Vector3 position)

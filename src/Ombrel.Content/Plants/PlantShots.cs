@@ -5,6 +5,7 @@ internal static class PlantShots
 {
     public const string Pea = "Plants/Shots/PeaBullet", Dew = "Plants/Shots/DewBullet", Bean = "Plants/Shots/BeanBullet", Gold = "Plants/Shots/GoldBullet";
     public const string Cob = "Plants/Shots/CobBullet", Durian = "Plants/Shots/DurianBullet";
+    public const string Burst = "Plants/Shots/BurstBullet", Icicle = "Plants/Shots/IcicleBullet", Knock = "Plants/Shots/KnockBullet";
 
     private static readonly Mesh s_Pea = MeshBuilder.Build(b => b.Detail(0.8).Ball(0, (0.19, 0.19, 0.22), PlantShapes.Pea.Lighter(0.15)).Gloss().Glow(0.45));
     private static readonly Mesh s_Bean = MeshBuilder.Build(b => b.Detail(0.8).Ball(0, (0.15, 0.17, 0.27), Palette.Lemon).Gloss().Glow(0.45));
@@ -31,6 +32,11 @@ internal static class PlantShots
             Effects.Splash(hit, Palette.Lemon).At(0, 1.7);
             Effects.Puff(hit, Color.Hex("#B5D94ACC")).At(0, 1.1);
         });
+
+        // Only the nursery's grafts fire these.
+        Shot<AoETowerBullet>(content, Burst, s_Gold, Palette.Orange, Sfx.HeavySplat, hit => Effects.Splash(hit, Palette.Orange).At(0, 2.2));
+        Shot<BuffTowerBullet>(content, Icicle, s_Dew, Palette.Ice, Sfx.Freeze, hit => Effects.Splash(hit, Palette.Ice, ParticleLook.Sparkle));
+        Shot<ParabolicStunTowerBullet>(content, Knock, s_Cob, Palette.Sun, Sfx.Stun, hit => Effects.HitSpark(hit));
     }
 
     private static void Shot<T>(ContentCatalog content, string path, Mesh mesh, Color wake, string sound, Action<SceneObject> splash)

@@ -21,6 +21,8 @@ internal sealed class Crowd
     private readonly NeighbourGrid m_Grid = new();
     private Walker[] m_Walkers = new Walker[64];
 
+    public List<NavPost> Posts { get; } = [];
+
     public int Count => m_Agents.Count;
 
     public void Add(NavAgent agent) => m_Agents.Add(agent);
@@ -36,6 +38,8 @@ internal sealed class Crowd
             walker.Position = mesh.Slide(walker.Position, walker.Velocity * delta);
         for (var pass = 0; pass < Passes; pass++)
             Untangle(walkers, pairs, mesh, PushSpeed * delta / Passes);
+        foreach (var post in Posts)
+            KeepOff(walkers, post, mesh, PushSpeed * delta);
         foreach (ref var walker in walkers)
             walker.Agent.Walk(walker.Position, walker.Velocity, delta);
         walkers.Clear();
@@ -65,6 +69,23 @@ internal sealed class Crowd
         {
             walker.Position = mesh.Slide(walker.Position, Limit(walker.Push, longestPush));
             walker.Push = Vector2.Zero;
+        }
+    }
+
+    private static void KeepOff(Span<Walker> walkers, NavPost post, NavMesh mesh, float longestPush)
+    {
+        var centre = NavMesh.Flat(post.Transform.Position);
+        foreach (ref var walker in walkers)
+        {
+            if (!walker.IsStanding || walker.Radius == 0f)
+                continue;
+            var offset = walker.Position - centre;
+            var reach = walker.Radius + post.Radius;
+            if (offset.LengthSquared() >= reach * reach)
+                continue;
+            var distance = offset.Length();
+            var away = distance > 1e-4f ? offset / distance : Vector2.UnitX;
+            walker.Position = mesh.Slide(walker.Position, away * MathF.Min(reach - distance, longestPush));
         }
     }
 

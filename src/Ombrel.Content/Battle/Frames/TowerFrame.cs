@@ -32,6 +32,8 @@ public sealed record TowerFrame(string Id, Model Model, int Cost)
     {
         root.Layer = BattleLayers.Towers;
         root.Add<CapsuleCollider>(body => (body.Radius, body.Height, body.Center) = (0.6f, Height, Vector3.Up * (Height / 2f)));
+        // Wider than the body, for the attackers' arms; they still stand well within their reach.
+        root.Add<NavPost>(post => post.Radius = 0.8f);
         root.Child("AimPoint", Vector3.Up * (Height / 2f));
 
         SceneObject ghost = Template.Build($"{Id}_Ghost", BuildGhost);

@@ -18,7 +18,9 @@ public sealed class SelectionCard : Component
     // Plants run attacks of their own, which the level's figure does not count.
     private void OnShown(Tower tower)
     {
-        DpsRow.SetActive(tower.currentTowerLevel.Live()?.GetTowerDps() > 0f);
+        float dps = tower.Get<RangedPlantController>()?.DamagePerSecond ?? tower.currentTowerLevel.Live()?.GetTowerDps() ?? 0f;
+        Owner.Require<TowerUI>().towerInfoDisplay?.dps?.Text = FormattableString.Invariant($"{dps:F2}");
+        DpsRow.SetActive(dps > 0f);
         UpgradeNote.SetActive(!tower.isAtMaxLevel);
     }
 

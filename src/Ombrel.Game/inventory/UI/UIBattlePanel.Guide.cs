@@ -80,9 +80,11 @@ public sealed partial class UIBattlePanel
         });
     }
 
-    private static void OpenAmmunitionPanel()
+    // Outside the guide the button opens the panel by itself.
+    private void OpenAmmunitionPanel()
     {
-        Panels.Open<BulletPanel>();
+        if (GuideStage == BattleTutorialStage.AddCoin)
+            Panels.Open<BulletPanel>();
     }
 
     private void StopGuideUnlessDue()

@@ -12,6 +12,8 @@ public abstract class PlantController : Component
 
     private TowerLevel? m_LastTowerLevel;
 
+    public bool EnableDebugLog { get => enableDebugLog; set => enableDebugLog = value; }
+
     public bool IsInitialized { get; private set; }
     public bool IsDead { get; protected set; }
 

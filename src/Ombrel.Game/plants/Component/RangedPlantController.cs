@@ -32,6 +32,11 @@ public abstract class RangedPlantController : PlantController
     /// <summary>0 until a row gives one.</summary>
     public float AttackRange { get; private set; }
 
+    /// <summary>Of its hits on one enemy that stays in range, leaving out what they leave behind.</summary>
+    public virtual float DamagePerSecond => Damage * AttackRate;
+
+    public bool DisableOldDamageSystem { get => disableOldDamageSystem; set => disableOldDamageSystem = value; }
+
     protected abstract float DefaultRate { get; }
 
     protected Targetable? LivingTarget => GetTarget() is { isDead: false } target ? target : null;

@@ -43,6 +43,28 @@ public class BattleResourceTests
             (Game.Model<OutGameCoinModel>().CoinAmount.Value, Game.Model<BulletModel>().BulletCount.Value, battle.Hub.currency.currentCurrency - sunlight);
     }
 
+    [Fact]
+    public void TheGardenerWalksOverRealDropsAndAnAbandonedBattleDropsNothingIntoTheMenu()
+    {
+        using var campaign = new SmallCampaign([$"1,{SmallCampaign.Zombie},30,0.1,Start_1,60"]);
+        Playtest game = campaign.Play.Click("StartGameButton").Wait(4f).Press(Key.M).Wait(1f);
+        Transform gardener = SceneObject.FindWithTag(BattleTags.Player)!.Transform;
+        foreach (Agent enemy in SmallCampaign.Enemies.Take(20))
+        {
+            enemy.navMeshNavMeshAgent.Warp(gardener.Position + gardener.Forward * 3.5f);
+            enemy.Kill();
+        }
+        game.Step();
+        int coins = SmallCampaign.Coins + SceneObject.FindComponents<InGameCoinItem>().Sum(item => item.CoinAmount);
+        Assert.True(coins > SmallCampaign.Coins);
+
+        game.Hold(Key.W, 2.5f);
+        Assert.Equal((coins, 0), (SmallCampaign.Coins, SceneObject.FindComponents<BattlePickup>().Count));
+
+        game.Press(Key.Escape).Click("取消战斗").SettleAtMainMenu();
+        Assert.Empty(SceneObject.FindComponents<BattlePickup>());
+    }
+
     [Theory]
     [InlineData(" Infinite_Bullet ", true)]
     [InlineData("""{"type":"infiniteBullet"}""", true)]

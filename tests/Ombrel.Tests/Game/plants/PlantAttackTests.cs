@@ -28,6 +28,7 @@ public sealed class PlantAttackTests
             // The super shooter rests for two seconds after a burst of 0.7 s, whatever its rate.
             float period = name == "ultrapeashooter" ? 2.7f : 1f / row.AttackSpeed;
             Assert.InRange((hits[4 * shots] - hits[0]) / 4f, period - 0.05f, period + 0.07f);
+            Assert.InRange(plant.Require<RangedPlantController>().DamagePerSecond * period / (shots * row.NormalDamage), 0.97f, 1.03f);
         }
     }
 
@@ -138,6 +139,22 @@ public sealed class PlantAttackTests
         battle.App.Run(1f);
         Assert.True(Game.Model<BuffModel>().HasBuff(near.Owner, BuffType.Freeze));
         Assert.True(Game.Model<BuffModel>().HasBuff(far.Owner, BuffType.Stun));
+    }
+
+    [Fact]
+    public void EveryGraftOfTheNurseryLandsItsShots()
+    {
+        using Playtest game = Playtest.InScene("Dev_Plants");
+        foreach (PlantData _ in Stock.Shop.PlantDataList.Value) game.Press(Key.N);
+        do
+        {
+            game.WaitUntil(() => SceneObject.FindComponents<Agent>().Exists(enemy => !enemy.isDead && !enemy.configuration.isAtMaxHealth), 3f);
+            game.Press(Key.N).Step();
+        }
+        while (!game.Sees($"{Stock.Shop.PlantDataList.Value[0].Name} Lv1"));
+
+        game.Press(Key.H).Press(Key.H).Step();
+        Assert.Null(SceneObject.FindComponent<TowerController>());
     }
 
     private static T Fire<T>(Agent target, Vector3 from) where T : TowerBulletBase, new()

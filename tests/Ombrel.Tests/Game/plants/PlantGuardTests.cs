@@ -130,6 +130,20 @@ public sealed class PlantGuardTests
     }
 
     [Fact]
+    public void EnemiesMakeRoomForAPlantSetAmongThemAndGoOnBiting()
+    {
+        using var battle = new TestBattle();
+        List<AttackingAgent> throng = [.. Enumerable.Range(0, 16).Select(_ => battle.Enter(Horde.Plain))];
+        foreach ((int i, AttackingAgent enemy) in throng.Index()) enemy.navMeshNavMeshAgent.Warp(Spot + new Vector3(i / 4 - 2f, 0f, i % 4 - 2f));
+        Tower gourd = Plant("gourdguardian");
+
+        battle.App.Run(3f);
+
+        Assert.InRange(throng.Min(enemy => Vector3.Distance(enemy.Transform.Position, Spot)), 1.2f, throng[0].attackRange);
+        Assert.False(gourd.configuration.isAtMaxHealth);
+    }
+
+    [Fact]
     public void PlacedPlantsAreCountedUntilTheyAreSold()
     {
         using var battle = new TestBattle();

@@ -41,6 +41,12 @@ public sealed partial class BoomTreeExplosionTowerController : PlantController
     private float m_ConfiguredExplosionDamage, m_LastConfiguredAttackRange, m_BoomDeadline;
     private bool m_Primed, m_DiePending, m_BoomSfxPlayed;
 
+    public bool DebugAutoPrimeOnStart { get => debugAutoPrimeOnStart; set => debugAutoPrimeOnStart = value; }
+    public bool DebugHotkeyPrime { get => debugHotkeyPrime; set => debugHotkeyPrime = value; }
+    public Key DebugPrimeKey { get => debugPrimeKey; set => debugPrimeKey = value; }
+    public float DefaultExplosionDamage { get => defaultExplosionDamage; set => defaultExplosionDamage = value; }
+    public bool DisableOldAttackSystem { get => disableOldAttackSystem; set => disableOldAttackSystem = value; }
+
     private float DyingWait => useBoomAnimationEvent
         ? MathF.Max(MathF.Min(maxWaitForBoomEvent, deathMaxWaitForBoomEvent), 0.05f)
         : MathF.Max(fallbackBoomExplodeDelay, 0.01f);

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Ombrel;
 
 /// <summary>A plant's projectile. It flies once <see cref="Init"/> has armed it, lands at most once, and goes back to its pool.</summary>
@@ -55,7 +57,7 @@ public abstract class TowerBulletBase : Component, ITriggerEnter, IPoolableLifec
 
     public void OnTriggerEnter(Collider other)
     {
-        if (!m_IsSpent && ValidHit(other) is { } target) Land(target, other, GetHitPoint(target, other));
+        if (!m_IsSpent && TryGetValidHit(other, out Targetable? target)) Land(target, other, GetHitPoint(target, other));
     }
 
     public virtual void OnGetFromPool()
@@ -66,12 +68,16 @@ public abstract class TowerBulletBase : Component, ITriggerEnter, IPoolableLifec
 
     public void OnReturnToPool() => m_IsSpent = true;
 
+    /// <summary>Lets a collider meet both enemy layers, whatever the layer table says.</summary>
+    protected static void ApplyTriggerLayerFilter(Collider collider) => (collider.IncludeLayers, collider.ExcludeLayers) = (BattleLayers.Enemies, 0);
+
     protected override void OnCreate()
     {
         if (GetInChildren<Collider>(includeInactive: true) is null) Owner.Add<SphereCollider>(ball => (ball.Radius, ball.IsTrigger) = (colliderRadius, true));
         foreach (Collider collider in GetAllInChildren<Collider>(includeInactive: true))
         {
-            (collider.IsTrigger, collider.IncludeLayers, collider.ExcludeLayers) = (true, BattleLayers.Enemies, 0);
+            collider.IsTrigger = true;
+            ApplyTriggerLayerFilter(collider);
         }
 
         RigidBody body = Owner.GetOrAdd<RigidBody>();
@@ -89,9 +95,8 @@ public abstract class TowerBulletBase : Component, ITriggerEnter, IPoolableLifec
 
     protected virtual void Fly()
     {
-        Vector3 toTarget = LivingTarget is { } target ? target.position - Transform.Position : default;
-        bool hasTarget = toTarget.LengthSquared() > Negligible;
-        if (hasTarget && steerTowardsTargetWhileFlying) Direction = toTarget.Normalized;
+        bool hasTarget = TryGetTargetDirection(out Vector3 toTarget);
+        if (hasTarget && steerTowardsTargetWhileFlying) Direction = toTarget;
 
         Vector3 heading = GetMoveDirection();
         if (heading.LengthSquared() <= Negligible) return;
@@ -114,14 +119,23 @@ public abstract class TowerBulletBase : Component, ITriggerEnter, IPoolableLifec
     protected virtual void ApplyExtraEffects(Targetable target, Collider? hitCollider, Vector3 hitPoint) =>
         OnHitEffects.Apply(Owner, target as Agent ?? target.GetInParent<Agent>(), hitPoint, Damage);
 
-    /// <summary>The enemy that a touch of this collider would hit, if any.</summary>
-    protected virtual Targetable? ValidHit(Collider other)
+    /// <summary>Whether a touch of this collider is a hit, and on whom.</summary>
+    protected virtual bool TryGetValidHit(Collider other, [NotNullWhen(true)] out Targetable? target)
     {
-        if (!BattleLayers.Enemies.Contains(other.Owner.Layer) || other.Owner.Tag == BattleTags.Player) return null;
-        if (other.GetInParent<Targetable>() is not { } target || (m_Target != null && target != m_Target)) return null;
-        if (other.Get<TowerBulletBase>() is not null || target.GetInParent<Tower>() is not null) return null;
+        target = null;
+        if (!BattleLayers.Enemies.Contains(other.Owner.Layer) || other.Owner.Tag == BattleTags.Player) return false;
+        target = other.GetInParent<Targetable>();
+        if (target is null || (m_Target != null && target != m_Target)) return false;
+        if (other.Get<TowerBulletBase>() is not null || target.GetInParent<Tower>() is not null) return false;
+        return other.Owner == target.Owner || other.Get<PlayerDetectionTrigger>() is not null || other.Get<MeshRenderer>() is not null;
+    }
 
-        return other.Owner == target.Owner || other.Get<PlayerDetectionTrigger>() is not null || other.Get<MeshRenderer>() is not null ? target : null;
+    /// <summary>False without a living target, or when the bullet is on it.</summary>
+    protected bool TryGetTargetDirection(out Vector3 direction)
+    {
+        Vector3 toTarget = LivingTarget is { } target ? target.position - Transform.Position : default;
+        direction = toTarget.LengthSquared() > Negligible ? toTarget.Normalized : default;
+        return direction != default;
     }
 
     /// <summary>Ends the flight with its impact, and with a hit when there is a target.</summary>

@@ -34,6 +34,8 @@ public abstract class ShooterController : RangedPlantController
     /// <summary>Seconds.</summary>
     public abstract float AttackInterval { get; }
 
+    public bool UseAnimationEvent { get => useAnimationEvent; set => useAnimationEvent = value; }
+
     protected override float DefaultRate => defaultFireRate;
 
     /// <summary>The prefix of its log lines.</summary>

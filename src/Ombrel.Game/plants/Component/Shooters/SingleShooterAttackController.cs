@@ -26,6 +26,8 @@ public class SingleShooterAttackController : ShooterController
     public override float AttackInterval =>
         MathF.Max(m_AttackClipLength.Or(MathF.Max(attackClipLengthFallback, 0.01f)) / MathF.Max(AttackRate, 0.01f), 0.01f);
 
+    public override float DamagePerSecond => Damage * GetShotsPerAttack() / AttackInterval;
+
     protected override string Tag => "[SingleShooterAttackController]";
     protected override string BareBulletName => nameof(SimpleTowerBullet);
     protected override bool IsWaitingForFireEvents => m_WaitingForFireEvent;

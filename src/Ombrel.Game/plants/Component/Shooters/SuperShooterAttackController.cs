@@ -22,9 +22,15 @@ public sealed class SuperShooterAttackController : ShooterController
 
     public override float AttackInterval => MathF.Max(ShortestRest, 1f / MathF.Max(AttackRate.Or(defaultFireRate), 0.01f));
 
+    public override float DamagePerSecond => Damage * GunnerCount * GetFireEventsPerAttack() / (BurstSeconds + AttackInterval);
+
     protected override string Tag => "[SuperShooterAttackController]";
     protected override string BareBulletName => "SuperShooterBullet";
     protected override bool IsWaitingForFireEvents => Array.Exists(m_Gunners, static gunner => gunner.Waiting);
+
+    /// <summary>Until the last event of the gunners' clips, when the rest begins.</summary>
+    private float BurstSeconds => gunnerAnimators.SelectMany(gunner => gunner.Live()?.Clips ?? [])
+        .SelectMany(clip => clip.Events, (clip, signal) => signal.At * clip.Length).DefaultIfEmpty().Max();
 
     public int GetFireEventsPerAttack() => Math.Clamp(fireEventsPerAttack, 1, MostFireEvents);
 
