@@ -27,6 +27,7 @@ public sealed class BulletPanelLayout : IContentPack
                     Ui.Button("btn_FreeClaim", "免费领取", Icons.Gift, out p.freeClaimButton, Theme.Leaf).With(GuideUi.PressHere(p.step1_FreeClaimGuide)))),
             Ui.Text("所有枪械共用这些子弹，换弹时才会消耗。", TextStyle.Small).Wide());
         GuideUi.Attach(p.closeButton, GuideUi.PressHere(p.step2_CloseGuide));
+        GuideUi.AddPulse(p.closeButton);
         return window;
     }
 

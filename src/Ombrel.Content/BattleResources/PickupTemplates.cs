@@ -6,6 +6,9 @@ public sealed class PickupTemplates : IContentPack
     /// <summary>A pickup is placed at the dead enemy's feet; its model hovers this far above them.</summary>
     private const float HoverHeight = 0.75f;
 
+    /// <summary>One enemy may drop all three on one spot; each circles it at its own bearing, so that none hides another.</summary>
+    private const float OrbitRadius = 0.48f;
+
     public static readonly Model Coin = new(b => b
         .Group((0, 0, 0), g => g
             .Cylinder((0, 0, -0.05), (0, 0, 0.05), 0.34, "#F2A516", sides: 14).Gloss()
@@ -26,15 +29,15 @@ public sealed class PickupTemplates : IContentPack
 
     public void Register(ContentCatalog content)
     {
-        Pickup<InGameCoinItem>(content, "Coin", Coin, Theme.Sun);
-        Pickup<InGameBulletItem>(content, "Bullet", Rounds, Color.Hex("#FF9A4D"));
-        Pickup<InGameSunlightItem>(content, "Sunlight", Sun, Color.Hex("#FFF27A"));
+        Pickup<InGameCoinItem>(content, "Coin", Coin, Theme.Sun, bearing: 0f);
+        Pickup<InGameBulletItem>(content, "Bullet", Rounds, Color.Hex("#FF9A4D"), bearing: 120f);
+        Pickup<InGameSunlightItem>(content, "Sunlight", Sun, Color.Hex("#FFF27A"), bearing: 240f);
     }
 
-    private static void Pickup<T>(ContentCatalog content, string kind, Model model, Color sparkle) where T : BattlePickup, new() =>
+    private static void Pickup<T>(ContentCatalog content, string kind, Model model, Color sparkle, float bearing) where T : BattlePickup, new() =>
         content.Template($"Prefabs/InGame{kind}Prefab", root =>
         {
-            model.Place(root, "Model", (0, HoverHeight, 0));
+            model.Place(root, "Model", Quaternion.Euler(0f, bearing, 0f) * new Vector3(0f, HoverHeight, OrbitRadius), yaw: bearing);
             root.Layer = TowerDefense.BattleLayers.Pickups;
             root.Add<SphereCollider>().IsTrigger = true;
             root.Add<T>().collectEffect = Template.Build(() => Burst(sparkle));

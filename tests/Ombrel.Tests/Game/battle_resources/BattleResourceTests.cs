@@ -77,6 +77,18 @@ public class BattleResourceTests
     }
 
     [Fact]
+    public void TheLoadoutsButtonPulsesUntilThereIsAmmunition()
+    {
+        using Playtest game = Playtest.AtMainMenu().Click("btn_StartBattle");
+        Transform button = SceneObject.FindComponent<OpenBulletPanelButton>()!.Transform;
+        game.WaitUntil(() => button.LocalScale.X == 1f, 1f).WaitUntil(() => button.LocalScale.X > 1.1f, 1f);
+
+        game.Click("UIBattlePanel/img_AddCoin").Click("btn_FreeClaim");
+
+        for (int i = 0; i < 5; i++, game.Wait(0.15f)) Assert.Equal(1f, button.LocalScale.X);
+    }
+
+    [Fact]
     public void ThePanelSellsOnlyWhatCanBePaidAndPaysAnAdvertOnce()
     {
         var options = new PlaytestOptions { Prepare = () => Prefs.Plain.SetString(BulletModel.LastFreeClaimKey, "not a time") };

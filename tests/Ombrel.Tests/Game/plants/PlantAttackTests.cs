@@ -32,6 +32,22 @@ public sealed class PlantAttackTests
         }
     }
 
+    [Theory]
+    [InlineData("peashooter", 1)]
+    [InlineData("doubleshooter", 2)]
+    [InlineData("ultrapeashooter", 12)]
+    [InlineData("cornwarrior", 1)]
+    public void ReusedShotsStillHitAnEnemyThatStandsAtTheMuzzle(string name, int shots)
+    {
+        using var battle = new TestBattle();
+        var plant = Plant(name).Require<RangedPlantController>();
+        AttackingAgent enemy = battle.Dummy(1.25f);
+
+        battle.App.Run(20f);
+
+        Assert.Equal(plant.DamagePerSecond * 20f, enemy.Lost(), 1.2f * shots * plant.Damage);
+    }
+
     [Fact]
     public void FrostSlowsCornStunsAndDurianPoisons()
     {
