@@ -22,6 +22,7 @@ public sealed class LayerTablePack : IContentPack
         content.Layer(KitLayers.Terrain, nameof(KitLayers.Terrain));
         content.Layer(KitLayers.Vehicle, nameof(KitLayers.Vehicle));
         content.Layer(KitLayers.VehicleMeshCollider, nameof(KitLayers.VehicleMeshCollider));
+        content.Layer(KitLayers.CameraShells, nameof(KitLayers.CameraShells));
         content.BeforeFirstScene(SwitchOffPairs);
     }
 
@@ -30,6 +31,7 @@ public sealed class LayerTablePack : IContentPack
         // Grids are only there to be pointed at.
         Part(PlacementLocations, [.. Enumerable.Range(0, 32)]);
         Part(Pickups, [.. Enumerable.Range(0, 32)]);
+        Part(KitLayers.CameraShells, [.. Enumerable.Range(0, 32)]);
         Part(EnemySensors, EnemySensors, Towers, FriendlyProjectiles, EnemyProjectiles, BodyParts);
         Part(FriendlyProjectiles, FriendlyProjectiles, Towers, PlacementGhosts);
         Part(EnemyProjectiles, EnemyProjectiles, GroundEnemies, FlyingEnemies);

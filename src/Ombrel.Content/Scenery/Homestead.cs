@@ -11,6 +11,7 @@ internal static class Homestead
         house.Name = "House";
         house.Require<MeshRenderer>().ShadowMesh = site.Style.HouseShadow;
         house.Add(new BoxCollider { Center = Vector3.Up * 4.2f, Size = Houses.RoofSize });
+        site.KeepCameraOut(house, Houses.RoofSize.X / 2f);
         Effects.Smoke(house).At(Houses.Chimney, 1.5).Delay = -2f;
 
         Rect bounds = site.Layout.Bounds;
@@ -53,7 +54,9 @@ internal static class Homestead
     private static void AddGate(Site site, Ray gate)
     {
         float yaw = Site.YawOf(gate.Direction.XZ);
-        Graveyard.FinishGate(site.Show(Graveyard.Gate, gate.Origin.XZ, yaw, GateScale(site)));
+        SceneObject arch = site.Show(Graveyard.Gate, gate.Origin.XZ, yaw, GateScale(site));
+        Graveyard.FinishGate(arch);
+        site.KeepCameraOut(arch, Graveyard.GateHalfWidth);
         site.Claim(gate.Origin.XZ, 3.1f * GateScale(site));
         site.Place(Graveyard.Crypt, gate.PointAt(-Site.CryptDistance - 1.2f).XZ, yaw: yaw);
         for (int tries = 0, trees = 0; tries < 30 && trees < 2; tries++)

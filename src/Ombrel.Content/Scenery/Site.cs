@@ -15,6 +15,9 @@ internal sealed class Site
     /// <summary>Left free beside roads and beds for a crowd to pass anything solid.</summary>
     private const float Passage = 1.1f;
 
+    /// <summary>The shoulder camera looks over anything lower, and gets this far beyond the fence.</summary>
+    private const float HeadHeight = 1.5f, CameraReach = 4f;
+
     private readonly (Vector2 From, Vector2 To)[] m_Legs;
     private readonly List<(Vector2 Centre, float Radius)> m_Claims = [];
     private readonly Random m_Random;
@@ -111,10 +114,13 @@ internal sealed class Site
         placed.Require<MeshRenderer>().ShadowMesh = prop.Shadow;
         if (!prop.IsClutter && BeyondFence(point) < prop.Radius * scale + (prop.Height > 2f ? 3f : 0f))
             placed.Add(new BoxCollider { Center = Vector3.Up * (prop.Height / 2f), Size = new Vector3(prop.Radius * 1.4f, prop.Height, prop.Radius * 1.4f) });
+        if (prop.Height > HeadHeight && BeyondFence(point) < prop.Radius * scale + CameraReach) KeepCameraOut(placed, prop.Radius * scale);
         Claim(point, prop.Radius * scale * 0.8f);
         prop.Finish?.Invoke(placed);
         return placed;
     }
+
+    public void KeepCameraOut(SceneObject shown, float radius) => Root.GetOrAdd<CameraShells>().Cover(shown, radius);
 
     /// <summary>Stands a mesh on the land, and claims nothing.</summary>
     public SceneObject Show(Mesh mesh, Vector2 point, float yaw = 0f, float scale = 1f, bool castsShadow = true)

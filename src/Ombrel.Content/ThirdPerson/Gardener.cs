@@ -78,6 +78,9 @@ public static class Gardener
         GroundCheckRadius = 0.22f,
         WallRayDistance = 0.45f,
         WhatIsGround = KitLayers.Solid | BattleLayers.Enemies | (1 << BattleLayers.Towers),
+
+        // With the field's unseen boundary, or she would run on the spot in a gate and try to climb the fence.
+        WhatIsWall = KitLayers.Solid | (1 << Layers.IgnoreRaycast),
         EnableRoll = true,
         EnablePunchAttacks = true,
     };

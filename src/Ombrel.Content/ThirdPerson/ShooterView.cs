@@ -17,11 +17,12 @@ public sealed record ShooterView(TPSCameraController Rig, SceneObject Hud, VornI
         SceneObject eye = pivot.Child("Third Person Camera", Vector3.Back * 3f);
         eye.Tag = Camera.MainTag;
         eye.Add<SoundListener>();
+        eye.Add(new LensClearer { Bodies = LayerMask.Of(KitLayers.HitBoxes, BattleLayers.Towers) | BattleLayers.Enemies });
         TPSCameraController rig = pivot.Add(new TPSCameraController
         {
             mCamera = eye.Add(new Camera { NearClip = 0.1f, FarClip = 400f }),
             TargetToFollow = player.Transform,
-            CameraCollisionLayerMask = LayerMask.Of(Layers.Default, KitLayers.Walls, KitLayers.Terrain),
+            CameraCollisionLayerMask = LayerMask.Of(Layers.Default, KitLayers.Walls, KitLayers.Terrain, KitLayers.CameraShells),
             CrosshairRaycastLayerMask = KitLayers.Shootable,
 
             // The mode switch and the start-wave button decide about the cursor.
@@ -41,8 +42,9 @@ public sealed record ShooterView(TPSCameraController Rig, SceneObject Hud, VornI
         (rig.DeadPlayerCameraState.UpTargetOffset, rig.DeadPlayerCameraState.MinRotation) = (0.5f, 25f);
         return rig;
 
+        // The pivot is high enough for the camera to pass over a fence behind her.
         static void Frame(CameraState state, float distance) =>
             (state.Distance, state.RightCameraOffset, state.UpTargetOffset, state.UpCameraOffset, state.MinRotation, state.MaxRotation) =
-                (distance, 0.95f, 1.45f, 0.22f, -55f, 70f);
+                (distance, 0.95f, 1.62f, 0.05f, -55f, 70f);
     }
 }

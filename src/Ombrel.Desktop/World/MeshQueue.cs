@@ -45,7 +45,7 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit)
         var (centre, radius) = (Vector3.Transform(bounds.Center, matrix), bounds.Size.Length() * 0.55f * scale);
         var (material, tint) = (renderer.Material, (renderer.Material.Color * renderer.Color).ToVector4());
         var pass = PassOf(material, tint.W);
-        var seen = view.Sees(centre, radius);
+        var seen = !renderer.ShadowOnly && view.Sees(centre, radius);
         var casts = renderer.CastsShadow && pass == MeshPass.Solid && !material.Unlit && radius > shadows.Texel * 2f && shadows.Covers(centre, radius);
         if (!(seen || casts) || tint.W <= 0f || scale <= 0f)
             return;

@@ -8,6 +8,9 @@ public sealed class MeshRenderer : Renderer
     /// <summary>Switch off for ground and for small things that lie on it. See-through meshes never cast one.</summary>
     public bool CastsShadow = true;
 
+    /// <summary>The mesh itself is not drawn.</summary>
+    public bool ShadowOnly;
+
     /// <summary>Casts the shadow in place of the mesh's coarse form. It should lie within the mesh.</summary>
     public Mesh? ShadowMesh;
 

@@ -50,6 +50,12 @@ public class TPSCameraController : VornCameraController
 
     public virtual void StopAutoRotation() => (m_TimeToAutoRotation, IsAutoRotationActivated) = (0f, false);
 
+    public virtual void DisableVehicleAutoRotation()
+    {
+        EnableVehicleAutoRotation = false;
+        StopAutoRotation();
+    }
+
     protected override void OnEnable() => m_MustCatchUp = true;
 
     protected override void OnStart()
@@ -66,10 +72,10 @@ public class TPSCameraController : VornCameraController
 
         SetRotationInput();
         RotateCamera(m_Turn.Y, m_Turn.X, 30f, FollowUpTarget ? TargetToFollow.Up : Vector3.Up);
-        if (Vehicle is { } vehicle && EnableVehicleAutoRotation) AutoRotator(vehicle, VehicleAutoRotateTime, VehicleAutoRotationSpeed);
+        if (Vehicle is { } vehicle && EnableVehicleAutoRotation) DrivingVehicleAutoRotation(vehicle);
         else if (EnableAutoRotator) NormalAutoRotation();
         UpdateCharacterState();
-        CurrentCameraState.BlendTo(CustomState ?? StateOf(CharacterState), StateBlendSpeed * Time.Delta);
+        ChangeCameraStateAccordingCharacterState();
     }
 
     protected override void OnLateFrame()
@@ -80,8 +86,8 @@ public class TPSCameraController : VornCameraController
         if (m_MustCatchUp) (Transform.Position, m_MustCatchUp) = (pivot, false);
         SetPivotCameraPosition(pivot);
         SetCameraToScopePosition();
-        SetCameraPosition(mCamera, Transform.TransformPoint(Vector3.Lerp(CurrentCameraState.GetCameraPosition(), m_AimPlace, m_AimShare)));
-        mCamera.FieldOfView = Maths.Lerp(CurrentCameraState.CameraFieldOfView, AimModeCameraState.CameraFieldOfView, m_AimShare);
+        SetCameraPosition(mCamera, Vector3.Lerp(CurrentCameraState.GetCameraPosition(), m_AimPlace, m_AimShare));
+        SetFieldOfView(mCamera, Maths.Lerp(CurrentCameraState.CameraFieldOfView, AimModeCameraState.CameraFieldOfView, m_AimShare));
     }
 
     protected override void OnCameraRotate()
@@ -112,8 +118,11 @@ public class TPSCameraController : VornCameraController
             { IsAiming: true } => PlayerStates.Aiming,
             _ => PlayerStates.Normal,
         };
-        if (CharacterState != before) CameraStateChanged.Invoke();
+        if (CharacterState != before) OnCameraStateChange();
     }
+
+    protected virtual void ChangeCameraStateAccordingCharacterState() =>
+        CurrentCameraState.BlendTo(CustomState ?? StateOf(CharacterState), StateBlendSpeed * Time.Delta);
 
     /// <summary>Finds the aiming place beside the gun, after the arms have been posed.</summary>
     protected virtual void SetCameraToScopePosition()
@@ -147,6 +156,8 @@ public class TPSCameraController : VornCameraController
         if (characterTarget is { IsMoving: true }) m_TimeToAutoRotation += 2f * Time.Delta;
         AutoRotator(characterTarget?.Transform ?? TargetToFollow!, AutoRotateTime, AutoRotationSpeed);
     }
+
+    protected virtual void DrivingVehicleAutoRotation(Transform vehicle) => AutoRotator(vehicle, VehicleAutoRotateTime, VehicleAutoRotationSpeed);
 
     protected virtual void AutoRotator(Transform target, float delay, float speed)
     {

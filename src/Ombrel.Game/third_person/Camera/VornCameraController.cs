@@ -6,6 +6,8 @@ public class VornCameraController : Component
     /// <summary>The physics step from the first third-person view on.</summary>
     public const float FixedStep = 0.015f;
 
+    private const float Clearance = 0.15f, WallGap = 0.05f, ReleaseSpeed = 7f;
+
     public Camera? mCamera;
 
     /// <summary>The player when unset.</summary>
@@ -27,6 +29,9 @@ public class VornCameraController : Component
     public bool RecoilRotateCamera;
     public float CameraRecoilSensibility = 0.5f;
     public Signal CameraRotated = new(), CameraMoved = new(), CameraStateChanged = new();
+
+    /// <summary>The share of its distance from the pivot that walls have left the camera.</summary>
+    private float m_FreeShare = 1f;
 
     public bool Aiming { get; protected set; }
 
@@ -87,6 +92,10 @@ public class VornCameraController : Component
 
     protected virtual void OnCameraRotate() => CameraRotated.Invoke();
 
+    protected virtual void OnCameraMove() => CameraMoved.Invoke();
+
+    protected virtual void OnCameraStateChange() => CameraStateChanged.Invoke();
+
     protected virtual void SetCameraRotation(float pitch, float yaw, Vector3 up)
     {
         (rotX, rotY) = (pitch, yaw);
@@ -103,22 +112,45 @@ public class VornCameraController : Component
         Vector3 position = Vector3.Lerp(goal, Transform.Position, MathF.Pow(keptPerStep, Time.Delta / Time.FixedDelta));
         bool moves = Vector3.DistanceSquared(position, Transform.Position) >= 1e-10f;
         Transform.Position = position;
-        if (moves) CameraMoved.Invoke();
+        if (moves) OnCameraMove();
     }
 
-    /// <summary>Puts the camera at a point, or just before whatever stands between it and the pivot.</summary>
-    protected virtual void SetCameraPosition(Camera camera, Vector3 position)
+    /// <summary>Puts the camera at a place in the rig's axes, as far as walls allow.</summary>
+    protected virtual void SetCameraPosition(Camera camera, Vector3 place)
+    {
+        camera.Transform.LocalPosition = place;
+        SetCameraCollision(camera);
+    }
+
+    /// <summary>Pulls the camera in at once before whatever stands between it and the pivot, and lets it out again gently.</summary>
+    protected virtual void SetCameraCollision(Camera camera)
+    {
+        Vector3 place = camera.Transform.LocalPosition, pivot = Transform.Position;
+        if (place == Vector3.Zero) return;
+
+        // Out to the shoulder and then back, so that a wall behind pushes the camera along its line of sight and not into the head.
+        Vector3 shoulder = Sweep(pivot, Transform.TransformPoint(place.XY.XY0));
+        Vector3 free = Sweep(pivot, Sweep(shoulder, shoulder + Transform.Forward * place.Z));
+
+        m_FreeShare.EaseTo(1f, ReleaseSpeed);
+        m_FreeShare = MathF.Min(m_FreeShare, Vector3.Distance(pivot, free) / place.Length());
+        camera.Transform.Position = Vector3.MoveTowards(pivot, free, m_FreeShare * place.Length());
+    }
+
+    protected virtual void SetFieldOfView(Camera camera, float degrees) => camera.FieldOfView = degrees;
+
+    /// <summary>How far the camera gets on a straight way. It is a ball, so that the edges of the view stay out of a wall that it grazes.</summary>
+    private Vector3 Sweep(Vector3 from, Vector3 to)
     {
         LayerMask walls = CurrentCameraState.CollisionLayers == LayerMask.None ? CameraCollisionLayerMask : CurrentCameraState.CollisionLayers;
+        float length = Vector3.Distance(from, to);
+        if (length < WallGap) return from;
 
-        // A ball instead of a line, so that the edges of the view stay out of a wall that it only grazes.
-        const float Clearance = 0.15f;
-        var ray = new Ray(Transform.Position, position - Transform.Position);
-        float reach = Vector3.Distance(Transform.Position, position);
-        if (Physics.SphereCast(ray.Origin, Clearance, ray.Direction, out RayHit hit, reach, walls, QueryTriggers.Ignore)) position =
-            ray.PointAt(hit.Distance);
-        if (Physics.Linecast(ray.Origin, position, out hit, walls, QueryTriggers.Ignore)) position = hit.Point + hit.Normal * 0.05f;
-        camera.Transform.Position = position;
+        if (Physics.SphereCast(from, Clearance, (to - from) / length, out RayHit hit, length, walls, QueryTriggers.Ignore))
+            to = Vector3.MoveTowards(from, to, MathF.Max(0f, hit.Distance - WallGap));
+
+        // A ball does not notice what it touches at the start.
+        return Physics.Linecast(from, to, out hit, walls, QueryTriggers.Ignore) ? hit.Point + hit.Normal * WallGap : to;
     }
 
     private static Ray CenterRay(Camera camera) => new(camera.Transform.Position, camera.Transform.Forward);

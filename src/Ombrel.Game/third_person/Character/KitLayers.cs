@@ -17,6 +17,9 @@ public static class KitLayers
     public const int Vehicle = 26;
     public const int VehicleMeshCollider = 27;
 
+    /// <summary>The true shapes of trees and roofs, which only the shoulder camera meets.</summary>
+    public const int CameraShells = 28;
+
     /// <summary>What a character stands on and bumps into.</summary>
     public static LayerMask Solid => LayerMask.Of(Layers.Default, Terrain, Walls, Vehicle, VehicleMeshCollider);
 

@@ -57,7 +57,7 @@ public sealed class Granade : ThrowableItem
     private Vector3 GroundBelow(Vector3 feet)
     {
         float reach = MathF.Max(0.1f, summonGroundRayDistance);
-        if (Physics.Raycast(feet + Vector3.Up, Vector3.Down, out RayHit ground, reach, Physics.AllLayers, QueryTriggers.Ignore)) return ground.Point;
+        if (Physics.Raycast(feet + Vector3.Up, Vector3.Down, out RayHit ground, reach, ~(1 << KitLayers.CameraShells), QueryTriggers.Ignore)) return ground.Point;
 
         return Navigation.SamplePosition(feet, out var nearest, 2f) ? nearest.Position : feet;
     }

@@ -111,7 +111,8 @@ public sealed class Bullet : Component, ICollisionEnter
 
     public void CheckCollisionDetection()
     {
-        int passed = LayerMask.Of(Layers.IgnoreRaycast, BattleLayers.PlacementLocations, BattleLayers.FriendlyProjectiles, BattleLayers.EnemyProjectiles);
+        int passed = LayerMask.Of(Layers.IgnoreRaycast, BattleLayers.PlacementLocations, BattleLayers.FriendlyProjectiles, BattleLayers.EnemyProjectiles,
+            KitLayers.CameraShells);
         if (Owner.Layer == BattleLayers.FriendlyProjectiles) passed |= 1 << BattleLayers.Towers;
         if (Physics.Linecast(Transform.Position, m_OldPosition, out RayHit hit, ~passed, QueryTriggers.Ignore) && !IsShooters(hit.Transform))
         {
