@@ -16,7 +16,7 @@ internal sealed class Site
     private const float Passage = 1.1f;
 
     /// <summary>The shoulder camera looks over anything lower, and gets this far beyond the fence.</summary>
-    private const float HeadHeight = 1.5f, CameraReach = 4f;
+    private const float HeadHeight = 1.1f, CameraReach = 4f;
 
     private readonly (Vector2 From, Vector2 To)[] m_Legs;
     private readonly List<(Vector2 Centre, float Radius)> m_Claims = [];

@@ -19,6 +19,7 @@ public static class Gardener
         root.Add(new VornHealth { HatObject = AddHat(Bone(root, GardenerModel.Head)), BloodHitParticle = ShotEffects.Load(ShotEffects.Bite) });
         root.Add(new Footsteps { Clips = [Sounds.Clip(Sfx.Footstep1)!, Sounds.Clip(Sfx.Footstep2)!, Sounds.Clip(Sfx.Footstep3)!] });
         root.Add(new BodyLeanInert { RootBone = Bone(root, "Armature").Transform });
+        root.Add<FootPlacement>();
         root.Add<AdvancedRagdollController>();
         root.Add<VornInventory>();
         AddFist(Bone(root, "rig:RightHand"), root.Add<SoundSource>());

@@ -33,7 +33,8 @@ public static class GardenerGraph
             .Go(Crawling, "Prone To Crouch", When.False("Prone"), fade: 0.2f).After("Prone To Crouch", Crouch)
             .After("Jump", "Fall", fade: 0.25f).Go("Fall", Free, When.True("Grounded"), fade: 0.1f)
             .After("Punch", Free).Behaviour("Punch", () => new MeleeAttack())
-            .After("Swing", Free).Behaviour("Swing", () => new UseCurrentMeleeWeapon());
+            .After("Swing", Free).Behaviour("Swing", () => new UseCurrentMeleeWeapon())
+            .Behaviour("Swing", () => new ForceNOFiringMode { EnableOnEndTransition = true });
         foreach (string from in (string[])[Free, Crouch, Crawling])
         {
             graph.Go(from, "Jump", When.True("Jumping"), fade: 0.06f).Go(from, "Fall", When.False("Grounded"), fade: 0.2f)

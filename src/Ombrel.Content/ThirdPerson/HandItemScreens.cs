@@ -11,6 +11,7 @@ public static class HandItemScreens
     public static UiNode Bag(bool isLoot) => Ui.Widget<InventoryUIManager>(view =>
     {
         (view.IsLootView, view.SlotPrefab, view.SlotsQuantity) = (isLoot, Resources.Require<InventorySlotUI>(SlotPath), isLoot ? 4 : 18);
+        view.FilterLeftHandItems = !isLoot;
         UiNode slots = Ui.Box("Slots").Grid(SlotSize, SlotSize, 12, isLoot ? 2 : 6).Out(out view.InventoryScrollViewContent);
         UiNode screen = Ui.Image("Screen", Skins.Window).Column(16, new Insets(36, 28, 36, 36)).Hidden().Out(out view.InventoryScreen)
             .With(Ui.Text(isLoot ? "战利品" : "随身物品", TextStyle.Heading), slots, isLoot ? null : QuickSlots());

@@ -50,6 +50,7 @@ public static class ShooterHud
         Ui.Decor("Hit Marker", s_HitCross, Color.Clear).Size(88).On(Align.Center).Add<SoundSource>().Add<HitMarkerEffect>(marker =>
         {
             (marker.HitTags, marker.ShowDamage, marker.DamageText, marker.Speed) = ([BattleTags.Enemy, "Skin", "Shootable"], true, number, 7f);
+            marker.TextFadeSpeed = 1.8f;
             (marker.HitAudioClip, marker.CriticalDamageAudioClip, marker.CriticalHitColor) =
                 (Sounds.Clip(Sfx.HitMarker), Sounds.Clip(Sfx.Headshot), Color.Hex("#FF4A36"));
         }));

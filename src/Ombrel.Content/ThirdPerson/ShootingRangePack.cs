@@ -16,13 +16,17 @@ public sealed class ShootingRangePack : IContentPack
     private static readonly Model s_Crate = new(b => b
         .Box((0, 0.3, 0), (0.9, 0.6, 0.6), Palette.Moss.Shaded()).Capsule((-0.2, 0.6, 0), (-0.2, 0.78, 0), 0.06, Palette.Gold).Repeat(3, (0.2, 0, 0)));
 
+    private static readonly Model s_Post = new(b => b.Cylinder(0, (0, 1.55, 0), 0.09, Palette.Wood.Shaded()));
+
     private static readonly Model s_Breastplate = new(b => b.Ball((0, -0.04, 0.05), (0.23, 0.2, 0.17), Palette.Steel.Shaded()).Gloss());
 
     public void Register(ContentCatalog content)
     {
         content.Widget<InventorySlotUI>(HandItemScreens.SlotPath, HandItemScreens.Slot);
         content.Template("UI/EnemyMarker", root => new UiNode(root).Size(44).With(Ui.Icon(Icons.Warning, 44).On(Align.Center)));
-        content.DeveloperScene(SceneName, "Every gun, with dummies, melee, armour and the hand-item screen (Tab)", Build);
+        content.Template(RangeKeys.ThrownRadishPath, BuildThrownRadish);
+        content.DeveloperScene(SceneName,
+             "Every gun, with dummies, melee, armour and the hand-item screen (Tab). V: overhead view. G: lob a radish", Build);
     }
 
     private static void Build()
@@ -43,6 +47,8 @@ public sealed class ShootingRangePack : IContentPack
             HandItemScreens.Bag(isLoot: false), HandItemScreens.Bag(isLoot: true));
 
         AddDummies();
+        AddHatStand();
+        new SceneObject("Range Keys").Add(new RangeKeys { Player = player, Hud = view.Hud });
         SceneObject crate = s_Crate.AddTo(new SceneObject("Ammunition Crate"));
         crate.Transform.Position = s_FiringLine + new Vector3(2f, 0f, 3f);
         crate.Add<BoxCollider>().IsTrigger = true;
@@ -53,7 +59,8 @@ public sealed class ShootingRangePack : IContentPack
     private static void Arm(VornCharacterController player)
     {
         SceneObject hand = Gardener.RightHandOf(player);
-        foreach (Weapon gun in hand.GetAllInChildren<Weapon>(includeInactive: true))
+        AddPistolPair(player);
+        foreach (Weapon gun in player.GetAllInChildren<Weapon>(includeInactive: true))
         {
             gun.Unlocked = true;
             gun.Require<WeaponPropertySync>().Enabled = false;
@@ -76,6 +83,45 @@ public sealed class ShootingRangePack : IContentPack
 
         player.Require<VornInventory>().UseBattleLoadout = false;
         player.Require<ItemSwitchManager>().ItemToEquipOnStart = 0;
+    }
+
+    private static void AddPistolPair(VornCharacterController player)
+    {
+        WeaponAimRotationCenter rig = player.PivotItemRotation!.Require<WeaponAimRotationCenter>();
+        Transform wield = rig.CreateWeaponPositionReference("Left Pistol");
+        (wield.LocalPosition, wield.LocalRotation) = (new Vector3(-0.27f, 0.1f, 0.38f), Quaternion.Identity);
+
+        Weapon right = Guns.All[1].AddTo(Gardener.RightHandOf(player)), left = Guns.All[1].AddTo(player.Transform.Find(HandItemNames.LeftHandPath)!.Owner);
+        (right.ItemName, right.ForceDualWielding, right.DualItemToWielding) = ("双枪", true, left);
+        (left.ItemName, left.ItemWieldPositionID) = ("左手枪", rig.WeaponPositionsLengh);
+    }
+
+    private static void BuildThrownRadish(SceneObject root)
+    {
+        GardenerModel.Radish.Place(root);
+        root.Add(new SphereCollider { Radius = 0.2f });
+        root.Add(new RigidBody { Frozen = FrozenAxes.Rotation });
+        root.Add(new Granade { IsThrowed = true, TimeToExplode = 4f, ExplosionPrefab = BattleKit.BuildPuff });
+    }
+
+    /// <summary>A post whose hat is shot off by a clip instead of by physics.</summary>
+    private static void AddHatStand()
+    {
+        SceneObject stand = s_Post.AddTo(new SceneObject("Hat Stand") { Tag = "Shootable" });
+        stand.Transform.Position = s_FiringLine + new Vector3(4.5f, 0f, 4.5f);
+        stand.Add(new CapsuleCollider { Radius = 0.3f, Height = 1.8f, Center = Vector3.Up * 0.9f });
+
+        SceneObject hat = GardenerModel.Hat.Place(stand.Child("Peg", Vector3.Up * 1.5f), "Hat");
+        hat.Add(new SphereCollider { Radius = 0.4f, IsTrigger = true });
+        hat.Add<HitBoxTest>();
+        HatDropAnimationController drop = hat.Add(new HatDropAnimationController
+        {
+            dropSound = Sounds.Clip(Sfx.Draw),
+            bounceSound = Sounds.Clip(Sfx.Footstep1),
+            dropAnimation = new AnimationClip("Tumble", 1f).Roll("", (0, 0), (0.7f, -360), (1, -360))
+                .Move("", (0, 0, 0, 0), (0.25f, 0.4f, 0.5f, 0), (0.7f, 1, -1.45f, 0), (0.85f, 1.1f, -1.25f, 0), (1, 1.2f, -1.45f, 0)),
+        });
+        stand.Add(new VornHealth { MaxHealth = 1f }).OnDeath.Add(drop.StartDropAnimation);
     }
 
     private static void Give(SceneObject body, VornHoldableItem item)

@@ -87,6 +87,11 @@ public static class SparringPartners
             Get<DriveVehicles>()?.OnExitVehicle.Add(Draw);
         }
 
-        private void Draw() => Require<VornCharacterBrain>().SwitchToItem(Gun!.ItemSwitchID);
+        private void Draw()
+        {
+            VornCharacterBrain character = Require<VornCharacterBrain>();
+            if (character.IsRagdolled) CallLater(Draw, 0.2f);
+            else character.SwitchToItem(Gun!.ItemSwitchID);
+        }
     }
 }

@@ -20,7 +20,7 @@ public sealed class TrainingYardPack : IContentPack
     };
 
     public void Register(ContentCatalog content) =>
-        content.DeveloperScene(SceneName, "cars, cover, sparring partners, hazards, breakables and gravity. F1 to F7: go there. T, G, H: see the list", Build);
+        content.DeveloperScene(SceneName, "cars, cover, sparring partners, hazards, breakables and gravity. F1 to F7: go there. T, V, G, H: see the list", Build);
 
     private static void Build()
     {
@@ -67,7 +67,8 @@ public sealed class TrainingYardPack : IContentPack
             AutoMode = false, SneakSpeed = 2.4f, CrouchedSneakSpeed = 3.6f, CameraRightOffset = -0.9f, CornerPositionOffset = 1.05f,
         });
 
-        TPSCameraController rig = ShooterView.Add(player).Rig;
+        (TPSCameraController rig, SceneObject hud, _) = ShooterView.Add(player);
+        hud.GetInChildren<Crosshair>()!.HideOnNoWeaponUsing = true;
         rig.mCamera!.Owner.Add<Shaker>();
         (rig.VehicleAutoRotateTime, rig.VehicleAutoRotationSpeed) = (0.6f, 3f);
         CameraState driving = rig.DrivingVehicleCameraState;
@@ -90,6 +91,7 @@ public sealed class TrainingYardPack : IContentPack
     private static void AddRange()
     {
         YardProps.AddCover(At("Sandbags", -14f, -28f), 3, low: true);
+        YardProps.AddCover(At("Brick Wall", -2.25f, -27.88f), 2, low: false);
         YardProps.AddCover(At("Brick Wall", -6f, -28f), 2, low: false);
         foreach (float x in (float[])[-14f, -11.5f, -3f]) YardProps.AddCrate(At("Target", x, -19f, x * 9f));
 
@@ -131,7 +133,8 @@ public sealed class TrainingYardPack : IContentPack
 
     private static void AddHud(YardTools yard) => Ui.Canvas("Yard Hud", 8).With(
         Ui.Plate("Stations", 24).Column(4, 18, Align.Left).At(Align.TopLeft, BattleHud.Margin, -BattleHud.Margin).With(
-            YardTools.Stations.Select(station => Hint($"{station.Key}", station.Name)).Concat([Hint("T", "掀翻汽车"), Hint("G", "引力开关"), Hint("H", "辅助线")])),
+            YardTools.Stations.Select(station => Hint($"{station.Key}", station.Name))
+                .Concat([Hint("T", "掀翻汽车"), Hint("V", "自动掩体"), Hint("G", "引力开关"), Hint("H", "辅助线")])),
         Ui.Plate("State", 28).Size(340, 64).At(Align.Top, 0, -BattleHud.Margin).With(Ui.Label("txt_State", TextStyle.Heading, out yard.State).Stretch()),
         Ui.Widget<UIInteractMessages>(view =>
         {

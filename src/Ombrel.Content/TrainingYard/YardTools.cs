@@ -30,7 +30,7 @@ public sealed class YardTools : Component
         if (VornPauseGame.IsPaused || Player.IsDead) return;
 
         // Outside a battle the game mode stays at the tower view, which frees the cursor.
-        BattleCursor.SetLocked(true);
+        BattleCursor.SetLocked(!VornGameManager.IsMobileControls);
         foreach (Station station in Stations)
         {
             if (Input.Pressed(station.Key)) GoTo(station);
@@ -38,6 +38,7 @@ public sealed class YardTools : Component
 
         if (Input.Pressed(Key.T)) Car.Transform.SetPose(Car.Transform.Position + Vector3.Up * 1.5f, Car.Transform.Rotation * Quaternion.Euler(0f, 0f, 175f));
         if (Input.Pressed(Key.G)) Lodestone.Enabled = !Lodestone.Enabled;
+        if (Input.Pressed(Key.V)) Player.Require<VornCoverController>().AutoMode ^= true;
         if (Input.Pressed(Key.H)) Lines.Enabled = !Lines.Enabled;
     }
 

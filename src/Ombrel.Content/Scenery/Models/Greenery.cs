@@ -30,7 +30,7 @@ public static class Greenery
 
     public static readonly Prop TallCactus = new(0.9, 3.1, b => b.Detail(0.7)
         .Capsule((0, 0, 0), (0, 2.7, 0), 0.38, s_Cactus)
-        .Tube([(0, 1.1, 0), (0.8, 1.3, 0), (0.9, 2.1, 0)], [0.23], s_Cactus).Tube([(0, 1.5, 0), (-0.72, 1.7, 0), (-0.8, 2.4, 0)], [0.21], s_Cactus)
+        .Tube([(0, 1.1, 0), (0.64, 1.3, 0), (0.7, 2.1, 0)], [0.2], s_Cactus).Tube([(0, 1.5, 0), (-0.62, 1.7, 0), (-0.68, 2.4, 0)], [0.19], s_Cactus)
         .Star((0, 3.08, 0), 0.22, 0.1, Palette.Pink).Turn(90));
 
     public static readonly Prop Butte = new(2.1, 3.6, b => b

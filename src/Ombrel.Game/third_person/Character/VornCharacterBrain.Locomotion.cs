@@ -1,6 +1,6 @@
 namespace VornTPS;
 
-public partial class VornCharacterBrain
+public partial class VornCharacterBrain : IAnimatorMove
 {
     private const float InputDeadZone = 0.01f;
 
@@ -41,6 +41,8 @@ public partial class VornCharacterBrain
     private Quaternion m_Heading = Quaternion.Identity;
     private Vector3 m_AirDrift;
     private float m_PreviousYaw;
+
+    public Vector3 RootMotionDeltaPosition { get; private set; }
 
     /// <summary>Faces the direction of travel.</summary>
     public Transform DirectionTransform { get; private set; } = null!;
@@ -107,6 +109,15 @@ public partial class VornCharacterBrain
 
     public virtual void LookRotationToAimPosition(Vector3 point, float speed) =>
         Transform.Rotation = Quaternion.SlerpClamped(Transform.Rotation, Facing(point), 3f * speed * Time.Delta);
+
+    /// <summary>Lets the clips carry the character, and turn it with <see cref="RootMotionRotation"/>.</summary>
+    public void OnAnimatorMove()
+    {
+        if (!RootMotion || anim is not { ApplyRootMotion: true }) return;
+
+        RootMotionDeltaPosition = anim.DeltaPosition * RootMotionSpeed;
+        Transform.SetPose(Transform.Position + RootMotionDeltaPosition, RootMotionRotation ? Transform.Rotation * anim.DeltaRotation : Transform.Rotation);
+    }
 
     protected virtual void DoFreeMovement()
     {

@@ -11,6 +11,7 @@ public partial class VornCharacterBrain : Component
     public Collider? coll;
     public VornCameraController? MyPivotCamera;
     public AdvancedRagdollController? Ragdoller;
+    public FootPlacement? FootPlacerIK;
     public VornHealth? CharacterHealth;
     public VornInventory? Inventory;
     public Damager? LeftHandDamager, RightHandDamager, LeftFootDamager, RightFootDamager;
@@ -104,7 +105,7 @@ public partial class VornCharacterBrain : Component
     protected override void OnCreate()
     {
         (anim, rb, coll, Ragdoller) = (Get<Animator>(), Get<RigidBody>(), Get<Collider>(), Get<AdvancedRagdollController>());
-        (CharacterHealth, Inventory) = (Get<VornHealth>(), Get<VornInventory>());
+        (CharacterHealth, Inventory, FootPlacerIK) = (Get<VornHealth>(), Get<VornInventory>(), Get<FootPlacement>());
         CharacterHitBoxes = [.. GetAllInChildren<Collider>()];
         if (WhatIsGround == LayerMask.None) WhatIsGround = KitLayers.Solid;
         if (WhatIsWall == LayerMask.None) WhatIsWall = KitLayers.Solid;

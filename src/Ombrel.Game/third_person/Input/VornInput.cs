@@ -4,6 +4,7 @@ namespace VornTPS;
 public static class VornInput
 {
     private static readonly AppLocal<VornInputManager?> s_Manager = new();
+    private static readonly AppLocal<Touch[]?> s_SimulatedTouch = new();
 
     public enum Axis { MoveHorizontal, MoveVertical, RotateHorizontal, RotateVertical }
 
@@ -60,9 +61,22 @@ public static class VornInput
 
     public static Vector2 GetCustomVirtualJoystickAxis(string name) => Named(Instance().CustomJoystickVirtual, name)?.Control?.InputVector.XZ ?? default;
 
-    public static int GetTouchsLengh() => Input.TouchCount;
+    public static int GetTouchsLengh() => GetTouches().Length;
 
-    public static ReadOnlySpan<Touch> GetTouches() => Input.Touches;
+    /// <summary>The fingers on the screen. While there is none, the left mouse button stands in for one.</summary>
+    public static ReadOnlySpan<Touch> GetTouches()
+    {
+        if (s_SimulatedTouch.Value == null) Log.Info("Started Touch Simulation");
+        Touch[] simulated = s_SimulatedTouch.Value ??= new Touch[1];
+        if (Input.TouchCount > 0 || !(Input.Held(MouseButton.Left) || Input.Released(MouseButton.Left))) return Input.Touches;
+
+        TouchPhase phase = Input.Pressed(MouseButton.Left) ? TouchPhase.Began
+            : Input.Released(MouseButton.Left) ? TouchPhase.Ended
+            : Input.MouseDelta != Vector2.Zero ? TouchPhase.Moved
+            : TouchPhase.Stationary;
+        simulated[0] = new Touch(0, phase, Input.MousePosition, Input.MouseDelta);
+        return simulated;
+    }
 
     private static VornInputManager? Existing() =>
         s_Manager.Value.Live() ?? (s_Manager.Value = SceneObject.FindComponent<VornInputManager>(includeInactive: true));

@@ -36,6 +36,14 @@ public partial class VornInventory : Component
 
     public Weapon? WeaponInUseInLeftHand => HoldableItemInUseInLeftHand as Weapon;
 
+    public MeleeWeapon? MeleeWeaponInUseInRightHand => HoldableItemInUseInRightHand as MeleeWeapon;
+
+    public MeleeWeapon? MeleeWeaponInUseInLeftHand => HoldableItemInUseInLeftHand as MeleeWeapon;
+
+    public IEnumerable<Weapon> WeaponsRightHand => HoldableItensRightHand.OfType<Weapon>();
+
+    public IEnumerable<Weapon> WeaponsLeftHand => HoldableItensLeftHand.OfType<Weapon>();
+
     public bool IsItemSelected => HoldableItemInUseInRightHand != null || HoldableItemInUseInLeftHand != null;
 
     public bool IsDualWielding => HoldableItemInUseInRightHand != null && HoldableItemInUseInLeftHand != null;

@@ -1,7 +1,7 @@
 namespace VornTPS;
 
 /// <summary>The radish in the hand. Nothing is thrown: a use pays sunlight and plants an exploding ally at the holder's feet.</summary>
-public sealed class Granade : ThrowableItem
+public sealed partial class Granade : ThrowableItem
 {
     public const string PlantId = "plant_explodingradish";
 
@@ -48,6 +48,7 @@ public sealed class Granade : ThrowableItem
     protected override void OnStart()
     {
         base.OnStart();
+        ForceHomingSettings();
         SingleUseItem = false;
         MaxItemQuantity = Math.Max(1, MaxItemQuantity);
         Unlocked = IsExplodingRadishEquippedOutGame();

@@ -57,8 +57,20 @@ public sealed class Bullet : Component, ICollisionEnter
     public void SetOwner(SceneObject owner)
     {
         m_Shooter = owner;
-        if (!m_OwnerCollidersIgnored) Ignore(owner.GetAllInChildren<Collider>(includeInactive: true));
+        TrySetupOwnerCollisionIgnore();
+        TrySetupProjectileLayer();
+    }
+
+    public void TrySetupOwnerCollisionIgnore()
+    {
+        if (m_OwnerCollidersIgnored || m_Shooter == null) return;
         m_OwnerCollidersIgnored = true;
+        Ignore(m_Shooter.GetAllInChildren<Collider>(includeInactive: true));
+    }
+
+    public void TrySetupProjectileLayer()
+    {
+        if (m_Shooter.Live() is not { } owner) return;
         Owner.Layer = owner.Tag == BattleTags.Enemy || owner.GetInParent<Agent>() != null
             ? BattleLayers.EnemyProjectiles : BattleLayers.FriendlyProjectiles;
     }

@@ -16,6 +16,9 @@ public sealed partial class Weapon
 
     /// <summary>The muzzle.</summary>
     public Transform? Shoot_Position;
+
+    /// <summary>What its bullets pass through: the holder's hit boxes, once it has a holder.</summary>
+    public Collider[] ListToIgnoreBulletCollision = [];
     public bool enableBulletDirectionCorrection = true;
     public Vector3 CameraPosition, ShootDirection;
 
@@ -74,10 +77,8 @@ public sealed partial class Weapon
 
         (bullet.FinalPoint, bullet.FinalPointNormal) = (ShootEnd, FinalPointNormal);
         if (BulletDamageOverride > 0f) bullet.BulletDamage = BulletDamageOverride;
-        if (Holder is not { } holder) return;
-
-        bullet.SetOwner(holder);
-        bullet.Ignore(TPSOwner!.CharacterHitBoxes);
+        if (Holder is { } holder) bullet.SetOwner(holder);
+        bullet.Ignore(ListToIgnoreBulletCollision);
     }
 
     /// <summary>The nearest solid along the ray that is not part of the holder.</summary>

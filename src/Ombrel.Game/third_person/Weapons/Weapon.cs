@@ -107,6 +107,7 @@ public sealed partial class Weapon : VornHoldableItem
         base.OnStart();
         CurrentFireRateToShoot = Fire_Rate - 0.05f;
         m_Audio = Get<SoundSource>();
+        ListToIgnoreBulletCollision = TPSOwner?.CharacterHitBoxes ?? ListToIgnoreBulletCollision;
         m_SliderStart = GunSlider?.LocalPosition ?? default;
         RaycastingLayers = (RaycastingLayers == LayerMask.None ? KitLayers.Shootable : RaycastingLayers) | BattleLayers.Enemies;
         if (Holder?.Get<AimPoint>() != null) enableBulletDirectionCorrection = false;

@@ -157,7 +157,7 @@ public class CharacterTests
 
     [Theory]
     [InlineData(-1, 20f)]
-    [InlineData(16, 40f)]
+    [InlineData(17, 40f)]
     public void APunchOrASwingStrikesOnce(int item, float damage)
     {
         using var game = Playtest.InScene(ShootingRangePack.SceneName).Wait(0.5f);

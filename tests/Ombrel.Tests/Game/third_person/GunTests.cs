@@ -114,6 +114,18 @@ public class GunTests
     }
 
     [Fact]
+    public void AThrownRadishSteersToAZombieAndLandsAsAnAlly()
+    {
+        using var battle = new ShooterBattle([Granade.PlantId]);
+        AttackingAgent zombie = ShooterBattle.Target("zombieNormal_Lv1", 10f);
+        SceneObject radish = Resources.Require<SceneObject>(RangeKeys.ThrownRadishPath).Clone(ShooterBattle.Start + Vector3.Up * 3f, Quaternion.Identity);
+        radish.Require<RigidBody>().Velocity = Vector3.Up * 9f;
+        battle.Game.WaitUntil(() => radish.Get<ExplodingRadishAllyController>() != null, 3f);
+        Assert.True(radish.Transform.Position.Z > ShooterBattle.Start.Z + 1f);
+        battle.Game.WaitUntil(() => zombie.isDead, 12f);
+    }
+
+    [Fact]
     public void TheRadishIsSummonedOnlyWhileTheSunlightLasts()
     {
         using var battle = new ShooterBattle(["weapon_doctor", Granade.PlantId]);

@@ -46,6 +46,37 @@ public sealed class TrainingYardTests : IDisposable
         Assert.True(Vector3.Distance(Player.Transform.Position, car + new Vector3(side, side == 0f ? 1.2f : 0f, 0f)) < 0.3f, $"{Player.Transform.Position - car}");
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AHiddenDriverGetsOutByTheKeyAndAKnockedDownOneIsThrownOut(bool hidden)
+    {
+        Driver.DisableCharacterOnEnter = hidden;
+        m_Game.Press(Key.F).Wait(0.3f).Hold(Key.W, 0.5f);
+        Assert.True(Driver.IsDriving && Player.Owner.ActiveSelf != hidden);
+
+        if (hidden) m_Game.Press(Key.F);
+        else Player.Ragdoller!.Fall();
+        m_Game.Wait(0.1f).WaitUntil(() => Player is { IsActiveAndEnabled: true, IsDriving: false, CanMove: true, IsItemEquiped: true }, 4f);
+    }
+
+    [Fact]
+    public void AutomaticCoverTakesHerInAndGlidesOnToTheNextWall()
+    {
+        VornCoverController cover = Player.Require<VornCoverController>();
+        Player.Transform.Position = new Vector3(-5f, 0f, -30.5f);
+        Player.MyPivotCamera!.rotytarget = 0f;
+        m_Game.Press(Key.V).Down(Key.W).WaitUntil(() => cover.IsCovering, 2f).Up(Key.W).Wait(0.6f);
+
+        (VornCoverTrigger? first, Vector3 last) = (cover.CurrentCoverTrigger, Player.Transform.Position);
+        m_Game.Stepped += () =>
+        {
+            Assert.True(cover.IsCovering && Vector3.Distance(last, Player.Transform.Position) < 0.15f);
+            last = Player.Transform.Position;
+        };
+        m_Game.Down(Key.D).WaitUntil(() => cover.CurrentCoverTrigger != first && cover.coverPoint > 0.3f, 4f);
+    }
+
     [Fact]
     public void ACancelledEntryLeavesHerWalkingAudibly()
     {
