@@ -8,6 +8,8 @@ public sealed class BlindBoxScreens : IContentPack
     public const float ItemWidth = 184;
     public const float ItemHeight = 236;
 
+    private const float DoubleClickSeconds = 0.35f;
+
     private static readonly Lazy<AnimatorGraph> s_Card = new(() => new AnimatorGraph()
         .State(new AnimationClip("Dealt", 0.1f).Show("Face", 2f))
         .State(new AnimationClip("Show", 0.25f).Show("Face").Scale("Face", (0f, 0.3f), (0.6f, 1.08f), (1f, 1f)))
@@ -92,7 +94,9 @@ public sealed class BlindBoxScreens : IContentPack
                 Ui.Label("txt_Rules", TextStyle.Small.Sized(24).Left, out view.Rules).Height(68).Wide()),
             Ui.Box("Draws").Wide().Row(24).With(
                 DrawButton("btn_SingleDraw", "抽一次", Theme.Leaf, out p.singleDrawButton, out p.singlePriceText),
-                DrawButton("btn_TenDraw", "抽十次", Theme.Sun, out p.tenDrawButton, out p.tenDrawPriceText)));
+                DrawButton("btn_TenDraw", "抽十次", Theme.Sun, out p.tenDrawButton, out p.tenDrawPriceText),
+                // The result's confirm button lies over the ten draw, and a double click on it must not buy one.
+                ShownWhile.Node(() => Panels.Get<UIItemResultPanel>() != null, Ui.Dim("Shield").Tint(Color.Clear), DoubleClickSeconds)));
     });
 
     private static UiNode DrawButton(string name, string text, Color color, out Button button, out Label price) =>
@@ -106,7 +110,7 @@ public sealed class BlindBoxScreens : IContentPack
     {
         p.enableTutorialGuide = true;
         var (draw, close) = (p.step1_SingleDrawGuide = new() { targetButton = p.singleDrawButton }, p.step2_CloseGuide = new() { targetButton = p.closeButton });
-        GuideUi.Attach(p.singleDrawButton!, GuideUi.PressHere(draw));
+        GuideUi.Attach(p.singleDrawButton!, GuideUi.PressHere(draw, Ui.GuideHand().On(Align.Right, 0, -40)));
         GuideUi.Attach(p.singleDrawButton!, GuideUi.Tip(draw, "Tip_FreeDraw", "第一抽免费，试试手气吧！", 480, Align.Bottom).At(Align.Top, 0, 140));
         GuideUi.Attach(p.closeButton!, GuideUi.PressHere(close).Out(out p.closeButtonGuide));
         GuideUi.AddPulse(p.closeButton!);

@@ -21,7 +21,9 @@ public sealed class FramePanels : IContentPack
     {
         toast.fontSize = 34;
         toast.backgroundColor = Color.White;
-        return Ui.Plate("Toast", 36).Out(out toast.background).Row(0, new Insets(48, 16, 48, 18))
+
+        // Opaque and of a common width, so that a toast hides the one before it.
+        return Ui.Image("Toast", Skins.Plate(Theme.Well, 36)).Out(out toast.background).Row(0, new Insets(48, 16, 48, 18)).AtLeast(480)
             .With(Ui.Label("Message", TextStyle.Body.Sized(34) with { Wrap = false }, out toast.messageText));
     }
 

@@ -53,7 +53,8 @@ public sealed class GiftScreens : IContentPack
                 Coins(64, out p.CoinText).At(Align.BottomRight, -32, 16)),
             Ui.Label("txt_Detail", TextStyle.Body.Sized(32), out p.DetailText).Wide(),
             Ui.Box("Actions").Row(24).With(
-                Ui.Button("btn_DirectClaim", "免费领取", Icons.Gift, out p.DirectClaimButton, Theme.Sun, 112).Width(480),
+                Ui.Button("btn_DirectClaim", "免费领取", Icons.Gift, out p.DirectClaimButton, Theme.Sun, 112).Width(480)
+                    .With(GuideUi.PressWhile(() => p.CloseButton is { Interactable: false })),
                 Ui.Button("btn_WatchAd", "", Icons.Advert, out p.WatchAdButton, Theme.Sky, 104).Width(300).Out(out p.AdProgressText),
                 Ui.Label("txt_Hint", TextStyle.Amount.Sized(32), out p.HintText)));
         p.Shown.Listen(info => title.Text = info?.PackageName ?? title.Text);

@@ -35,14 +35,14 @@ public sealed class InventoryScreens : IContentPack
         return
         [
             page,
-            GuideUi.Tip("Tip_PlantTab", "得到的植物和武器都在背包里。先看看植物吧！", out p.plantFilterTipOverlay, 760).At(Align.Top, 0, -208),
-            GuideUi.Tip("Tip_Equip", "装备向日葵，战斗中它会为你产出阳光。", out p.equipRottenMushroomTipOverlay, 720).At(Align.Bottom, -440, 260),
-            GuideUi.Tip("Tip_WeaponTab", "装备好了！再来看看武器。", out p.weaponFilterTipOverlay).At(Align.Top, 160, -208),
+            GuideUi.Tip("Tip_PlantTab", "得到的植物和武器都在背包里。先看看植物吧！", out p.plantFilterTipOverlay, 760).At(Align.Top, -340, -560),
+            GuideUi.Tip("Tip_Equip", "装备向日葵，战斗中它会为你产出阳光。", out p.equipRottenMushroomTipOverlay, 720).At(Align.Top, -340, -600),
+            GuideUi.Tip("Tip_WeaponTab", "装备好了！再来看看武器。", out p.weaponFilterTipOverlay).At(Align.Top, -60, -208),
             Ui.Card("Tip_Weapons").Width(760).Column(20, 36).At(Align.Bottom, -320, 120).PopIn().Hidden().Out(out p.weaponTipNextOverlay).With(
                 GuideUi.Rim(),
                 Ui.Text("装备中的武器，可以在战斗的射击模式里使用。", TextStyle.CardBody.Sized(32)).Wide(),
-                Ui.Button("btn_Next", "下一步", Icons.Next, out p.inventoryTutorialNextButton, Theme.Leaf).With(Ui.Highlight())),
-            GuideUi.Tip("Tip_Close", "背包整理好了，点这里返回。", out p.closeTipOverlay).At(Align.TopLeft, 48, -208),
+                Ui.Button("btn_Next", "下一步", Icons.Next, out p.inventoryTutorialNextButton, Theme.Leaf).With(Ui.Highlight(), Ui.GuideArrow(Align.Right))),
+            GuideUi.Tip("Tip_Close", "背包整理好了，点左上角返回。", out p.closeTipOverlay).At(Align.Top, -340, -560),
         ];
     }
 
@@ -52,19 +52,20 @@ public sealed class InventoryScreens : IContentPack
         p.plantSlotTemplate = Resources.Require<SceneObject>(InventoryCards.PlantSlot);
         p.itemTemplate = Resources.Require<SceneObject>(InventoryCards.PickerCard);
         p.enableTutorialGuide = true;
+        bool wasGuided = false;
         var (ammunition, plantSlot, plant) = (p.step1_AddBulletGuide = new(), p.step2_ClickPlantSlotGuide = new(), p.step3_ClickPeashooterGuide = new());
         var (fullSlot, emptySlot) = (p.step4_ClickEquippedWeaponGuide = new(), p.step5_ClickEmptyWeaponSlotGuide = new());
         var (weapon, end) = (p.step6_ClickOtherWeaponGuide = new(), p.step2_EndTipGuide = new());
 
         var ammunitionBar = BulletPanelLayout.Pill()
-            .With(Ui.AddButton("img_AddCoin", out p.img_AddCoin).Add<OpenBulletPanelButton>().With(GuideUi.PressHere(ammunition)));
+            .With(Ui.AddButton("img_AddCoin", out p.img_AddCoin).Add<OpenBulletPanelButton>().With(GuideUi.PressHere(ammunition, GuideUi.HandFromLeft())));
 
         return
         [
             Ui.Page("出战准备", Icons.Swords, out p.closeButton, "btn_Close", ammunitionBar).With(
                 Section("PlantSlots", "出战植物", Icons.Plant, 208, 8, out p.plantEquipSlotsContainer).Wide().Out(out p.plantSlotContainer),
                 Section("WeaponSlots", "出战武器", Icons.Gun, 282, 6, out p.weaponEquipSlotsContainer).Wide().Out(out p.weaponSlotContainer),
-                Ui.Button("btn_StartGame", "开始游戏", Icons.Swords, out p.startGameButton, Theme.Sun, 112).Width(520)),
+                Ui.Button("btn_StartGame", "开始游戏", Icons.Swords, out p.startGameButton, Theme.Sun, 112).Width(520).With(GuideUi.PressWhile(HasGuideEnded))),
             GuideUi.RoamingHand(plantSlot),
             GuideUi.RoamingHand(fullSlot),
             GuideUi.RoamingHand(emptySlot),
@@ -77,6 +78,8 @@ public sealed class InventoryScreens : IContentPack
             SideTip(weapon, "Tip_Weapon", "换上另一把武器试试！"),
             GuideUi.TipUntilClick(end, "Tip_End", "一切就绪，去守住你的家园吧！", 720),
         ];
+
+        bool HasGuideEnded() => (wasGuided |= p.GuideStage != BattleTutorialStage.None) && p.GuideStage == BattleTutorialStage.None;
 
         static UiNode SideTip(TutorialGuideData guide, string name, string text) => GuideUi.Tip(guide, name, text, 640).On(Align.Center, 440, 0);
     }

@@ -61,7 +61,8 @@ public sealed class ResultScreens : IContentPack
             Ui.CloseButton("btn_Close", out p.closeButton).On(Align.Center, 800, 456),
             Ui.Row(40,
                 Ui.Amount("txt_Coins", Icons.Coins, out p.coinDisplayText, TextStyle.Gold.Sized(56)).Named("CoinDisplay").Out(out p.coinDisplayContainer),
-                Ui.Button("btn_Confirm", "收下", Icons.Check, out p.confirmButton, Theme.Leaf).Width(360).PopIn()).On(Align.Center, 0, -476));
+                Ui.Button("btn_Confirm", "收下", Icons.Check, out p.confirmButton, Theme.Leaf).Width(360).PopIn()
+                    .With(GuideUi.PressWhile(() => UIRootLauncher.IsMenuGuided))).On(Align.Center, 0, -476));
     }
 
     private static UiNode CoinConversion(UICoinConversionPanel p)

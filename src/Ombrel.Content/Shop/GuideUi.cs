@@ -21,11 +21,18 @@ public static class GuideUi
     /// <summary>Sets a cream bubble off from the cream cards beneath it.</summary>
     public static UiNode Rim() => Ui.Decor("Rim", Skins.Frame(28), Theme.Sun.Deep(0.2f)).Stretch(-2);
 
-    /// <summary>A frame round its parent, with a tapping glove.</summary>
-    public static UiNode PressHere(string name) => Ui.Box(name).Stretch().ClickThrough().Hidden().With(Ui.Highlight("Frame"), Ui.GuideHand());
+    /// <summary>A frame round its parent, with a tapping glove or another <paramref name="pointer"/>.</summary>
+    public static UiNode PressHere(string name, UiNode? pointer = null) =>
+        Ui.Box(name).Stretch().ClickThrough().Hidden().With(Ui.Highlight("Frame"), pointer ?? Ui.GuideHand());
 
     /// <summary>Makes its parent the highlighted target of <paramref name="guide"/>.</summary>
-    public static UiNode PressHere(TutorialGuideData guide) => PressHere("Guide").Out(out guide.highlightObject);
+    public static UiNode PressHere(TutorialGuideData guide, UiNode? pointer = null) => PressHere("Guide", pointer).Out(out guide.highlightObject);
+
+    /// <summary>Points at its parent while <paramref name="isDue"/> holds, for the presses that lie between the guides' own steps.</summary>
+    public static UiNode PressWhile(Func<bool> isDue) => ShownWhile.Node(isDue, PressHere("Guide", Ui.GuideArrow(Align.Right)));
+
+    /// <summary>The glove for a target at the screen's right edge.</summary>
+    public static UiNode HandFromLeft() => Ui.GuideHand().On(Align.Center, -36, -76).Turn(-28);
 
     /// <summary>A glove that the game moves onto its target; it taps <paramref name="drop"/> units below the target's middle.</summary>
     public static UiNode RoamingHand(TutorialGuideData guide, float drop = 0) =>

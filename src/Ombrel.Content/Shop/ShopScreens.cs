@@ -46,7 +46,8 @@ public sealed class ShopScreens : IContentPack
         p.step5_WeaponButtonGuide = new() { targetButton = p.weaponButton };
         p.step6_WeaponTipGuide = new();
         p.step7_CloseButtonGuide = new() { targetButton = p.closeButton };
-        foreach (var guide in (TutorialGuideData[])[p.step1_AddCoinGuide, p.step5_WeaponButtonGuide, p.step7_CloseButtonGuide])
+        GuideUi.Attach(p.addCoinButton!, GuideUi.PressHere(p.step1_AddCoinGuide, GuideUi.HandFromLeft()));
+        foreach (var guide in (TutorialGuideData[])[p.step5_WeaponButtonGuide, p.step7_CloseButtonGuide])
             GuideUi.Attach(guide.targetButton!, GuideUi.PressHere(guide));
         GuideUi.AddPulse(p.closeButton!);
 
@@ -79,7 +80,7 @@ public sealed class ShopScreens : IContentPack
             AdvertBar(out p.adProgressFillImage, out p.adProgressText).Width(200)));
 
         GuideUi.Attach(p.closeButton!, GuideUi.PressHere(close));
-        GuideUi.Attach(p.closeButton!, GuideUi.Tip(close, "Tip_Close", "点这里返回商店。", 340, Align.Right).At(Align.Right, -132));
+        GuideUi.Attach(p.closeButton!, GuideUi.Tip(close, "Tip_Close", "点这里返回商店。", 340, Align.Left).At(Align.Left, 148));
         GuideUi.AddPulse(p.closeButton!);
         return window;
     }

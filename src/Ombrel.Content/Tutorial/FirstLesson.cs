@@ -59,9 +59,10 @@ internal static class FirstLesson
     private static UiNode Sunlight(TutorialStepAController step) => Ui.Dim("Guide_Sunlight").Tint(Color.White.WithAlpha(0)).With(
         GuideMark.Over("Counter", GuideMark.Widget("Counters/Sunlight")).With(
             Ui.Box("Spot").Stretch(-40, -22, -12, -22).With(Shade()).With(Ui.Highlight(), Ui.GuideArrow(Align.Bottom))),
-        Ui.Card("Sum").Row(24, new Insets(48, 24, 48, 28)).On(Align.Center, 0, 90).PopIn()
+        Ui.Card("Sum").Row(24, new Insets(48, 24, 48, 28)).On(Align.Center, 0, 220).PopIn()
             .With(Ui.Icon(Icons.Sun, 150), Ui.Icon(Icons.ArrowRight, 80), Ui.Icon(PlantIcon(), 180)),
-        Onward("btn_Continue", "继续", Icons.Next).On(Align.Center, 0, -130)
+        // Clear of the welcome's button, so that a double click on that does not skip this page.
+        Onward("btn_Continue", "继续", Icons.Next).On(Align.Center)
             .OnClick(step.OnClick_BeginListenPlaceRequiredTower)
             .OnClick(() => step.OnClick_SetDoctorTextIndex((int)Say.Place))
             .OnClick(() => step.OnClick_EnableMaskIndex(0)));

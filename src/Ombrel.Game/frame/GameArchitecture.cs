@@ -109,7 +109,7 @@ public sealed class GameArchitecture : Container
         Log.Info("[GameArchitecture] 开始注册盲盒表格加载工具");
         Register(new BlindBoxTableLoaderUtility());
         Log.Info("[GameArchitecture] 盲盒表格加载工具注册完成");
-        Register(new GiftPackageStorageUtility());
+        Register(new GiftPackageStorageUtility(store));
         Register(new GiftPackageConfigLoaderUtility());
         Register<IGiftPackageTableLoaderUtility>(new GiftPackageTableLoaderUtility());
         Register(new EquipSlotStorageUtility(store));

@@ -16,7 +16,9 @@ public abstract class RarityFramedCard : Component
 
     public void PlayHideAnimation() => Get<Animator>()?.SetTrigger("Hide");
 
-    public void SetRarityColor(string? code)
+    public void SetRarityColor(string? code) => SetRarityFrameColor(code);
+
+    public void SetRarityFrameColor(string? code)
     {
         var color = code?.ToUpperInvariant() switch
         {

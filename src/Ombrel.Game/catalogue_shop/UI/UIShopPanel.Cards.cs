@@ -115,8 +115,7 @@ public sealed partial class UIShopPanel
             return;
 
         view.OfferForCoins(content.CoinUpgradeCost() ?? 0, () => OnUpgradeButtonClicked(content.Id));
-        if (view.buyCoinButton != null)
-            m_UpgradeButtonsByContentId[content.Id] = view.buyCoinButton;
+        RegisterUpgradeButton(content.Id, view.buyCoinButton);
         OfferAdvertUpgrade(view, content);
     }
 

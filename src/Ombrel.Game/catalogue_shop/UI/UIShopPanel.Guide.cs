@@ -33,6 +33,13 @@ public sealed partial class UIShopPanel
 
     public void SetCloseButtonGuideActive(bool active) => closeButtonGuideAnimator?.Enabled = active;
 
+    /// <summary>Has a card's upgrade button locked and released with the shop's own.</summary>
+    public void RegisterUpgradeButton(string? contentId, Button? upgradeButton)
+    {
+        if (!string.IsNullOrEmpty(contentId) && upgradeButton != null)
+            m_UpgradeButtonsByContentId[contentId] = upgradeButton;
+    }
+
     protected override void OnFrame()
     {
         TryCaptureCoinPanelAndStartGuide();

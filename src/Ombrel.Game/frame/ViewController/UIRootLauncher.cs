@@ -32,6 +32,14 @@ public sealed class UIRootLauncher : Component
         Panels.Open<VipRewardShowcasePanel>();
         // The day's sign-in falls due in the same second, and comes first.
         Panels.Get<DailySignInPanel>()?.Transform.SetAsLastSibling();
+        KeepGiftsInFront();
+    }
+
+    /// <summary>For a pop-up that opens unasked: it waits beneath a gift that the player is already looking at.</summary>
+    public static void KeepGiftsInFront()
+    {
+        Panels.Get<GiftPackageDetailPanel>()?.Transform.SetAsLastSibling();
+        Panels.Get<UIItemResultPanel>()?.Transform.SetAsLastSibling();
     }
 
     protected override void OnStart() => StartRoutine(Launch(Scenes.ActiveName));

@@ -1,7 +1,7 @@
 namespace Ombrel;
 
 /// <summary>Saves the packages' states outside the tutorial's key scope, so that a package claimed in the sandbox stays claimed.</summary>
-public sealed class GiftPackageStorageUtility : IUtility
+public sealed class GiftPackageStorageUtility(IStorageUtility storage) : IUtility
 {
     public const string GIFT_PACKAGE_DATA_KEY = "GiftPackageStates";
     public const string GIFT_PACKAGE_DATA_VERSION = "GiftPackageDataVersion";
@@ -10,6 +10,11 @@ public sealed class GiftPackageStorageUtility : IUtility
     public const string TUTORIAL_PREFIX = "ZANTH_TUTORIAL_";
 
     private const string Tag = "[GiftPackageStorageUtility]";
+
+    public GiftPackageStorageUtility() : this(Game.Utility<EncryptedStorageUtility>()) { }
+
+    /// <summary>The store that follows the tutorial's key scope, which is why no record of a package goes through it.</summary>
+    public IStorageUtility ScopedStorage { get; } = storage;
 
     private static KeyValueStore Store => Prefs.Secure;
 

@@ -8,6 +8,7 @@ public sealed class TutorialCenter : PersistentService<TutorialCenter>
 {
     public const string ShopTutorialCompletedKey = "ZANTH_SHOP_TUTORIAL_COMPLETED";
     public const string CoinPanelTutorialCompletedKey = "ZANTH_COIN_PANEL_TUTORIAL_COMPLETED";
+    public const string TutorialDebugSceneName = SceneNames.TutorialMainMenuDebug;
 
     private readonly List<TutorialGuideData> m_ActiveGuides = [];
     private ShopTutorialStep m_CurrentShopStep;
@@ -143,7 +144,7 @@ public sealed class TutorialCenter : PersistentService<TutorialCenter>
     /// <summary>The debug menu always plays the guides afresh.</summary>
     public void ClearTutorialRecordsIfInTestMode()
     {
-        if (Scenes.ActiveName != SceneNames.TutorialMainMenuDebug)
+        if (Scenes.ActiveName != TutorialDebugSceneName)
             return;
         Prefs.Plain.Remove(ShopTutorialCompletedKey);
         Prefs.Plain.Remove(CoinPanelTutorialCompletedKey);

@@ -12,6 +12,8 @@ public sealed partial class TutorialStepAController
     private bool m_RuntimeLock;
     private long m_NextScanFrame;
 
+    private bool MayBuild => m_TowerStage != TowerStage.Intro && !IsCompleted;
+
     public void OnClick_AllowRuntimeButtons() => m_RuntimeLock = false;
 
     public void OnClick_LockRuntimeButtons() => m_RuntimeLock = true;
@@ -100,11 +102,15 @@ public sealed partial class TutorialStepAController
             return;
 
         SetInteractable(m_RuntimeControls, false);
+
+        // A number key picks a plant without its card.
+        if (!MayBuild)
+            CancelPlacement();
         foreach (var card in m_Cards)
             card.Live()?.buyButton?.Interactable = IsOffered(card.TowerData);
     }
 
-    private bool IsOffered(Tower? tower) => m_TowerStage != TowerStage.Intro && !IsCompleted
+    private bool IsOffered(Tower? tower) => MayBuild
         && (requiredTowerName == "" || tower?.towerName == requiredTowerName)
         && (tower == null || LevelManager.instance?.currency.CanAfford(tower.purchaseCost) != false);
 

@@ -51,7 +51,7 @@ public sealed partial class TutorialStepAController
 
     private void OnPlantTowerChanged(PlantTowerChangedEvent change)
     {
-        if (m_TowerStage == TowerStage.Intro || IsCompleted)
+        if (!MayBuild)
             return;
 
         if (change.ChangeType == PlantTowerChangeType.Added)

@@ -114,6 +114,11 @@ public sealed partial class TutorialStepAController : TutorialStepControllerBase
     {
         if (SceneObject.FindComponent<BuildSidebar>(includeInactive: true)?.Owner.GetOrAdd<OpacityGroup>() is { } sidebar)
             sidebar.Interactable = sidebar.BlocksPointer = false;
+        CancelPlacement();
+    }
+
+    private static void CancelPlacement()
+    {
         if (GameUI.instance is { isBuilding: true } hud)
             hud.CancelGhostPlacement();
     }

@@ -38,6 +38,7 @@ public sealed class VipUIManager : Component
             return;
         Log.Info($"{Tag} 打开每日签到面板，奖励: {reward.RewardAmount} 金币");
         Panels.Open<DailySignInPanel>(new DailySignInPanelData(reward));
+        UIRootLauncher.KeepGiftsInFront();
     }
 
     private static void OpenUnlockNotice(VipLimitedItemsUnlockedEvent unlocked)

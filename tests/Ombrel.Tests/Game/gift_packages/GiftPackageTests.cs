@@ -15,21 +15,15 @@ public sealed class GiftPackageTests
 
     private static string[] Visible => [.. Model.GetVisiblePackages().Select(package => package.packageId)];
 
-    /// <summary>A player who has not seen the newbie pop-up yet, and sees nothing else.</summary>
-    private static Playtest AtNewbiePopUp()
+    /// <summary>A player who has not seen the newbie pop-up yet. By now the menu's other pop-ups wait beneath it.</summary>
+    private static Playtest AtNewbiePopUp() => new Playtest(new PlaytestOptions
     {
-        var game = new Playtest(new PlaytestOptions
+        Prepare = () =>
         {
-            Prepare = () =>
-            {
-                Playtest.MarkTutorialDone();
-                Prefs.Secure.Remove("ZANTH_GIFT_ONCE_" + Newbie);
-            },
-        }).WaitFor("btn_DirectClaim").Wait(1.5f);
-        foreach (var other in Panels.All.Where(panel => panel is not (MainPanel or GiftPackageDetailPanel)))
-            other.CloseSelf();
-        return game.Step();
-    }
+            Playtest.MarkTutorialDone();
+            Prefs.Secure.Remove("ZANTH_GIFT_ONCE_" + Newbie);
+        },
+    }).WaitFor("btn_DirectClaim").Wait(1.5f);
 
     [Fact]
     public void TheNewbiePopUpStaysUntilClaimedAndNeverComesBack()
@@ -84,7 +78,8 @@ public sealed class GiftPackageTests
         using var game = Playtest.AtMainMenu();
         Stock.Own("weapon_500");
         Prefs.Secure.SetString(LevelModel.CURRENT_LEVEL_ID_KEY, "Level_004");
-        game.Relaunch().WaitFor("礼包奖励：近战大师礼包").Wait(0.5f);
+        game.Relaunch().WaitFor("礼包奖励：近战大师礼包").Wait(3);
+        Assert.NotNull(Panels.Get<VipRewardShowcasePanel>());
         Assert.True(game.CanClick("UIItemResultPanel/btn_Close"));
         game.SettleAtMainMenu().Relaunch().SettleAtMainMenu();
         Assert.Equal((110, 1), (Stock.Coins, Stock.Inventory.FindItem("plant_gourdguardian")!.Count));
@@ -114,6 +109,24 @@ public sealed class GiftPackageTests
         game.WaitUntil(() => game.CanClick("GiftCard/btn_Claim"), 8).Wait(1).Click("GiftCard/btn_Claim").WaitFor(toast, 1).Step(2);
         Assert.Equal(bullets, Game.Model<BulletModel>().BulletCount.Value);
         Assert.DoesNotContain("无限子弹礼包", SceneObject.FindComponents<GiftPackageItem>().Select(card => card.NameText!.Text));
+    }
+
+    [Fact]
+    public void AGroupTurnsAmongItsOwnPackagesOnly()
+    {
+        using var game = Playtest.AtMainMenu();
+        Model.GetPackageConfig(Advanced)!.prerequisitePackageId = "";
+        var list = SceneObject.FindComponent<GiftPackageViewController>()!;
+        list.SetCurrentGroup("weapons");
+        game.Step();
+        Assert.Equal([Starter, Advanced], list.Content!.Children.Select(card => card.Get<GiftPackageItem>()!.PackageId));
+        float PositionAfter(float seconds)
+        {
+            game.Wait(seconds);
+            return MathF.Round(list.ScrollView!.NormalizedPosition.X);
+        }
+
+        Assert.Equal([1f, 0f], [PositionAfter(4.2f), PositionAfter(3)]);
     }
 
     [Fact]

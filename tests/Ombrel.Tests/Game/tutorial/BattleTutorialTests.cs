@@ -13,7 +13,9 @@ public class BattleTutorialTests
         Assert.True(TutorialIsolationContext.Enabled);
         Assert.Equal(["weapon_doctor", "weapon_g45", "plant_peashooter"], Game.Model<InventoryModel>().Items.Value.Select(item => item.Id));
 
-        game.Wait(0.2f).Press(Key.M).Click("btn_Begin").Click("btn_Continue");
+        game.Wait(0.2f).Press(Key.M).Press(Key.Digit1);
+        Assert.False(GameUI.instance!.isBuilding);
+        game.Click("btn_Begin").Click("btn_Continue");
         Assert.Equal(["SeedCard"], Usable(game));
         game.Drag("SeedCard", CampaignMaps.Tutorial.Grids[1].CellCentre(0, 0)).Drag("SeedCard", Stranger.Cell).Press(Key.M).Click(s_Tower);
         Assert.Equal(["SeedCard"], Usable(game));

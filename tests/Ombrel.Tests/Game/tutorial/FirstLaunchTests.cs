@@ -14,11 +14,20 @@ public class FirstLaunchTests
         using var game = new Playtest(new PlaytestOptions { Size = new GridPoint(width, height) });
         var stranger = new Stranger(game).PlayUntil(() => Stranger.IsInCampaign);
 
-        Assert.Equal(["GiftPackageDetailPanel", "UIItemResultPanel", "UIItemResultPanel", "UIBattlePanel"], stranger.Guesses);
+        Assert.Empty(stranger.Guesses);
         Assert.Equal(MovesToDayOne, stranger.Moves);
         Assert.Equal(["plant_peashooter", "plant_sunflower", "weapon_g45"], Game.Ask(new GetEquippedItemsQuery()).Select(item => item.Id).Order());
         Assert.Equal(2, Game.Model<InventoryModel>().FindItem("plant_peashooter")!.Level);
         Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(Game.Model<EquipSlotManager>().IsPlantSlotUnlocked));
+    }
+
+    [Fact]
+    public void TheClickThatDismissesTheLastTipWorksNothingBeneathIt()
+    {
+        using var game = new Playtest();
+        new Stranger(game).PlayUntil(() => game.Sees("Tip_End"));
+        game.ClickAt(SceneObject.Find("WeaponSlot")!.UiRect.ScreenRect.Center).Wait(0.5f);
+        Assert.Equal((TutorialPhase.Completed, true), (TutorialProgress.Phase, Game.Model<InventoryModel>().FindItem("weapon_g45")!.IsEquipped));
     }
 
     [Theory]

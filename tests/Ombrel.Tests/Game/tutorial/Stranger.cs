@@ -63,7 +63,7 @@ public sealed class Stranger(Playtest game)
         if (!SceneNames.InMainMenu) return false;
 
         // An animation may be about to bring a guide, or the button that ends it.
-        game.Wait(2.5f);
+        game.Wait(6);
         if (FollowHighlight()) return true;
 
         if ((s_ObviousButtons.Select(ScreenReader.Locate).FirstOrDefault(point => point is not null) ?? ScreenReader.WayOutOfPopUp()) is not { } way)
