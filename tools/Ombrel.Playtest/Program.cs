@@ -10,6 +10,7 @@ internal static class Program
           bench [--window]                 measures battles and menus; prints one JSON object last
           monkey --seed N [--seeds COUNT] --minutes M
                                            plays at random, odd seeds as a new player; a failure leaves a script in artifacts/monkey
+          kill --times N                   kills the game while it buys, draws and settles, and checks each save
           photo FILE.png NAME...           photographs templates (by path) or models (Class.Field); a name may be just the start
           campaign [--no-gun]              plays all ten levels as a new player, and prints a row for each
           campaign --build-nothing         checks that a player who plants nothing loses every level
@@ -32,6 +33,8 @@ internal static class Program
                 "bench" => RunBench(line),
                 "monkey" => RunMonkey(line),
                 "campaign" => PlayCampaign(line),
+                "kill" => RunKills(line),
+                KillTrial.VictimCommand => Victim.PlayUntilKilled(line.Options()),
                 "photo" => TakePhoto(line.Rest()),
                 var other => ShowUsage(isAsked: other == "--help"),
             };
@@ -86,6 +89,14 @@ internal static class Program
         }
 
         return failures == 0 ? 0 : 1;
+    }
+
+    private static int RunKills(CommandLine line)
+    {
+        (int seed, int times) = (line.Number("--seed", 1), line.Number("--times", 20));
+        if (line.Rest().Count > 0) return ShowUsage(isAsked: false);
+        Console.WriteLine(KillTrial.Run(seed, times));
+        return 0;
     }
 
     private static int TakePhoto(IReadOnlyList<string> words)

@@ -8,6 +8,9 @@ public sealed partial class Playtest : IDisposable
 {
     public const float FrameTime = 1f / 60f;
 
+    /// <summary>What the wall clock shows when a playtest begins.</summary>
+    public static readonly DateTime LaunchTime = new(2030, 1, 7, 9, 0, 0, DateTimeKind.Utc);
+
     private readonly TemporaryFolder? m_OwnFolder;
     private readonly PlaytestWindow? m_Window;
     private GridPoint m_Size;
@@ -18,7 +21,7 @@ public sealed partial class Playtest : IDisposable
         m_Size = Options.Size;
         m_OwnFolder = Options.DataDirectory is null ? new TemporaryFolder() : null;
         m_Window = Options.Window ? new PlaytestWindow(m_Size) : null;
-        Launch(Options.Scene, new DateTime(2030, 1, 7, 9, 0, 0, DateTimeKind.Utc), Options.Prepare);
+        Launch(Options.Scene, LaunchTime, Options.Prepare);
     }
 
     /// <summary>Raised after every frame.</summary>

@@ -6,10 +6,11 @@ public sealed class TemporaryFolder : IDisposable
     public string Path { get; } = Directory.CreateTempSubdirectory("ombrel-").FullName;
 
     /// <summary>A copy of the shipped resources, for trying the game with a changed or missing table.</summary>
-    public static TemporaryFolder WithResources()
+    public static TemporaryFolder WithResources() => CopyOf(new ApplicationSettings().ResourceDirectory);
+
+    public static TemporaryFolder CopyOf(string source)
     {
         var folder = new TemporaryFolder();
-        string source = new ApplicationSettings().ResourceDirectory;
         foreach (string file in Directory.EnumerateFiles(source, "*", SearchOption.AllDirectories))
         {
             File.Copy(file, folder.PathOf(System.IO.Path.GetRelativePath(source, file)));

@@ -27,6 +27,9 @@ internal sealed class Monkey(int seed)
     private readonly Random m_Random = new(seed);
     private readonly Dictionary<string, int> m_Clicks = [];
 
+    /// <summary>A mood in which it heads for a battle and sees it through; without it, few would reach their settlement.</summary>
+    private bool m_IsEarnest;
+
     private static bool IsInBattle => LevelManager.instance is { isGameOver: false } && Time.Scale > 0f && AdvertProvider.Current.Playing is null;
 
     /// <summary>Odd seeds are new players; even ones are somewhere in the campaign, with coins and a grown loadout.</summary>
@@ -50,9 +53,10 @@ internal sealed class Monkey(int seed)
     public string[] Next(Referee referee)
     {
         bool isLost = referee.SecondsWithoutWayOn > SecondsUntilLost;
+        if (OneIn(m_IsEarnest ? 700 : 350)) m_IsEarnest = !m_IsEarnest;
         return m_Random.Next(1000) switch
         {
-            < 2 when !isLost => ["relaunch"],
+            < 4 when !isLost && !m_IsEarnest => ["relaunch"],
             < 30 => Disturb(),
             < 130 => Fumble(),
             < 250 => [$"wait {Pick([0.05, 0.2, 0.5, 1, 2])}"],
@@ -113,7 +117,10 @@ internal sealed class Monkey(int seed)
     }
 
     private double Appeal(string name) =>
-        s_Advances.Any(name.Contains) ? 1 : (s_Retreats.Any(name.Contains) ? 0.15 : 1) / Math.Sqrt(1 + m_Clicks.GetValueOrDefault(name) / 4d);
+        m_IsEarnest && name.Contains("Cancel") ? 0.001
+        : m_IsEarnest && (name.Contains("btn_Start") || name.Contains("Close") && !name.Contains("UIBattlePanel")) ? 2
+        : s_Advances.Any(name.Contains) ? 1
+        : (s_Retreats.Any(name.Contains) ? 0.15 : 1) / Math.Sqrt(1 + m_Clicks.GetValueOrDefault(name) / 4d);
 
     private string[] Garden()
     {

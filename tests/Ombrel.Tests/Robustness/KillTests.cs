@@ -1,0 +1,7 @@
+namespace Ombrel.Tests;
+
+public class KillTests
+{
+    [Fact]
+    public void AGameKilledWhileItBuysDrawsOrSettlesLeavesAWholeSave() => KillTrial.Run(firstSeed: 1, times: 3);
+}
