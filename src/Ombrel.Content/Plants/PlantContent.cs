@@ -75,7 +75,8 @@ public sealed class PlantContent : IContentPack
         Plant<PlantTowerCurrencyApplier>(content,
             new("plant_sunflower", PlantModels.Sunmane, PlantClips.Sunflower, "定时产出阳光"), AddSunlight, sun => sun.plantId = "plant_sunflower");
         Plant<GourdGuardianController>(content, new("plant_gourdguardian", PlantModels.Calabash, PlantClips.Gourd, "生命值极高，替伙伴挡住敌人"));
-        Plant<EmpTowerController>(content, new("plant_icelotus", PlantModels.FrostLotus, PlantClips.Lotus, "使周围的敌人持续减速"), AddChill);
+        Plant<EmpTowerController>(content,
+            new("plant_icelotus", PlantModels.FrostLotus, PlantClips.Lotus, "使周围的敌人持续减速") { DefaultRange = 4f }, AddChill);
         Plant<BoomTreeExplosionTowerController>(content,
             new("plant_boomtree", PlantModels.FuseTree, PlantClips.BoomTree, "每损失两成生命就爆炸一次"), AddBlast,
             tree =>
@@ -85,7 +86,7 @@ public sealed class PlantContent : IContentPack
                 tree.boomLightIntensity = 2f;
             });
         Plant<ChomperAttackController>(content,
-            new("plant_chomper", PlantModels.Gulper, PlantClips.Chomper, "连盔带甲一口吞下，再慢慢咀嚼") { Aims = true },
+            new("plant_chomper", PlantModels.Gulper, PlantClips.Chomper, "连盔带甲一口吞下，再慢慢咀嚼") { Aims = true, DefaultRange = 2.5f },
             level =>
             {
                 level.Finder!.retargetToNearestWhileHasTarget = true;

@@ -19,6 +19,9 @@ internal sealed record PlantFrame(string Id, Model Model, Func<AnimatorGraph> Gr
     /// <summary>Whether it turns to its target.</summary>
     public bool Aims { get; init; }
 
+    /// <summary>For a plant that cannot be built without a range, should the table give it none.</summary>
+    public float DefaultRange { get; init; }
+
     public string? AttackSound { get; init; }
 
     public void Build(SceneObject root, Action<Level>? equip = null)
@@ -59,7 +62,7 @@ internal sealed record PlantFrame(string Id, Model Model, Func<AnimatorGraph> Gr
         figure.Add<Animator>(animator => animator.Graph = graph);
         if (AttackSound is not null) AddVoice(level, AttackSound);
 
-        float range = Row(number).AttackRange;
+        float range = Row(number).AttackRange is > 0f and var listed ? listed : DefaultRange;
         Targetter? finder = range > 0f ? TowerFrame.AddTargetter(level, range, Aims ? turret.Transform : null) : null;
         if (finder is not null) TowerFrame.AddAttack<AttackAffector>(level, finder);
 

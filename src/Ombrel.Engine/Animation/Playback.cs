@@ -3,6 +3,9 @@ namespace Ombrel.Engine;
 /// <summary>One state being played: how far it has got, and the weights of its clips.</summary>
 internal sealed class Playback(int mostClips)
 {
+    /// <summary>Earlier cycles lose their events, so that an absurd speed cannot hold the frame up.</summary>
+    private const int MostCyclesAtOnce = 64;
+
     private readonly float[] m_Weights = new float[mostClips];
     private double m_Delivered;
     private int m_Run;
@@ -54,11 +57,11 @@ internal sealed class Playback(int mostClips)
         m_Delivered = to;
         if (to <= from || Clip is not { Events.Count: > 0 } clip) return;
         var (first, last) = clip.Loop ? (Math.Max(0d, Math.Floor(from)), Math.Floor(to)) : (0d, 0d);
-        for (var cycle = first; cycle <= last; cycle++)
+        for (var back = (int)Math.Min(last - first, MostCyclesAtOnce); back >= 0; back--)
         {
             for (var i = 0; i < clip.Events.Count && run == m_Run; i++)
             {
-                var at = cycle + clip.Events[i].At;
+                var at = last - back + clip.Events[i].At;
                 if (at > from && at <= to) clip.Events[i].Deliver(target);
             }
         }

@@ -4,6 +4,7 @@ namespace Ombrel.Tests;
 public sealed class GoodSave : IDisposable
 {
     private readonly TemporaryFolder m_Folder = new();
+    private readonly SortedDictionary<string, int> m_Figures;
 
     public GoodSave()
     {
@@ -23,13 +24,19 @@ public sealed class GoodSave : IDisposable
                 game.Wait(5f).Click("btn_Multiplier").WatchAdvert().SettleAtMainMenu();
             }
 
+            Game.Model<VipModel>().ClaimLevelReward(1);
             game.Relaunch().SettleAtMainMenu();
         }
 
-        Progress = Account.Read(m_Folder.Path).Description;
+        m_Figures = Account.Read(m_Folder.Path).Figures;
     }
 
-    public string Progress { get; }
+    /// <summary>The figures in which a data folder falls short of this save, as a game with sound tables reads it.</summary>
+    public List<string> LostIn(string dataDirectory)
+    {
+        SortedDictionary<string, int> now = Account.Read(dataDirectory).Figures;
+        return [.. m_Figures.Keys.Where(name => now.GetValueOrDefault(name) < m_Figures[name])];
+    }
 
     public TemporaryFolder Copy() => TemporaryFolder.CopyOf(m_Folder.Path);
 

@@ -21,7 +21,16 @@ public sealed partial class Playtest : IDisposable
         m_Size = Options.Size;
         m_OwnFolder = Options.DataDirectory is null ? new TemporaryFolder() : null;
         m_Window = Options.Window ? new PlaytestWindow(m_Size) : null;
-        Launch(Options.Scene, LaunchTime, Options.Prepare);
+        try
+        {
+            Launch(Options.Scene, LaunchTime, Options.Prepare);
+        }
+        catch
+        {
+            // Nobody else can let go of the data folder's lock.
+            Close();
+            throw;
+        }
     }
 
     /// <summary>Raised after every frame.</summary>
@@ -147,7 +156,7 @@ public sealed partial class Playtest : IDisposable
         return Step();
     }
 
-    /// <summary>Gives the player a plant or a gun at a level, equipped if a slot is free.</summary>
+    /// <summary>Gives the player a plant or a gun at a level, and equips it, opening a slot if need be.</summary>
     public Playtest Own(string contentId, int level)
     {
         App.MakeCurrent();
@@ -155,7 +164,12 @@ public sealed partial class Playtest : IDisposable
         ShopItemData goods = shop.GetShopItemByContentId(contentId) ?? throw Failure($"The shop has no \"{contentId}\".");
         goods.Content!.SetLevel(level);
         if (!inventory.HasItem(contentId)) inventory.AddItem(goods.ToInventoryItem(), autoShowUI: false);
+        int kind = goods.Content.Type == ContentType.Plant ? SlotKind.Plant : SlotKind.Weapon;
+        EquipSlotManager slots = Game.Model<EquipSlotManager>();
+        int locked = EquipSlotManager.DefaultSlots(kind).Keys.FirstOrDefault(slot => !slots.IsSlotUnlocked(kind, slot));
+        if (inventory.FindAvailableSlot(kind) < 0) slots.UnlockSlot(kind, locked);
         inventory.EquipItem(contentId);
+        shop.SyncFromInventory();
         return Step();
     }
 
@@ -180,14 +194,19 @@ public sealed partial class Playtest : IDisposable
 
     public void Dispose()
     {
-        App.Dispose();
-        m_Window?.Dispose();
-        m_OwnFolder?.Dispose();
+        Close();
         Watch.ThrowIfFaulted();
     }
 
     private static PlaytestOptions AfterTutorial(PlaytestOptions? options) =>
         (options ?? new PlaytestOptions()) with { Prepare = MarkTutorialDone + options?.Prepare };
+
+    private void Close()
+    {
+        App?.Dispose();
+        m_Window?.Dispose();
+        m_OwnFolder?.Dispose();
+    }
 
     private void Launch(string? scene, DateTime now, Action? prepare)
     {

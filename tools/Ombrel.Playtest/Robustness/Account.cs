@@ -7,15 +7,35 @@ namespace Ombrel.Playtesting;
 /// <summary>What the player has earned, read from the running game's models rather than from its stores.</summary>
 public static class Account
 {
-    /// <summary>One line, which is the same for two games exactly when they hold the same progress.</summary>
-    public static string Describe()
+    /// <summary>Every figure by name. More is always further on.</summary>
+    public static SortedDictionary<string, int> Figures()
     {
-        (InventoryModel inventory, VipModel vip) = (Game.Model<InventoryModel>(), Game.Model<VipModel>());
-        IEnumerable<string> items = inventory.Items.Value.Select(item => $"{item.Id}:{item.Level}x{item.Count}{(item.IsEquipped ? "*" : "")}").Order();
-        return $"coins {Game.Model<OutGameCoinModel>().OutGameCoins.Value}; bullets {Game.Model<BulletModel>().BulletCount.Value}; " +
-            $"at {Game.Model<LevelModel>().CurrentLevelId.Value}; VIP {vip.CurrentVipLevel.Value} after {vip.TotalAdCount.Value}; " +
-            $"items {string.Join(' ', items)}";
+        (VipModel vip, LevelModel levels, EquipSlotManager slots) = (Game.Model<VipModel>(), Game.Model<LevelModel>(), Game.Model<EquipSlotManager>());
+        var figures = new SortedDictionary<string, int>
+        {
+            ["coins"] = Game.Model<OutGameCoinModel>().OutGameCoins.Value,
+            ["bullets"] = Game.Model<BulletModel>().BulletCount.Value,
+            ["days passed"] = levels.GetPassedLevelCount(),
+            ["days won"] = levels.LevelConfigs.Value.Count(level => Game.System<ILevelSystem>().IsLevelCompleted(level.Id)),
+            ["VIP level"] = vip.CurrentVipLevel.Value,
+            ["VIP adverts"] = vip.TotalAdCount.Value,
+            ["VIP rewards"] = vip.VipLevels.Value.Count(level => level.IsRewardClaimed),
+            ["slots"] = slots.PlantSlotsUnlocked.Value.Concat(slots.WeaponSlotsUnlocked.Value).Count(slot => slot.Value),
+            ["equipped"] = Game.Model<InventoryModel>().EquippedItems.Value.Count,
+        };
+        foreach (InventoryItem item in Game.Model<InventoryModel>().Items.Value) figures[item.Id] = item.Level;
+        foreach (GiftPackageState gift in Game.Model<GiftPackageModel>().PackageStates.Value.Values)
+        {
+            (figures[$"{gift.packageId} claims"], figures[$"{gift.packageId} adverts"]) = (gift.claimedTimes, gift.watchedAdCount);
+        }
+
+        foreach (PlayerBlindBoxData box in Game.Model<BlindBoxModel>().PlayerBlindBoxData.Value.Values) figures[box.boxId] = box.totalDrawCount;
+        foreach (string name in figures.Keys.Where(name => figures[name] == 0).ToList()) figures.Remove(name);
+        return figures;
     }
+
+    /// <summary>One line that tells two states apart: by the stores, and by what the models made of them.</summary>
+    public static string Describe(string digest, SortedDictionary<string, int> figures) => $"{digest} {string.Concat(figures)}";
 
     /// <summary>A short digest of everything in both stores.</summary>
     public static string DigestOfStores()
@@ -26,13 +46,13 @@ public static class Account
 
     /// <summary>Reads a data folder's save as a launch would, without opening a scene. A copy is read, so the folder stays as it is.</summary>
     /// <exception cref="PlaytestException">The save does not load as it stands.</exception>
-    public static (string Digest, string Description) Read(string dataDirectory)
+    public static (string Digest, SortedDictionary<string, int> Figures) Read(string dataDirectory)
     {
         using var copy = TemporaryFolder.CopyOf(dataDirectory);
         using var app = new Application(OmbrelContent.Create(), new ApplicationSettings { DataDirectory = copy.Path, SimulatedStartTime = Playtest.LaunchTime });
         var watch = new FaultWatch(app);
         if (Prefs.RecoveryNotice is { } notice) throw new PlaytestException($"The save was damaged: {notice}");
-        (string, string) found = (DigestOfStores(), Describe());
+        var found = (DigestOfStores(), Figures());
         watch.ThrowIfFaulted();
         return found;
     }

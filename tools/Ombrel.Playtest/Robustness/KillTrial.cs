@@ -34,8 +34,8 @@ public static class KillTrial
 
     private static string StateIn(TemporaryFolder folder)
     {
-        (string digest, string description) = Account.Read(folder.Path);
-        return $"{digest} {description}";
+        var (digest, figures) = Account.Read(folder.Path);
+        return Account.Describe(digest, figures);
     }
 
     /// <summary>The kill comes a moment after one of the errand's changes of state, which is when the save is being written.</summary>

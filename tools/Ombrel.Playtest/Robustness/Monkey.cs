@@ -30,6 +30,9 @@ internal sealed class Monkey(int seed)
     /// <summary>A mood in which it heads for a battle and sees it through; without it, few would reach their settlement.</summary>
     private bool m_IsEarnest;
 
+    /// <summary>A rich player is handed sunlight, so that every plant gets to fight and late waves are reached.</summary>
+    private bool IsRich => seed % 4 == 0;
+
     private static bool IsInBattle => LevelManager.instance is { isGameOver: false } && Time.Scale > 0f && AdvertProvider.Current.Playing is null;
 
     /// <summary>Odd seeds are new players; even ones are somewhere in the campaign, with coins and a grown loadout.</summary>
@@ -47,7 +50,7 @@ internal sealed class Monkey(int seed)
         yield return "referee";
         if (seed % 2 != 0) yield break;
         IEnumerable<string> goods = Game.Model<ShopModel>().ShopItems.Value.Select(item => item.Content?.Id).OfType<string>();
-        foreach (string id in goods.OrderBy(_ => m_Random.Next()).Take(10).ToList()) yield return $"own {id} {m_Random.Next(1, 11)}";
+        foreach (string id in goods.OrderBy(_ => m_Random.Next()).Take(IsRich ? 18 : 6).ToList()) yield return $"own {id} {m_Random.Next(1, 11)}";
     }
 
     public string[] Next(Referee referee)
@@ -60,7 +63,7 @@ internal sealed class Monkey(int seed)
             < 30 => Disturb(),
             < 130 => Fumble(),
             < 250 => [$"wait {Pick([0.05, 0.2, 0.5, 1, 2])}"],
-            _ when Cursor.Locked => Fight(),
+            _ when Cursor.Locked => IsRich && OneIn(8) ? ["press M"] : Fight(),
             < 850 when IsInBattle => Garden(),
             _ => ClickControl(),
         };
@@ -129,9 +132,10 @@ internal sealed class Monkey(int seed)
         {
             < 5 when AnyCard() is { } card => [$"drag {card} {AnyCell()}"],
             < 7 when AnyCard() is { } card => [$"click {card}", $"click {AnyCell()}"],
-            < 9 => [$"press {m_Random.Next(1, 7)}", $"click {AnyCell()}"],
+            < 9 => [$"press {m_Random.Next(1, 9)}", $"click {AnyCell()}"],
             < 11 when towers.Count > 0 => [$"click {InWorld(Pick(towers).Transform.Position + Vector3.Up * 0.8f)}", "wait 0.3", .. ClickControl()],
             11 when OneIn(2) => ["press M"],
+            12 when IsRich => ["sunlight 400"],
             _ => ["wait 2"],
         };
     }

@@ -37,7 +37,7 @@ internal sealed class Victim
 
     private void Report()
     {
-        string report = $"{Account.DigestOfStores()} {Account.Describe()}";
+        string report = Account.Describe(Account.DigestOfStores(), Account.Figures());
         if (report != m_LastReport) Console.WriteLine(m_LastReport = report);
     }
 

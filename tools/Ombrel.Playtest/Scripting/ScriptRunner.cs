@@ -20,7 +20,7 @@ public sealed partial class ScriptRunner(PlaytestOptions options, TextWriter out
           set | expect-key STORE KEY VALUE    get STORE KEY          (stores: plain, secure)
           clock AMOUNT (90s, 5m, 8h, -1d)     relaunch [SCENE]       include SCRIPT
           seed N | splash                     before the launch: seed the game; let relaunches show the splash advert
-          own ID LEVEL                        give a plant or gun, equipped if a slot is free
+          own ID LEVEL                        give a plant or gun, equipped          sunlight AMOUNT (in a battle)
           minimise | unfocus SECONDS          adverts FAULT (None, FailLoads, FailPlayback ...)
           referee                             from here on, fail on a negative balance, a lost result, a stalled wave or a dead end
         """;
@@ -107,6 +107,7 @@ public sealed partial class ScriptRunner(PlaytestOptions options, TextWriter out
             case ["set", var store, var key, var value] when m_Game is null: Prepare(() => Write(store, key, value)); break;
             case ["set", var store, var key, var value]: Write(store, key, value); break;
             case ["own", var id, var level]: Game.Own(id, int.Parse(level)); break;
+            case ["sunlight", var amount] when Game.Step() is not null: TowerDefense.LevelManager.instance?.currency.AddCurrency(int.Parse(amount)); break;
             case ["adverts", var fault] when Enum.TryParse(fault, out AdvertFaults faults): Game.App.Service<AdvertProvider>().Faults = faults; break;
             case ["referee"]: Referee ??= new Referee(Game); break;
             case ["minimise" or "unfocus", var seconds]: Game.LookAway(float.Parse(seconds), minimises: step[0] == "minimise"); break;

@@ -94,7 +94,7 @@ public sealed partial class ShopModel
             Log.Warning("[VIP_DEBUG] 商店数据为空，初始化默认数据");
 
         Install(saved ?? DefaultCatalogue.Create());
-        ApplyUnlockedEntries();
+        ApplyUnlockedEntries([.. UnlockedContents.Value]);
         if (saved == null)
             SaveShopData();
         SaveWhenListsAreReplaced();
@@ -113,8 +113,9 @@ public sealed partial class ShopModel
 
         if (saved.UnlockedContents != null)
         {
-            UnlockedContents.Value = [.. saved.UnlockedContents.OfType<ContentData>()];
-            ApplyUnlockedEntries();
+            // Announced only once applied: the save that follows would put a fresh row's level 1 into an entry that no saved item backs.
+            ApplyUnlockedEntries([.. saved.UnlockedContents.OfType<ContentData>()]);
+            UnlockedContents.Publish();
         }
 
         if (saved.LastRefreshTime != DateTime.MinValue)
@@ -144,9 +145,8 @@ public sealed partial class ShopModel
     }
 
     /// <summary>Applies the loaded entries in order and leaves one per id: the catalogue's own record where it has one.</summary>
-    private void ApplyUnlockedEntries()
+    private void ApplyUnlockedEntries(ContentData[] entries)
     {
-        ContentData[] entries = [.. UnlockedContents.Value];
         UnlockedContents.Value.Clear();
         foreach (var entry in entries)
         {

@@ -84,7 +84,11 @@ public sealed class LevelModel : GameModel
         LevelState.Listen(OnLevelStateChanged);
     }
 
-    private static string? LoadCurrentLevelId() => Game.FindUtility<EncryptedStorageUtility>()?.GetString(CURRENT_LEVEL_ID_KEY);
+    /// <summary>A text that can be no level's id counts as none, since it would bar every battle for good.</summary>
+    private string? LoadCurrentLevelId() => Game.FindUtility<EncryptedStorageUtility>()?.GetString(CURRENT_LEVEL_ID_KEY) is { } id
+        && (id.StartsWith(LevelIds.Prefix, StringComparison.Ordinal) || LevelConfigs.Value.Count == 0 || LevelConfigs.Value.Exists(row => row.Id == id))
+        ? id
+        : null;
 
     private void SaveCurrentLevelId()
     {

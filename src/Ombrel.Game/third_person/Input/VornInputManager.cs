@@ -83,9 +83,21 @@ public sealed class VornInputManager : Component
         if (!VornGameManager.IsMobileControls) m_Look!.Vector.CopyTo(Axes, (int)VornInput.Axis.RotateHorizontal);
     }
 
+    private static InputActions ReadActionMap()
+    {
+        try
+        {
+            return InputActions.FromJson(Resources.LoadText(ActionMapPath) ?? throw new FormatException("找不到文件"));
+        }
+        catch (Exception failure) when (failure is FormatException or System.Text.Json.JsonException or ArgumentException)
+        {
+            throw new FatalException($"按键表 {ActionMapPath}.json 无法读取：{failure.Message}", failure);
+        }
+    }
+
     private InputActions CreateActions()
     {
-        m_Inputs = InputActions.FromJson(Resources.LoadText(ActionMapPath) ?? throw new FileNotFoundException($"There is no action map at {ActionMapPath}."));
+        m_Inputs = ReadActionMap();
         InputActionMap player = m_Inputs["Player"];
         (m_Move, m_Look, m_MousePosition) = (player["Move"], player["Look"], player["Mouse Position"]);
         m_Buttons = [.. s_ButtonActions.Select(name => player[name])];

@@ -7,6 +7,9 @@ public sealed class VipModel : GameModel
 
     private VipStorageUtility m_VipStorage = null!;
 
+    /// <summary>Claims of levels that the table lacks at present, kept so that a mended table does not offer their rewards again.</summary>
+    private List<VipLevel> m_UnlistedClaims = [];
+
     public Observable<List<VipLevel>> VipLevels { get; } = new([]);
     public Observable<int> CurrentVipLevel { get; } = new(0);
     public Observable<float> TotalActivatedTime { get; } = new(0);
@@ -99,6 +102,7 @@ public sealed class VipModel : GameModel
     public void ResetVipData()
     {
         Log.Info("[VIP_STORAGE] Hard reset remainingAdCount=0");
+        m_UnlistedClaims = [];
         CurrentVipLevel.Value = 0;
         TotalActivatedTime.Value = 0;
         CurrentLevelAdCount.Value = 0;
@@ -128,7 +132,7 @@ public sealed class VipModel : GameModel
             CurrentLevelAdCount = CurrentLevelAdCount.Value,
             TotalAdCount = TotalAdCount.Value,
             LastAdWatchTimeTicks = LastAdWatchTime.Value.Ticks,
-            VipLevels = VipLevels.Value,
+            VipLevels = [.. VipLevels.Value, .. m_UnlistedClaims],
         });
     }
 
@@ -136,6 +140,7 @@ public sealed class VipModel : GameModel
     public void ReloadVipDataFromStorage()
     {
         var data = m_VipStorage.LoadVipData();
+        m_UnlistedClaims = data?.VipLevels.FindAll(saved => saved.IsRewardClaimed && GetVipLevel(saved.Level) is null) ?? [];
         IsLoading = true;
         if (data != null)
             Apply(data);
