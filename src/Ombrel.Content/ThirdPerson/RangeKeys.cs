@@ -55,7 +55,8 @@ public sealed class RangeKeys : Component
 
     private void LobRadish()
     {
-        SceneObject radish = Resources.Require<SceneObject>(ThrownRadishPath).Clone(Player.Transform.TransformPoint(new Vector3(0f, 1.6f, 0.8f)), Quaternion.Identity);
+        Vector3 hand = Player.Transform.TransformPoint(new Vector3(0f, 1.6f, 0.8f));
+        SceneObject radish = Resources.Require<SceneObject>(ThrownRadishPath).Clone(hand, Quaternion.Identity);
         radish.Require<Granade>().EnemyTag = "Skin";
         radish.Require<RigidBody>().Velocity = Player.Transform.Forward * 3f + Vector3.Up * 7f;
         radish.Destroy(10f);

@@ -20,7 +20,8 @@ public sealed class TrainingYardPack : IContentPack
     };
 
     public void Register(ContentCatalog content) =>
-        content.DeveloperScene(SceneName, "cars, cover, sparring partners, hazards, breakables and gravity. F1 to F7: go there. T, V, G, H: see the list", Build);
+        content.DeveloperScene(SceneName,
+            "cars, cover, sparring partners, hazards, breakables and gravity. F1 to F7: go there. T, V, G, H: see the list", Build);
 
     private static void Build()
     {

@@ -6,6 +6,8 @@ public sealed class HitMarkerEffect : Component
     private static readonly Color s_ClearWhite = new(1f, 1f, 1f, 0f);
     private static readonly AppLocal<HitMarkerEffect?> s_Instance = new();
 
+    public enum FontStyle { Normal, Bold }
+
     public bool EnableHitEffect = true, ShowDamage;
     public SoundClip? HitAudioClip, CriticalDamageAudioClip;
 
@@ -19,7 +21,8 @@ public sealed class HitMarkerEffect : Component
 
     /// <summary>Damage above this is critical.</summary>
     public float CriticalHitMax = 50f;
-    public bool EnableHeadshotTextStyle = true, HeadshotIsBold = true;
+    public bool EnableHeadshotTextStyle = true;
+    public FontStyle HeadshotFontStyle = FontStyle.Bold;
     public float HeadshotFontSizeMultiplier = 1.3f;
     public string HeadshotSuffix = "!";
     public float TextPositionRandomRadius = 0.15f;
@@ -60,7 +63,7 @@ public sealed class HitMarkerEffect : Component
 
         bool isStyled = CurrentIsHeadshot && EnableHeadshotTextStyle;
         string number = $"{(int)CurrentDamage}{(isStyled ? HeadshotSuffix : "")}";
-        DamageText!.Text = isStyled && HeadshotIsBold ? $"<b>{number}</b>" : number;
+        DamageText!.Text = isStyled && HeadshotFontStyle == FontStyle.Bold ? $"<b>{number}</b>" : number;
         DamageText.FontSize = isStyled ? MathF.Round(HeadshotFontSizeMultiplier * m_HeadshotScale * m_OriginalFontSize) : m_OriginalFontSize;
         DamageText.Color = isCritical ? CriticalHitColor : NormalHitColor;
     }

@@ -4,6 +4,7 @@ namespace VornTPS;
 public sealed partial class Granade : ThrowableItem
 {
     public const string PlantId = "plant_explodingradish";
+    private const float LongestHop = 4f;
 
     /// <summary>The ally's template; loaded by its path when unset.</summary>
     public SceneObject? explodingRadishAllyPrefab;
@@ -58,7 +59,13 @@ public sealed partial class Granade : ThrowableItem
     private Vector3 GroundBelow(Vector3 feet)
     {
         float reach = MathF.Max(0.1f, summonGroundRayDistance);
-        if (Physics.Raycast(feet + Vector3.Up, Vector3.Down, out RayHit ground, reach, ~(1 << KitLayers.CameraShells), QueryTriggers.Ignore)) return ground.Point;
+        if (Physics.Raycast(feet + Vector3.Up, Vector3.Down, out RayHit ground, reach, ~(1 << KitLayers.CameraShells), QueryTriggers.Ignore))
+        {
+            // On top of a rock or a fence it could never set off, and its price would be lost.
+            bool isPerched = Navigation.SamplePosition(ground.Point, out NavHit below, LongestHop) && ground.Point.Y - below.Position.Y > 0.5f;
+            return isPerched ? below.Position : ground.Point;
+        }
+
 
         return Navigation.SamplePosition(feet, out var nearest, 2f) ? nearest.Position : feet;
     }

@@ -28,7 +28,7 @@ public sealed class WeaponPropertySync : Component
     private int Stored => m_BulletModel!.BulletCount.Value;
 
     /// <summary>The id of the catalogue weapon that an object's name resembles, or null.</summary>
-    public static string? FindWeaponIdByName(string weaponName)
+    public static string? FindWeaponIdByName(string weaponName) => Guarded.Get($"{Tag} 查找武器ID时出错: ", () =>
     {
         List<WeaponData> weapons = Game.FindModel<ShopModel>()?.WeaponDataList.Value ?? [];
         return (weapons.Find(weapon => weapon.Id == weaponName || Overlap(weapon.Name, weaponName))
@@ -36,7 +36,7 @@ public sealed class WeaponPropertySync : Component
 
         static bool Overlap(string a, string b) => a.Contains(b) || b.Contains(a);
         static string Plain(string name) => name.Replace(" ", "").ToLowerInvariant();
-    }
+    });
 
     /// <summary>Applies a level's row. A null id means this gun's own; a negative level, the level that the player owns.</summary>
     public bool SyncProperties(string? weaponId = null, int weaponLevel = -1)
@@ -123,8 +123,8 @@ public sealed class WeaponPropertySync : Component
     public int GetBulletConsumePerShot()
     {
         AdoptLoadoutWeapon();
-        WeaponUpgradeData? row =
-            Equipped(WeaponId) is { } item ? Game.FindUtility<IWeaponUpgradeTableLoaderUtility>()?.GetWeaponUpgrade(WeaponId, item.Level) : null;
+        WeaponUpgradeData? row = Guarded.Get($"{Tag} 获取子弹消耗数时出错: ", () =>
+            Equipped(WeaponId) is { } item ? Game.Utility<IWeaponUpgradeTableLoaderUtility>().GetWeaponUpgrade(WeaponId, item.Level) : null);
         return row is { BulletConsume: > 0 } ? m_BulletConsumePerShot = row.BulletConsume : m_BulletConsumePerShot;
     }
 

@@ -114,6 +114,17 @@ public class GunTests
     }
 
     [Fact]
+    public void ARadishSummonedOnARockStartsFromTheGround()
+    {
+        using var battle = new ShooterBattle([Granade.PlantId], build: () => Wall(ShooterBattle.Start + new Vector3(3f, 0.5f, 0f), Vector3.One));
+        battle.Player.Transform.Position = ShooterBattle.Start + new Vector3(3f, 1f, 0f);
+        LevelManager.instance!.currency!.AddCurrency(500);
+        battle.Game.Press(Key.E).Wait(0.7f);
+        SceneObject radish = ((Granade)battle.Player.HoldableItemInUseRightHand!).ThrowThis(0f, 0f, default, default, 0f)!;
+        Assert.Equal(0f, radish.Transform.Position.Y, 0.1f);
+    }
+
+    [Fact]
     public void AThrownRadishSteersToAZombieAndLandsAsAnAlly()
     {
         using var battle = new ShooterBattle([Granade.PlantId]);
