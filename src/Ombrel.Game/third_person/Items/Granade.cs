@@ -56,17 +56,22 @@ public sealed partial class Granade : ThrowableItem
         ItemQuantity = Unlocked ? Math.Max(1, ItemQuantity) : 0;
     }
 
+    /// <summary>From the top of a rock or a fence a radish could never set off, and its price would be lost: it starts at the foot instead.</summary>
+    private static Vector3 OffPerch(Vector3 point)
+    {
+        if (!Navigation.SamplePosition(point + Vector3.Down * LongestHop, out NavHit foot, 2f * LongestHop) || point.Y - foot.Position.Y < 0.5f) return point;
+
+        var way = new NavPath();
+        bool canWalkDown = Navigation.SamplePosition(point, out NavHit top, 0.3f) && Navigation.CalculatePath(top.Position, foot.Position, way)
+            && way.Status == NavPathStatus.Complete;
+        return canWalkDown ? point : foot.Position;
+    }
+
     private Vector3 GroundBelow(Vector3 feet)
     {
         float reach = MathF.Max(0.1f, summonGroundRayDistance);
         if (Physics.Raycast(feet + Vector3.Up, Vector3.Down, out RayHit ground, reach, ~(1 << KitLayers.CameraShells), QueryTriggers.Ignore))
-        {
-            // On top of a rock or a fence it could never set off, and its price would be lost.
-            bool isPerched = Navigation.SamplePosition(ground.Point, out NavHit below, LongestHop) && ground.Point.Y - below.Position.Y > 0.5f;
-            return isPerched ? below.Position : ground.Point;
-        }
-
-
+            return OffPerch(ground.Point);
         return Navigation.SamplePosition(feet, out var nearest, 2f) ? nearest.Position : feet;
     }
 }

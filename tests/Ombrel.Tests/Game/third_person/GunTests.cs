@@ -116,7 +116,7 @@ public class GunTests
     [Fact]
     public void ARadishSummonedOnARockStartsFromTheGround()
     {
-        using var battle = new ShooterBattle([Granade.PlantId], build: () => Wall(ShooterBattle.Start + new Vector3(3f, 0.5f, 0f), Vector3.One));
+        using var battle = new ShooterBattle([Granade.PlantId], build: () => Wall(ShooterBattle.Start + new Vector3(3f, 0.5f, 0f), new Vector3(2f, 1f, 2f)));
         battle.Player.Transform.Position = ShooterBattle.Start + new Vector3(3f, 1f, 0f);
         LevelManager.instance!.currency!.AddCurrency(500);
         battle.Game.Press(Key.E).Wait(0.7f);
