@@ -80,7 +80,7 @@ public sealed class ShopScreens : IContentPack
             AdvertBar(out p.adProgressFillImage, out p.adProgressText).Width(200)));
 
         GuideUi.Attach(p.closeButton!, GuideUi.PressHere(close));
-        GuideUi.Attach(p.closeButton!, GuideUi.Tip(close, "Tip_Close", "点这里返回商店。", 340, Align.Left).At(Align.Left, 148));
+        GuideUi.Attach(p.closeButton!, GuideUi.Tip(close, "Tip_Close", "回到商店", 220, Align.Left).At(Align.Left, 140));
         GuideUi.AddPulse(p.closeButton!);
         return window;
     }
