@@ -103,7 +103,8 @@ public sealed class BlindBoxScreens : IContentPack
         Ui.Image(name, Skins.Button(color)).Height(152).Grow().Add(out button).Column(2, new Insets(0, 0, 0, 12)).With(
             Ui.Text(text, TextStyle.Button.Sized(44) with { OutlineColor = color.Deep(0.8f) }),
             Ui.Decor("Price", Skins.Rounded(24), Theme.Card).Size(208, 52).Row(8).With(
-                Ui.Icon(Icons.Coin, 42), Ui.Label("txt_coin", TextStyle.Amount.Sized(34), out price)));
+                Ui.Icon(Icons.Coin, 42),
+                Ui.Label("txt_coin", TextStyle.Amount.Sized(34), out price).Add<PriceOutline>(outline => outline.Price = outline.Owner.Require<Label>())));
 
     /// <summary>Gives the close button's tip, which has to lie above the whole page.</summary>
     private static UiNode AddGuides(UIBlindBoxPanel p)

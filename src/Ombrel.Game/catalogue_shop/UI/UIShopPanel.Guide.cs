@@ -123,8 +123,12 @@ public sealed partial class UIShopPanel
             case Step.Step4_NextGuide when IsLaidOut(step4_UpgradePeashooterGuide, "Step4: step4_UpgradePeashooterGuide无效或未配置"):
                 StartRoutine(ShowNextFrame(step4_UpgradePeashooterGuide!, step));
                 break;
-            case Step.Step5_GuideWeaponButton when IsLaidOut(step5_WeaponButtonGuide, "Step5: ❌ step5_WeaponButtonGuide无效或未配置！"):
-                StartRoutine(ShowNextFrame(step5_WeaponButtonGuide!, step));
+            case Step.Step5_GuideWeaponButton when step5_WeaponButtonGuide?.IsValid() == true:
+                StartRoutine(ShowNextFrame(step5_WeaponButtonGuide, step));
+                break;
+            case Step.Step5_GuideWeaponButton:
+                Log.Error($"{Tag} Step5: ❌ step5_WeaponButtonGuide无效或未配置！");
+                Log.Error($"{Tag} Step5: 请在Inspector中配置step5_WeaponButtonGuide，确保tipOverlay或highlightObject至少有一个不为null");
                 break;
             case Step.Step6_ShowWeaponTip when IsLaidOut(step6_WeaponTipGuide, "Step6: step6_WeaponTipGuide无效或未配置"):
                 ShowGuide(step6_WeaponTipGuide);
