@@ -15,6 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
     private const string NoDisplay = "Ombrel cannot open a window: there is no display.";
     private const string NoOpenGl = "Ombrel cannot open a window: it needs a graphics driver with OpenGL 3.3.";
     private const int MinimisedFrameRate = 10;
+    private const float UnscaledDensity = 96f;
 
     /// <summary>What the library logs when OpenGL, its version or a pixel format (the three numbered errors) is not to be had.</summary>
     private static readonly string[] s_OpenGlFailures = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window", "Cannot load OpenGL"];
@@ -33,7 +34,8 @@ public sealed unsafe class GameWindow : IDisposable
 
         Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&HearLibrary);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Left to itself the library sleeps while the window is minimised, and the game would neither hear of it nor save.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, "Ombrel");
         Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
         MousePresses.Listen();
@@ -43,7 +45,7 @@ public sealed unsafe class GameWindow : IDisposable
         m_Interface = new InterfaceRenderer();
     }
 
-    /// <summary>In pixels.</summary>
+    /// <summary>In pixels, of which a high-density display has several to each unit of the window.</summary>
     public int Width => Raylib.GetRenderWidth();
 
     public int Height => Raylib.GetRenderHeight();
@@ -56,10 +58,12 @@ public sealed unsafe class GameWindow : IDisposable
     {
         application.MakeCurrent();
         Screen.Resize(Width, Height);
+        if (Raylib.GetWindowScaleDPI().X is > 0f and var scale)
+            Screen.Density = UnscaledDensity * scale;
         Stage.Current.IsWatched = true;
     }
 
-    /// <summary>Starts the application and plays it, with sound, until it quits or the window is closed.</summary>
+    /// <summary>Starts the application and plays it, with sound, until it quits or the window is closed. Minimised, it stands still.</summary>
     public void Run(Application application)
     {
         Attach(application);
@@ -70,7 +74,9 @@ public sealed unsafe class GameWindow : IDisposable
         {
             PollDevices(application);
             var now = Stopwatch.GetTimestamp();
-            application.Step((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
+            audio.SetPaused(application.IsPaused);
+            if (!application.IsPaused)
+                application.Step((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
             lastFrame = now;
             Pace(application.IsPaused ? MinimisedFrameRate : Screen.TargetFrameRate, Screen.VSyncCount > 0);
             Draw(application);

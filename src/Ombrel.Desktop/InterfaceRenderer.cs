@@ -32,20 +32,20 @@ public sealed unsafe class InterfaceRenderer : IDisposable
             Rlgl.UpdateTexture(m_Atlas.Id, 0, first, UiAtlas.Size, count, Format, pixels);
     }
 
-    /// <summary>Draws in the window's own flat projection, so call it outside the 3D pass.</summary>
+    /// <summary>Call it outside the 3D pass.</summary>
     public void Draw()
     {
+        ProjectPixels();
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.DisableDepthTest();
         Rlgl.DisableBackfaceCulling();
         Rlgl.SetTexture(m_Atlas.Id);
         Rlgl.Begin(DrawMode.Quads);
-        float height = Screen.Height;
         foreach (ref readonly var vertex in m_List.Vertices)
         {
             Rlgl.Color4ub((byte)vertex.Color, (byte)(vertex.Color >> 8), (byte)(vertex.Color >> 16), (byte)(vertex.Color >> 24));
             Rlgl.TexCoord2f(vertex.Uv.X, vertex.Uv.Y);
-            Rlgl.Vertex2f(vertex.Position.X, height - vertex.Position.Y);
+            Rlgl.Vertex2f(vertex.Position.X, vertex.Position.Y);
         }
 
         Rlgl.End();
@@ -55,4 +55,14 @@ public sealed unsafe class InterfaceRenderer : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadTexture(m_Atlas);
+
+    /// <summary>The library's own projection counts the window's units, which on a high-density display are not its pixels.</summary>
+    private static void ProjectPixels()
+    {
+        Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Screen.Width, 0, Screen.Height, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+    }
 }

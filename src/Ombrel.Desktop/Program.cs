@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Ombrel.Content;
 
 namespace Ombrel.Desktop;
@@ -16,9 +17,10 @@ internal static class Program
                 Play(content, options);
             return 0;
         }
-        catch (FatalException failure)
+        catch (Exception failure)
         {
-            Console.Error.WriteLine(failure.Message);
+            // A fault is caught too: an unhandled one would end the process before the stores are flushed.
+            Console.Error.WriteLine(failure is FatalException ? failure.Message : failure);
             return 1;
         }
     }
@@ -30,8 +32,17 @@ internal static class Program
         using var application = new Application(content, settings);
         if (Prefs.RecoveryNotice is { } notice)
             Console.Error.WriteLine(notice);
+        using var onInterrupt = QuitOn(PosixSignal.SIGINT, application);
+        using var onTerminate = QuitOn(PosixSignal.SIGTERM, application);
         window.Run(application);
         if (application.Failure is { } failure)
             throw new FatalException(failure);
     }
+
+    /// <summary>The first signal quits in good order, which saves; a second one ends the process at once.</summary>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Application application) => PosixSignalRegistration.Create(signal, context =>
+    {
+        context.Cancel = !application.IsQuitting;
+        application.Quit();
+    });
 }

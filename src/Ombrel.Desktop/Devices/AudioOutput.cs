@@ -11,6 +11,7 @@ internal sealed unsafe class AudioOutput : IDisposable
     private static volatile Mixer? s_Mixer;
 
     private readonly Raylib_cs.AudioStream m_Stream;
+    private bool m_IsPaused;
 
     public AudioOutput(Mixer mixer)
     {
@@ -24,6 +25,18 @@ internal sealed unsafe class AudioOutput : IDisposable
         m_Stream = Raylib.LoadAudioStream(SoundClip.SampleRate, sampleSize: 32, channels: 2);
         Raylib.SetAudioStreamCallback(m_Stream, &Fill);
         Raylib.PlayAudioStream(m_Stream);
+    }
+
+    public void SetPaused(bool paused)
+    {
+        if (s_Mixer is null || paused == m_IsPaused)
+            return;
+
+        m_IsPaused = paused;
+        if (paused)
+            Raylib.PauseAudioStream(m_Stream);
+        else
+            Raylib.ResumeAudioStream(m_Stream);
     }
 
     public void Dispose()

@@ -28,7 +28,9 @@ internal sealed class InputDevices
     private bool m_IsPointerInside;
     private readonly bool[] m_PadButtons = new bool[s_PadButtons.Length];
     private readonly float[] m_PadAxes = new float[s_PadAxes.Length];
-    private Vector2 m_Pointer = new(float.NaN);
+
+    /// <summary>In the window's units from its top left corner, where the library has it until the mouse first moves.</summary>
+    private Vector2 m_Pointer;
     private (bool Locked, bool Visible) m_Cursor = (false, true);
 
     /// <summary>Locking the cursor makes it jump; this many more frames of its movement are not the player's.</summary>
@@ -37,7 +39,8 @@ internal sealed class InputDevices
     public void Poll(bool focused)
     {
         PollKeyboard();
-        PollMouse();
+        PollPointer();
+        PollMouseButtons();
         PollGamepad(focused && Raylib.IsGamepadAvailable(0));
         FollowCursor(Cursor.Locked && focused, Cursor.Visible);
     }
@@ -58,11 +61,13 @@ internal sealed class InputDevices
 
     private void PollKeyboard()
     {
-        // The queue also holds keys that went down and up again within one frame.
+        // The queue also holds keys that went down and up again, or up and down again, within one frame.
         while (Raylib.GetKeyPressed() is var code and not 0)
         {
-            if (Array.IndexOf(s_DeviceKeys, (KeyboardKey)code) is var index and > 0)
-                SetKey(index, true);
+            if (Array.IndexOf(s_DeviceKeys, (KeyboardKey)code) is not (> 0 and var index))
+                continue;
+            SetKey(index, false);
+            SetKey(index, true);
         }
 
         for (var index = 1; index < s_Keys.Length; index++)
@@ -77,34 +82,46 @@ internal sealed class InputDevices
             Input.Push(InputEvent.ForKey(s_Keys[index], down));
     }
 
-    private void PollMouse()
+    private void PollPointer()
     {
-        var position = Raylib.GetMousePosition() * Screen.Size / new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        position.Y = Screen.Height - position.Y;
-        var moved = position - m_Pointer;
-        if (Changed(ref m_Pointer, position))
+        // A minimised window may have no area.
+        var window = new Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var before = m_Pointer;
+        if (window is { X: > 0f, Y: > 0f } && Changed(ref m_Pointer, Raylib.GetMousePosition()))
         {
+            // Looking counts the window's units, so that aim is as quick on a high-density display as on any other.
             if (!m_Cursor.Locked)
-                Input.Push(InputEvent.MouseMove(position));
+                Input.Push(InputEvent.MouseMove(new Vector2(m_Pointer.X, window.Y - m_Pointer.Y) * (Screen.Size / window)));
             else if (m_FramesToSettle == 0)
-                Input.Push(InputEvent.MouseLook(moved));
+                Input.Push(InputEvent.MouseLook((m_Pointer - before) * new Vector2(1f, -1f)));
         }
 
         // A pointer that has left the window must not go on resting on its edge, where it pans the tower view.
         if (Changed(ref m_IsPointerInside, Raylib.IsCursorOnScreen()) && !m_IsPointerInside && !m_Cursor.Locked && !m_MouseButtons.Contains(true))
-            Input.Push(InputEvent.MouseMove(-Vector2.One));
+            Input.Push(InputEvent.MouseLeave);
 
         m_FramesToSettle = Math.Max(0, m_FramesToSettle - 1);
+    }
+
+    private void PollMouseButtons()
+    {
         for (var button = MouseButton.Left; button <= MouseButton.Middle; button++)
         {
             // A click that came and went within the frame is held for this one, and let go in the next.
-            var down = MousePresses.Take(button) || Raylib.IsMouseButtonDown((Raylib_cs.MouseButton)button);
-            if (Changed(ref m_MouseButtons[(int)button], down))
-                Input.Push(InputEvent.ForMouse(button, down));
+            var wasPressed = MousePresses.Take(button);
+            if (wasPressed)
+                SetMouseButton(button, false);
+            SetMouseButton(button, wasPressed || Raylib.IsMouseButtonDown((Raylib_cs.MouseButton)button));
         }
 
         if (Raylib.GetMouseWheelMoveV().Y is var notches and not 0f)
             Input.Push(InputEvent.Wheel(notches));
+    }
+
+    private void SetMouseButton(MouseButton button, bool down)
+    {
+        if (Changed(ref m_MouseButtons[(int)button], down))
+            Input.Push(InputEvent.ForMouse(button, down));
     }
 
     private void PollGamepad(bool present)
@@ -125,8 +142,9 @@ internal sealed class InputDevices
     private static float ReadAxis(PadAxis axis)
     {
         var value = Raylib.GetGamepadAxisMovement(0, axis);
+        // A trigger rests at -1, but a joystick that is no known gamepad reports 0 on every axis.
         if (axis is PadAxis.LeftTrigger or PadAxis.RightTrigger)
-            return (value + 1f) / 2f;
+            return value == 0f ? 0f : (value + 1f) / 2f;
 
         var pushed = MathF.CopySign(MathF.Max(0f, MathF.Abs(value) - StickDeadZone) / (1f - StickDeadZone), value);
         return axis is PadAxis.LeftY or PadAxis.RightY ? -pushed : pushed;

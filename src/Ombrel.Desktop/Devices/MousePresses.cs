@@ -4,40 +4,133 @@ namespace Ombrel.Desktop;
 
 /// <summary>
 /// The window library reports only how the mouse buttons stand at the end of a frame, so a click shorter than a frame is lost:
-/// a tap on a touchpad, or any quick click while frames are slow. Under X11 this overhears each press on its way to the library.
+/// a tap on a touchpad, or any quick click while frames are slow. It exports none of its callbacks, so each press is overheard
+/// on its way from the window system to the library.
 /// </summary>
 internal static unsafe class MousePresses
 {
-    private const int ButtonPressEvent = 4;
-
-    private static delegate* unmanaged<nint, nint, byte*, int> s_Decode;
     private static int s_Pressed;
 
-    /// <summary>Call it once for each window, when it is open.</summary>
+    /// <summary>Call it once for each window, when it is open. Where the system lacks what it needs, short clicks stay unheard.</summary>
     public static void Listen()
     {
-        if (!OperatingSystem.IsLinux() || !NativeLibrary.TryLoad("libX11.so.6", out var x11) || !NativeLibrary.TryLoad("libGL.so.1", out var gl))
-            return;
-
-        var display = ((delegate* unmanaged<nint>)NativeLibrary.GetExport(gl, "glXGetCurrentDisplay"))();
-        var replaceDecoder = (delegate* unmanaged<nint, int, delegate* unmanaged<nint, nint, byte*, int>, delegate* unmanaged<nint, nint, byte*, int>>)
-            NativeLibrary.GetExport(x11, "XESetWireToEvent");
-        if (display != 0)
-            s_Decode = replaceDecoder(display, ButtonPressEvent, &Overhear);
+        try
+        {
+            if (OperatingSystem.IsWindows())
+                Win32.Listen();
+            else if (OperatingSystem.IsMacOS())
+                Cocoa.Listen();
+            else
+                X11.Listen();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            Console.Error.WriteLine($"Very short clicks may be missed: {e.Message}");
+        }
     }
 
     /// <summary>Whether the button went down since this was last asked.</summary>
-    public static bool Take(MouseButton button)
+    public static bool Take(MouseButton button) => (Interlocked.And(ref s_Pressed, ~(1 << (int)button)) & (1 << (int)button)) != 0;
+
+    private static void Note(MouseButton? button)
     {
-        var bit = 1 << (button switch { MouseButton.Left => 1, MouseButton.Middle => 2, _ => 3 });
-        return (Interlocked.And(ref s_Pressed, ~bit) & bit) != 0;
+        if (button is { } pressed)
+            Interlocked.Or(ref s_Pressed, 1 << (int)pressed);
     }
 
-    [UnmanagedCallersOnly]
-    private static int Overhear(nint display, nint decoded, byte* wire)
+    /// <summary>Stands in front of the decoder of button-press events.</summary>
+    private static class X11
     {
-        if (wire[1] <= 3)
-            Interlocked.Or(ref s_Pressed, 1 << wire[1]);
-        return s_Decode(display, decoded, wire);
+        private const int ButtonPress = 4;
+
+        private static delegate* unmanaged<nint, nint, byte*, int> s_Decode;
+
+        public static void Listen()
+        {
+            if (glXGetCurrentDisplay() is not 0 and var display)
+                s_Decode = XESetWireToEvent(display, ButtonPress, &Overhear);
+        }
+
+        [UnmanagedCallersOnly]
+        private static int Overhear(nint display, nint decoded, byte* wire)
+        {
+            Note(wire[1] switch { 1 => MouseButton.Left, 2 => MouseButton.Middle, 3 => MouseButton.Right, _ => null });
+            return s_Decode(display, decoded, wire);
+        }
+
+        [DllImport("libGL.so.1")]
+        private static extern nint glXGetCurrentDisplay();
+
+        [DllImport("libX11.so.6")]
+        private static extern delegate* unmanaged<nint, nint, byte*, int> XESetWireToEvent(
+            nint display, int kind, delegate* unmanaged<nint, nint, byte*, int> decode);
+    }
+
+    /// <summary>Stands in front of the window's procedure.</summary>
+    private static class Win32
+    {
+        private const uint LeftDown = 0x201, RightDown = 0x204, MiddleDown = 0x207;
+
+        public static void Listen() => SetWindowSubclass(Raylib_cs.Raylib.GetWindowHandle(), &Overhear, 0, 0);
+
+        [UnmanagedCallersOnly]
+        private static nint Overhear(nint window, uint message, nint first, nint second, nint id, nint data)
+        {
+            Note(message switch { LeftDown => MouseButton.Left, RightDown => MouseButton.Right, MiddleDown => MouseButton.Middle, _ => null });
+            return DefSubclassProc(window, message, first, second);
+        }
+
+        [DllImport("comctl32.dll")]
+        private static extern int SetWindowSubclass(void* window, delegate* unmanaged<nint, uint, nint, nint, nint, nint, nint> procedure, nint id, nint data);
+
+        [DllImport("comctl32.dll")]
+        private static extern nint DefSubclassProc(nint window, uint message, nint first, nint second);
+    }
+
+    /// <summary>Stands in front of two methods of the view's class, once for all windows. A touchpad has no middle button.</summary>
+    private static class Cocoa
+    {
+        private const string Runtime = "/usr/lib/libobjc.A.dylib";
+
+        private static delegate* unmanaged<nint, nint, nint, void> s_LeftDown, s_RightDown;
+
+        public static void Listen()
+        {
+            if (s_LeftDown is not null)
+                return;
+            s_LeftDown = Replace("mouseDown:", &OverhearLeft);
+            s_RightDown = Replace("rightMouseDown:", &OverhearRight);
+        }
+
+        private static delegate* unmanaged<nint, nint, nint, void> Replace(string name, delegate* unmanaged<nint, nint, nint, void> body) =>
+            class_getInstanceMethod(objc_getClass("GLFWContentView"), sel_registerName(name)) is not 0 and var method
+                ? method_setImplementation(method, body)
+                : null;
+
+        [UnmanagedCallersOnly]
+        private static void OverhearLeft(nint view, nint selector, nint press)
+        {
+            Note(MouseButton.Left);
+            s_LeftDown(view, selector, press);
+        }
+
+        [UnmanagedCallersOnly]
+        private static void OverhearRight(nint view, nint selector, nint press)
+        {
+            Note(MouseButton.Right);
+            s_RightDown(view, selector, press);
+        }
+
+        [DllImport(Runtime)]
+        private static extern nint objc_getClass(string name);
+
+        [DllImport(Runtime)]
+        private static extern nint sel_registerName(string name);
+
+        [DllImport(Runtime)]
+        private static extern nint class_getInstanceMethod(nint type, nint selector);
+
+        [DllImport(Runtime)]
+        private static extern delegate* unmanaged<nint, nint, nint, void> method_setImplementation(nint method, delegate* unmanaged<nint, nint, nint, void> body);
     }
 }

@@ -1,6 +1,6 @@
 namespace Ombrel.Engine;
 
-public enum InputEventKind { Key, Text, MouseButton, MouseMove, MouseLook, Wheel, GamepadButton, GamepadAxis, Touch, ReleaseAll }
+public enum InputEventKind { Key, Text, MouseButton, MouseMove, MouseLeave, MouseLook, Wheel, GamepadButton, GamepadAxis, Touch, ReleaseAll }
 
 /// <summary>Something a device did, for <see cref="Input.Push"/>. Positions are pixels from the bottom left corner.</summary>
 public readonly record struct InputEvent(InputEventKind Kind, int Code = 0, bool Down = false, Vector2 Value = default, TouchPhase Phase = default)
@@ -13,6 +13,9 @@ public readonly record struct InputEvent(InputEventKind Kind, int Code = 0, bool
 
     /// <summary>The pointer is now at a position; the way there counts towards <see cref="Input.MouseDelta"/>.</summary>
     public static InputEvent MouseMove(Vector2 position) => new(InputEventKind.MouseMove, Value: position);
+
+    /// <summary>The pointer has left the window. Its way out and back in is no movement.</summary>
+    public static InputEvent MouseLeave => new(InputEventKind.MouseLeave);
 
     /// <summary>The mouse moved while the pointer stayed, as it does under a locked cursor.</summary>
     public static InputEvent MouseLook(Vector2 delta) => new(InputEventKind.MouseLook, Value: delta);

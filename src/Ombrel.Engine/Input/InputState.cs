@@ -13,7 +13,7 @@ internal sealed class InputState
     public ButtonSet Mouse;
     public ButtonSet Gamepad;
 
-    /// <summary>Outside the window until the mouse is first seen.</summary>
+    /// <summary>Just outside the window while the mouse is not over it.</summary>
     public Vector2 MousePosition = -Vector2.One;
     public Vector2 MouseDelta;
     public float Wheel;
@@ -67,6 +67,7 @@ internal sealed class InputState
             case InputEventKind.MouseButton: return Mouse.TrySet(e.Code, e.Down);
             case InputEventKind.GamepadButton: return Gamepad.TrySet(e.Code, e.Down);
             case InputEventKind.MouseMove: return TryMovePointer(e.Value);
+            case InputEventKind.MouseLeave: return TryLosePointer();
             case InputEventKind.Touch: return TryTouch(e);
             case InputEventKind.Text: Typed += (char)e.Code; break;
             case InputEventKind.MouseLook: MouseDelta += e.Value; break;
@@ -85,6 +86,13 @@ internal sealed class InputState
         if (m_PointerKnown) MouseDelta += position - MousePosition;
         m_PointerKnown = true;
         MousePosition = position;
+        return true;
+    }
+
+    private bool TryLosePointer()
+    {
+        if (Mouse.AnyChanged) return false;
+        (MousePosition, m_PointerKnown) = (-Vector2.One, false);
         return true;
     }
 
