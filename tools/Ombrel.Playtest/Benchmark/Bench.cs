@@ -20,6 +20,7 @@ internal sealed class Bench(PlaytestOptions options) : IDisposable
     {
         using var bench = new Bench(options with { HearLog = false });
         if (options.Window) bench.MeasureWindow();
+        bench.MeasureParade();
         bench.MeasureHeavyBattle();
         bench.MeasureThirtyBattles();
         Console.WriteLine(JsonSerializer.Serialize(bench.m_Figures));
@@ -55,6 +56,20 @@ internal sealed class Bench(PlaytestOptions options) : IDisposable
     {
         m_Figures[figure] = Math.Round(value, 2);
         Console.Error.WriteLine($"{figure}: {value:F2}");
+    }
+
+    private void MeasureParade()
+    {
+        const int Measured = 3600;
+        using Playtest game = Parade.Begin(options);
+        (long before, double total) = (GC.GetAllocatedBytesForCurrentThread(), 0d);
+        for (int i = 0; i < Measured; i++) total += game.Step().LastFrameMilliseconds;
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Note("agents_mean_ms", total / Measured);
+        Note("agents_alloc_bytes_per_frame", (double)bytes / Measured);
+        int walking = SceneObject.FindComponents<NavAgent>().Count(agent => agent.Velocity.Length() > 0.3f);
+        Console.Error.WriteLine($"({walking} walking, {SceneObject.FindComponents<Targetter>().Sum(range => range.GetAllTargets().Count)} in range)");
     }
 
     private void MeasureHeavyBattle()
