@@ -65,7 +65,11 @@ public sealed class TrainingYardPack : IContentPack
         // A negative offset puts the view on the side that she peers to.
         player.Owner.Add(new VornCoverController
         {
-            AutoMode = false, SneakSpeed = 2.4f, CrouchedSneakSpeed = 3.6f, CameraRightOffset = -0.9f, CornerPositionOffset = 1.05f,
+            AutoMode = false,
+            SneakSpeed = 2.4f,
+            CrouchedSneakSpeed = 3.6f,
+            CameraRightOffset = -0.9f,
+            CornerPositionOffset = 1.05f,
         });
 
         (TPSCameraController rig, SceneObject hud, _) = ShooterView.Add(player);

@@ -53,12 +53,7 @@ public sealed class Animator : Animated
     /// <summary>The state that a layer is in; during a fade, the one that it is leaving.</summary>
     public StateInfo CurrentState(int layer = 0) => LayerAt(layer)?.Current.Info ?? StateInfo.None;
 
-    /// <summary>The state that a layer is fading to, if any.</summary>
-    public StateInfo NextState(int layer = 0) => LayerAt(layer)?.Next.Info ?? StateInfo.None;
-
     public bool IsInTransition(int layer = 0) => LayerAt(layer) is { IsFading: true };
-
-    public int GetLayerIndex(string name) => Graph?.Layers.FindIndex(layer => layer.Name == name) ?? -1;
 
     public float GetLayerWeight(int layer) => LayerAt(layer)?.Weight ?? 0f;
 
@@ -90,8 +85,6 @@ public sealed class Animator : Animated
 
     public bool GetBool(string name) => GetFloat(name) != 0f;
 
-    public int GetInt(string name) => (int)GetFloat(name);
-
     public float GetFloat(string name) => IndexOf(name) is >= 0 and var index ? Player!.Parameters[index] : 0f;
 
     /// <summary>The descendant named after the bone, if there is one.</summary>
@@ -99,14 +92,6 @@ public sealed class Animator : Animated
     {
         m_HumanBones ??= [.. (HumanBoneNames ?? Enum.GetNames<HumanBone>()).Select(name => Rig.Find(Transform, name))];
         return m_HumanBones[(int)bone];
-    }
-
-    /// <summary>Finds the bones again and starts over: first states, first parameter values.</summary>
-    public void Rebind()
-    {
-        DropPlayer();
-        m_HumanBones = null;
-        Player?.Show();
     }
 
     public override void Advance(float seconds)

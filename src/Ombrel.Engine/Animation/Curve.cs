@@ -10,10 +10,6 @@ public sealed class Curve : IAsset
 
     public Curve(params Keyframe[] keys) => m_Keys = [.. keys.OrderBy(key => key.Time)];
 
-    public IReadOnlyList<Keyframe> Keys => m_Keys;
-
-    public static Curve Constant(float value) => new(new Keyframe(0f, value));
-
     public static Curve Linear(float fromTime, float from, float toTime, float to) => Straight((fromTime, from), (toTime, to));
 
     public static Curve EaseInOut(float fromTime, float from, float toTime, float to) => new(new(fromTime, from), new(toTime, to));

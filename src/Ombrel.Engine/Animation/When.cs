@@ -27,7 +27,5 @@ public sealed class When
 
     public static When Is(string name, int number) => new(new Test(name, ParameterKind.Int, value => value == number));
 
-    public static When IsNot(string name, int number) => new(new Test(name, ParameterKind.Int, value => value != number));
-
     internal sealed record Test(string Parameter, ParameterKind Kind, Func<float, bool> Passes);
 }

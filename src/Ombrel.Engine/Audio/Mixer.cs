@@ -10,7 +10,6 @@ public sealed class Mixer
     private const int MostOfOneClip = 4;
     private const float EchoSeconds = 0.03f;
     private const float CutSeconds = 0.02f;
-    private const float MusicFadeSeconds = 0.8f;
     private const float LimiterRecovery = 1f / (0.25f * SoundClip.SampleRate);
 
     private readonly Voice[] m_Voices = [.. Enumerable.Range(0, VoiceCount).Select(_ => new Voice())];
@@ -27,8 +26,6 @@ public sealed class Mixer
     internal float EffectsVolume { get; set; } = 1f;
 
     internal float MusicVolume { get; set; } = 1f;
-
-    internal string? MusicName { get; set; }
 
     internal List<SoundListener> Listeners { get; } = [];
 
@@ -71,15 +68,6 @@ public sealed class Mixer
         }
     }
 
-    /// <summary>Mixes the next seconds into a WAV file, waiting for clips that are still being made.</summary>
-    public void RenderToFile(string path, float seconds)
-    {
-        foreach (var voice in m_Voices.Where(voice => voice.IsBusy)) _ = voice.Order.Clip.Samples;
-        var stereo = new float[2 * (int)(seconds * SoundClip.SampleRate)];
-        Read(stereo);
-        WavFile.Write(path, stereo, channels: 2);
-    }
-
     internal void Start(in VoiceOrder order)
     {
         Started?.Invoke(order.Clip);
@@ -96,17 +84,6 @@ public sealed class Mixer
             foreach (var voice in m_Voices)
             {
                 if (ReferenceEquals(voice.Order.Source, source) && (oneShotsToo || !voice.Order.IsOneShot)) voice.Release(CutSeconds);
-            }
-        }
-    }
-
-    internal void Release(SoundBus bus)
-    {
-        lock (m_Lock)
-        {
-            foreach (var voice in m_Voices)
-            {
-                if (voice.Order.Source is null && voice.Order.Bus == bus) voice.Release(bus == SoundBus.Music ? MusicFadeSeconds : CutSeconds);
             }
         }
     }

@@ -17,8 +17,6 @@ public class Observable<T>(T initial = default!)
         }
     }
 
-    public void SetSilently(T value) => m_Value = value;
-
     /// <summary>Hears every change from now on.</summary>
     public Subscription Listen(Action<T> listener)
     {

@@ -12,8 +12,5 @@ public sealed class Subscription(Action remove) : IDisposable, IAsset
         return this;
     }
 
-    /// <inheritdoc cref="Until(Component)"/>
-    public Subscription Until(SceneObject owner) => Until(owner.Transform);
-
     public void Dispose() => Interlocked.Exchange(ref m_Remove, null)?.Invoke();
 }

@@ -8,7 +8,7 @@ internal sealed class SceneDirector
     private readonly Application m_App = Application.Current;
     private SceneLoad? m_Pending;
 
-    public Action<string>? Loaded, Unloaded;
+    public Action<string>? Loaded;
 
     public string ActiveName { get; private set; } = "";
 
@@ -51,7 +51,6 @@ internal sealed class SceneDirector
         {
             m_Pending = null;
             m_App.World.DestroyRoots(includePersistent: false);
-            Guard.Run(Unloaded, ActiveName);
             Open(load.SceneName, load);
         }
     }

@@ -10,13 +10,6 @@ public static class Scenes
         remove => Director.Loaded -= value;
     }
 
-    /// <summary>Raised with the scene's name once its objects are gone.</summary>
-    public static event Action<string> Unloaded
-    {
-        add => Director.Unloaded += value;
-        remove => Director.Unloaded -= value;
-    }
-
     /// <summary>Empty before the first scene.</summary>
     public static string ActiveName => Director.ActiveName;
 

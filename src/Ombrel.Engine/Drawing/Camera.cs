@@ -21,8 +21,6 @@ public sealed class Camera : Component
     /// <summary>The camera whose view is on screen.</summary>
     public static Camera? Shown => Deepest(null);
 
-    public static IReadOnlyList<Camera> All => Stage.Current.Cameras;
-
     public float Aspect => Screen.Aspect;
 
     /// <summary>Half the width and height of the view at a distance of 1.</summary>
@@ -38,14 +36,6 @@ public sealed class Camera : Component
 
     /// <summary>x and y are pixels from the bottom left; z is the distance ahead, negative behind the camera.</summary>
     public Vector3 WorldToScreenPoint(Vector3 point) => WorldToViewportPoint(point) * ScreenScale;
-
-    public Vector3 ViewportToWorldPoint(Vector3 point) => Transform.Position + Through(point.AsVector2()) * point.Z;
-
-    public Vector3 ScreenToWorldPoint(Vector3 point) => ViewportToWorldPoint(ScreenToViewportPoint(point));
-
-    public Vector3 ScreenToViewportPoint(Vector3 point) => point / ScreenScale;
-
-    public Vector3 ViewportToScreenPoint(Vector3 point) => point * ScreenScale;
 
     /// <summary>The ray from the near plane through a point of the viewport.</summary>
     public Ray ViewportPointToRay(Vector2 point)

@@ -5,17 +5,6 @@ public sealed record Sky : IAsset
 {
     public static Sky Day { get; } = new();
 
-    public static Sky Dusk { get; } = new()
-    {
-        Zenith = Color.Hex("#5B62B5"),
-        Horizon = Color.Hex("#FFC79A"),
-        SkyLight = Color.Hex("#8C84AE"),
-        GroundLight = Color.Hex("#80605C"),
-        RimLight = Color.Hex("#FFB27A"),
-        SunColor = new Color(0.68f, 0.46f, 0.22f),
-        SunAngles = new Vector2(33f, 60f),
-    };
-
     public static Sky Night { get; } = new()
     {
         Zenith = Color.Hex("#0E1638"),

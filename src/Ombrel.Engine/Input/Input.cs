@@ -39,9 +39,6 @@ public static class Input
     /// <summary>The fingers on the screen, oldest first, with those that left it in this frame.</summary>
     public static ReadOnlySpan<Touch> Touches => InterfaceOnly ? default : System.Runtime.InteropServices.CollectionsMarshal.AsSpan(State.Touches);
 
-    /// <summary>Whether pushed events are still waiting for a frame.</summary>
-    public static bool HasPending => State.Pending.Count > 0;
-
     private static InputState State => InputState.Current;
 
     public static bool Held(Key key) => !InterfaceOnly && State.Keys.Held((int)key);

@@ -21,8 +21,6 @@ public sealed class UiBurst : Graphic
 
     private readonly List<Spark> m_Sparks = [];
 
-    public bool IsPlaying => m_Sparks.Count > 0;
-
     public void Play()
     {
         // Spread by irrational steps, which looks random and leaves the game's random source alone.

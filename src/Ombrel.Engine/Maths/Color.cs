@@ -17,13 +17,9 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     public static Color Green => new(0f, 1f, 0f);
 
-    public static Color Blue => new(0f, 0f, 1f);
-
     public static Color Yellow => new(1f, 0.92f, 0.016f);
 
     public static Color Cyan => new(0f, 1f, 1f);
-
-    public static Color Magenta => new(1f, 0f, 1f);
 
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
@@ -60,9 +56,6 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
 
     /// <summary>Red in the lowest byte, which is the order R, G, B, A in memory.</summary>
     public uint Pack() => ToByte(R) | (ToByte(G) << 8) | (ToByte(B) << 16) | (ToByte(A) << 24);
-
-    /// <summary>"RRGGBB".</summary>
-    public string ToHex() => $"{ToByte(R):X2}{ToByte(G):X2}{ToByte(B):X2}";
 
     private static uint ToByte(float channel) => (uint)(Maths.Clamp01(channel) * 255f + 0.5f);
 }

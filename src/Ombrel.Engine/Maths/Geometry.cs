@@ -23,8 +23,6 @@ public readonly record struct Rect(float X, float Y, float Width, float Height)
 
     public bool Contains(Vector2 point) => point.X >= X && point.X < XMax && point.Y >= Y && point.Y < YMax;
 
-    public bool Overlaps(Rect other) => other.X < XMax && X < other.XMax && other.Y < YMax && Y < other.YMax;
-
     public Rect Intersect(Rect other) =>
         new(Vector2.Max(Min, other.Min), Vector2.Max(Vector2.Min(Max, other.Max) - Vector2.Max(Min, other.Min), Vector2.Zero));
 
@@ -42,10 +40,6 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Size)
     public Vector3 Max => Center + Extents;
 
     public static Bounds FromCorners(Vector3 a, Vector3 b) => new((a + b) / 2f, Vector3.Abs(b - a));
-
-    public bool Contains(Vector3 point) => ClosestPoint(point) == point;
-
-    public bool Intersects(Bounds other) => Vector3.LessThanOrEqualAll(Vector3.Abs(Center - other.Center), Extents + other.Extents);
 
     public Vector3 ClosestPoint(Vector3 point) => Vector3.Clamp(point, Min, Max);
 
@@ -76,11 +70,4 @@ public readonly record struct Ray(Vector3 Origin, Vector3 Direction)
 }
 
 /// <summary>A cell of a grid, or a size in cells or pixels.</summary>
-public readonly record struct GridPoint(int X, int Y)
-{
-    public static GridPoint operator +(GridPoint a, GridPoint b) => new(a.X + b.X, a.Y + b.Y);
-
-    public static GridPoint operator -(GridPoint a, GridPoint b) => new(a.X - b.X, a.Y - b.Y);
-
-    public static implicit operator Vector2(GridPoint point) => new(point.X, point.Y);
-}
+public readonly record struct GridPoint(int X, int Y);

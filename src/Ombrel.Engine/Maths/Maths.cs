@@ -29,15 +29,11 @@ public static class Maths
     public static float MoveTowards(float from, float to, float maxStep) =>
         MathF.Abs(to - from) <= maxStep ? to : from + Sign(to - from) * maxStep;
 
-    public static float MoveTowardsAngle(float from, float to, float maxStep) => MoveTowards(from, from + DeltaAngle(from, to), maxStep);
-
     /// <summary>The shortest signed turn from one angle to another.</summary>
     public static float DeltaAngle(float from, float to) => Repeat(to - from, 360f) is > 180f and var turn ? turn - 360f : Repeat(to - from, 360f);
 
     /// <summary>Wraps into 0 to <paramref name="length"/>, also from below.</summary>
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
-
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
 
     /// <summary>-1 below zero, otherwise 1.</summary>
     public static float Sign(float value) => value < 0f ? -1f : 1f;

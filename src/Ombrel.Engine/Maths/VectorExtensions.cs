@@ -60,10 +60,6 @@ public static class Vector3Extensions
             ? Vector3.LerpClamped(from, to, t)
             : Quaternion.SlerpClamped(Quaternion.Identity, Quaternion.FromToRotation(from, to), t) * from.Normalized * Maths.Lerp(from.Length(), to.Length(), t);
 
-        /// <summary>Turns by at most <paramref name="maxDegrees"/>, keeping the length.</summary>
-        public static Vector3 RotateTowards(Vector3 from, Vector3 to, float maxDegrees) =>
-            Quaternion.RotateTowards(Quaternion.Identity, Quaternion.FromToRotation(from, to), maxDegrees) * from;
-
         /// <inheritdoc cref="Maths.SmoothDamp"/>
         public static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime, float? delta = null) => new(
             Maths.SmoothDamp(from.X, to.X, ref velocity.X, smoothTime, delta),
@@ -91,8 +87,6 @@ public static class Vector2Extensions
     extension(Vector2)
     {
         public static Vector2 LerpClamped(Vector2 from, Vector2 to, float t) => Vector2.Lerp(from, to, Maths.Clamp01(t));
-
-        public static Vector2 MoveTowards(Vector2 from, Vector2 to, float maxStep) => Vector3.MoveTowards(from.XY0, to.XY0, maxStep).XY;
 
         public static Vector2 ClampLength(Vector2 v, float maxLength) => Vector3.ClampLength(v.XY0, maxLength).XY;
     }

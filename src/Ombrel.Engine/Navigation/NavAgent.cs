@@ -89,9 +89,6 @@ public sealed class NavAgent : Component
     /// <summary>Along the path; 0 without one.</summary>
     public float RemainingDistance => Settle() ? m_Route!.Remaining(m_Ground) : 0f;
 
-    /// <summary>The corner that it is walking towards.</summary>
-    public Vector3 SteeringTarget => HasPath ? m_Route!.NextCorner : Transform.Position;
-
     /// <summary>Where the agent is, which the transform follows unless <see cref="UpdatePosition"/> is off.</summary>
     [NotCloned]
     public Vector3 NextPosition

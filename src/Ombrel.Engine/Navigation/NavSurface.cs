@@ -1,14 +1,14 @@
 namespace Ombrel.Engine;
 
 /// <summary>
-/// The scene's navigation mesh, baked at the start from the solid colliders that have no body or agent, and from any shapes given
+/// The scene's navigation mesh, baked at the start from the solid colliders that have no body or agent, and from any obstacles given
 /// here. It is one storey high: of two floors, one over the other, the lower is walked on. A scene has one surface.
 /// </summary>
 public sealed class NavSurface : Component
 {
     public NavBakeSettings Settings = new();
 
-    /// <summary>The layers whose colliders are baked; none, to bake the given shapes alone.</summary>
+    /// <summary>The layers whose colliders are baked.</summary>
     public LayerMask Layers = Physics.AllLayers;
 
     /// <summary>The layers among them that are in the way however low and flat they are.</summary>
@@ -18,13 +18,15 @@ public sealed class NavSurface : Component
     public Bounds? Area;
 
     [Cloned]
-    private List<Shape> m_Shapes = [];
-
-    /// <summary>Adds a box, in world space, whose top can be walked on.</summary>
-    public NavSurface AddWalkable(Vector3 center, Vector3 size, Quaternion? rotation = null) => Add(center, size, rotation, walkable: true);
+    private List<Convex> m_Obstacles = [];
 
     /// <summary>Adds a box, in world space, that must be walked round.</summary>
-    public NavSurface AddObstacle(Vector3 center, Vector3 size, Quaternion? rotation = null) => Add(center, size, rotation, walkable: false);
+    public NavSurface AddObstacle(Vector3 center, Vector3 size, Quaternion? rotation = null)
+    {
+        m_Obstacles.Add(Convex.Box(center, size / 2f, rotation ?? Quaternion.Identity));
+        Rebake();
+        return this;
+    }
 
     /// <summary>Has the mesh baked anew after the level has changed. Agents find their ways again.</summary>
     public void Rebake()
@@ -53,16 +55,9 @@ public sealed class NavSurface : Component
 
     protected override void OnDisable() => NavWorld.Current.Drop(this);
 
-    private NavSurface Add(Vector3 center, Vector3 size, Quaternion? rotation, bool walkable)
-    {
-        m_Shapes.Add(new Shape(Convex.Box(center, size / 2f, rotation ?? Quaternion.Identity), walkable));
-        Rebake();
-        return this;
-    }
-
     private List<(Convex Shape, bool Walkable)> GatherSolids()
     {
-        var solids = m_Shapes.ConvertAll(shape => (shape.Box, shape.Walkable));
+        var solids = m_Obstacles.ConvertAll(box => (box, false));
 
         // Looked up in the scene, as an agent may ask for the mesh before the level's colliders have had their enable step.
         foreach (var collider in SceneObject.FindComponents<Collider>())
@@ -77,6 +72,4 @@ public sealed class NavSurface : Component
 
         return solids;
     }
-
-    private readonly record struct Shape(Convex Box, bool Walkable);
 }

@@ -11,11 +11,12 @@ internal sealed class Cloner
 
     private readonly Dictionary<object, object> m_Copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<(Component Source, Component Copy)> m_Components = [];
+    private Transform? m_Root;
 
     public static SceneObject Clone(SceneObject source, Transform? parent)
     {
         var cloner = new Cloner();
-        SceneObject clone = cloner.CopyTree(source, parent.Live());
+        SceneObject clone = cloner.CopyTree(source, parent);
         foreach ((Component original, Component copy) in cloner.m_Components) cloner.CopySettings(original, copy);
         return clone;
     }
@@ -26,13 +27,17 @@ internal sealed class Cloner
 
     private SceneObject CopyTree(SceneObject source, Transform? parent)
     {
-        // Counted first, since an object may be cloned into itself.
-        int childCount = source.Transform.ChildCount;
         var copy = new SceneObject(source.Name, parent, (Transform)Blank(source.Transform)) { Tag = source.Tag, Layer = source.Layer };
         m_Copies[source] = copy;
         for (int i = 1; i < source.ComponentList.Count; i++) copy.Attach(Blank(source.ComponentList[i]));
         copy.SetActive(source.ActiveSelf);
-        for (int i = 0; i < childCount; i++) CopyTree(source.Transform.ChildList[i].Owner, copy.Transform);
+        m_Root ??= copy.Transform;
+        foreach (Transform child in source.Transform.ChildList)
+        {
+            // An object may be cloned into its own subtree, and the clone is no part of what is cloned.
+            if (!ReferenceEquals(child, m_Root)) CopyTree(child.Owner, copy.Transform);
+        }
+
         return copy;
     }
 

@@ -10,13 +10,13 @@ public sealed partial class SceneObject : Entity
     internal readonly World World = Application.Current.World;
     internal readonly List<Component> ComponentList = [];
 
-    private bool m_Dying;
-
     public SceneObject(string name, Transform? parent = null) : this(name, parent, new Transform()) { }
 
     /// <summary>For the cloner, which brings the transform.</summary>
     internal SceneObject(string name, Transform? parent, Transform transform)
     {
+        // Below a destroyed parent it could never be destroyed itself.
+        parent = parent.Live();
         Name = name;
         Transform = transform;
         IsTemplate = parent is null ? World.IsBuildingTemplate : parent.Owner.IsTemplate;
@@ -71,15 +71,12 @@ public sealed partial class SceneObject : Entity
 
     internal bool IsHeld { get; set; }
 
+    /// <summary>True from the moment its destruction begins.</summary>
+    internal bool IsDying { get; private set; }
+
     internal bool IsRunning => ActiveInHierarchy && !IsHeld;
 
     /// <summary>Holds back the steps of everything that <paramref name="build"/> makes until it returns.</summary>
-    public static T Assemble<T>(Func<T> build)
-    {
-        using (Application.Current.World.BeginAssembly()) return build();
-    }
-
-    /// <inheritdoc cref="Assemble{T}"/>
     public static void Assemble(Action build)
     {
         using (Application.Current.World.BeginAssembly()) build();
@@ -87,7 +84,7 @@ public sealed partial class SceneObject : Entity
 
     public void SetActive(bool active)
     {
-        if (ActiveSelf == active || m_Dying) return;
+        if (ActiveSelf == active || IsDying) return;
         ActiveSelf = active;
         RefreshActivity();
     }
@@ -208,8 +205,8 @@ public sealed partial class SceneObject : Entity
     /// <summary>Destroys the object inside the call: disable steps first, then destroy steps.</summary>
     public void DestroyNow()
     {
-        if (m_Dying) return;
-        m_Dying = true;
+        if (IsDying) return;
+        IsDying = true;
         RefreshActivity();
         Dismantle();
         MarkDestroyed();
@@ -254,7 +251,7 @@ public sealed partial class SceneObject : Entity
         ListPool<SceneObject>.Return(changed);
     }
 
-    private bool ShouldBeActive() => ActiveSelf && !m_Dying && !IsTemplate && (Transform.Parent?.Owner.ActiveInHierarchy ?? true);
+    private bool ShouldBeActive() => ActiveSelf && !IsDying && !IsTemplate && (Transform.Parent?.Owner.ActiveInHierarchy ?? true);
 
     private void FlagActivity(List<SceneObject> changed)
     {
@@ -274,7 +271,7 @@ public sealed partial class SceneObject : Entity
 
     private void Dismantle()
     {
-        m_Dying = true;
+        IsDying = true;
         foreach (Component component in ComponentList.ToArray()) component.Dismantle();
         foreach (Transform child in Transform.ChildList.ToArray())
         {
@@ -284,8 +281,10 @@ public sealed partial class SceneObject : Entity
 
     private void MarkDestroyed()
     {
+        // What was moved in here during the destroy steps has not had its own.
+        if (!IsDying) Dismantle();
         if (Tag != NoTag) World.Tagged(Tag).Remove(this);
-        IsDestroyed = m_Dying = true;
+        IsDestroyed = true;
         foreach (Component component in ComponentList.ToArray()) component.MarkDestroyed();
         foreach (Transform child in Transform.ChildList.ToArray()) child.Owner.MarkDestroyed();
     }

@@ -6,8 +6,6 @@ public sealed class Signal
     private Action? m_Wired;
     [NotCloned] private Action? m_Added;
 
-    public bool HasCallbacks => m_Wired is not null || m_Added is not null;
-
     public void Wire(Action callback) => m_Wired += callback;
 
     public void Add(Action callback) => m_Added += callback;

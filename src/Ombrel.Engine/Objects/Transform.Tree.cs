@@ -28,15 +28,13 @@ public sealed partial class Transform
         }
     }
 
-    public void SetAsFirstSibling() => SiblingIndex = 0;
-
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
 
-    /// <summary>Moves under another parent, as its last child, keeping either the world pose or the local one.</summary>
+    /// <summary>Moves under another parent, as its last child, keeping either the world pose or the local one. An object in its destroy steps stays.</summary>
     public void SetParent(Transform? parent, bool keepWorld = true)
     {
         parent = parent.Live();
-        if (ReferenceEquals(parent, Parent) || IsDestroyed) return;
+        if (ReferenceEquals(parent, Parent) || Owner.IsDying) return;
         if (parent is not null && (parent.IsChildOf(this) || parent.Owner.IsTemplate != Owner.IsTemplate))
         {
             throw new InvalidOperationException($"'{Name}' cannot become a child of '{parent.Name}'.");
@@ -79,12 +77,6 @@ public sealed partial class Transform
         }
 
         return null;
-    }
-
-    /// <summary>Destroys every child at the end of the frame.</summary>
-    public void DestroyChildren()
-    {
-        foreach (Transform child in ChildList) child.Owner.Destroy();
     }
 
     internal void Link(Transform? parent)

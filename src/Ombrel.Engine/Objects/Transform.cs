@@ -181,13 +181,6 @@ public sealed partial class Transform : Component
     /// <summary>Turns by Euler angles about the object's own axes.</summary>
     public void Rotate(Vector3 eulerAngles) => LocalRotation *= Quaternion.Euler(eulerAngles);
 
-    /// <summary>Swings round a world axis through a world point.</summary>
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        Quaternion turn = Quaternion.AngleAxis(degrees, axis);
-        SetPose(point + turn * (Position - point), turn * Rotation);
-    }
-
     /// <summary>Faces a world point; does nothing when standing on it.</summary>
     public void LookAt(Vector3 point, Vector3? up = null)
     {

@@ -36,8 +36,6 @@ public static class Physics
     /// <summary>Switches contacts and trigger events between two layers off, or on again.</summary>
     public static void IgnoreLayerCollision(int first, int second, bool ignore = true) => World.Colliders.Table.Set(first, second, meet: !ignore);
 
-    public static bool IsLayerCollisionIgnored(int first, int second) => (World.Colliders.Table.MetBy(first) & (1 << second)) == 0;
-
     /// <summary>Switches contacts and trigger events between two colliders off, until either's object is deactivated.</summary>
     public static void IgnoreCollision(Collider first, Collider second, bool ignore = true)
     {
@@ -70,9 +68,6 @@ public static class Physics
     public static bool Linecast(Vector3 from, Vector3 to, out RayHit hit, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
         Raycast(from, to - from, out hit, Vector3.Distance(from, to), mask, triggers);
 
-    public static bool Linecast(Vector3 from, Vector3 to, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
-        Linecast(from, to, out _, mask, triggers);
-
     public static bool SphereCast(
         Vector3 origin, float radius, Vector3 direction, out RayHit hit,
         float maxDistance = Far, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
@@ -86,17 +81,6 @@ public static class Physics
         Vector3 origin, float radius, Vector3 direction, Span<RayHit> hits,
         float maxDistance = Far, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
         Fill(hits, World.Queries.CastAll(Convex.Sphere(origin, radius), direction, maxDistance, mask, triggers));
-
-    /// <summary>Casts the capsule whose round ends are centred on two points.</summary>
-    public static bool CapsuleCast(
-        Vector3 first, Vector3 second, float radius, Vector3 direction, out RayHit hit,
-        float maxDistance = Far, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
-        World.Queries.CastFirst(Convex.Capsule(first, second, radius), direction, maxDistance, mask, triggers, out hit);
-
-    public static bool BoxCast(
-        Vector3 center, Vector3 halfSize, Vector3 direction, out RayHit hit,
-        Quaternion? rotation = null, float maxDistance = Far, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
-        World.Queries.CastFirst(Box(center, halfSize, rotation), direction, maxDistance, mask, triggers, out hit);
 
     public static Collider[] OverlapSphere(Vector3 center, float radius, int mask = DefaultLayers, QueryTriggers triggers = Collide) =>
         [.. World.Queries.Overlap(Convex.Sphere(center, radius), mask, triggers)];

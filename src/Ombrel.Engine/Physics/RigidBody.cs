@@ -118,9 +118,6 @@ public sealed class RigidBody : Component
             AngularVelocity += change;
     }
 
-    /// <summary>Adds a torque given in the body's own axes.</summary>
-    public void AddRelativeTorque(Vector3 torque, ForceMode mode = ForceMode.Force) => AddTorque(Vector3.Transform(torque, Rotation), mode);
-
     /// <summary>Pushes at a point in the world, which also turns the body.</summary>
     public void AddForceAtPosition(Vector3 force, Vector3 position, ForceMode mode = ForceMode.Force)
     {

@@ -80,9 +80,6 @@ public sealed class Application : IDisposable
         return service;
     }
 
-    /// <summary>The service if something has used it already.</summary>
-    public T? FindService<T>() where T : class, new() => Slot(ServiceSlot<T>.Index) as T;
-
     /// <summary>Calls <paramref name="work"/> at that phase of every frame from now on.</summary>
     public void Schedule(FramePhase phase, Action work) => m_Phases[(int)phase] += work;
 
@@ -138,7 +135,7 @@ public sealed class Application : IDisposable
         Run(FramePhase.Save);
     }
 
-    /// <summary>Asks the host to end the run after this frame.</summary>
+    /// <summary>Asks the host to end the run after this frame. Any thread may ask.</summary>
     public void Quit() => IsQuitting = true;
 
     /// <summary>Tells the components that the run ends, destroys them and flushes the stores.</summary>

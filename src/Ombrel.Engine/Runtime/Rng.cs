@@ -27,8 +27,6 @@ public static class Rng
 
     public static Vector3 InsideUnitSphere => OnUnitSphere * MathF.Cbrt(Value);
 
-    public static Quaternion Rotation => Quaternion.AngleAxis(Value * 360f, OnUnitSphere);
-
     /// <summary>From <paramref name="min"/> to just below <paramref name="maxExclusive"/>; <paramref name="min"/> when the range is empty.</summary>
     public static int Range(int min, int maxExclusive) => maxExclusive <= min ? min : Application.Current.Random.Next(min, maxExclusive);
 

@@ -21,8 +21,6 @@ public static class Time
 
     public static int FrameCount => Clock.FrameCount;
 
-    public static bool InFixedStep => Clock.InFixedStep;
-
     /// <summary>How far this frame lies between the last fixed step and the next, from 0 to 1.</summary>
     public static float FixedStepFraction => Maths.Clamp01((float)(Clock.Now - Clock.FixedNow) / Clock.FixedDelta);
 
@@ -48,6 +46,4 @@ public static class WallClock
     public static DateTime Now => Application.Current.Clock.LocalNow;
 
     public static DateTime UtcNow => Application.Current.Clock.UtcNow;
-
-    public static DateTime Today => Now.Date;
 }

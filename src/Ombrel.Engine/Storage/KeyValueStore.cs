@@ -29,12 +29,6 @@ public sealed class KeyValueStore
 
     public void Remove(string? key) => HasChanges |= m_Values.Remove(key ?? "");
 
-    public void Clear()
-    {
-        m_Values.Clear();
-        HasChanges = true;
-    }
-
     /// <summary>Has both stores written, off this thread, as they stand at the end of the frame. Quitting saves too.</summary>
     public void Save() => WantsSave = true;
 

@@ -16,7 +16,6 @@ public sealed class DrawingTests
 
         Assert.True(pixel is { X: > 512f, Y: > 384f });
         Assert.Equal(0f, Vector3.Cross(point - ray.Origin, ray.Direction).Length(), 0.001f);
-        Assert.Equal(0f, Vector3.Distance(point, camera.ScreenToWorldPoint(pixel)), 0.001f);
         Assert.True(camera.WorldToScreenPoint(camera.Transform.TransformPoint(-Vector3.UnitZ)).Z < 0f);
     }
 

@@ -71,6 +71,26 @@ public class ObjectTests
     }
 
     [Fact]
+    public void NothingSlipsThroughADestructionAndACloneMayLandInItsOriginal()
+    {
+        using var app = new TestApp();
+        var steps = new Journal();
+        SceneObject doomed = new("doomed"), child = doomed.Child("child"), guest = new("guest");
+        guest.Add<Recorder>(recorder => recorder.Steps = steps);
+        Assert.Equal(2, doomed.Clone(child.Transform).GetAllInChildren<Transform>().Count);
+
+        child.Add<LastWill>().Act = () =>
+        {
+            child.Transform.SetParent(null);
+            guest.Transform.SetParent(doomed.Transform);
+        };
+        doomed.DestroyNow();
+        Assert.Equal(["create", "enable", "disable", "destroy"], steps);
+        Assert.True(child == null && guest == null);
+        Assert.Contains(doomed.Child("orphan"), SceneObject.Roots);
+    }
+
+    [Fact]
     public void ARoutineOutlivesDisablingAndAPauseButNotDeactivation()
     {
         using var app = new TestApp();
@@ -186,5 +206,12 @@ public class ObjectTests
             Steps.Add("destroy");
             _ = new SceneObject("spawned during the unload");
         }
+    }
+
+    private sealed class LastWill : Component
+    {
+        public Action? Act;
+
+        protected override void OnDestroy() => Act?.Invoke();
     }
 }

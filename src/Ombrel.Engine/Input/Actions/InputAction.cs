@@ -54,8 +54,6 @@ public sealed class InputAction
     /// <summary>For an on-screen control: holds the action at a value, from the next frame until it is driven back to zero.</summary>
     public void Drive(Vector2 value) => m_Driven = value;
 
-    public void Drive(bool pressed) => Drive(pressed ? Vector2.UnitX : default);
-
     internal void Begin()
     {
         m_AwaitsRelease = Kind != InputActionKind.Value && Strongest(out _) != default;

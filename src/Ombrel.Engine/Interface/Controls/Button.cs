@@ -7,9 +7,6 @@ public sealed class Button : Control, IPointerClick
 
     private bool m_WasPressedWhileLocked;
 
-    /// <summary>Its background, or none.</summary>
-    public Image? Image => Get<Image>();
-
     /// <summary>Its caption: the first label below it, or none.</summary>
     public Label? Label => Owner.GetInChildren<Label>(includeInactive: true);
 

@@ -111,8 +111,6 @@ public sealed partial class UiRect : Component, IPoseSource
         return this;
     }
 
-    public Vector2 LocalToScreen(Vector2 point) => Vector2.Transform(point, ScreenMatrix);
-
     /// <summary>The screen point in the rectangle's own space; the origin when it is scaled to nothing.</summary>
     public Vector2 ScreenToLocal(Vector2 point) => Matrix3x2.Invert(ScreenMatrix, out var inverse) ? Vector2.Transform(point, inverse) : default;
 

@@ -14,8 +14,6 @@ internal sealed class PointerTrack(int id)
 
     public bool IsOverInterface => m_Event.Hit is not null;
 
-    public static SceneObject? PressTarget(SceneObject? hit) => Handler<IPointerDown>(hit) ?? Handler<IPointerClick>(hit);
-
     public void MoveTo(Vector2 position, bool reachesInterface)
     {
         (m_Event.Delta, m_Event.Position) = (position - m_Event.Position, position);
@@ -51,7 +49,7 @@ internal sealed class PointerTrack(int id)
         var hit = m_Event.Hit;
         (m_Held, m_ClickTarget) = (true, Handler<IPointerClick>(hit));
         (m_Event.PressPosition, m_Event.Delta) = (m_Event.Position, default);
-        (m_Event.Pressed, m_Event.Dragged) = (PressTarget(hit), Handler<IDrag>(hit));
+        (m_Event.Pressed, m_Event.Dragged) = (Handler<IPointerDown>(hit) ?? m_ClickTarget, Handler<IDrag>(hit));
         Pointers.Selected = Handler<Control>(hit) is { } owner && owner.Get<Control>()!.IsInteractable ? owner : null;
         Send<IPointerDown>(m_Event.Pressed, static (handler, pointer) => handler.OnPointerDown(pointer));
     }

@@ -15,32 +15,20 @@ public static class Pointers
     public static bool IsOverInterface(int pointerId = PointerEvent.MouseId) => Router.IsOverInterface(pointerId);
 
     /// <summary>The topmost object that catches the pointer at a screen point, or none.</summary>
-    public static SceneObject? HitTest(Vector2 point) => Search(point, null);
-
-    /// <summary>Fills <paramref name="hits"/> with every object that catches the pointer at a screen point, topmost first.</summary>
-    public static void HitTestAll(Vector2 point, List<SceneObject> hits)
-    {
-        hits.Clear();
-        Search(point, hits);
-    }
-
-    /// <summary>The object that a click at a screen point would go to, or none.</summary>
-    public static SceneObject? ClickTarget(Vector2 point) => PointerTrack.PressTarget(HitTest(point));
-
-    private static SceneObject? Search(Vector2 point, List<SceneObject>? all)
+    public static SceneObject? HitTest(Vector2 point)
     {
         var canvases = CanvasStack.Current.Sorted();
         for (int i = canvases.Count - 1; i >= 0; i--)
         {
             var rect = canvases[i].UiRect;
-            if (!canvases[i].WorldSpace && Search(rect.Transform, rect.ScreenMatrix, OpacityGroup.Over(rect.Transform).BlocksPointer, point, all) is { } hit)
+            if (!canvases[i].WorldSpace && Search(rect.Transform, rect.ScreenMatrix, OpacityGroup.Over(rect.Transform).BlocksPointer, point) is { } hit)
                 return hit;
         }
 
         return null;
     }
 
-    private static SceneObject? Search(Transform transform, in Matrix3x2 matrix, bool blocks, Vector2 point, List<SceneObject>? all)
+    private static SceneObject? Search(Transform transform, in Matrix3x2 matrix, bool blocks, Vector2 point)
     {
         var rect = transform.Rect;
         if (rect?.Group is { } group)
@@ -51,13 +39,10 @@ public static class Pointers
         for (int i = transform.ChildCount - 1; i >= 0; i--)
         {
             var child = transform.Children[i];
-            if (child.Owner.ActiveSelf && child.Rect?.OwnCanvas is null && Search(child, child.FlatMatrix * matrix, blocks, point, all) is { } hit)
+            if (child.Owner.ActiveSelf && child.Rect?.OwnCanvas is null && Search(child, child.FlatMatrix * matrix, blocks, point) is { } hit)
                 return hit;
         }
 
-        if (!blocks || rect?.Graphic is not { CatchesPointer: true } || !UiMaths.Contains(rect.SettledBounds, matrix, point))
-            return null;
-        all?.Add(transform.Owner);
-        return all is null ? transform.Owner : null;
+        return blocks && rect?.Graphic is { CatchesPointer: true } && UiMaths.Contains(rect.SettledBounds, matrix, point) ? transform.Owner : null;
     }
 }

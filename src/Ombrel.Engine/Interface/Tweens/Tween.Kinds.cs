@@ -15,9 +15,6 @@ public partial class Tween
 
     public static Tween Move(Transform target, Vector3 to, float seconds) => Towards(target, () => target.Position, v => target.Position = v, to, seconds);
 
-    public static Tween LocalMove(Transform target, Vector3 to, float seconds) =>
-        Towards(target, () => target.LocalPosition, v => target.LocalPosition = v, to, seconds);
-
     public static Tween AnchoredMove(UiRect target, Vector2 to, float seconds) =>
         Towards(target.Transform, () => new Vector3(target.AnchoredPosition, 0), v => target.AnchoredPosition = v.AsVector2(), new(to, 0), seconds);
 
@@ -26,38 +23,11 @@ public partial class Tween
 
     public static Tween Scale(Transform target, float to, float seconds) => Scale(target, new Vector3(to), seconds);
 
-    /// <summary>Turns to the given local angles by the shortest way.</summary>
-    public static Tween Rotate(Transform target, Vector3 degrees, float seconds) => new(target, seconds, () =>
-    {
-        Quaternion from = target.LocalRotation, to = Quaternion.Euler(degrees);
-        return t => target.LocalRotation = Quaternion.Slerp(from, to, t);
-    });
-
-    /// <summary>Turns by the given angles, whole turns included.</summary>
-    public static Tween RotateBy(Transform target, Vector3 degrees, float seconds) => new(target, seconds, () =>
-    {
-        var from = target.LocalRotation;
-        return t => target.LocalRotation = from * Quaternion.Euler(degrees * t);
-    });
-
     public static Tween Fade(OpacityGroup target, float to, float seconds) => Towards(target, () => target.Alpha, v => target.Alpha = v, to, seconds);
 
     public static Tween Fade(Graphic target, float to, float seconds) => Towards(target, () => target.Alpha, v => target.Alpha = v, to, seconds);
 
     public static Tween Fill(Image target, float to, float seconds) => Towards(target, () => target.FillAmount, v => target.FillAmount = v, to, seconds);
-
-    public static Tween Tint(Graphic target, Color to, float seconds) => new(target, seconds, () =>
-    {
-        var from = target.Color;
-        return t => target.Color = Color.Lerp(from, to, t);
-    });
-
-    /// <summary>Swells by <paramref name="amount"/> and springs back to the scale it had.</summary>
-    public static Tween PunchScale(Transform target, float amount, float seconds, int swings = 3) => new Tween(target, seconds, () =>
-    {
-        var rest = target.LocalScale;
-        return t => target.LocalScale = rest + new Vector3(amount * MathF.Sin(t * swings * MathF.PI) * (1 - t));
-    }).Eased(Ease.Linear);
 
     /// <summary>Trembles sideways and up by at most <paramref name="distance"/>, and comes to rest where it was.</summary>
     public static Tween Shake(Transform target, float distance, float seconds, int swings = 10) => new Tween(target, seconds, () =>

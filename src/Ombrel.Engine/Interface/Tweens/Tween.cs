@@ -8,8 +8,6 @@ public partial class Tween
 {
     private readonly Func<Action<float>>? m_Begin;
     private Action<float>? m_Apply;
-    private Action? m_Started;
-    private Action? m_Updated;
     private Action? m_Completed;
     private Ease m_Ease = Ease.OutQuad;
     private float m_Delay;
@@ -52,10 +50,6 @@ public partial class Tween
     /// <summary>Ties the tween to a target: it ends with it, and <see cref="KillAll"/> finds it.</summary>
     public Tween For(object target) { Target = target is UiRect rect ? rect.Transform : target; return this; }
 
-    public Tween OnStart(Action action) { m_Started += action; return this; }
-
-    public Tween OnUpdate(Action action) { m_Updated += action; return this; }
-
     public Tween OnComplete(Action action) { m_Completed += action; return this; }
 
     /// <summary>Stops where it is, or jumps to the end and runs the completion callbacks.</summary>
@@ -82,7 +76,6 @@ public partial class Tween
         {
             m_Begun = true;
             m_Apply ??= m_Begin?.Invoke();
-            m_Started?.Invoke();
         }
 
         float laps = Duration > 0 ? (time - m_Delay) / Duration : Math.Max(m_Loops, 1);
@@ -93,7 +86,6 @@ public partial class Tween
         m_Lap = lap;
         float t = ends ? 1 : laps - lap;
         Show(m_Yoyo && lap % 2 == 1 ? 1 - t : t);
-        m_Updated?.Invoke();
         if (ends && IsPlaying)
             End();
     }

@@ -78,13 +78,6 @@ public abstract class Collider : Component
         return nearest;
     }
 
-    /// <summary>The nearest point of <see cref="Bounds"/>.</summary>
-    public Vector3 ClosestPointOnBounds(Vector3 point)
-    {
-        var extent = BuildShape().Extent;
-        return Vector3.Clamp(point, extent.Min, extent.Max);
-    }
-
     /// <summary>Casts a ray against this collider alone.</summary>
     public bool Raycast(Ray ray, out RayHit hit, float maxDistance = float.PositiveInfinity)
     {

@@ -29,7 +29,7 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(new Rect(130, 20, 790, 60), rest.ScreenRect);
 
         first.Owner.SetActive(false);
-        last.Transform.SetAsFirstSibling();
+        last.Transform.SiblingIndex = 0;
         marker.Position = last.Position;
         marker.SizeChange *= 2;
         Assert.Equal(new Rect(80, 20, 900, 60), rest.ScreenRect);

@@ -46,8 +46,6 @@ public sealed class QueryTests : IDisposable
 
         Check(9, Physics.Raycast(from, Vector3.Forward, out var hit), hit);
         Check(8.5f, Physics.SphereCast(from, 0.5f, Vector3.Forward, out hit), hit);
-        Check(8.5f, Physics.CapsuleCast(from + Vector3.Up, from + Vector3.Down * 3, 0.5f, Vector3.Forward, out hit), hit);
-        Check(8.5f, Physics.BoxCast(from, half, Vector3.Forward, out hit), hit);
         Assert.True(Vector3.Distance(surface, collider.ClosestPoint(from)) < 1e-3f);
         foreach (var (z, touches) in new[] { (8.45f, false), (8.55f, true) })
         {

@@ -112,7 +112,7 @@ public sealed class BlindBoxTests
         game.Click("btn_BlindBox").Click("btn_SingleDraw").WaitFor("收下").Wait(1);
         var point = Panels.Get<UIItemResultPanel>()!.confirmButton!.UiRect.ScreenRect.Center + new Vector2(-40, 20);
         game.ClickAt(point).Wait(0.1f).ClickAt(point).Wait(0.5f);
-        Assert.Equal(("btn_TenDraw", 4900), (Pointers.ClickTarget(point)!.Name, Stock.Coins));
+        Assert.Equal(("btn_TenDraw", 4900), (Pointers.HitTest(point)!.Name, Stock.Coins));
     }
 
     [Fact]
