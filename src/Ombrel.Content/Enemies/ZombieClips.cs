@@ -12,12 +12,12 @@ internal static class ZombieClips
     /// <param name="Drop">How far the hips sink when it lies on its back.</param>
     public sealed record Gait(float Cycle, float Sway, float ArmSwing, float ArmLift, float Drop);
 
-    public static AnimatorGraph Walker(Gait gait) => Grounded(new AnimatorGraph(), "Walk", gait);
+    public static AnimatorGraph Walker(Gait gait) => Grounded(new AnimatorGraph(), "Walk", Lurch(gait), gait);
 
-    public static AnimatorGraph Flier(Gait gait) => Grounded(new AnimatorGraph().State(Dangle()).State(Landing()), "GroundMove", gait);
+    public static AnimatorGraph Flier(Gait gait) => Grounded(new AnimatorGraph().State(Dangle()).State(Landing()), "GroundMove", Walk(gait), gait);
 
-    private static AnimatorGraph Grounded(AnimatorGraph graph, string walk, Gait gait) => graph
-        .State(walk, Walk(gait), speedParameter: EnemyFigure.PaceParameter)
+    private static AnimatorGraph Grounded(AnimatorGraph graph, string walk, AnimationClip stride, Gait gait) => graph
+        .State(walk, stride, speedParameter: EnemyFigure.PaceParameter)
         .State(Idle()).State(Bite(gait)).State(Slam(gait)).State(Death(gait)).State(Vanish())
         .Any("Death", When.Trigger(Affector.DIE_TRIGGER), fade: 0.05f).Any("Vanish", When.Trigger(EnemyFigure.VanishTrigger))
         .Go(walk, "Bite", When.Trigger("attack1")).Go("Idle", "Bite", When.Trigger("attack1")).After("Bite", "Idle", fade: 0.05f)
@@ -38,10 +38,11 @@ internal static class ZombieClips
         .Swing("Head", x: 6, z: -gait.Sway * 1.4f, phase: -0.2f).Swing("Jaw", x: 8, phase: 0.1f, cycles: 2)
         .Swing("RightArm", x: gait.ArmSwing, y: 5, phase: -0.15f).Swing("LeftArm", x: gait.ArmSwing, y: 5, phase: 0.3f);
 
-    // The first two events make its speed lurch in time.
-    private static AnimationClip Walk(Gait gait) => Shamble(gait)
-        .Event(0.02f, nameof(ZombieMovementSync.StartStep)).Event(0.57f, nameof(ZombieMovementSync.EndStep))
-        .Event(0.42f, nameof(AnimationSoundPlayer.PlayFootstepSound));
+    private static AnimationClip Walk(Gait gait) => Shamble(gait).Event(0.42f, nameof(AnimationSoundPlayer.PlayFootstepSound));
+
+    /// <summary>A walk whose events make the speed lurch in time.</summary>
+    private static AnimationClip Lurch(Gait gait) =>
+        Walk(gait).Event(0.02f, nameof(ZombieMovementSync.StartStep)).Event(0.57f, nameof(ZombieMovementSync.EndStep));
 
     public static AnimationClip Idle() => new AnimationClip("Idle", 1.8f, loop: true)
         .Swing("Chest", x: 2, z: 4).Swing("Head", z: -7, phase: -0.15f).Swing("Jaw", x: 8, cycles: 4)

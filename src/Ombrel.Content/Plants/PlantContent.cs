@@ -13,6 +13,9 @@ public sealed class PlantContent : IContentPack
         RegisterGuards(content);
         RadishAlly.Register(content);
         RegisterIcon(content, RadishAlly.PlantId, PlantModels.Radish);
+
+        // The shooter's HUD falls back on this name.
+        RegisterIcon(content, "炸裂萝卜", PlantModels.Radish);
     }
 
     private static void RegisterShooters(ContentCatalog content)

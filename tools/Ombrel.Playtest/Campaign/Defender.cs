@@ -8,8 +8,8 @@ public sealed class Defender(Playtest game, int level)
 {
     private const float SecondsPerDecision = 1f, SafeDistance = 3.5f;
 
-    /// <summary>A wave that lasts longer has stalled.</summary>
-    private const float LongestWave = 240f;
+    /// <summary>Fresh plants can feed a wave for ever, so planting stops after a while. A wave that still goes on has stalled.</summary>
+    private const float LongestPlanting = 120f, LongestWave = 300f;
 
     private const int MostSunflowers = 7, MostLookouts = 4, ShootersBeforeGuards = 3, ShootersPerFrost = 6, Crowd = 14;
     private const string BalloonPrefix = "zombieFly";
@@ -17,6 +17,7 @@ public sealed class Defender(Playtest game, int level)
     private readonly GardenPlan m_Plan = GardenPlan.For(CampaignMaps.Levels[level - 1]);
     private readonly Marksman m_Marksman = new(game);
     private int m_Planted, m_LargestCrowd;
+    private float m_BaseHealth = float.PositiveInfinity;
 
     public bool Plants { get; init; } = true;
 
@@ -35,7 +36,8 @@ public sealed class Defender(Playtest game, int level)
         float start = Time.Now, waveStart = start;
         game.Wait(0.5f);
         while (TryPlant()) game.Wait(SecondsPerDecision);
-        game.Click("StartGameButton");
+        game.TryClick("StartGameButton");
+        game.Stepped += TakeStock;
 
         for (int wave = 0; !game.TryWaitUntil(() => IsOver, SecondsPerDecision);)
         {
@@ -43,12 +45,13 @@ public sealed class Defender(Playtest game, int level)
             if (current != wave) (wave, waveStart) = (current, Time.Now);
             if (Time.Now - waveStart > LongestWave) throw game.Failure($"Wave {wave} of level {level} has stalled: {Marksman.DescribeEnemies()}.");
 
-            m_LargestCrowd = Math.Max(m_LargestCrowd, Hub.numberOfEnemies);
-            if (!TryPlant() && UsesGun) m_Marksman.FireIfThreatened(until: () => IsOver);
+            bool hasPlanted = Time.Now - waveStart < LongestPlanting && TryPlant();
+            if (!hasPlanted && UsesGun) m_Marksman.FireIfThreatened(until: () => IsOver);
         }
 
+        game.Stepped -= TakeStock;
         bool isWon = Game.Model<SettlementModel>().SettlementData.Value.IsVictory;
-        return new BattleOutcome(isWon, Time.Now - start, Hub.GetAllHomeBasesHealth(), m_LargestCrowd, m_Planted - Garden.Count());
+        return new BattleOutcome(isWon, Time.Now - start, m_BaseHealth, m_LargestCrowd, m_Planted - Garden.Count());
     }
 
     private static int CardOf(string id) => Hub.towerLibrary!.configurations.FindIndex(tower => tower.towerName == id);
@@ -66,6 +69,10 @@ public sealed class Defender(Playtest game, int level)
         Vector3[] enemies = [.. Marksman.Enemies.Select(enemy => enemy.Transform.Position)];
         return FirstFree(cells.Where(cell => !enemies.Any(enemy => Vector3.Distance(enemy, cell) < SafeDistance)));
     }
+
+    /// <summary>Every frame, since a victory at once gives the base the next level's health.</summary>
+    private void TakeStock() =>
+        (m_LargestCrowd, m_BaseHealth) = (Math.Max(m_LargestCrowd, Hub.numberOfEnemies), MathF.Min(m_BaseHealth, Hub.GetAllHomeBasesHealth()));
 
     /// <summary>Plants what is wanted most, if the sunlight covers it.</summary>
     private bool TryPlant()

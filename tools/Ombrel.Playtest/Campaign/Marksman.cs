@@ -38,10 +38,11 @@ internal sealed class Marksman(Playtest game)
         }
     }
 
+    /// <summary>Balloons come first.</summary>
     private static Agent? NearestTo(Component player)
     {
         float DistanceTo(Agent enemy) => Vector3.Distance(enemy.Transform.Position, player.Transform.Position);
-        return Enemies.Where(enemy => DistanceTo(enemy) <= Range).MinBy(DistanceTo);
+        return Enemies.Where(enemy => DistanceTo(enemy) <= Range).MinBy(enemy => (enemy.Owner.Layer != BattleLayers.FlyingEnemies, DistanceTo(enemy)));
     }
 
     /// <summary>Gives the degrees by which the aim was off.</summary>

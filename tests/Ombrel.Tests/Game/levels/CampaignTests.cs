@@ -50,23 +50,6 @@ public class CampaignTests
         Assert.Equal((coins + 150, 4), (SmallCampaign.Coins, model.GetPassedLevelCount()));
     }
 
-    [Fact]
-    public void EveryLevelHasItsSceneAndUnbrokenWavesOfKnownEnemies()
-    {
-        using var app = TestApp.InScene();
-        var waves = Game.Model<WaveEnemyModel>();
-        foreach (LevelConfigData level in Game.Model<LevelModel>().LevelConfigs.Value)
-        {
-            List<WaveConfigData> rows = waves.GetWaveConfigsByLevel(level.Id);
-            Assert.True(level.Id == LevelIds.Tutorial || Scenes.Exists(level.SceneName), level.SceneName);
-            Assert.Equal(Enumerable.Range(1, Math.Max(1, waves.GetTotalWaves(level.Id))), rows.Select(row => row.waveIndex).Distinct());
-            Assert.All(rows, row => Assert.True(row.waveStartDelay > 0f && waves.GetEnemyConfig(row.enemyId) is not null, $"{level.Id}: {row.enemyId}"));
-        }
-
-        // The tutorial leaves after its first wave. Winning the level would mark the guided menu as done too.
-        Assert.True(waves.GetTotalWaves(LevelIds.Tutorial) > 1);
-    }
-
     private static TestApp WithTable(TemporaryFolder folder, string name, string? text)
     {
         if (text is not null) File.WriteAllText(folder.PathOf($"Data/{name}.csv"), text);

@@ -1,0 +1,167 @@
+using System.Reflection;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
+using System.Runtime.CompilerServices;
+using System.Text;
+using System.Text.RegularExpressions;
+
+namespace Ombrel.Tests;
+
+/// <summary>
+/// Broken content fails silently: a wave with a wrong id is a paid victory, a missing glyph is left out. So whatever is referred to is
+/// looked up here. Routes and cells are checked in <see cref="CampaignMapTests"/>, the shop's rows in <see cref="CatalogueTests"/>.
+/// </summary>
+public class ContentCheckTests
+{
+    /// <summary>Neither font has it, and no screen shows it.</summary>
+    private const char OnlyLogged = '✗';
+
+    private static readonly Assembly[] s_Assemblies = [typeof(Application).Assembly, typeof(GameArchitecture).Assembly, typeof(OmbrelContent).Assembly];
+
+    public static TheoryData<string> Levels => [LevelIds.Tutorial, .. Enumerable.Range(1, CampaignMaps.Levels.Count).Select(LevelIds.Of)];
+
+    [Theory]
+    [InlineData("Wave", "LevelId", "LevelConfig", "Id")]
+    [InlineData("Wave", "EnemyId", "Enemy", "EnemyId")]
+    [InlineData("Enemy", "ArmorId", "Enemy_Armor", "ArmorId")]
+    [InlineData("PlantUpgrade", "PlantId", "Plants", "Id")]
+    [InlineData("PlantUpgrade", "BuffIds", "Buffs", "Name")]
+    [InlineData("WeaponUpgrade", "WeaponId", "Weapons", "Id")]
+    [InlineData("WeaponUpgrade", "BuffIds", "Buffs", "Name")]
+    [InlineData("Plants", "Id", "ShopItems", "ContentId")]
+    [InlineData("Weapons", "Id", "ShopItems", "ContentId")]
+    [InlineData("VipTable", "IncludedItems", "ShopItems", "Id")]
+    [InlineData("VipTable", "Rewards", "ShopItems", "ContentId")]
+    [InlineData("BlindBoxItems", "BoxId", "BlindBoxConfig", "BoxId")]
+    [InlineData("BlindBoxItems", "ShopItemId", "ShopItems", "Id")]
+    [InlineData("BlindBoxConfig", "GuaranteedItems", "BlindBoxItems", "ItemId")]
+    [InlineData("GiftPackageConfig", "Rewards", "ShopItems", "ContentId")]
+    [InlineData("GiftPackageConfig", "HideCondition", "ShopItems", "ContentId")]
+    [InlineData("GiftPackageConfig", "PrerequisitePackageId", "GiftPackageConfig", "PackageId")]
+    public void EveryIdInATableHasItsRow(string table, string column, string target, string key)
+    {
+        using var app = new TestApp();
+        Assert.Empty(Column(table, column).Except(Column(target, key)));
+    }
+
+    [Theory]
+    [InlineData("Enemy", "PrefabName", "")]
+    [InlineData("Enemy_Armor", "BreakPrefab", "")]
+    [InlineData("Plants", "Id", "UI/ShopItems/Plant/")]
+    [InlineData("Plants", "IconPath", "UI/ShopItems/Plant/")]
+    [InlineData("Weapons", "Id", "UI/ShopItems/Weapon/")]
+    [InlineData("BlindBoxConfig", "BoxIconPath", "")]
+    [InlineData("GiftPackageConfig", "Thumbnail", "")]
+    [InlineData("GiftPackageConfig", "Banner", "")]
+    public void EveryPathInATableLoads(string table, string column, string folder)
+    {
+        using var app = TestApp.InScene();
+        Assert.All(Column(table, column), name => Assert.NotNull(Resources.Load<object>(folder + name)));
+    }
+
+    [Fact]
+    public void WhateverIsSoldCanBeTakenIntoBattle()
+    {
+        using var app = TestApp.InScene();
+        Assert.Equal(Column("Plants", "Id").Order(), PlantTowerTemplates.MapByPlantId().Keys.Append(RadishAlly.PlantId).Order());
+        Assert.Equal(Column("Weapons", "Id").Order(), Guns.All.Select(gun => gun.Id).Order());
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void ALevelHasItsOwnSceneItsSpawnPointsAndUnbrokenWaves(string id)
+    {
+        using var game = Playtest.InScene(SceneOf(id), new PlaytestOptions { Prepare = () => Prefs.Secure.SetString(LevelModel.CURRENT_LEVEL_ID_KEY, id) });
+        var waves = Game.Model<WaveEnemyModel>();
+        List<WaveConfigData> rows = waves.GetWaveConfigsByLevel(id);
+
+        Assert.Equal(id, Game.Ask(new GetLevelInfoBySceneQuery(Scenes.ActiveName))?.Id);
+        Assert.Equal(Enumerable.Range(1, waves.GetTotalWaves(id)), rows.Select(row => row.waveIndex).Distinct());
+        Assert.All(rows, row => Assert.True(row is { waveStartDelay: > 0f, enemyCount: > 0 }, $"wave {row.waveIndex}"));
+        Assert.All(rows, row => Assert.NotNull(EnemySpawnerManager.Instance.GetSpawner(row.spawnPointName)?.GetSpawnNode()));
+
+        // The tutorial leaves after its first wave. Winning its level would mark the guided menu as done too.
+        Assert.True(waves.GetTotalWaves(id) > 1);
+        Assert.Empty(SceneObject.Roots.SelectMany(UnheardClipEvents));
+    }
+
+    [Fact]
+    public void EveryAssetBuildsAndEveryClipEventIsHeard()
+    {
+        using var app = TestApp.InScene();
+        SceneObject[] templates = [.. OmbrelContent.Create().Assets.Keys.Select(Resources.Require<object>).OfType<SceneObject>()];
+        Assert.Empty(templates.Where(template => template.Get<Tower>() is null).SelectMany(UnheardClipEvents).Distinct());
+
+        // A plant's level is a template of its own, and gets its listeners when it is planted.
+        using var battle = new TestBattle();
+        Tower[] plants = [.. PlantTowerTemplates.MapByPlantId().Keys.Select((id, i) => PlantNursery.Place(id, Vector3.Right * (3f * i), 1))];
+        battle.App.Run(1f);
+        Assert.Empty(plants.SelectMany(plant => UnheardClipEvents(plant.Owner)));
+    }
+
+    [Fact]
+    public void EveryResourceAndSoundThatTheCodeNamesExists()
+    {
+        using var app = TestApp.InScene();
+        string[] paths = [.. s_Assemblies.SelectMany(StringsIn).Where(text => Regex.IsMatch(text, @"^(UI|Data|Config|Audio|Effects|Enemies|Input)/[\w/-]*\w$"))];
+        Assert.Empty(paths.Distinct().Where(path => !Exists(path)));
+
+        // The rules do not know the sound bank: they play by plain names, which only their source shows as such.
+        string[] sounds =
+        [
+            .. from file in Directory.EnumerateFiles(Path.Combine(TestFolder(), "../../../src/Ombrel.Game"), "*.cs", SearchOption.AllDirectories)
+               from match in Regex.Matches(File.ReadAllText(file), @"(?:Sounds\.\w+\(|Sound\w* = )""(\w+)""")
+               select match.Groups[1].Value,
+        ];
+        Assert.NotEmpty(sounds);
+        Assert.Empty(sounds.Distinct().Where(name => Sounds.Clip(name) is null));
+
+        static string TestFolder([CallerFilePath] string file = "") => Path.GetDirectoryName(file)!;
+
+        static bool Exists(string path) =>
+            Resources.FilePath(path) is not null || Resources.Load<object>(path) is not null || Resources.LoadAll<object>(path).Count > 0;
+    }
+
+    [Fact]
+    public void EveryCharacterInATableOrInTheCodeHasAGlyph()
+    {
+        using var app = new TestApp();
+        IEnumerable<string> tables = Resources.ListTexts("Data").Concat(Resources.ListTexts("Config")).Select(path => Resources.LoadText(path)!);
+        Assert.Empty(
+            from text in tables.Concat(s_Assemblies.SelectMany(StringsIn))
+            from character in text.EnumerateRunes()
+            where !Rune.IsControl(character) && character.Value != OnlyLogged && !Fonts.TryFind(character.Value, out _)
+            group text by character into lacking
+            select $"U+{lacking.Key.Value:X4} {lacking.Key} in \"{lacking.First()}\"");
+    }
+
+    private static string SceneOf(string levelId)
+    {
+        using var app = new TestApp();
+        return new LevelTableLoaderUtility().GetLevelConfig(levelId)!.SceneName;
+    }
+
+    /// <summary>Every entry of a column, lists split and their counts dropped. A table's second row explains its columns.</summary>
+    private static IEnumerable<string> Column(string table, string name)
+    {
+        IReadOnlyList<string[]> rows = CsvDocument.Parse(Resources.LoadText($"Data/{table}")!).Rows;
+        int column = Array.IndexOf(rows[0], name);
+        return rows.Skip(2).SelectMany(row => row[column].Split([';', ','], StringSplitOptions.RemoveEmptyEntries)).Select(entry => entry.Split(':')[0]).Distinct();
+    }
+
+    private static IEnumerable<string> UnheardClipEvents(SceneObject root) =>
+        from animator in root.GetAllInChildren<Animator>(includeInactive: true)
+        from clip in animator.Graph?.Clips ?? []
+        from call in clip.Events
+        where !animator.Owner.GetAll<Component>().Any(listener => call.Reaches(listener.GetType()))
+        select $"{animator.Transform.Path}: {clip.Name} calls {call.Method}";
+
+    /// <summary>The string literals of an assembly.</summary>
+    private static IEnumerable<string> StringsIn(Assembly assembly)
+    {
+        using var file = new PEReader(File.OpenRead(assembly.Location));
+        MetadataReader metadata = file.GetMetadataReader();
+        for (var handle = MetadataTokens.UserStringHandle(1); !handle.IsNil; handle = metadata.GetNextHandle(handle)) yield return metadata.GetUserString(handle);
+    }
+}
