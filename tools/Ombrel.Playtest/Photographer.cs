@@ -40,7 +40,8 @@ public static class Photographer
         }
 
         var fields = typeof(Model).Assembly.GetTypes().SelectMany(type => type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic));
-        foreach (var field in fields.Where(field => field.FieldType.IsAssignableTo(typeof(IAsset)) && IsWanted($"{field.DeclaringType!.Name}.{field.Name.TrimStart('<')}")))
+        var assets = fields.Where(field => field.FieldType.IsAssignableTo(typeof(IAsset)));
+        foreach (var field in assets.Where(field => IsWanted($"{field.DeclaringType!.Name}.{field.Name.TrimStart('<')}")))
         {
             var name = field.Name.TrimStart('<').Split('>')[0];
             if (field.GetValue(null) is Model model)

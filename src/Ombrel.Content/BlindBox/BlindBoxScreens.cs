@@ -29,7 +29,8 @@ public sealed class BlindBoxScreens : IContentPack
     public static UiNode ItemFace(BlindBoxItemUI view)
     {
         ItemUi.UseRarityTints(view);
-        return Ui.Card("btn_Item").Clickable(out view.selectButton).Set<Button>(button => button.GreyWhenLocked = false).Column(0, new Insets(10, 10, 10, 16)).With(
+        UiNode card = Ui.Card("btn_Item").Clickable(out view.selectButton).Set<Button>(button => button.GreyWhenLocked = false);
+        return card.Column(0, new Insets(10, 10, 10, 16)).With(
             ItemUi.Stage(out view.rarityFrameImage, out view.boxIconImage).Grow().Wide().With(
                 Ui.Badge("Rarity", "", Theme.Ink).At(Align.TopLeft, -4, 4).Out(out view.boxRarityText)),
             Ui.Label("txt_name", TextStyle.CardTitle.Sized(26), out view.boxNameText).Height(36).Wide(),
@@ -110,7 +111,8 @@ public sealed class BlindBoxScreens : IContentPack
     private static UiNode AddGuides(UIBlindBoxPanel p)
     {
         p.enableTutorialGuide = true;
-        var (draw, close) = (p.step1_SingleDrawGuide = new() { targetButton = p.singleDrawButton }, p.step2_CloseGuide = new() { targetButton = p.closeButton });
+        var (draw, close) =
+            (p.step1_SingleDrawGuide = new() { targetButton = p.singleDrawButton }, p.step2_CloseGuide = new() { targetButton = p.closeButton });
         GuideUi.Attach(p.singleDrawButton!, GuideUi.PressHere(draw, Ui.GuideHand().On(Align.Right, 0, -40)));
         GuideUi.Attach(p.singleDrawButton!, GuideUi.Tip(draw, "Tip_FreeDraw", "第一抽免费，试试手气吧！", 480, Align.Bottom).At(Align.Top, 0, 140));
         GuideUi.Attach(p.closeButton!, GuideUi.PressHere(close).Out(out p.closeButtonGuide));

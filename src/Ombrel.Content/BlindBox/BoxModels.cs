@@ -65,14 +65,16 @@ public static class BoxModels
         b => b.Detail(1.6)
             .Box((0, 0.1, 0), (1.44, 0.3, 1.44), (paper, paper.Lighter(0.25)), 0.08)
             .Box((0, 0.1, 0), (0.32, 0.35, 1.49), ribbon, 0.04).Gloss(0.5).Box((0, 0.1, 0), (1.49, 0.35, 0.32), ribbon, 0.04).Gloss(0.5)
-            .Tube([(0, 0.32, 0), (0.24, 0.66, 0), (0.52, 0.7, 0), (0.56, 0.42, 0), (0.06, 0.3, 0)], [0.08, 0.13, 0.14, 0.12, 0.08], ribbon.Shaded()).Gloss(0.5).Mirror()
+            .Tube([(0, 0.32, 0), (0.24, 0.66, 0), (0.52, 0.7, 0), (0.56, 0.42, 0), (0.06, 0.3, 0)], [0.08, 0.13, 0.14, 0.12, 0.08], ribbon.Shaded())
+            .Gloss(0.5).Mirror()
             .Ball((0, 0.38, 0.03), 0.17, ribbon.Shaded()).Gloss(0.5));
 
     /// <summary>A question mark on a gold-rimmed disc, on the side that faces +z.</summary>
     private static void Medal(MeshBuilder b, Color color) => b
         .Cylinder((0, 0.48, 0.6), (0, 0.48, 0.69), 0.37, Palette.Gold, round: 0.025).Gloss()
         .Cylinder((0, 0.48, 0.6), (0, 0.48, 0.705), 0.31, color.Darker(0.1))
-        .Tube([(0.11, 0.58, 0.71), (0.06, 0.67, 0.71), (-0.06, 0.67, 0.71), (-0.11, 0.57, 0.71), (-0.01, 0.49, 0.71), (0, 0.42, 0.71)], [0.046, 0.046], Palette.White)
+        .Tube([(0.11, 0.58, 0.71), (0.06, 0.67, 0.71), (-0.06, 0.67, 0.71), (-0.11, 0.57, 0.71), (-0.01, 0.49, 0.71), (0, 0.42, 0.71)],
+            [0.046, 0.046], Palette.White)
         .Ball((0, 0.28, 0.71), 0.052, Palette.White);
 
     private static void Daisy(MeshBuilder b) => b.Ball((0, 0, 0.11), (0.06, 0.035, 0.09), Palette.White).Around(6).Ball((0, 0.03, 0), 0.06, Palette.Sun);

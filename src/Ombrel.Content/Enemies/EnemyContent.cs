@@ -28,7 +28,8 @@ public sealed class EnemyContent : IContentPack
         Lurch(new ZombieFrame(ZombieModels.RoadMender, s_Waddle.Value, new EnemyFrame { Speed = 1.4f, Height = 2f, Radius = 0.52f })
         {
             VoicePitch = 0.92f,
-            Armour = new(ZombieShapes.Skeleton.ChestPath, "Barrier", (0, 0.3, 0.56), ZombieArmour.Barrier, Sfx.PlasticHit, Sfx.ArmourDrop, ZombieEffects.Splinters),
+            Armour = new(ZombieShapes.Skeleton.ChestPath, "Barrier", (0, 0.3, 0.56), ZombieArmour.Barrier,
+                Sfx.PlasticHit, Sfx.ArmourDrop, ZombieEffects.Splinters),
         }.Build(root));
 
     private static void BuildBucket(SceneObject root) =>

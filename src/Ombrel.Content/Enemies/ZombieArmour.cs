@@ -51,7 +51,8 @@ public static class ZombieArmour
             .Box((0.15, -0.03, 0.45), (0.15, 0.07, 0.05), ZombieShapes.Lantern, 0).Turn(-7, 20, 10).Glow().Mirror()
             .Cylinder((0, 0.34, 0), (0, 0.56, -0.04), 0.05, Palette.Wood, sides: 5)
             .Cone((0, 0.6, -0.05), (0, 0.4, 0.3), 0.09, (Palette.Cream, Palette.Sand), sides: 3).Around(5 - wear, centre: (0, 0, -0.05))
-            .Group(0, bail => bail.Detail(0.6).Tube([(-0.5, -0.16, 0), (-0.36, -0.02, -0.46), (0.36, -0.02, -0.46), (0.5, -0.16, 0)], [0.03], Palette.Gunmetal));
+            .Group(0, bail => bail.Detail(0.6)
+                .Tube([(-0.5, -0.16, 0), (-0.36, -0.02, -0.46), (0.36, -0.02, -0.46), (0.5, -0.16, 0)], [0.03], Palette.Gunmetal));
     }).Turn(wear * 3, 0, wear * -7);
 
     private static void BuildBalloon(MeshBuilder b, int wear)

@@ -68,7 +68,8 @@ internal static class ZombieClips
     // Blown off its feet, it bounces on its back, its head rolls away, and it goes up in a puff just before the pool takes it.
     private static AnimationClip Death(Gait gait) => new AnimationClip("Death", Agent.PoolingDelay - 0.15f)
         .Pitch("Body", (0, 0), (0.1f, -40), (0.24f, -104), (0.32f, -92), (0.4f, -98))
-        .Move("Body", (0, 0, 0, 0), (0.11f, 0, 0.45f, -0.3f), (0.24f, 0, -gait.Drop, -0.6f), (0.31f, 0, 0.14f - gait.Drop, -0.68f), (0.39f, 0, -gait.Drop, -0.72f))
+        .Move("Body", (0, 0, 0, 0), (0.11f, 0, 0.45f, -0.3f), (0.24f, 0, -gait.Drop, -0.6f),
+            (0.31f, 0, 0.14f - gait.Drop, -0.68f), (0.39f, 0, -gait.Drop, -0.72f))
         .Rotate("RightLeg", (0, 0, 0, 0), (0.25f, -65, 0, 16), (0.45f, 4, 0, 22), (0.58f, 4, 0, 22), (0.62f, -22, 0, 22), (0.68f, 4, 0, 22))
         .Rotate("LeftLeg", (0, 0, 0, 0), (0.28f, -80, 0, -10), (0.52f, 4, 0, -18))
         .Arms((0, 0, 0), (0.12f, -gait.ArmLift - 50, 30), (0.27f, -gait.ArmLift - 20, 50), (0.44f, -gait.ArmLift - 15, 88))

@@ -35,11 +35,12 @@ internal static class ZombieShapes
         .Cone((0.32, 0.3, 0), (earTip, 0.4, -0.08), 0.1, (skin, skin.Lighter()), sides: 4).Mirror();
 
     /// <summary>A glowing eye in a dark socket, under a brow that scowls by so many degrees. <paramref name="side"/> is 1 or -1.</summary>
-    public static MeshBuilder LanternEye(this MeshBuilder b, int side, double radius, Color skin, double scowl = 18) => b.Group((side * 0.155, 0.37, 0.325), eye => eye
-        .Cylinder((0, 0, -0.06), (0, 0, 0.025), radius * 1.28, skin.Darker(0.62), sides: 8)
-        .Dome((0, 0, 0.02), (radius, radius * 0.6, radius), (Palette.Orange.Lighter(0.3), Lantern)).Turn(90).Glow(0.85)
-        .Disc((-side * 0.012, -0.008, 0.022 + radius * 0.6), 0.03, Palette.Ink, sides: 7).Turn(90)
-        .Box((0, radius * 1.02, 0.03), (radius * 2.7, 0.065, 0.11), skin.Darker(0.35), 0).Turn(0, 0, side * scowl)).Turn(-6, side * 20);
+    public static MeshBuilder LanternEye(this MeshBuilder b, int side, double radius, Color skin, double scowl = 18) =>
+        b.Group((side * 0.155, 0.37, 0.325), eye => eye
+            .Cylinder((0, 0, -0.06), (0, 0, 0.025), radius * 1.28, skin.Darker(0.62), sides: 8)
+            .Dome((0, 0, 0.02), (radius, radius * 0.6, radius), (Palette.Orange.Lighter(0.3), Lantern)).Turn(90).Glow(0.85)
+            .Disc((-side * 0.012, -0.008, 0.022 + radius * 0.6), 0.03, Palette.Ink, sides: 7).Turn(90)
+            .Box((0, radius * 1.02, 0.03), (radius * 2.7, 0.065, 0.11), skin.Darker(0.35), 0).Turn(0, 0, side * scowl)).Turn(-6, side * 20);
 
     /// <summary>A lower jaw about its hinge, with two tusks.</summary>
     public static MeshBuilder ShovelJaw(this MeshBuilder b, Color skin, double width = 1, double tusk = 0.13) => b

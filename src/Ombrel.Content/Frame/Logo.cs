@@ -27,7 +27,8 @@ public static class Logo
     }
 
     private static void PaintSun(Painting p, Shape sun) => p
-        .Fill(sun.Move(0, 4), Palette.Orange.Deep(0.2f)).Fill(sun, Palette.Lemon, Theme.Sun).Fill(sun.Grow(-2) & sun.Move(0, 4), Theme.Sun.Lighter(0.3), Palette.Gold)
+        .Fill(sun.Move(0, 4), Palette.Orange.Deep(0.2f)).Fill(sun, Palette.Lemon, Theme.Sun)
+        .Fill(sun.Grow(-2) & sun.Move(0, 4), Theme.Sun.Lighter(0.3), Palette.Gold)
         .Fill(Ellipse(46, 118, 7, 4.5f).Mirrored(70), Palette.Orange.WithAlpha(0.75f))
         .Fill(Ellipse(56, 104, 5, 7.5f).Mirrored(70) + Arc(70, 114, 11, 115, 245, 4.5f), s_Edge)
         .Fill(Circle(54.5f, 101, 2.2f) + Circle(82.5f, 101, 2.2f), Color.White);

@@ -36,13 +36,14 @@ public static class Effects
     });
 
     /// <summary>Drops, leaves or splinters thrown up and falling back: juice, goo, broken armour.</summary>
-    public static ParticleEmitter Splash(SceneObject parent, Color color, ParticleLook look = ParticleLook.Disc, string name = "Splash") => Emitter(parent, name, e =>
-    {
-        (e.Look, e.Shape, e.Burst, e.Radius) = (look, EmitterShape.Dome, 10, 0.12f);
-        (e.Lifetime, e.Speed, e.SizeOverLife) = ((0.35f, 0.6f), (2f, 4.2f), new Vector3(1f, 1f, 0.3f));
-        e.Size = look == ParticleLook.Disc ? new Between(0.1f, 0.24f) : new Between(0.22f, 0.4f);
-        (e.StartColor, e.EndColor, e.Gravity, e.Spin, e.FadeOut) = (color.Lighter(0.2), color, 11f, 500f, 0.2f);
-    });
+    public static ParticleEmitter Splash(SceneObject parent, Color color, ParticleLook look = ParticleLook.Disc, string name = "Splash") =>
+        Emitter(parent, name, e =>
+        {
+            (e.Look, e.Shape, e.Burst, e.Radius) = (look, EmitterShape.Dome, 10, 0.12f);
+            (e.Lifetime, e.Speed, e.SizeOverLife) = ((0.35f, 0.6f), (2f, 4.2f), new Vector3(1f, 1f, 0.3f));
+            e.Size = look == ParticleLook.Disc ? new Between(0.1f, 0.24f) : new Between(0.22f, 0.4f);
+            (e.StartColor, e.EndColor, e.Gravity, e.Spin, e.FadeOut) = (color.Lighter(0.2), color, 11f, 500f, 0.2f);
+        });
 
     /// <summary>A tongue of fire along the object's forward axis.</summary>
     public static ParticleEmitter MuzzleFlash(SceneObject parent, Color? color = null, string name = "MuzzleFlash") => Emitter(parent, name, e =>
@@ -55,29 +56,30 @@ public static class Effects
     });
 
     /// <summary>Fire ball, smoke, embers and shock ring, reaching about <paramref name="radius"/> units.</summary>
-    public static ParticleEmitter Explosion(SceneObject parent, float radius = 2f, Color? color = null, string name = "Explosion") => Emitter(parent, name, smoke =>
-    {
-        var (root, fire) = (smoke.Owner, color ?? Palette.Orange);
-        root.Transform.LocalScale = new Vector3(radius / 2f);
-        (smoke.Look, smoke.Shape, smoke.Burst, smoke.Radius, smoke.Delay) = (ParticleLook.Puff, EmitterShape.Dome, 12, 0.8f, 0.08f);
-        (smoke.Lifetime, smoke.Speed, smoke.Size, smoke.SizeOverLife) = ((0.7f, 1.15f), (2f, 4.5f), (1f, 1.6f), new Vector3(0.5f, 1f, 0.35f));
-        (smoke.StartColor, smoke.EndColor, smoke.Drag, smoke.Gravity, smoke.Spin) = (Color.Hex("#5A4A4C"), Color.Hex("#A9A2A3"), 3.5f, -2.2f, 70f);
-        ShockRing(root, 2.3f, fire.Lighter(0.7));
-        Emitter(root, "FireBall", e =>
+    public static ParticleEmitter Explosion(SceneObject parent, float radius = 2f, Color? color = null, string name = "Explosion") =>
+        Emitter(parent, name, smoke =>
         {
-            (e.Look, e.Shape, e.Burst, e.Radius, e.Additive, e.Order) = (ParticleLook.Puff, EmitterShape.Dome, 14, 0.4f, 0.12f, 1);
-            (e.Lifetime, e.Speed, e.Size, e.SizeOverLife) = ((0.3f, 0.6f), (2f, 7f), (1f, 1.7f), new Vector3(0.5f, 1f, 0.15f));
-            (e.StartColor, e.EndColor, e.Drag, e.Gravity, e.Spin) = (color?.Lighter(0.6) ?? Color.Hex("#FFE45C"), color ?? Color.Hex("#F03C14"), 6f, -3f, 120f);
+            var (root, fire) = (smoke.Owner, color ?? Palette.Orange);
+            root.Transform.LocalScale = new Vector3(radius / 2f);
+            (smoke.Look, smoke.Shape, smoke.Burst, smoke.Radius, smoke.Delay) = (ParticleLook.Puff, EmitterShape.Dome, 12, 0.8f, 0.08f);
+            (smoke.Lifetime, smoke.Speed, smoke.Size, smoke.SizeOverLife) = ((0.7f, 1.15f), (2f, 4.5f), (1f, 1.6f), new Vector3(0.5f, 1f, 0.35f));
+            (smoke.StartColor, smoke.EndColor, smoke.Drag, smoke.Gravity, smoke.Spin) = (Color.Hex("#5A4A4C"), Color.Hex("#A9A2A3"), 3.5f, -2.2f, 70f);
+            ShockRing(root, 2.3f, fire.Lighter(0.7));
+            Emitter(root, "FireBall", e =>
+            {
+                (e.Look, e.Shape, e.Burst, e.Radius, e.Additive, e.Order) = (ParticleLook.Puff, EmitterShape.Dome, 14, 0.4f, 0.12f, 1);
+                (e.Lifetime, e.Speed, e.Size, e.SizeOverLife) = ((0.3f, 0.6f), (2f, 7f), (1f, 1.7f), new Vector3(0.5f, 1f, 0.15f));
+                (e.StartColor, e.EndColor, e.Drag, e.Gravity, e.Spin) = (color?.Lighter(0.6) ?? Color.Hex("#FFE45C"), color ?? Color.Hex("#F03C14"), 6f, -3f, 120f);
+            });
+            Emitter(root, "Embers", e =>
+            {
+                (e.Look, e.Shape, e.Burst, e.Stretch, e.Additive, e.Order) = (ParticleLook.Disc, EmitterShape.Dome, 16, 0.045f, 0.3f, 2);
+                (e.Lifetime, e.Speed, e.Size, e.SizeOverLife) = ((0.4f, 0.8f), (7f, 12f), (0.08f, 0.15f), s_Shrink);
+                (e.StartColor, e.EndColor, e.Drag, e.Gravity) = (Palette.Lemon, fire, 2.5f, 7f);
+            });
+            Flash(root, Palette.Cream, 3.4f, 0.13f);
+            Halo(root, fire, 6f, 0.3f);
         });
-        Emitter(root, "Embers", e =>
-        {
-            (e.Look, e.Shape, e.Burst, e.Stretch, e.Additive, e.Order) = (ParticleLook.Disc, EmitterShape.Dome, 16, 0.045f, 0.3f, 2);
-            (e.Lifetime, e.Speed, e.Size, e.SizeOverLife) = ((0.4f, 0.8f), (7f, 12f), (0.08f, 0.15f), s_Shrink);
-            (e.StartColor, e.EndColor, e.Drag, e.Gravity) = (Palette.Lemon, fire, 2.5f, 7f);
-        });
-        Flash(root, Palette.Cream, 3.4f, 0.13f);
-        Halo(root, fire, 6f, 0.3f);
-    });
 
     /// <summary>A ring spreading over the ground to <paramref name="radius"/> units.</summary>
     public static ParticleEmitter ShockRing(SceneObject parent, float radius = 2f, Color? color = null, string name = "ShockRing") => Emitter(parent, name, e =>
@@ -105,7 +107,8 @@ public static class Effects
     public static ParticleEmitter Frost(SceneObject parent, string name = "Frost") => Rising(parent, name, ParticleLook.Puff, 7f, mist =>
     {
         (mist.Spread, mist.Speed, mist.Size, mist.Spin, mist.StartColor) = (80f, (0.3f, 0.6f), (0.5f, 0.8f), 40f, new Color(0.75f, 0.93f, 1f, 0.55f));
-        Rising(mist.Owner, "Glints", ParticleLook.Sparkle, 9f, e => (e.Radius, e.Size, e.StartColor, e.EndColor) = (0.55f, (0.3f, 0.55f), Color.White, Palette.Ice));
+        Rising(mist.Owner, "Glints", ParticleLook.Sparkle, 9f,
+            e => (e.Radius, e.Size, e.StartColor, e.EndColor) = (0.55f, (0.3f, 0.55f), Color.White, Palette.Ice));
     });
 
     /// <summary>Looping sickly fumes and bubbles.</summary>
@@ -148,12 +151,13 @@ public static class Effects
         return effect;
     }
 
-    private static ParticleEmitter Rising(SceneObject parent, string name, ParticleLook look, float rate, Action<ParticleEmitter> configure) => Emitter(parent, name, e =>
-    {
-        (e.Look, e.Shape, e.Loop, e.Duration, e.Rate, e.Radius, e.Spread) = (look, EmitterShape.Cone, true, 1f, rate, 0.4f, 12f);
-        (e.Lifetime, e.Speed, e.SizeOverLife) = ((0.8f, 1.2f), (0.7f, 1.3f), s_Pop);
-        configure(e);
-    });
+    private static ParticleEmitter Rising(SceneObject parent, string name, ParticleLook look, float rate, Action<ParticleEmitter> configure) =>
+        Emitter(parent, name, e =>
+        {
+            (e.Look, e.Shape, e.Loop, e.Duration, e.Rate, e.Radius, e.Spread) = (look, EmitterShape.Cone, true, 1f, rate, 0.4f, 12f);
+            (e.Lifetime, e.Speed, e.SizeOverLife) = ((0.8f, 1.2f), (0.7f, 1.3f), s_Pop);
+            configure(e);
+        });
 
     private static ParticleEmitter Flash(SceneObject parent, Color color, float size, float seconds) => Emitter(parent, "Flash", e =>
     {
@@ -162,5 +166,6 @@ public static class Effects
     });
 
     private static ParticleEmitter Halo(SceneObject parent, Color color, float size, float seconds) => Emitter(parent, "Halo", e =>
-        (e.Burst, e.Speed, e.Additive, e.FadeOut, e.Lifetime, e.Size, e.StartColor) = (1, 0f, 0.8f, 1f, seconds, size, new Color(color.R, color.G, color.B, 0.7f)));
+        (e.Burst, e.Speed, e.Additive, e.FadeOut, e.Lifetime, e.Size, e.StartColor) =
+            (1, 0f, 0.8f, 1f, seconds, size, new Color(color.R, color.G, color.B, 0.7f)));
 }

@@ -24,7 +24,8 @@ public static class Faces
     public static MeshBuilder Eye(this MeshBuilder b, Xyz at, double radius, double pupil = 0.64, Color? iris = null) => b.Group(at, eye => eye
         .Detail(1.15).Ball(0, (1 * radius, 1.15 * radius, 0.55 * radius), Palette.White).Glow(0.5)
         .Ball((0, 0, 0.36 * radius), (pupil * radius, pupil * 1.18 * radius, 0.3 * radius), iris ?? Palette.Ink).Gloss(0.3)
-        .Detail(0.8).Ball((0.34 * pupil * radius, 0.5 * pupil * radius, 0.6 * radius), (0.33 * pupil * radius, 0.33 * pupil * radius, 0.08 * radius), Color.White).Glow());
+        .Detail(0.8).Ball((0.34 * pupil * radius, 0.5 * pupil * radius, 0.6 * radius),
+            (0.33 * pupil * radius, 0.33 * pupil * radius, 0.08 * radius), Color.White).Glow());
 
     /// <summary>
     /// A whole face on the front of an ellipsoid head. <paramref name="size"/> scales the features and <paramref name="lift"/>
@@ -93,7 +94,8 @@ public static class Faces
         public Xyz At(double side, double up, double height = 1)
         {
             var (yaw, pitch) = (double.DegreesToRadians(side * Unit / Radii.X), double.DegreesToRadians(Pitch(up)));
-            return Radii * (float)height * new Vector3((float)(Math.Sin(yaw) * Math.Cos(pitch)), (float)Math.Sin(pitch), (float)(Math.Cos(yaw) * Math.Cos(pitch)));
+            return Radii * (float)height
+                * new Vector3((float)(Math.Sin(yaw) * Math.Cos(pitch)), (float)Math.Sin(pitch), (float)(Math.Cos(yaw) * Math.Cos(pitch)));
         }
 
         public void Stroke(MeshBuilder b, double width, params (double Side, double Up)[] points)

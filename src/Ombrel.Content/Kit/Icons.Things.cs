@@ -78,7 +78,8 @@ public static partial class Icons
     public static Sprite Shield { get; } = Draw(p =>
     {
         var shield = Circle(20, 30, 67) & Circle(80, 30, 67) & Polygon(50, 9, 90, 22, 90, 99, 10, 99, 10, 22);
-        p.Part(shield, Palette.Steel).Fill(shield.Grow(-8), Theme.Sky, Palette.Blue).Fill(shield.Grow(-8) & Shape.Box(0, 0, 50, 99), Color.White.WithAlpha(0.25f));
+        p.Part(shield, Palette.Steel).Fill(shield.Grow(-8), Theme.Sky, Palette.Blue)
+            .Fill(shield.Grow(-8) & Shape.Box(0, 0, 50, 99), Color.White.WithAlpha(0.25f));
     });
 
     public static Sprite Upgrade { get; } = Draw(p => p.Part(Arrow, Palette.Lime).Gleam(Line(5, 48, 24, 33, 41)));
@@ -153,7 +154,8 @@ public static partial class Icons
     /// <summary>An empty hand, which nobody takes for the guides' glove.</summary>
     public static Sprite Fist { get; } = Draw(p => p
         .Part(Shape.Box(32, 70, 70, 90, 5), Theme.Leaf, 3.5f)
-        .Part(Shape.Box(21, 32, 81, 76, 18) + Line(16, 29, 29, 29, 46) + Line(16, 44, 24, 44, 46) + Line(16, 59, 25, 59, 46) + Line(16, 73, 30, 73, 46), Theme.Sun)
+        .Part(Shape.Box(21, 32, 81, 76, 18) + Line(16, 29, 29, 29, 46) + Line(16, 44, 24, 44, 46) + Line(16, 59, 25, 59, 46) + Line(16, 73, 30, 73, 46),
+            Theme.Sun)
         .Fill(Line(2.5f, 36.5f, 24, 36.5f, 44) + Line(2.5f, 51.5f, 21, 51.5f, 46) + Line(2.5f, 66, 25, 66, 46), Theme.Line)
         .Part(Line(15, 24, 54, 50, 57), Theme.Sun, 3f));
 

@@ -11,7 +11,8 @@ public sealed partial class MeshBuilder
         var size = Vector3.Abs(radii);
         var sides = Sides((size.X + size.Y + size.Z) / 3f);
         var bands = Math.Max(3, (sides + 1) / 2);
-        var profile = Enumerable.Range(0, bands + 1).Select(i => new Vector2(i % bands == 0 ? 0f : MathF.Sin(MathF.PI * i / bands), -MathF.Cos(MathF.PI * i / bands)));
+        var profile = Enumerable.Range(0, bands + 1)
+            .Select(i => new Vector2(i % bands == 0 ? 0f : MathF.Sin(MathF.PI * i / bands), -MathF.Cos(MathF.PI * i / bands)));
         Revolve([.. profile], sides, paint, creases: false);
         foreach (ref var vertex in Last)
             vertex.Normal = vertex.Position;

@@ -91,7 +91,8 @@ public sealed partial class MeshBuilder
     public MeshBuilder Lumpy(double amount, double size = 0.5, int seed = 0) => Warp(point =>
     {
         var p = point * (float)(3 / size) + new Vector3(seed * 1.7f, seed * 3.1f, seed * 2.3f);
-        var noise = MathF.Sin(p.X + 1.3f * MathF.Sin(p.Y * 0.9f)) + MathF.Sin(p.Y * 1.1f + 1.3f * MathF.Sin(p.Z)) + MathF.Sin(p.Z * 0.9f + 1.3f * MathF.Sin(p.X));
+        var noise =
+            MathF.Sin(p.X + 1.3f * MathF.Sin(p.Y * 0.9f)) + MathF.Sin(p.Y * 1.1f + 1.3f * MathF.Sin(p.Z)) + MathF.Sin(p.Z * 0.9f + 1.3f * MathF.Sin(p.X));
         return point + (point - m_Pivot).Normalized * noise * (float)amount / 2.4f;
     });
 

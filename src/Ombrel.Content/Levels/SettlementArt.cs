@@ -13,7 +13,8 @@ public static class SettlementArt
         .Fill(Smile, Theme.Line).Fill(Smile.Grow(-1.4f) & Shape.Circle(50, 72, 6), Theme.Warn));
 
     public static Sprite BittenBrain { get; } = Large(p => p
-        .Part(Lobes - Bite, s_PaleFlesh, 2.6f).Fill(Folds - Bite.Grow(3), s_PaleFlesh.Deep(0.28f)).Fill((Lobes & Bite.Grow(3.5f)) - Bite, s_PaleFlesh.Deep(0.22f))
+        .Part(Lobes - Bite, s_PaleFlesh, 2.6f).Fill(Folds - Bite.Grow(3), s_PaleFlesh.Deep(0.28f))
+        .Fill((Lobes & Bite.Grow(3.5f)) - Bite, s_PaleFlesh.Deep(0.22f))
         .Fill((Shape.Line(2.6f, 32, 51, 40, 59) + Shape.Line(2.6f, 40, 51, 32, 59)).Mirrored(), Theme.Line)
         .Fill(Shape.Arc(50, 72, 7, 300, 420, 2.6f), Theme.Line));
 
@@ -25,7 +26,8 @@ public static class SettlementArt
         (Shape.Circle(39, 33, 15) + Shape.Circle(24, 42, 13) + Shape.Circle(19, 57, 13) + Shape.Circle(31, 67, 14)).Mirrored() + Shape.Ellipse(50, 58, 30, 23);
 
     private static Shape Folds =>
-        (Shape.Arc(36, 39, 7, 290, 420, 2) + Shape.Arc(20, 52, 6, 310, 440, 2) + Shape.Arc(22, 34, 7, 100, 160, 2)).Mirrored() + Shape.Line(2.2f, 50, 25, 50, 45);
+        (Shape.Arc(36, 39, 7, 290, 420, 2) + Shape.Arc(20, 52, 6, 310, 440, 2) + Shape.Arc(22, 34, 7, 100, 160, 2))
+            .Mirrored() + Shape.Line(2.2f, 50, 25, 50, 45);
 
     private static Shape Smile => Shape.Circle(50, 62, 9) & Shape.Box(0, 61, 100, 100);
 

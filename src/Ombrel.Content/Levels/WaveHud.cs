@@ -21,7 +21,8 @@ public static class WaveHud
                     Ui.Label("txt_WaveInfo", TextStyle.Tag.Sized(27), out start.waveInfoText),
                     Ui.Spacer(),
                     Ui.Label("txt_Countdown", TextStyle.Gold.Sized(26).Right, out start.countdownText).Width(170)).Wide(),
-                Ui.ProgressBar("Slider", out start.countdownProgressBar, Theme.Sun, 360, 26).Set<UiRect>(bar => bar.Transform.Find("Fill")!.Owner.Name = "Slider_content"),
+                Ui.ProgressBar("Slider", out start.countdownProgressBar, Theme.Sun, 360, 26)
+                    .Set<UiRect>(bar => bar.Transform.Find("Fill")!.Owner.Name = "Slider_content"),
                 Ui.Button("StartGameButton", "开始战斗", Icons.Swords, out start.button, height: 104).Width(360).Out("Text", out start.buttonText))
             .Add<ModePlacement>(place => (place.ThirdPersonCorner, place.ThirdPersonOffset) = (Align.TopRight, new Vector2(-Margin, -140)));
 

@@ -28,7 +28,8 @@ public static partial class PlantModels
             .Tube([(0, 0, -0.34), (0, 0.6, -0.58), (0, 1.15, -0.52), (0, 1.42, -0.3)], [0.08, 0.055], (Palette.Teal.Darker(), Palette.Teal))
             .Leaf((0, 0.5, -0.55), (0.5, 0.9, -0.5), 0.26, (Palette.Teal, Palette.Ice)).Mirror())
         .Bone("Body/Head", (0, 0.14, 0.08), b => b
-            .Lathe(0, [(0, 0), (0.25, 0.05), (0.39, 0.2), (0.42, 0.37), (0.37, 0.54), (0.25, 0.69), (0.11, 0.82), (0, 0.98)], (Palette.Water, Palette.Ice.Lighter(0.4))).Gloss()
+            .Lathe(0, [(0, 0), (0.25, 0.05), (0.39, 0.2), (0.42, 0.37), (0.37, 0.54), (0.25, 0.69), (0.11, 0.82), (0, 0.98)],
+                (Palette.Water, Palette.Ice.Lighter(0.4))).Gloss()
             .Face((0, 0.36, 0), (0.42, 0.37, 0.42), size: 1.1, lift: 4))
         .Bone("Body/Gun", (0, 1.44, -0.34), b => b.Detail(0.75)
             .Lathe(0, [(0, -0.04), (0.15, 0.03), (0.21, 0.2), (0.2, 0.42)], (Palette.Navy, Palette.Blue), 10).Turn(90)
@@ -57,7 +58,8 @@ public static partial class PlantModels
         .Bone("Bed", 0, b => b.Bed(Palette.LeafDark, 4))
         .Bone("Body", (0, 0.08, 0), b => b.Detail(0.7)
             .Cylinder(0, (0, 0.3, 0), 0.2, Palette.LeafDark, 0.14)
-            .Tube([(-0.86, 0.7, 0), (-0.55, 0.4, 0), (0, 0.36, 0), (0.55, 0.4, 0), (0.86, 0.7, 0)], [0.04, 0.25, 0.3, 0.25, 0.04], Palette.Purple.Shaded()).Gloss(0.4)
+            .Tube([(-0.86, 0.7, 0), (-0.55, 0.4, 0), (0, 0.36, 0), (0.55, 0.4, 0), (0.86, 0.7, 0)],
+                [0.04, 0.25, 0.3, 0.25, 0.04], Palette.Purple.Shaded()).Gloss(0.4)
             .Star((0, 0.36, 0.3), 0.17, 0.07, Palette.Sun).Gloss()
             .Cylinder((0, 0.5, -0.12), (0, 0.9, -0.14), 0.14, Palette.Purple)
             .Leaf((0.05, 0.5, -0.22), (0.5, 1.35, -0.42), 0.42, (Palette.Purple, Palette.Pink)).Mirror())

@@ -100,7 +100,8 @@ public static partial class PlantModels
 
     /// <summary>A nervous little tree whose fruit have fuses.</summary>
     public static readonly Model FuseTree = new Model()
-        .Bone("Bed", 0, b => b.Detail(0.55).Dome(0, (0.5, 0.1, 0.5), Palette.Soil.Shaded()).Capsule((0.12, 0.16, 0.12), (0.4, 0.05, 0.36), 0.13, Palette.Bark, 0.06).Around(4))
+        .Bone("Bed", 0, b => b.Detail(0.55).Dome(0, (0.5, 0.1, 0.5), Palette.Soil.Shaded())
+            .Capsule((0.12, 0.16, 0.12), (0.4, 0.05, 0.36), 0.13, Palette.Bark, 0.06).Around(4))
         .Bone("Body", (0, 0.04, 0), b => b
             .Detail(0.8).Ball((0, 0.46, 0), (0.35, 0.56, 0.34), (Palette.Bark.Lighter(0.1), Palette.Sand))
             .Face((0, 0.46, 0), (0.35, 0.56, 0.34), Mood.Worried, size: 1.1, lift: -4)

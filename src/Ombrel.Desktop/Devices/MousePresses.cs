@@ -131,6 +131,7 @@ internal static unsafe class MousePresses
         private static extern nint class_getInstanceMethod(nint type, nint selector);
 
         [DllImport(Runtime)]
-        private static extern delegate* unmanaged<nint, nint, nint, void> method_setImplementation(nint method, delegate* unmanaged<nint, nint, nint, void> body);
+        private static extern delegate* unmanaged<nint, nint, nint, void> method_setImplementation(
+            nint method, delegate* unmanaged<nint, nint, nint, void> body);
     }
 }

@@ -43,7 +43,8 @@ public static class Vector3Extensions
 
         public static Vector3 ClampLength(Vector3 v, float maxLength) => v.LengthSquared() > maxLength * maxLength ? v.Normalized * maxLength : v;
 
-        public static Vector3 Project(Vector3 v, Vector3 onto) => onto.LengthSquared() is > 1e-12f and var square ? onto * (Vector3.Dot(v, onto) / square) : default;
+        public static Vector3 Project(Vector3 v, Vector3 onto) =>
+            onto.LengthSquared() is > 1e-12f and var square ? onto * (Vector3.Dot(v, onto) / square) : default;
 
         public static Vector3 ProjectOnPlane(Vector3 v, Vector3 normal) => v - Vector3.Project(v, normal);
 
@@ -58,7 +59,8 @@ public static class Vector3Extensions
         /// <summary>Blends the directions along an arc and the lengths along a line.</summary>
         public static Vector3 Slerp(Vector3 from, Vector3 to, float t) => from == default || to == default
             ? Vector3.LerpClamped(from, to, t)
-            : Quaternion.SlerpClamped(Quaternion.Identity, Quaternion.FromToRotation(from, to), t) * from.Normalized * Maths.Lerp(from.Length(), to.Length(), t);
+            : Quaternion.SlerpClamped(Quaternion.Identity, Quaternion.FromToRotation(from, to), t)
+                * from.Normalized * Maths.Lerp(from.Length(), to.Length(), t);
 
         /// <inheritdoc cref="Maths.SmoothDamp"/>
         public static Vector3 SmoothDamp(Vector3 from, Vector3 to, ref Vector3 velocity, float smoothTime, float? delta = null) => new(

@@ -19,7 +19,8 @@ internal sealed record SaveState(Dictionary<string, object> Plain, Dictionary<st
         {
             // An editor may have added a byte-order mark when a setting was changed by hand.
             using JsonDocument file = JsonDocument.Parse(bytes.AsMemory(bytes is [0xEF, 0xBB, 0xBF, ..] ? 3 : 0));
-            if (!file.RootElement.TryGetProperty("plain", out JsonElement plain) || !file.RootElement.TryGetProperty("secure", out JsonElement secure)) return null;
+            if (!file.RootElement.TryGetProperty("plain", out JsonElement plain) || !file.RootElement.TryGetProperty("secure", out JsonElement secure))
+                return null;
             using JsonDocument secrets = JsonDocument.Parse(Decrypt(secure.GetBytesFromBase64(), key));
             return new SaveState(ReadEntries(plain), ReadEntries(secrets.RootElement));
         }

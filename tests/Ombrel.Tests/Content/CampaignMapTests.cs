@@ -11,7 +11,8 @@ public class CampaignMapTests
     {
         BattleLayout map = level == 0 ? CampaignMaps.Tutorial : CampaignMaps.Levels[level - 1];
         using var battle = new TestBattle(BattleScenery.Add, map);
-        Vector3[] cells = [.. map.Grids.SelectMany(plot => Enumerable.Range(0, plot.Columns * plot.Rows).Select(i => plot.CellCentre(i % plot.Columns, i / plot.Columns)))];
+        Vector3[] cells = [.. map.Grids.SelectMany(plot => Enumerable.Range(0, plot.Columns * plot.Rows)
+            .Select(i => plot.CellCentre(i % plot.Columns, i / plot.Columns)))];
         var path = new NavPath();
         foreach (Vector3 goal in (Vector3[])[.. cells, map.PlayerStart, map.HomeBase])
         {

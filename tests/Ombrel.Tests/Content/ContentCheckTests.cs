@@ -104,7 +104,8 @@ public class ContentCheckTests
     public void EveryResourceAndSoundThatTheCodeNamesExists()
     {
         using var app = TestApp.InScene();
-        string[] paths = [.. s_Assemblies.SelectMany(StringsIn).Where(text => Regex.IsMatch(text, @"^(UI|Data|Config|Audio|Effects|Enemies|Input)/[\w/-]*\w$"))];
+        string[] paths =
+            [.. s_Assemblies.SelectMany(StringsIn).Where(text => Regex.IsMatch(text, @"^(UI|Data|Config|Audio|Effects|Enemies|Input)/[\w/-]*\w$"))];
         Assert.Empty(paths.Distinct().Where(path => !Exists(path)));
 
         // The rules do not know the sound bank: they play by plain names, which only their source shows as such.
@@ -147,7 +148,8 @@ public class ContentCheckTests
     {
         IReadOnlyList<string[]> rows = CsvDocument.Parse(Resources.LoadText($"Data/{table}")!).Rows;
         int column = Array.IndexOf(rows[0], name);
-        return rows.Skip(2).SelectMany(row => row[column].Split([';', ','], StringSplitOptions.RemoveEmptyEntries)).Select(entry => entry.Split(':')[0]).Distinct();
+        return rows.Skip(2).SelectMany(row => row[column].Split([';', ','], StringSplitOptions.RemoveEmptyEntries))
+            .Select(entry => entry.Split(':')[0]).Distinct();
     }
 
     private static IEnumerable<string> UnheardClipEvents(SceneObject root) =>
@@ -162,6 +164,7 @@ public class ContentCheckTests
     {
         using var file = new PEReader(File.OpenRead(assembly.Location));
         MetadataReader metadata = file.GetMetadataReader();
-        for (var handle = MetadataTokens.UserStringHandle(1); !handle.IsNil; handle = metadata.GetNextHandle(handle)) yield return metadata.GetUserString(handle);
+        for (var handle = MetadataTokens.UserStringHandle(1); !handle.IsNil; handle = metadata.GetNextHandle(handle))
+            yield return metadata.GetUserString(handle);
     }
 }

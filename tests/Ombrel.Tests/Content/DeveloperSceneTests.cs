@@ -18,7 +18,8 @@ public partial class DeveloperSceneTests
         }
 
         using TestApp app = TestApp.InScene();
-        IEnumerable<SceneObject> templates = content.Assets.Keys.Where(path => !path.StartsWith("Developer/")).Select(Resources.Load<SceneObject>).OfType<SceneObject>();
+        IEnumerable<SceneObject> templates = content.Assets.Keys.Where(path => !path.StartsWith("Developer/"))
+            .Select(Resources.Load<SceneObject>).OfType<SceneObject>();
         Assert.Empty(ToolsAmong(templates.SelectMany(template => template.GetAllInChildren<Component>(includeInactive: true))));
     }
 
@@ -46,7 +47,8 @@ public partial class DeveloperSceneTests
         Assert.All(OmbrelContent.Create().Scenes.Values.Where(scene => scene.IsForDevelopers), scene => Assert.Contains(scene.Name, scripts));
     }
 
-    private static IEnumerable<Component> ToolsAmong(IEnumerable<Component> components) => components.Where(component => ToolName().IsMatch(component.GetType().Name));
+    private static IEnumerable<Component> ToolsAmong(IEnumerable<Component> components) =>
+        components.Where(component => ToolName().IsMatch(component.GetType().Name));
 
     /// <summary>The class named just <c>Example</c> is the advert adapter, which every entry scene needs.</summary>
     [GeneratedRegex("Test|Debug|Demo|Tool$|.Example|SetupGuide|PrefabCreator")]

@@ -24,7 +24,8 @@ public class ObjectTests
         Scenes.Load("Second");
         app.Step();
 
-        Assert.Equal(["before ''", "create", "enable", "loaded First", "after", "start", "fixed", "frame", "late", "disable", "destroy", "loaded Second"], steps);
+        Assert.Equal(
+            ["before ''", "create", "enable", "loaded First", "after", "start", "fixed", "frame", "late", "disable", "destroy", "loaded Second"], steps);
         Assert.Empty(SceneObject.Roots);
     }
 

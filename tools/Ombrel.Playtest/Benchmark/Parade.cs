@@ -14,7 +14,8 @@ internal static class Parade
 
     private static readonly BattleLayout s_Ring = new()
     {
-        Route = [new(-32f, 0f, -Corner), new(-Corner, 0f, -Corner), new(Corner, 0f, -Corner), new(Corner, 0f, Corner), new(-Corner, 0f, Corner), new(-36f, 0f, Corner)],
+        Route = [new(-32f, 0f, -Corner), new(-Corner, 0f, -Corner), new(Corner, 0f, -Corner),
+            new(Corner, 0f, Corner), new(-Corner, 0f, Corner), new(-36f, 0f, Corner)],
         Grids = [],
         PlayerStart = Vector3.Zero,
         Bounds = new Rect(-44f, -30f, 74f, 60f),

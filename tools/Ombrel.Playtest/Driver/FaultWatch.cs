@@ -13,7 +13,8 @@ public sealed class FaultWatch
 
     static FaultWatch() => AppDomain.CurrentDomain.FirstChanceException += (_, thrown) =>
     {
-        if (thrown.Exception is NullReferenceException or IndexOutOfRangeException or ArgumentOutOfRangeException or KeyNotFoundException or InvalidCastException
+        if (thrown.Exception is NullReferenceException or IndexOutOfRangeException or ArgumentOutOfRangeException
+            or KeyNotFoundException or InvalidCastException
             && Application.CurrentOrNull is { } app && s_Watches.TryGetValue(app, out FaultWatch? watch))
         {
             watch.m_Faults.Add(thrown.Exception);

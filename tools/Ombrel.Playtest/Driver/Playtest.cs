@@ -103,7 +103,8 @@ public sealed partial class Playtest : IDisposable
         return true;
     }
 
-    public Playtest WaitUntil(Func<bool> condition, float seconds = 30f, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public Playtest WaitUntil(Func<bool> condition, float seconds = 30f,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "") =>
         TryWaitUntil(condition, seconds) ? this : throw Failure($"Waited {seconds} s in vain for {what}.");
 
     /// <summary>Waits for a visible text that contains <paramref name="target"/>, or a visible object of that name.</summary>
@@ -122,7 +123,8 @@ public sealed partial class Playtest : IDisposable
         for (int round = 0; round < 20; round++)
         {
             Wait(1.25f);
-            if (!Panels.All.Any(panel => panel.Name != "MainPanel" && ScreenReader.CatchesPointer(panel.Owner)) && ScreenReader.Controls().Count > 0) return this;
+            if (!Panels.All.Any(panel => panel.Name != "MainPanel" && ScreenReader.CatchesPointer(panel.Owner)) && ScreenReader.Controls().Count > 0)
+                return this;
             if (ScreenReader.WayOutOfPopUp() is { } point) ClickAt(point);
         }
 

@@ -100,7 +100,8 @@ public static class ScreenReader
 
     private static string? TextOf(SceneObject o) => o.Get<Label>() is { PlainText.Length: > 0, IsVisible: true } label ? label.PlainText : null;
 
-    private static bool IsShown(SceneObject o) => o.GetAllInChildren<Graphic>() is var graphics && graphics.Exists(g => g.IsVisible || g.CatchesPointer && g.Alpha == 0f);
+    private static bool IsShown(SceneObject o) =>
+        o.GetAllInChildren<Graphic>() is var graphics && graphics.Exists(g => g.IsVisible || g.CatchesPointer && g.Alpha == 0f);
 
     /// <summary>A path may skip levels: "ShopPanel/Close" is any Close below a ShopPanel.</summary>
     private static bool IsNamed(SceneObject o, ReadOnlySpan<char> path)

@@ -49,7 +49,8 @@ public static class Account
     public static (string Digest, SortedDictionary<string, int> Figures) Read(string dataDirectory)
     {
         using var copy = TemporaryFolder.CopyOf(dataDirectory);
-        using var app = new Application(OmbrelContent.Create(), new ApplicationSettings { DataDirectory = copy.Path, SimulatedStartTime = Playtest.LaunchTime });
+        using var app =
+            new Application(OmbrelContent.Create(), new ApplicationSettings { DataDirectory = copy.Path, SimulatedStartTime = Playtest.LaunchTime });
         var watch = new FaultWatch(app);
         if (Prefs.RecoveryNotice is { } notice) throw new PlaytestException($"The save was damaged: {notice}");
         var found = (DigestOfStores(), Figures());

@@ -75,13 +75,14 @@ public sealed class BlindBoxDeveloperScene : IContentPack
                 Ui.Button("btn_Open", "打开", Icons.Chest, out list.openButton, Theme.Plum, 80)));
     }
 
-    private static UiNode DetailSheet(BlindBoxDetailPanel sheet) => Ui.Window("", 900, 0, out sheet.closeButton, "btn_CloseDetail").Out("Title", out sheet.titleText).With(
-        Ui.Icon("img_Box", 240, out sheet.boxIconImage),
-        Ui.Row(32, Ui.Label("txt_Type", TextStyle.Amount, out sheet.typeText), Ui.Label("txt_Rarity", TextStyle.Gold, out sheet.rarityText)),
-        Ui.Label("txt_Description", TextStyle.Body, out sheet.descriptionText).Wide(),
-        Ui.Label("txt_Rules", TextStyle.Small, out sheet.rulesText).Wide(),
-        Ui.Label("txt_Prices", TextStyle.Body, out sheet.priceText).Wide(),
-        Ui.Button("btn_Choose", "选择", Icons.Check, out sheet.confirmButton, Theme.Leaf));
+    private static UiNode DetailSheet(BlindBoxDetailPanel sheet) =>
+        Ui.Window("", 900, 0, out sheet.closeButton, "btn_CloseDetail").Out("Title", out sheet.titleText).With(
+            Ui.Icon("img_Box", 240, out sheet.boxIconImage),
+            Ui.Row(32, Ui.Label("txt_Type", TextStyle.Amount, out sheet.typeText), Ui.Label("txt_Rarity", TextStyle.Gold, out sheet.rarityText)),
+            Ui.Label("txt_Description", TextStyle.Body, out sheet.descriptionText).Wide(),
+            Ui.Label("txt_Rules", TextStyle.Small, out sheet.rulesText).Wide(),
+            Ui.Label("txt_Prices", TextStyle.Body, out sheet.priceText).Wide(),
+            Ui.Button("btn_Choose", "选择", Icons.Check, out sheet.confirmButton, Theme.Leaf));
 
     private static void ShowSelected(BlindBoxDetailPanel sheet)
     {

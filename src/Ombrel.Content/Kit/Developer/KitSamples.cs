@@ -41,7 +41,8 @@ public static class KitSamples
             .Ball((0, 0.3, 0.03), (0.38, 0.37, 0.35), Palette.Rot.Shaded())
             .Face((0, 0.3, 0.03), (0.38, 0.37, 0.35), Mood.Dazed)
             .Ball((0.38, 0.28, 0), (0.05, 0.09, 0.07), Palette.Rot).Mirror()
-            .Lathe((0, 0.55, -0.03), [(0, 0), (0.5, -0.02), (0.5, 0.02), (0.29, 0.07), (0.24, 0.26), (0, 0.3)], Palette.Sand.Shaded()).Turn(-14), turn: (-14, 0, 8));
+            .Lathe((0, 0.55, -0.03), [(0, 0), (0.5, -0.02), (0.5, 0.02), (0.29, 0.07), (0.24, 0.26), (0, 0.3)], Palette.Sand.Shaded())
+            .Turn(-14), turn: (-14, 0, 8));
 
     public static readonly Model Tree = new(b => b
         .Tube([(0, -0.3, 0), (0.1, 1.1, 0), (-0.1, 2.4, 0)], [0.45, 0.26, 0.22], (Palette.Bark, Palette.Wood))

@@ -23,7 +23,8 @@ public sealed class KitShowcase : IContentPack
         KitSamples.Fence.Place(garden, at: (0, 0, 8));
         KitSamples.Rocks.Place(garden, at: (-8, 0, 5.5));
         for (var i = 0; i < 26; i++)
-            KitSamples.Tree.Place(garden, at: ((i % 2 * 2 - 1) * (7 + i * 0.6 + i * 7 % 5 * i * 0.3), 0, 11 + i * i * 0.14), yaw: i * 67, scale: 1 + i % 3 * 0.15);
+            KitSamples.Tree.Place(garden, at: ((i % 2 * 2 - 1) * (7 + i * 0.6 + i * 7 % 5 * i * 0.3), 0, 11 + i * i * 0.14),
+                yaw: i * 67, scale: 1 + i % 3 * 0.15);
     }
 
     private static void AddFigures(SceneObject garden)
@@ -59,7 +60,8 @@ public sealed class KitShowcase : IContentPack
         Effects.Smoke(garden).At((-8, 0.8, 5.5));
         Effects.Heal(garden).At((-3.2, 1.2, -3));
         garden.Child("Lamp", new Vector3(3.6f, 1.2f, 1f)).Add<Light>(lamp => (lamp.Color, lamp.Range) = (Palette.Orange, 3f));
-        garden.Child("Beam").Add<Line>(line => (line.StartColor, line.EndColor) = (Palette.Lemon, Palette.Orange)).Set(new Vector3(9f, 0.9f, -1f), new Vector3(5.8f, 1.1f, 1.5f));
+        garden.Child("Beam").Add<Line>(line => (line.StartColor, line.EndColor) = (Palette.Lemon, Palette.Orange))
+            .Set(new Vector3(9f, 0.9f, -1f), new Vector3(5.8f, 1.1f, 1.5f));
 
         // The bursts repeat, so that they can be watched.
         foreach (var burst in garden.GetAllInChildren<ParticleEmitter>(includeInactive: true).Where(emitter => !emitter.Loop))

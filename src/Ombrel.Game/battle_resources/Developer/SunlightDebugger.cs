@@ -57,6 +57,7 @@ public sealed class SunlightDebugger : SunlightTool
     {
         ring.Enabled = showGizmos;
         ring.Points.Clear();
-        for (int i = 0; i < RingPoints; i++) ring.Points.Add(center.WithY(0.1f) + Quaternion.Euler(0f, 360f * i / (RingPoints - 1), 0f) * Vector3.Forward * radius);
+        for (int i = 0; i < RingPoints; i++)
+            ring.Points.Add(center.WithY(0.1f) + Quaternion.Euler(0f, 360f * i / (RingPoints - 1), 0f) * Vector3.Forward * radius);
     }
 }

@@ -31,7 +31,8 @@ public abstract class EnemyDropSystem<TPickup>(string kind, int maxPerDrop, floa
     public Vector3 GetEnemyPosition(string enemyId)
     {
         SceneObject? enemy = SceneObject.Find(enemyId) ?? SceneObject.FindComponents<EnemyWaveTracker>().Find(tracker => tracker.Name.Contains(enemyId))?.Owner;
-        return enemy?.Transform.Position ?? SceneObject.FindWithTag(BattleTags.Player)?.Transform.Position + Rng.InsideUnitSphere * m_DropRadius ?? Vector3.Zero;
+        return enemy?.Transform.Position ?? SceneObject.FindWithTag(BattleTags.Player)?.Transform.Position + Rng.InsideUnitSphere * m_DropRadius
+            ?? Vector3.Zero;
     }
 
     public void ResetDropCounter()

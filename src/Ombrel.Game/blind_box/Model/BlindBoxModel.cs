@@ -86,17 +86,18 @@ public sealed class BlindBoxModel : GameModel
         Storage.SaveTotalDrawCounts(TotalDrawCounts.Value);
     }
 
-    private static BlindBoxConfig BuiltIn(string kind, string name, BlindBoxType type, int price, string description, string rules, List<string> guaranteed) => new()
-    {
-        boxId = $"{kind}_box_001",
-        boxName = name,
-        description = description,
-        winningRules = rules,
-        boxIconPath = $"UI/BlindBox/{kind}_box_icon",
-        type = type,
-        singlePrice = price,
-        tenDrawPrice = price * 9,
-        guaranteedItems = guaranteed,
-        guaranteedItemCount = 1,
-    };
+    private static BlindBoxConfig BuiltIn(string kind, string name, BlindBoxType type, int price, string description, string rules, List<string> guaranteed) =>
+        new()
+        {
+            boxId = $"{kind}_box_001",
+            boxName = name,
+            description = description,
+            winningRules = rules,
+            boxIconPath = $"UI/BlindBox/{kind}_box_icon",
+            type = type,
+            singlePrice = price,
+            tenDrawPrice = price * 9,
+            guaranteedItems = guaranteed,
+            guaranteedItemCount = 1,
+        };
 }

@@ -130,7 +130,8 @@ public sealed class BalloonZombieController : Component
 
         // A node's trigger may have redirected or stopped the agent on the way.
         ResumeNavigation();
-        if (!navigation.HasPath || Vector3.Distance(navigation.Destination, homeTarget.Position) > HomeTolerance) navigation.SetDestination(homeTarget.Position);
+        if (!navigation.HasPath || Vector3.Distance(navigation.Destination, homeTarget.Position) > HomeTolerance)
+            navigation.SetDestination(homeTarget.Position);
         if (!m_HasTriggeredHomeAttack && HasReached(navigation, homeTarget.Position)) Ram(homeTarget);
     }
 

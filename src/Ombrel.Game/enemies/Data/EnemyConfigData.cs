@@ -20,7 +20,8 @@ public sealed class EnemyConfigData
     public int armorLevel;
 
     public static EnemyConfigData FromTableData(
-        string enemyId, float hp, float attack, float attackSpeed, float attackRange, float moveSpeed, string prefabName, string? armorId, int armorLevel) => new()
+        string enemyId, float hp, float attack, float attackSpeed, float attackRange, float moveSpeed,
+        string prefabName, string? armorId, int armorLevel) => new()
         {
             enemyId = enemyId,
             hp = hp,

@@ -146,7 +146,8 @@ public sealed class BootBundleDownload
     {
         var overlay = new SceneObject("BootDownloadOverlay");
         overlay.Add<Canvas>(canvas => canvas.SortOrder = short.MaxValue);
-        UiRect.Create("Shade", overlay.Transform).Stretch().Owner.Add<Image>(shade => (shade.Color, shade.CatchesPointer) = (Color.Black.WithAlpha(0.6f), true));
+        UiRect.Create("Shade", overlay.Transform)
+            .Stretch().Owner.Add<Image>(shade => (shade.Color, shade.CatchesPointer) = (Color.Black.WithAlpha(0.6f), true));
         m_Label = UiRect.Create("Label", overlay.Transform).Stretch().Owner.Add<Label>(label =>
             (label.Text, label.Color, label.FontSize, label.Align) = ("Downloading...", Color.White, 40, Align.Center));
         return overlay;

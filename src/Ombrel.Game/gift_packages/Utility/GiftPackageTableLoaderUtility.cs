@@ -163,7 +163,8 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
             return null;
         var reward = new GiftPackageReward { itemId = id.Trim(), itemCount = ParseInt(count, 1) };
         if (rest is [var type, var rarity, var name, var description, ..])
-            (reward.itemType, reward.itemRarity, reward.itemName, reward.itemDescription) = (ParseItemType(type), rarity.Trim(), name.Trim(), description.Trim());
+            (reward.itemType, reward.itemRarity, reward.itemName, reward.itemDescription) =
+                (ParseItemType(type), rarity.Trim(), name.Trim(), description.Trim());
         return reward;
     }
 

@@ -37,7 +37,8 @@ public sealed class WaveTableLoaderUtility : IWaveTableLoaderUtility
 
         IReadOnlyList<string[]> lines = CsvDocument.Parse(text).Rows;
         var columns = RecogniseColumns(lines.Count > 0 ? lines[0] : []);
-        List<WaveConfigData> rows = [.. lines.Skip(2).Where(cells => cells.Length >= columns.Count).Select(cells => ParseRow(cells, columns)).OfType<WaveConfigData>()];
+        List<WaveConfigData> rows =
+            [.. lines.Skip(2).Where(cells => cells.Length >= columns.Count).Select(cells => ParseRow(cells, columns)).OfType<WaveConfigData>()];
         Log.Info($"{Tag} 波次配置加载完成，共 {rows.Count} 个");
         return rows;
     }

@@ -23,7 +23,8 @@ public sealed class CameraAimAssistent : Component
         {
             if (ObjectInCameraCenter?.Tag != tag) continue;
 
-            Vector3 angles = Quaternion.LookRotation(ObjectInCameraCenter.Transform.Position + Vector3.Up * upOffset - m_Rig!.mCamera!.Transform.Position).EulerAngles;
+            Vector3 angles =
+                Quaternion.LookRotation(ObjectInCameraCenter.Transform.Position + Vector3.Up * upOffset - m_Rig!.mCamera!.Transform.Position).EulerAngles;
             m_Rig.rotxtarget = Maths.LerpAngle(m_Rig.rotxtarget, angles.X, AssistentForce * Time.Delta);
             m_Rig.rotytarget = Maths.LerpAngle(m_Rig.rotytarget, angles.Y, AssistentForce * Time.Delta);
         }

@@ -20,7 +20,8 @@ public sealed class LensClearer : Component
 
         ShowAll();
         m_TouchedSignature = signature;
-        foreach (Collider collider in touched) m_Hidden.AddRange((collider.Body?.Owner ?? collider.Owner).GetAllInChildren<MeshRenderer>(includeInactive: true));
+        foreach (Collider collider in touched)
+            m_Hidden.AddRange((collider.Body?.Owner ?? collider.Owner).GetAllInChildren<MeshRenderer>(includeInactive: true));
         foreach (MeshRenderer part in m_Hidden) part.ShadowOnly = true;
     }
 

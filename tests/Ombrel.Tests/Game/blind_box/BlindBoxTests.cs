@@ -76,7 +76,8 @@ public sealed class BlindBoxTests
     public void OddTablesAreReadLenientlyAndARefusedDrawCostsNothing()
     {
         using var resources = TemporaryFolder.WithResources();
-        File.WriteAllText(resources.PathOf("Data/BlindBoxConfig.csv"), "BoxId,BoxType,SinglePrice,GuaranteedItems\n-,-,-,-\nempty,WEAPON,x,\"a, b,,c\"\n,gun,1,\nshort\n");
+        File.WriteAllText(resources.PathOf("Data/BlindBoxConfig.csv"),
+            "BoxId,BoxType,SinglePrice,GuaranteedItems\n-,-,-,-\nempty,WEAPON,x,\"a, b,,c\"\n,gun,1,\nshort\n");
         using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
         var box = Assert.Single(Model.BlindBoxConfigs.Value);
         Assert.Equal((BlindBoxType.Weapon, 100, 900, "a b c"), (box.type, box.singlePrice, box.tenDrawPrice, string.Join(' ', box.guaranteedItems)));
@@ -121,7 +122,8 @@ public sealed class BlindBoxTests
         using var game = Playtest.AtMainMenu();
         var tutorial = Game.Model<TutorialModel>();
         (tutorial.CurrentPhase.Value, tutorial.MainMenuStep.Value) = (TutorialPhase.StepB, MainMenuTutorialStep.OpenBlindBox);
-        string[] Usable() => [.. ((string[])["btn_SingleDraw", "btn_TenDraw", "btn_Box", "UIBlindBoxPanel/btn_Shop", "UIBlindBoxPanel/btn_Close"]).Where(game.CanClick)];
+        string[] Usable() =>
+            [.. ((string[])["btn_SingleDraw", "btn_TenDraw", "btn_Box", "UIBlindBoxPanel/btn_Shop", "UIBlindBoxPanel/btn_Close"]).Where(game.CanClick)];
 
         game.Click("btn_BlindBox").Wait(1.5f);
         Assert.Contains("免费", game.VisibleTexts);

@@ -33,9 +33,11 @@ public sealed class EnemyTableTests
         using var app = new TestApp();
         List<EnemyArmorConfigData> rows = [];
 
-        EnemyArmorTableLoaderUtility.ReadTable("Enemy_X", "ArmorId,ArmorLevel,耐久,BlockDamageToBody\n\na,x,y,TRUE\nb,2\nc,2,5,1\nd,3,5,\ne,1,1\nf,1,1,true", rows);
+        EnemyArmorTableLoaderUtility.ReadTable("Enemy_X",
+            "ArmorId,ArmorLevel,耐久,BlockDamageToBody\n\na,x,y,TRUE\nb,2\nc,2,5,1\nd,3,5,\ne,1,1\nf,1,1,true", rows);
 
-        Assert.Equal([("a", 1, 1f, true), ("c", 2, 5f, false), ("d", 3, 5f, true)], rows.Select(r => (r.armorId, r.armorLevel, r.durability, r.blockDamageToBody)));
+        Assert.Equal([("a", 1, 1f, true), ("c", 2, 5f, false), ("d", 3, 5f, true)],
+            rows.Select(r => (r.armorId, r.armorLevel, r.durability, r.blockDamageToBody)));
     }
 
     [Fact]

@@ -31,7 +31,8 @@ public static class Horde
         }
     }
 
-    public static void Hit(this Agent enemy, float damage) => EnemyArmorHelper.ApplyDamage(enemy.targetableTransform.Owner, damage, enemy.position, Sides.Garden);
+    public static void Hit(this Agent enemy, float damage) =>
+        EnemyArmorHelper.ApplyDamage(enemy.targetableTransform.Owner, damage, enemy.position, Sides.Garden);
 
     public static float WalkedIn(this TestBattle battle, Agent enemy, float seconds)
     {

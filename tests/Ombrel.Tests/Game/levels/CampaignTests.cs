@@ -22,7 +22,8 @@ public class CampaignTests
         using var folder = new TemporaryFolder();
         using var app = WithTable(folder, "Wave", "关卡ID, 波次索引,敌人ID,敌人数量,生成延迟,生成点名称\n\nA,4,z,2,0.5,P\n A ,, z ,,,P\n ,1,z,1,1,P\nA,2");
         Assert.Equal([(1, "z", 1, 1f, -1f), (4, "z", 2, 0.5f, -1f)],
-            new WaveTableLoaderUtility().GetWaveConfigsByLevel("A").Select(row => (row.waveIndex, row.enemyId, row.enemyCount, row.enemySpawnDelay, row.waveStartDelay)));
+            new WaveTableLoaderUtility().GetWaveConfigsByLevel("A")
+                .Select(row => (row.waveIndex, row.enemyId, row.enemyCount, row.enemySpawnDelay, row.waveStartDelay)));
     }
 
     [Fact]

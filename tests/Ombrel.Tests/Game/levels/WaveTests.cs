@@ -39,7 +39,8 @@ public class WaveTests
     [Fact]
     public void BrokenRowsAreSkippedAndEachPlacementIsReportedOnce()
     {
-        using var battle = new SmallCampaign(["1,nobody,2,0,Start_1,60", $"1,{Zombie},3,0,Nowhere,60", "2,zombieFly_Lv1,1,0,Start_1,60", $"2,{Zombie},2,0,Start_1,60"]);
+        using var battle =
+            new SmallCampaign(["1,nobody,2,0,Start_1,60", $"1,{Zombie},3,0,Nowhere,60", "2,zombieFly_Lv1,1,0,Start_1,60", $"2,{Zombie},2,0,Start_1,60"]);
         List<int> reports = [];
         Game.Listen<EnemyDeathEvent>(death => reports.Add(death.WaveIndex));
         battle.Play.Click("StartGameButton").Wait(0.2f);

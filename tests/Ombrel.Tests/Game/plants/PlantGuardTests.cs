@@ -11,7 +11,8 @@ public sealed class PlantGuardTests
     {
         using var battle = new TestBattle();
         List<(float At, int Amount)> gains = [];
-        Plant("sunflower", level).currentTowerLevel!.Require<CurrencyAffector>().currencyGainer.currencyChanged += gain => gains.Add((Time.Now, gain.difference));
+        Plant("sunflower", level).currentTowerLevel!.Require<CurrencyAffector>().currencyGainer.currencyChanged += gain =>
+            gains.Add((Time.Now, gain.difference));
         battle.App.RunUntil(() => gains.Count == 2);
         Assert.Equal(Row("sunflower", level).Yield, gains[1].Amount);
         Assert.Equal(Row("sunflower", level).AttackSpeed, gains[1].At - gains[0].At, 0.05f);

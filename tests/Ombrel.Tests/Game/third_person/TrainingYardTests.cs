@@ -40,10 +40,12 @@ public sealed class TrainingYardTests : IDisposable
     {
         m_Game.Press(Key.F).Wait(0.3f);
         Vector3 car = Yard.Car.Transform.Position;
-        foreach (float x in walls) new SceneObject("Wall").Add(new BoxCollider { Size = new Vector3(0.2f, 4f, 4f) }).Transform.Position = car + Vector3.Right * x;
+        foreach (float x in walls)
+            new SceneObject("Wall").Add(new BoxCollider { Size = new Vector3(0.2f, 4f, 4f) }).Transform.Position = car + Vector3.Right * x;
         m_Game.Press(Key.F).Wait(1f);
         Assert.False(Driver.IsDriving);
-        Assert.True(Vector3.Distance(Player.Transform.Position, car + new Vector3(side, side == 0f ? 1.2f : 0f, 0f)) < 0.3f, $"{Player.Transform.Position - car}");
+        Assert.True(Vector3.Distance(Player.Transform.Position, car + new Vector3(side, side == 0f ? 1.2f : 0f, 0f)) < 0.3f,
+            $"{Player.Transform.Position - car}");
     }
 
     [Theory]

@@ -24,7 +24,8 @@ public sealed partial class BuffEffectHandler
 
     private void SetAnimatedSpeed(float speed)
     {
-        if (m_AllAnimators is [var first, ..] && first != null && first.HasParameter(SpeedParameter, ParameterKind.Float)) first.SetFloat(SpeedParameter, speed);
+        if (m_AllAnimators is [var first, ..] && first != null && first.HasParameter(SpeedParameter, ParameterKind.Float))
+            first.SetFloat(SpeedParameter, speed);
     }
 
     private void HaltAnimators()

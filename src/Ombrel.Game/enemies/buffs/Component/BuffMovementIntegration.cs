@@ -73,7 +73,8 @@ public sealed class BuffMovementIntegration : Component
 
         bool moves = m_MoveDirection.Length() > 0.1f;
         m_Body.Velocity = moves ? m_MoveDirection * GetCurrentMovementSpeed() : Vector3.Zero;
-        if (moves) m_Body.Rotation = Quaternion.Slerp(m_Body.Rotation, Quaternion.LookRotation(m_MoveDirection), Maths.Clamp01(rotationSpeed * Time.FixedDelta));
+        if (moves)
+            m_Body.Rotation = Quaternion.Slerp(m_Body.Rotation, Quaternion.LookRotation(m_MoveDirection), Maths.Clamp01(rotationSpeed * Time.FixedDelta));
     }
 
     private void Test(Action<BuffManager> operation, string line)

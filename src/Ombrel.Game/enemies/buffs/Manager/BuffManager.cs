@@ -55,7 +55,8 @@ public sealed class BuffManager : Component
 
     public bool IsReversed(SceneObject target) => Ask(new IsReversedQuery(target), false);
 
-    public Vector3 GetReversedDirection(SceneObject target, Vector3 inputDirection) => Ask(new GetReversedDirectionQuery(target, inputDirection), inputDirection);
+    public Vector3 GetReversedDirection(SceneObject target, Vector3 inputDirection) =>
+        Ask(new GetReversedDirectionQuery(target, inputDirection), inputDirection);
 
     public BuffConfig? GetBuffConfig(BuffType buffType) => Ask(new GetBuffConfigQuery(buffType), null);
 

@@ -82,7 +82,8 @@ public sealed class ChomperAttackController : PlantController
     protected override void Act()
     {
         if (IsChewing) Chew();
-        else if (m_ChomperAnimator != null && m_Targetter.Live()?.ChooseTarget(Transform.Position) is { isDead: false } target) TryBite(m_ChomperAnimator, target);
+        else if (m_ChomperAnimator != null && m_Targetter.Live()?.ChooseTarget(Transform.Position) is { isDead: false } target)
+            TryBite(m_ChomperAnimator, target);
     }
 
     protected override void Die()
@@ -127,7 +128,8 @@ public sealed class ChomperAttackController : PlantController
         attackRange = stats.AttackRange.Or(attackRange);
         ChewDuration = stats.AttackSpeed > 0f ? PlantRow.PeriodOf(stats.AttackSpeed) : defaultChewDuration;
         m_ConfiguredDamage = stats.NormalDamage > 0 ? stats.NormalDamage : defaultAttackDamage;
-        Note($"{Tag} 从 PlantUpgradeData 应用攻击配置: PlantId={plantId}, Level={row.Level}, Damage={m_ConfiguredDamage}, AttackSpeed={stats.AttackSpeed}, Cooldown={ChewDuration}");
+        Note($"{Tag} 从 PlantUpgradeData 应用攻击配置: PlantId={plantId}, Level={row.Level}, "
+            + $"Damage={m_ConfiguredDamage}, AttackSpeed={stats.AttackSpeed}, Cooldown={ChewDuration}");
     }
 
     private float DistanceTo(Targetable target) => Vector3.Distance(Transform.Position, target.position);

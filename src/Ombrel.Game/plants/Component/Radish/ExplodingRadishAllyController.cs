@@ -146,7 +146,8 @@ public sealed partial class ExplodingRadishAllyController : Component, ICollisio
         float radius = explosionRadiusCollider != null ? explosionRadiusCollider.Radius : explosionRadius;
         foreach (Collider collider in NearbyColliders.Within(centre, radius, enemyMask == 0 ? Physics.AllLayers : enemyMask))
         {
-            if (collider.GetInParent<DamageableBehaviour>() is { isDead: false } victim) EnemyArmorHelper.ApplyDamage(victim.Owner, explosionDamage, centre, null);
+            if (collider.GetInParent<DamageableBehaviour>() is { isDead: false } victim)
+                EnemyArmorHelper.ApplyDamage(victim.Owner, explosionDamage, centre, null);
         }
     }
 

@@ -168,7 +168,8 @@ public sealed class SuperShooterAttackController : ShooterController
         if (!enableDebugLog || !Enabled || hit.healthChangeInfo is not { healthDifference: < 0f } change) return;
 
         string side = change.damageAlignment?.GetType().Name ?? "null";
-        Log.Info($"{Tag} Tower took damage amount={change.absHealthDifference:F2} hp={change.oldHealth:F2}->{change.newHealth:F2} point={hit.damagePoint} alignment={side}");
+        Log.Info($"{Tag} Tower took damage amount={change.absHealthDifference:F2} hp={change.oldHealth:F2}->{change.newHealth:F2} "
+            + $"point={hit.damagePoint} alignment={side}");
     }
 
     private void OnOwnerRemoved(DamageableBehaviour owner)

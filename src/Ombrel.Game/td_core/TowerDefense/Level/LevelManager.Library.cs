@@ -187,7 +187,8 @@ public partial class LevelManager
         int cap = CapOf(item);
         string towerName = PlantTowerTemplates.TowerOf(template)?.towerName ?? "";
         Log.Warning(
-            $"[LevelManager] 🎯 装备植物 {item.Name} (ID: {item.Id}, Level: {item.Level}) 匹配塔Prefab={template.Name}, prefabPlantId={item.Id}, prefabTowerName={towerName}");
+            $"[LevelManager] 🎯 装备植物 {item.Name} (ID: {item.Id}, Level: {item.Level}) 匹配塔Prefab={template.Name}, "
+            + $"prefabPlantId={item.Id}, prefabTowerName={towerName}");
         if (towerName != "" && towerName != item.Id)
         {
             Log.Warning($"[LevelManager] ⚠️ towerName与装备ID不一致：装备ID={item.Id}，Prefab({template.Name})的towerName={towerName}（建议改为一致，避免UI/保存混乱）");

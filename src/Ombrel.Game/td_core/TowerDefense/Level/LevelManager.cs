@@ -183,7 +183,8 @@ public partial class LevelManager : Singleton<LevelManager>
     {
         if (instance is not { } older || older == this) return;
 
-        Log.Warning($"[LevelManager] Detected existing LevelManager instance '{older.Name}', replacing with new instance '{Name}' to apply latest plant levels.");
+        Log.Warning(
+            $"[LevelManager] Detected existing LevelManager instance '{older.Name}', replacing with new instance '{Name}' to apply latest plant levels.");
         older.Owner.Destroy();
         instance = null;
     }
