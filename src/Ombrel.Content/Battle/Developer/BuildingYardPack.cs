@@ -11,7 +11,7 @@ public sealed class BuildingYardPack : IContentPack
     private static readonly ProvingTower[] s_Offered = [ProvingTower.Gatling, ProvingTower.Frost, ProvingTower.Mortar, ProvingTower.Wall];
 
     public void Register(ContentCatalog content) =>
-        content.DeveloperScene(SceneName, "place (drag a card, or keys 1 to 4), select, upgrade and sell the sample towers", () => Build());
+        content.DeveloperScene(SceneName, "Sample towers to place, upgrade and sell. 1 to 4: pick one.", () => Build());
 
     public static Battlefield Build()
     {

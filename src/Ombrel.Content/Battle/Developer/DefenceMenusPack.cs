@@ -12,7 +12,7 @@ public sealed class DefenceMenusPack : IContentPack
     public void Register(ContentCatalog content)
     {
         content.Widget<LevelSelectButton>(DefenceTitle.LevelCardPath, DefenceTitle.LevelCard);
-        content.DeveloperScene(TitleScene, "the tower-defence title, options and level list (arrows and Enter; Escape goes back)", () =>
+        content.DeveloperScene(TitleScene, "The tower-defence title, options and level list. Arrows, Enter: choose. Escape: back.", () =>
         {
             PersistentServices.Place();
             AddManager();
@@ -20,7 +20,7 @@ public sealed class DefenceMenusPack : IContentPack
         });
         foreach (LevelItem level in s_Levels)
         {
-            content.DeveloperScene(level.sceneName, "buttons hurt the base and call the end screen; Escape opens the tower-defence pause menu", () =>
+            content.DeveloperScene(level.sceneName, "A level whose buttons hurt the base and call the end screen. Escape: pause.", () =>
             {
                 AddManager();
                 DefenceLevel.Build();

@@ -9,7 +9,7 @@ public sealed class ProvingGroundPack : IContentPack
     {
         ProvingTowers.Register(content);
         ProvingEnemies.Register(content);
-        content.DeveloperScene(SceneName, "scripted waves against every launcher, projectile and aura; buttons tune the fire rate and the slow", Build);
+        content.DeveloperScene(SceneName, "Scripted waves against every launcher, projectile and aura. Buttons tune the fire rate and the slow.", Build);
     }
 
     private static void Build()

@@ -7,7 +7,7 @@ public sealed class BlindBoxDeveloperScene : IContentPack
 
     public void Register(ContentCatalog content)
     {
-        content.DeveloperScene("Dev_BlindBox", "the stand-alone draw screen, box list and detail sheet; its buttons are on the screen", Build);
+        content.DeveloperScene("Dev_BlindBox", "The stand-alone draw screen, box list and detail sheet.", Build);
         content.Widget<BlindBoxItemUI>(ListCard, view => BlindBoxScreens.ItemFace(view).Size(BlindBoxScreens.ItemWidth, BlindBoxScreens.ItemHeight));
     }
 

@@ -15,9 +15,10 @@ public sealed class EnemyScenes : IContentPack
 
     public void Register(ContentCatalog content)
     {
-        content.DeveloperScene("Dev_Horde", "the four enemies: N new line, W a wall to bite, H hit, K kill, S stun, F freeze, P poison", BuildHorde);
-        content.DeveloperScene(
-            "Dev_Buffs", "buff tools and the fallback AI: WASD move; 1-4 and R buff the mover, 5-8 and E its pursuer; T, Y, C stun the pursuer; I lists", BuildBuffs);
+        content.DeveloperScene("Dev_Horde",
+            "The four enemies. N: new line. W: a wall to bite. H: hit. K: kill. S: stun. F: freeze. P: poison.", BuildHorde);
+        content.DeveloperScene("Dev_Buffs",
+            "Buffs and the fallback AI. WASD: walk. 1 to 4, R: your buffs. 5 to 8, E: the pursuer's. T, Y, C: its stun. I: list.", BuildBuffs);
     }
 
     private static Battlefield BuildStage(Vector3 cameraPosition, Vector3 lookAt)

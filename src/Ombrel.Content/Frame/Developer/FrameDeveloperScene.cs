@@ -11,7 +11,7 @@ public sealed class FrameDeveloperScene : IContentPack
 
     public void Register(ContentCatalog content)
     {
-        content.DeveloperScene(Name, "Scene loading, adverts and toasts by button. F5 to F8: icons. A: copy the dancer. Escape: pause.", Build);
+        content.DeveloperScene(Name, "Scene loading, adverts and toasts. F5 to F8: icon checks. A: copy the dancer. Escape: pause.", Build);
         content.Template(DancerPath, Dancer);
     }
 

@@ -3,7 +3,7 @@ namespace Ombrel.Content;
 /// <summary>A developer's page that shows every widget and icon of the kit.</summary>
 public sealed class WidgetGallery : Panel
 {
-    public const string Scene = "WidgetGallery";
+    public const string Scene = "Dev_Widgets";
 
     private const string Story = "夜幕降临，僵尸们正沿着小路逼近你的院子。种下<color=green>植物</color>，收集<color=yellow>阳光</color>，"
         + "必要时拿起枪<size=40><b>亲自上阵</b></size>！每守住一波（共 10 波），都能获得金币奖励。";
@@ -62,7 +62,8 @@ public sealed class WidgetGallery : Panel
     {
         public void Register(ContentCatalog content)
         {
-            content.DeveloperScene(Scene, "every widget and icon of the interface kit", () => Application.Current.Post(() => Panels.Open<WidgetGallery>()));
+            content.DeveloperScene(Scene,
+                "Every widget and icon of the interface kit.", () => Application.Current.Post(() => Panels.Open<WidgetGallery>()));
             content.Panel<WidgetGallery>(Layout);
             content.Panel<Dialog>(dialog => Ui.Window("获得奖励", 920, 0, out var close, "btn_Dismiss").Set<Button>(_ => close.Clicked.Wire(dialog.CloseSelf)).With(
                 Ui.Box("Prize").Size(260).With(Ui.Rays(Theme.Sun, 400), Ui.Icon(Icons.Coins, 200), Ui.Burst("Burst", playWhenShown: true)),

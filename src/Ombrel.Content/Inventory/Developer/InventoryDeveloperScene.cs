@@ -7,8 +7,8 @@ public sealed class InventoryDeveloperScene : IContentPack
 
     public void Register(ContentCatalog content)
     {
-        content.DeveloperScene("Dev_Inventory", "the stand-alone inventory screen and the inventory and slot tools; keys are on the screen", Build);
-        content.DeveloperScene("Dev_Loadout", "the loadout panel alone", () =>
+        content.DeveloperScene("Dev_Inventory", "The stand-alone inventory screen. T, B, F1 to F7: add, list and clear items. 1 to 4: slots.", Build);
+        content.DeveloperScene("Dev_Loadout", "The loadout panel alone.", () =>
         {
             PersistentServices.Place();
             new SceneObject("UIBattlePanelTest").Add<UIBattlePanelTest>();

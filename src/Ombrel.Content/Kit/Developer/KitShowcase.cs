@@ -6,7 +6,7 @@ public sealed class KitShowcase : IContentPack
     private static readonly Mesh s_Lawn = MeshBuilder.Build(b => b.Ground(0, 500, 500, Palette.Lawn, 4));
     private static readonly Mesh s_Path = MeshBuilder.Build(b => b.Box((0, 0, 2), (80, 0.06, 2.6), Palette.Sand, 0.03));
 
-    public void Register(ContentCatalog content) => content.DeveloperScene("Dev_ModelKit", "sample models, materials and effects", () =>
+    public void Register(ContentCatalog content) => content.DeveloperScene("Dev_ModelKit", "Sample models, materials and effects.", () =>
     {
         var camera = new SceneObject("Camera") { Tag = Camera.MainTag }.Add<Camera>(view => view.FieldOfView = 42f);
         camera.Transform.SetPose(new Vector3(0f, 4.2f, -11f), Quaternion.Euler(13f, 0f, 0f));

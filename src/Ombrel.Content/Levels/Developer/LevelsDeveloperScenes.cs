@@ -10,8 +10,7 @@ public sealed class LevelsDeveloperScenes : IContentPack
     {
         content.DeveloperScene(Levels, "A battle with the level tools. F5: first level. F6: prepare the waves again. 1 to 5: that level.", BuildLevels);
         content.DeveloperScene(Settlement,
-            "Settlements without a battle. V, D: victory, defeat. M: victory and its advert. R: menu. T: both. F1, F2: other figures. S: the panel alone.",
-            BuildSettlement);
+            "Settlements without a battle. V, F1: victory. D, F2: defeat. T: both. M: victory and advert. S: the panel alone. R: menu.", BuildSettlement);
     }
 
     private static void BuildLevels()

@@ -12,7 +12,7 @@ public sealed class PlantNursery : IContentPack
     };
 
     public void Register(ContentCatalog content) => content.DeveloperScene("Dev_Plants",
-        "each plant and graft at work: N next, V change the view, L level 1 or 7, K kill it, H hit the crate", Build);
+        "Each plant and graft at work. N: next. V: change the view. L: level 1 or 7. K: kill it. H: hit the crate.", Build);
 
     /// <summary>Stands a plant on no grid, as it would be built by a player who owns it at that level.</summary>
     public static Tower Place(string plantId, Vector3 position, int level = 1)

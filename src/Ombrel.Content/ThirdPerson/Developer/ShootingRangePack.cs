@@ -26,7 +26,7 @@ public sealed class ShootingRangePack : IContentPack
         content.Template("UI/EnemyMarker", root => new UiNode(root).Size(44).With(Ui.Icon(Icons.Warning, 44).On(Align.Center)));
         content.Template(RangeKeys.ThrownRadishPath, BuildThrownRadish);
         content.DeveloperScene(SceneName,
-             "Every gun, with dummies, melee, armour and the hand-item screen (Tab). V: overhead view. G: lob a radish", Build);
+            "Every gun, with dummies, melee and armour. Tab: hand items. V: overhead view. G: lob a radish. T: hit marker. I: log damage.", Build);
     }
 
     private static void Build()

@@ -12,7 +12,7 @@ public sealed class VipDeveloperScene : IContentPack
 
     public void Register(ContentCatalog content)
     {
-        content.DeveloperScene(Name, "VIP levels and the wallet by button. F1: showcase. F2: upgrade test. F3: downgrade. F4: advert.", Build);
+        content.DeveloperScene(Name, "VIP levels and the wallet. F1: showcase. F2: upgrade. F3: downgrade. F4: advert.", Build);
         content.Panel<VipUpgradeSuccessPanel>(UpgradeSuccess);
         content.Widget<RewardItemUI>(SuccessRowPath, row => RewardRow(out row.ItemNameText, out row.ItemRarityText, out row.ItemCountText));
         content.Widget<VipRewardItemUI>(RewardRowPath, row => RewardRow(out row.ItemNameText, out row.ItemRarityText, out row.ItemCountText)

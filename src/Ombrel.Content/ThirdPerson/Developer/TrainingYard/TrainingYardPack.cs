@@ -21,7 +21,7 @@ public sealed class TrainingYardPack : IContentPack
 
     public void Register(ContentCatalog content) =>
         content.DeveloperScene(SceneName,
-            "cars, cover, sparring partners, hazards, breakables and gravity. F1 to F7: go there. T, V, G, H: see the list", Build);
+            "Cars, cover, sparring and hazards. F1 to F7: go to one. T: overturn the car. V: automatic cover. G: gravity. H: debug lines.", Build);
 
     private static void Build()
     {
