@@ -32,6 +32,8 @@ public sealed unsafe class GameWindow : IDisposable
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             throw new FatalException(NoDisplay);
 
+        // Opening takes a while, in which another core can compile the table reader's vector code for this processor.
+        Task.Run(() => CsvDocument.Parse("a,\"b\"\n"));
         Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.Warning);
         Raylib.SetTraceLogCallback(&HearLibrary);
         // Left to itself the library sleeps while the window is minimised, and the game would neither hear of it nor save.

@@ -13,6 +13,9 @@ public static class BattleWaves
         new SceneObject(nameof(SettlementManager)).Add<SettlementManager>();
         new SceneObject(nameof(BuffManager)).Add<BuffManager>();
 
+        // Built now, behind the loading screen, so that the first of each kind does not hold up its wave.
+        Resources.LoadAll<SceneObject>("Enemies");
+
         Switcher.gameUI = BattleHud.Root;
         Switcher.gameCamera = SceneObject.Find(BattleView.CameraName);
         WaveHud.AddTo(BattleHud.BuildMenu);

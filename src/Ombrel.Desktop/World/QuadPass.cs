@@ -17,6 +17,7 @@ internal sealed unsafe class QuadPass
 
     public QuadPass()
     {
+        Task.Run(() => ParticleAtlas.Texture.Pixels);
         Gl.BindVertexArray(m_Array);
         Gl.BindBuffer(Gl.ArrayBuffer, m_Buffer);
         Gl.Attribute(0, 3, Gl.Float, sizeof(QuadCorner), 0);

@@ -2,10 +2,10 @@ using System.Collections.Concurrent;
 
 namespace Ombrel.Engine;
 
-/// <summary>Makes textures' pixels on a few threads of its own: first those that a frame is waiting for, then those that may be wanted later.</summary>
+/// <summary>Makes pixels and triangles on a few threads of its own: first what a frame is waiting for, then what may be wanted later.</summary>
 internal static class Darkroom
 {
-    private static readonly ConcurrentQueue<Texture> s_Wanted = new(), s_Later = new();
+    private static readonly ConcurrentQueue<Action> s_Wanted = new(), s_Later = new();
     private static readonly SemaphoreSlim s_Orders = new(0);
 
     // Half the cores are left to the game and to a software renderer.
@@ -14,9 +14,12 @@ internal static class Darkroom
         for (int i = 0; i < Math.Max(1, Environment.ProcessorCount / 2); i++) new Thread(Work) { IsBackground = true, Name = nameof(Darkroom) }.Start();
     }
 
-    public static void Order(Texture texture, bool isWanted)
+    /// <summary>Whether anything made ahead would ever be seen.</summary>
+    public static bool IsOpen => Application.CurrentOrNull is not null && Stage.Current.IsWatched;
+
+    public static void Order(Action work, bool isWanted)
     {
-        (isWanted ? s_Wanted : s_Later).Enqueue(texture);
+        (isWanted ? s_Wanted : s_Later).Enqueue(work);
         s_Orders.Release();
     }
 
@@ -25,7 +28,14 @@ internal static class Darkroom
         while (true)
         {
             s_Orders.Wait();
-            if (s_Wanted.TryDequeue(out Texture? texture) || s_Later.TryDequeue(out texture)) texture.Develop();
+            try
+            {
+                if (s_Wanted.TryDequeue(out Action? work) || s_Later.TryDequeue(out work)) work();
+            }
+            catch (Exception)
+            {
+                // A lazy value keeps its failure, and throws it again at the frame that reads it.
+            }
         }
     }
 }

@@ -10,6 +10,7 @@ public record struct Vertex(Vector3 Position, Vector3 Normal, uint Color, byte G
 public sealed class Mesh : IAsset
 {
     private readonly Lazy<(Vertex[] Vertices, int[] Indices, Bounds Bounds)> m_Data;
+    private bool m_IsOrdered;
 
     public Mesh(Func<(Vertex[] Vertices, int[] Indices)> build, Mesh? coarse = null, Mesh? fine = null)
     {
@@ -31,6 +32,15 @@ public sealed class Mesh : IAsset
 
     /// <summary>The same shape in more triangles, for icons; the mesh itself when there is none.</summary>
     public Mesh Fine { get; }
+
+    /// <summary>If a window is watching, has the triangles made on another thread before a frame needs them.</summary>
+    public void Prefetch()
+    {
+        if (m_IsOrdered || !Darkroom.IsOpen)
+            return;
+        m_IsOrdered = true;
+        Darkroom.Order(() => _ = Coarse.TriangleCount + TriangleCount, isWanted: true);
+    }
 
     private static Bounds Enclose(Vertex[] vertices)
     {

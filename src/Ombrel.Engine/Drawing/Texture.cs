@@ -27,10 +27,10 @@ public sealed class Texture : IAsset
     /// <summary>If a window is watching, has the pixels made when nothing more urgent is. A new texture does this by itself.</summary>
     public void Prefetch()
     {
-        if (m_IsOrdered || Application.CurrentOrNull is null || !Stage.Current.IsWatched)
+        if (m_IsOrdered || !Darkroom.IsOpen)
             return;
         m_IsOrdered = true;
-        Darkroom.Order(this, isWanted: false);
+        Darkroom.Order(Develop, isWanted: false);
     }
 
     /// <summary>Whether <see cref="Pixels"/> would answer at once. If not, they are made next.</summary>
@@ -39,22 +39,20 @@ public sealed class Texture : IAsset
         if (m_IsDeveloped || m_Pixels.IsValueCreated)
             return true;
         if (!m_IsWanted)
-            Darkroom.Order(this, m_IsWanted = true);
+            Darkroom.Order(Develop, m_IsWanted = true);
         return false;
     }
 
-    internal void Develop()
+    private void Develop()
     {
         try
         {
             _ = m_Pixels.Value;
         }
-        catch (Exception)
+        finally
         {
-            // The failure is kept, and thrown again at the frame that reads the pixels.
+            m_IsDeveloped = true;
         }
-
-        m_IsDeveloped = true;
     }
 
     /// <summary>A texture whose colour at (x, y), counted from the top left, is given by <paramref name="colorAt"/>, which runs on several threads.</summary>
