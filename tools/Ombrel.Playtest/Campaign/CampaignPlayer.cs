@@ -42,7 +42,7 @@ public sealed class CampaignPlayer : IDisposable
             BattleOutcome outcome;
             do
             {
-                m_Menu.Prepare(isAfterDefeat: ++tries > 1);
+                m_Menu.Prepare(UsesGun, isAfterDefeat: ++tries > 1);
                 outcome = Fight(level, new Defender(m_Game, level) { UsesGun = UsesGun });
                 m_Menu.LeaveSettlement(multiplies: outcome.IsWon && level % VictoriesPerAdvert == 0);
             }

@@ -21,7 +21,7 @@ public sealed class Defender(Playtest game, int level)
 
     public bool Plants { get; init; } = true;
 
-    /// <summary>Steps in with the gun when enemies come near the house and there is nothing to plant.</summary>
+    /// <summary>Steps in with the gun when enemies come within its range and there is nothing to plant.</summary>
     public bool UsesGun { get; init; }
 
     private static LevelManager Hub => LevelManager.instance!;

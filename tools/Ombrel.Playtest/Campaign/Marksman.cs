@@ -6,7 +6,7 @@ namespace Ombrel.Playtesting;
 /// <summary>The gun hand of a <see cref="Defender"/>: steps into the battle, turns the view by the mouse and fires from where she stands.</summary>
 internal sealed class Marksman(Playtest game)
 {
-    private const float Range = 16f, SecondsPerBurst = 3f;
+    private const float Range = 20f, EyeHeight = 1.5f, SecondsPerBurst = 3f;
 
     /// <summary>Each frame the mouse makes up part of the error, which is how a hand settles on a target too.</summary>
     private const float PixelsPerDegree = 10f, SteadyDegrees = 2.5f;
@@ -26,6 +26,7 @@ internal sealed class Marksman(Playtest game)
     public void FireIfThreatened(Func<bool> until)
     {
         if (SceneObject.FindWithTag(BattleTags.Player)?.Get<VornCharacterController>() is not { } player || NearestTo(player) is not { } target) return;
+        if (Game.Model<BulletModel>().BulletCount.Value == 0) return;
 
         if (!IsSteppedIn) game.Press(Key.M).Wait(0.3f);
         if (player.WeaponInUseRightHand == null) game.Press(Key.E).Wait(0.5f);
@@ -42,7 +43,10 @@ internal sealed class Marksman(Playtest game)
     private static Agent? NearestTo(Component player)
     {
         float DistanceTo(Agent enemy) => Vector3.Distance(enemy.Transform.Position, player.Transform.Position);
-        return Enemies.Where(enemy => DistanceTo(enemy) <= Range).MinBy(enemy => (enemy.Owner.Layer != BattleLayers.FlyingEnemies, DistanceTo(enemy)));
+        bool IsHidden(Agent enemy) =>
+            Physics.Linecast(player.Transform.Position + Vector3.Up * EyeHeight, enemy.position, out _, LayerMask.Of(Layers.Default), QueryTriggers.Ignore);
+        return Enemies.Where(enemy => DistanceTo(enemy) <= Range && !IsHidden(enemy))
+            .MinBy(enemy => (enemy.Owner.Layer != BattleLayers.FlyingEnemies, DistanceTo(enemy)));
     }
 
     /// <summary>Gives the degrees by which the aim was off.</summary>

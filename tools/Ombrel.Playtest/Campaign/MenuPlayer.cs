@@ -4,6 +4,7 @@ namespace Ombrel.Playtesting;
 public sealed class MenuPlayer(Playtest game)
 {
     private const float SecondsToLoadAnAdvert = 6f;
+    private const int FewRounds = 200;
 
     /// <summary>Contents and the levels to bring them to, most wanted first. Coins are saved for the first wish that is open.</summary>
     private static readonly (string Id, int Level)[] s_Wishes =
@@ -31,12 +32,13 @@ public sealed class MenuPlayer(Playtest game)
         string.Join(' ', Inventory.EquippedItems.Value.Select(item => $"{item.Id[(item.Id.IndexOf('_') + 1)..]}:{LevelOf(item.Id)}"));
 
     /// <summary>From the main menu and back to it. After a defeat, the adverts that are left go into upgrades.</summary>
-    public void Prepare(bool isAfterDefeat)
+    public void Prepare(bool usesGun, bool isAfterDefeat)
     {
         game.TryClick("btn_SignIn", 1.5f);
         game.SettleAtMainMenu();
         ClaimIfFree("img_AddCoin");
         ClaimIfFree("img_AddBullet");
+        if (usesGun) RestockAmmunition();
         GoShopping();
         Equip();
         if (isAfterDefeat) UpgradeByAdverts(Inventory.HasItem(PlantIds.Double) ? PlantIds.Double : PlantIds.Pea);
@@ -65,6 +67,12 @@ public sealed class MenuPlayer(Playtest game)
     {
         game.Click(panelButton).TryClick("btn_FreeClaim");
         game.SettleAtMainMenu();
+    }
+
+    /// <summary>One box at most: plants come first.</summary>
+    private void RestockAmmunition()
+    {
+        if (Game.Model<BulletModel>().BulletCount.Value < FewRounds) game.Click("img_AddBullet").Click("btn_Purchase").SettleAtMainMenu();
     }
 
     private void GoShopping()
