@@ -1,3 +1,4 @@
+using Core;
 using TowerDefense;
 using VornTPS;
 
@@ -11,7 +12,7 @@ public sealed class Referee
 {
     private const int FramesPerLook = 30;
 
-    /// <summary>Game seconds: from a battle's end to its settlement, and of a wave in which no enemy comes or goes.</summary>
+    /// <summary>Game seconds: from a battle's end to its settlement, and of a wave in which no enemy comes or goes and nothing is hurt.</summary>
     private const float LongestVerdict = 10f, LongestLull = 300f;
 
     /// <summary>Seconds in which a player who tries everything must get somewhere.</summary>
@@ -22,7 +23,7 @@ public sealed class Referee
     private Application? m_App;
     private int m_Settlements, m_Endings;
     private float? m_DecidedAt, m_LullSince;
-    private float m_WayOnAt;
+    private float m_WayOnAt, m_AllHealth;
 
     public Referee(Playtest game)
     {
@@ -111,6 +112,9 @@ public sealed class Referee
 
     private void CheckWave()
     {
+        float health = SceneObject.FindComponents<DamageableBehaviour>().Sum(target => target.configuration.currentHealth);
+        if (health < m_AllHealth) EndLull();
+        m_AllHealth = health;
         if (m_Settlements > 0 || !(Time.Now - m_LullSince > LongestLull)) return;
         IEnumerable<string> enemies = SceneObject.FindComponents<Agent>().Select(enemy => $"{enemy.Name} {enemy.state} at {enemy.Transform.Position}");
         throw m_Game.Failure($"The wave cannot end. Its enemies: {string.Join(", ", enemies)}.");

@@ -15,7 +15,7 @@ public class Currency
     {
         if (increment == 0) return;
 
-        currentCurrency += increment;
+        currentCurrency = int.CreateSaturating((long)currentCurrency + increment);
         currencyChanged?.Invoke();
     }
 
