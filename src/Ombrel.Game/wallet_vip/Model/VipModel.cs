@@ -246,7 +246,7 @@ public sealed class VipModel : GameModel
         CurrentLevelAdCount.Value = data.CurrentLevelAdCount;
         TotalAdCount.Value = data.TotalAdCount;
         LastAdWatchTime.Value = data.LastAdWatchTime;
-        foreach (var saved in data.VipLevels)
+        foreach (var saved in data.VipLevels.DistinctBy(row => row.Level))
         {
             if (GetVipLevel(saved.Level) is not { } row)
                 continue;
