@@ -26,5 +26,9 @@ public static class Fonts
         return false;
     }
 
-    private static FontFile Read(string name) => new(File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "Resources", "Fonts", name)));
+    private static FontFile Read(string name)
+    {
+        string path = Path.Combine(AppContext.BaseDirectory, "Resources", "Fonts", name);
+        return File.Exists(path) ? new FontFile(File.ReadAllBytes(path)) : throw new FatalException($"The font \"{path}\" is missing.");
+    }
 }
