@@ -21,6 +21,7 @@ public sealed class ProvingGroundPack : IContentPack
         camera.Transform.SetPose(new Vector3(10f, 19f, -20f), Quaternion.Euler(44f, 0f, 0f));
 
         AddShortCut(field.SpawnNodes[0]);
+        DrawWedge(field.SpawnNodes[0].areaMesh!);
         AddTuningBoard();
 
         var director = new SceneObject("Director");
@@ -45,6 +46,14 @@ public sealed class ProvingGroundPack : IContentPack
         corner.weight = 3;
         inTurn.DestroyNow();
         start.Owner.Add(new RandomNodeSelector { linkedNodes = [corner, corner.Require<NodeSelector>().linkedNodes[0]] });
+    }
+
+    /// <summary>The enemies appear in an area that is drawn by its corners, where the levels have discs.</summary>
+    private static void DrawWedge(AreaMeshCreator area)
+    {
+        foreach (Vector3 corner in (Vector3[])[new(0f, 0f, 0.7f), new(0.7f, 0f, -0.7f), new(0f, 0f, -0.3f), new(-0.7f, 0f, -0.7f)])
+            area.pointsCenter.Owner.Child("Corner", corner);
+        area.FillOutline();
     }
 
     private static void AddTuningBoard() => Ui.Canvas("Tuning").With(

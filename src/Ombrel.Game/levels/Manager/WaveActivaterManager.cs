@@ -125,6 +125,9 @@ public sealed class WaveActivaterManager : Component
     protected override void OnStart()
     {
         var levels = Game.Model<LevelModel>();
+        Log.Info($"{SyncTag} InitializeManager: levelModel={Game.FindModel<LevelModel>() != null}, " +
+            $"levelSystem={Game.FindSystem<ILevelSystem>() != null}, sunlightModel={Game.FindModel<SunlightModel>() != null}, " +
+            $"baseHealthModel={Game.FindModel<BaseHealthModel>() != null}");
         ValidateWaveManagerMappings();
         levels.LevelState.Listen(OnLevelStateChanged).Until(this);
         levels.CurrentLevelId.Listen(OnLevelIdChanged).Until(this);

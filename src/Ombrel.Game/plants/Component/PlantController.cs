@@ -10,6 +10,11 @@ public abstract class PlantController : Component
 {
     public bool enableDebugLog = true;
 
+    /// <summary>Like <see cref="damageable"/>, the one on this object when unset.</summary>
+    public Tower? tower;
+
+    public DamageableBehaviour? damageable;
+
     private TowerLevel? m_LastTowerLevel;
 
     public bool EnableDebugLog { get => enableDebugLog; set => enableDebugLog = value; }
@@ -17,8 +22,8 @@ public abstract class PlantController : Component
     public bool IsInitialized { get; private set; }
     public bool IsDead { get; protected set; }
 
-    protected Tower? Tower { get; private set; }
-    protected DamageableBehaviour? Body { get; private set; }
+    protected Tower? Tower => tower;
+    protected DamageableBehaviour? Body => damageable;
     protected IAlignmentProvider? Alignment { get; private set; }
     protected CoreAttackSwitch CoreAttack { get; } = new();
 
@@ -37,7 +42,8 @@ public abstract class PlantController : Component
         if (IsInitialized) return;
 
         IsInitialized = true;
-        (Tower, Body) = (Get<Tower>(), Get<DamageableBehaviour>());
+        tower ??= Get<Tower>();
+        damageable ??= Get<DamageableBehaviour>();
         Alignment = Tower?.configuration.alignmentProvider;
         Listen();
         EnsureTowerLevelSpawned();
@@ -122,7 +128,7 @@ public abstract class PlantController : Component
 
     private void EnsureTowerLevelSpawned()
     {
-        if (Tower is not { currentTowerLevel: null, levels.Length: > 0 } tower || !SpawnsMissingLevel || !LevelManager.instanceExists) return;
+        if (tower is not { currentTowerLevel: null, levels.Length: > 0 } || !SpawnsMissingLevel || !LevelManager.instanceExists) return;
 
         if (!tower.UpgradeTowerToLevel(0)) tower.Initialize(null, IntVector2.zero);
     }

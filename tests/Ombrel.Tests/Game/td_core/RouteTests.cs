@@ -23,6 +23,24 @@ public class RouteTests
         Assert.All(crowd, agent => Assert.False(agent.Owner.ActiveSelf));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnAreaDrawnByItsCornersCoversItsOutlineAndNotItsNotch(bool clockwise)
+    {
+        using var app = new TestApp();
+        var area = new SceneObject("Area").Add<AreaMeshCreator>();
+        area.Transform.Position = new Vector3(10f, 0f, 0f);
+        Vector3[] corners = [new(0f, 0f, 0f), new(2f, 3f, 0f), new(2f, 0f, 1f), new(1f, 0f, 1f), new(1f, 0f, 2f), new(0f, 0f, 2f)];
+        foreach (Vector3 corner in clockwise ? Enumerable.Reverse(corners) : corners)
+            area.pointsCenter.Owner.Child("Corner", corner);
+        area.FillOutline();
+
+        Assert.Equal(3f, area.meshObject.completeArea, 0.001f);
+        Assert.All(Enumerable.Range(0, 100).Select(_ => area.GetRandomPointInside()),
+            point => Assert.True(point is { X: >= 10f, Y: 0f } and not { X: > 11f, Z: > 1f }));
+    }
+
     [Fact]
     public void TwoHundredEnemiesDoNotJamAtTheBends()
     {
