@@ -39,8 +39,13 @@ public static class Gardener
         VornCharacterController player = AddCharacter(root);
         (player.UseDefaultControllerInput, player.BlockFireModeOnCursorVisible) = (true, true);
         root.Require<VornHealth>().BloodScreenEffect = true;
-        root.Add(new ItemSwitchManager { EnableNextAndPreviousWeaponSwitch = true, EnableAlphaNumericWeaponSwitch = true, EnableMouseScrollWeaponSwitch =
-            true });
+        root.Add(new ItemSwitchManager
+        {
+            EnableNextAndPreviousWeaponSwitch = true,
+            EnableAlphaNumericWeaponSwitch = true,
+            EnableMouseScrollWeaponSwitch =
+            true
+        });
 
         root.Child("AimPoint", Vector3.Up * 1.1f);
         root.Add(new PlayerAsTower { DontResetHealth = true, configuration = Sides.Health(Sides.Garden, root.Require<VornHealth>().MaxHealth) });

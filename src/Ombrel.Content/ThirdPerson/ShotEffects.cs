@@ -45,8 +45,16 @@ public sealed class ShotEffects : IContentPack
     {
         (root.Tag, root.Layer) = (VornTPS.Bullet.Tag, BattleLayers.FriendlyProjectiles);
         root.Show(s_Slug, castsShadow: false);
-        root.Add(new Trail { Lifetime = 0.07f, StartWidth = 0.06f, EndWidth = 0.01f, StartColor = Palette.Lemon, EndColor =
-            Palette.Orange.WithAlpha(0f), Additive = 0.5f });
+        root.Add(new Trail
+        {
+            Lifetime = 0.07f,
+            StartWidth = 0.06f,
+            EndWidth = 0.01f,
+            StartColor = Palette.Lemon,
+            EndColor =
+            Palette.Orange.WithAlpha(0f),
+            Additive = 0.5f
+        });
 
         // Towers' shots pass through characters' capsules; these do not.
         root.Add(new SphereCollider { Radius = 0.02f, IncludeLayers = 1 << KitLayers.HitBoxes });

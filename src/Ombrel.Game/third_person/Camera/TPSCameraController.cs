@@ -23,12 +23,23 @@ public class TPSCameraController : VornCameraController
         new() { StateName = "Scope Mode Camera State", Distance = 0f, CameraFieldOfView = 40f, RotationSensibility = 2.5f };
     public CameraState DrivingVehicleCameraState = new()
     {
-        StateName = "Driving Vehicle Camera State", Distance = 8f, MovementSpeed = 25f, CameraFieldOfView = 70f, UpTargetOffset = 1.5f, MinRotation = -20f,
+        StateName = "Driving Vehicle Camera State",
+        Distance = 8f,
+        MovementSpeed = 25f,
+        CameraFieldOfView = 70f,
+        UpTargetOffset = 1.5f,
+        MinRotation = -20f,
     };
     public CameraState DeadPlayerCameraState = new()
     {
-        StateName = "Dead Player Camera State", Distance = 6f, MovementSpeed = 5f, CameraFieldOfView = 40f, RotationSensibility = 2.5f, MinRotation =
-            -30f, MaxRotation = 60f,
+        StateName = "Dead Player Camera State",
+        Distance = 6f,
+        MovementSpeed = 5f,
+        CameraFieldOfView = 40f,
+        RotationSensibility = 2.5f,
+        MinRotation =
+            -30f,
+        MaxRotation = 60f,
     };
 
     private Vector2 m_Turn, m_SmoothedTurn;

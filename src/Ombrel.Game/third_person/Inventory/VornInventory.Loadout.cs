@@ -48,8 +48,15 @@ public partial class VornInventory
         }
         else if (!loadout.Exists(entry => entry.Name == HandItemNames.Grenade))
         {
-            loadout.Add(new InventoryItem { Id = HandItemNames.GrenadeId, Name = HandItemNames.Grenade, Type = ItemType.Weapon, IsEquipped =
-                true, EquipSlot = "Weapon" });
+            loadout.Add(new InventoryItem
+            {
+                Id = HandItemNames.GrenadeId,
+                Name = HandItemNames.Grenade,
+                Type = ItemType.Weapon,
+                IsEquipped =
+                true,
+                EquipSlot = "Weapon"
+            });
         }
         return loadout.FindAll(entry => entry.Type == ItemType.Weapon);
     }

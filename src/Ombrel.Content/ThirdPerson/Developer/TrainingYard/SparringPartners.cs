@@ -22,13 +22,21 @@ public static class SparringPartners
         (claw.RaycastDistance, claw.ShowHitMarker) = (1.3f, false);
         root.Add(new VornCharacterController
         {
-            WalkSpeed = 0.6f, RunSpeed = 1.1f, SprintingSkill = false, RotationSpeed = 6f, LerpRotation = true,
-            StoppingSpeed = 8f, RightHandDamager = claw,
+            WalkSpeed = 0.6f,
+            RunSpeed = 1.1f,
+            SprintingSkill = false,
+            RotationSpeed = 6f,
+            LerpRotation = true,
+            StoppingSpeed = 8f,
+            RightHandDamager = claw,
         });
         ZombieAI zombie = root.Add(new ZombieAI
         {
-            FieldOfView = new FieldView(9f, 240f), SensorLayerMask = Senses, AttackAtDistance = 1.5f,
-            StartRunningAtDistance = 3f, RecalculatePathRefreshRate = 0.3f,
+            FieldOfView = new FieldView(9f, 240f),
+            SensorLayerMask = Senses,
+            AttackAtDistance = 1.5f,
+            StartRunningAtDistance = 3f,
+            RecalculatePathRefreshRate = 0.3f,
         });
         zombie._OnSeeTarget.Wire(() => Sounds.PlayAt(Sfx.Groan1, root.Transform.Position));
         root.Add(new AIRandomDestination { CenterPositionOffset = root.Transform.Position, Area = 2.5f });
@@ -45,7 +53,11 @@ public static class SparringPartners
         Arm(guard, "weapon_ak47", damage: 8f, secondsPerShot: 0.2f);
         root.Add(new PatrolAI
         {
-            WaypointPath = route, FieldOfView = new FieldView(9f, 200f), SensorLayerMask = Senses, StartRunningAtDistance = 9f, AttackDuration = 0.8f,
+            WaypointPath = route,
+            FieldOfView = new FieldView(9f, 200f),
+            SensorLayerMask = Senses,
+            StartRunningAtDistance = 9f,
+            AttackDuration = 0.8f,
         });
     }
 

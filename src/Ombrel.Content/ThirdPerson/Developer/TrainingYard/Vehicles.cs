@@ -19,7 +19,12 @@ public static class Vehicles
         Car cart = AddChassis(root, VehicleModels.PedalCart, mass: 120f, new Vector3(1.1f, 0.4f, 1.7f), new Vector3(0.55f, 0.27f, 0.62f));
         cart.Engine = new EngineSettings
         {
-            MaxForwardSpeed = 8f, MaxRearSpeed = 4f, TorqueForce = 45f, BrakeForce = 90f, AutoBrakeForce = 18f, CenterOfMass = Vector3.Up * 0.25f,
+            MaxForwardSpeed = 8f,
+            MaxRearSpeed = 4f,
+            TorqueForce = 45f,
+            BrakeForce = 90f,
+            AutoBrakeForce = 18f,
+            CenterOfMass = Vector3.Up * 0.25f,
         };
         root.Require<VornVehicleCharacterIK>().AnimationWeights.FootPlacement = true;
         Part(root, "Crank").Owner.Add(new BikePedal
@@ -46,7 +51,9 @@ public static class Vehicles
         car.Owner.Add(new VehicleAI { FrontCheck = ahead });
         car.Owner.Add(new VehicleAIRandomDestination
         {
-            RandomMode = VehicleAIRandomDestination.Modes.WorldPosition, Range = range, RefreshByDistance = 4f,
+            RandomMode = VehicleAIRandomDestination.Modes.WorldPosition,
+            Range = range,
+            RefreshByDistance = 4f,
         });
     }
 
@@ -65,7 +72,9 @@ public static class Vehicles
             RotateToUpInAirSpeed = 2f,
             Overturn = new VehicleOverturnCheck
             {
-                CheckboxPosition = Vector3.Up * (hub.Y + size.Y + 0.2f), CheckboxLayerMask = 1 << Layers.Default, EnableAntiOverturn = true,
+                CheckboxPosition = Vector3.Up * (hub.Y + size.Y + 0.2f),
+                CheckboxLayerMask = 1 << Layers.Default,
+                EnableAntiOverturn = true,
             },
         });
     }
@@ -81,7 +90,11 @@ public static class Vehicles
         (WheelCollider, Transform) AddWheel(Vector3 at) => (
             root.Child("Suspension", at + Vector3.Up * 0.15f).Add(new WheelCollider
             {
-                Radius = at.Y, SuspensionDistance = 0.25f, Spring = mass * 24.5f, Damper = mass * 2.2f, GroundLayers = KitLayers.Solid,
+                Radius = at.Y,
+                SuspensionDistance = 0.25f,
+                Spring = mass * 24.5f,
+                Damper = mass * 2.2f,
+                GroundLayers = KitLayers.Solid,
             }),
             VehicleModels.Wheel.Place(root, "Wheel", at, scale: at.Y / ModelWheelRadius).Transform);
     }

@@ -19,7 +19,10 @@ public sealed class YardProps : IContentPack
             Effects.Puff(root, Palette.Sand).At((0, 0.4, 0), 1.2);
             root.Child("Burst", Vector3.Up * 0.4f).Add(new Explosion
             {
-                ExplodeOnAwake = true, ExplosionForce = 5f, ExplosionUpForce = 0.5f, ExplosionRadious = 1.5f,
+                ExplodeOnAwake = true,
+                ExplosionForce = 5f,
+                ExplosionUpForce = 0.5f,
+                ExplosionRadious = 1.5f,
             });
         });
         content.Template(Blast, root =>
@@ -29,7 +32,10 @@ public sealed class YardProps : IContentPack
             root.Add(new ShakeOneTime { ShakeDuration = 0.25f, MaxAngle = 6f, ShakeSpeed = 14f });
             root.Add(new Explosion
             {
-                ExplodeOnAwake = true, ExplosionForce = 9f, ExplosionUpForce = 1f, DamageCharacters = true,
+                ExplodeOnAwake = true,
+                ExplosionForce = 9f,
+                ExplosionUpForce = 1f,
+                DamageCharacters = true,
                 CharacterLayer = LayerMask.Of(Layers.Default, KitLayers.HitBoxes),
             });
         });
@@ -97,7 +103,8 @@ public sealed class YardProps : IContentPack
     /// <summary>A box that stands on its object's origin.</summary>
     internal static BoxCollider AddBox(SceneObject root, Vector3 size) => root.Add(new BoxCollider
     {
-        Size = size, Center = Vector3.Up * (size.Y / 2f),
+        Size = size,
+        Center = Vector3.Up * (size.Y / 2f),
     });
 
     private static DestructibleObject AddBreakable(SceneObject root, Model model, string pieces)
@@ -107,8 +114,10 @@ public sealed class YardProps : IContentPack
         root.Add(new RigidBody { Mass = 25f });
         return root.Add(new DestructibleObject
         {
-            FracturedObject = Resources.Require<SceneObject>(pieces), DestructionFX = Resources.Require<SceneObject>(Chip),
-            TimeToFracture = 0.04f, TimeToDestroy = 8f,
+            FracturedObject = Resources.Require<SceneObject>(pieces),
+            DestructionFX = Resources.Require<SceneObject>(Chip),
+            TimeToFracture = 0.04f,
+            TimeToDestroy = 8f,
         });
     }
 
