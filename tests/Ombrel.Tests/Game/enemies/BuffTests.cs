@@ -42,11 +42,14 @@ public sealed class BuffTests
         Assert.True(battle.WalkedIn(enemy, 2f) > 2.4f);
     }
 
-    [Fact]
-    public void AFreezeHalvesALurchingWalkForItsTime()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFreezeHalvesALurchingWalkForItsTime(bool withBody)
     {
         using var battle = new TestBattle();
         AttackingAgent enemy = battle.Enter(Horde.Plain);
+        if (withBody) enemy.Owner.Add<RigidBody>(body => body.IsKinematic = true);
         battle.App.Run(1f);
 
         Game.Run(new AddBuffCommand(enemy.Owner, BuffType.Freeze, 4f));
