@@ -48,11 +48,13 @@ public class ShopPanelTests
     [Theory]
     [InlineData(Peashooter, "btn_AdUpgrade")]
     [InlineData(Sunflower, "btn_WatchAd")]
-    public void TheAdvertButtonWorksAgainAfterASkip(string contentId, string button)
+    public void TheAdvertButtonWorksAgainAfterASkipOrARefusal(string contentId, string button)
     {
         using var game = Playtest.AtMainMenu();
         Own(Peashooter);
-        game.Click("btn_Shop").Click(Card(contentId).adButton).Click(button).SkipAdvert().Wait(AdvertReload).WaitFor("0/1", 1);
+        game.Click("btn_Shop").Click(Card(contentId).adButton).Click(button).SkipAdvert();
+        // The next advert is still loading, so this request is refused.
+        game.Click(button).WaitFor("广告准备中，请稍后重试", 1).Wait(AdvertReload).WaitFor("0/1", 1);
         game.Click(button).WatchAdvert().WaitUntilGone(button, 1);
     }
 
