@@ -95,7 +95,10 @@ public sealed partial class UIShopPanel
     {
         if (GuideStep != Step.Step1_GuideAddCoin)
             return;
-        Panels.Open<CoinPanel>();
+
+        // The panel's own button has opened it already; one found by name may have no opener.
+        if (Panels.Get<CoinPanel>() == null)
+            Panels.Open<CoinPanel>();
         AdvanceGuideFrom(Step.Step1_GuideAddCoin);
     }
 

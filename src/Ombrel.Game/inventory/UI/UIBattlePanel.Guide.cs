@@ -80,10 +80,10 @@ public sealed partial class UIBattlePanel
         });
     }
 
-    // Outside the guide the button opens the panel by itself.
+    // The button opens the panel by itself, in the guide too; this covers a template whose button has no opener.
     private void OpenAmmunitionPanel()
     {
-        if (GuideStage == BattleTutorialStage.AddCoin)
+        if (GuideStage == BattleTutorialStage.AddCoin && Panels.Get<BulletPanel>() == null)
             Panels.Open<BulletPanel>();
     }
 

@@ -15,6 +15,7 @@ public class CatalogueTests
         Assert.Equal(contents, Shop.ShopItems.Value.Select(item => item.Content));
         Assert.Distinct(Shop.ShopItems.Value.Select(item => item.Name));
         Assert.All(Shop.ShopItems.Value, item => Assert.True(item.RequiredCoins > 0 && item.Icon != null));
+        Assert.Equal(1, Item(InventoryModel.StarterWeaponId).MaxPurchaseCount);
         Assert.Equal(Shop.ShopItems.Value.Select(item => item.Content!.Id), ShopTableLoaderUtilityV2
             .LoadShopItemsV2(ShopTableLoaderUtilityV2.LoadPlantsV2([]), ShopTableLoaderUtilityV2.LoadWeaponsV2([])).Select(item => item.Content?.Id));
         foreach (var content in contents)

@@ -48,11 +48,13 @@ public class ShopPanelTests
     [Theory]
     [InlineData(Peashooter, "btn_AdUpgrade")]
     [InlineData(Sunflower, "btn_WatchAd")]
-    public void TheAdvertButtonWorksAgainAfterASkip(string contentId, string button)
+    public void TheAdvertButtonWorksAgainAfterASkipOrARefusal(string contentId, string button)
     {
         using var game = Playtest.AtMainMenu();
         Own(Peashooter);
-        game.Click("btn_Shop").Click(Card(contentId).adButton).Click(button).SkipAdvert().Wait(AdvertReload).WaitFor("0/1", 1);
+        game.Click("btn_Shop").Click(Card(contentId).adButton).Click(button).SkipAdvert();
+        // The next advert is still loading, so this request is refused.
+        game.Click(button).WaitFor("广告准备中，请稍后重试", 1).Wait(AdvertReload).WaitFor("0/1", 1);
         game.Click(button).WatchAdvert().WaitUntilGone(button, 1);
     }
 
@@ -92,6 +94,29 @@ public class ShopPanelTests
     }
 
     [Theory]
+    [InlineData("btn_Shop", "UIShopPanel/img_AddCoin", typeof(CoinPanel), MainMenuTutorialStep.None)]
+    [InlineData("btn_Shop", "UIShopPanel/img_AddCoin", typeof(CoinPanel), MainMenuTutorialStep.OpenShop)]
+    [InlineData("btn_StartBattle", "UIBattlePanel/img_AddCoin", typeof(BulletPanel), MainMenuTutorialStep.None)]
+    [InlineData("btn_StartBattle", "UIBattlePanel/img_AddCoin", typeof(BulletPanel), MainMenuTutorialStep.OpenBattle)]
+    public void AnAddButtonOpensItsPanelOnceInOrOutOfTheGuide(string screen, string button, Type panel, MainMenuTutorialStep guide)
+    {
+        using var game = Playtest.AtMainMenu();
+        if (guide != MainMenuTutorialStep.None)
+        {
+            Prefs.Plain.Remove(TutorialCenter.ShopTutorialCompletedKey);
+            var tutorial = Game.Model<TutorialModel>();
+            (tutorial.CurrentPhase.Value, tutorial.MainMenuStep.Value) = (TutorialPhase.StepB, guide);
+        }
+
+        game.Click(screen).Wait(0.5f);
+        var openings = OpeningCounter.Install(panel);
+        game.Click(button).Wait(0.5f);
+
+        Assert.Equal(1, openings.Count);
+        Assert.NotNull(Panels.All.SingleOrDefault(open => open.GetType() == panel));
+    }
+
+    [Theory]
     [InlineData(100, 2)]
     [InlineData(99, 1)]
     public void TheGuidedUpgradeEndsWhetherOrNotItCanBePaid(int coins, int level)
@@ -113,5 +138,28 @@ public class ShopPanelTests
         game.Click("UIUpgradePanel/btn_Close");
 
         Assert.Equal((true, level), (isCompleted, Inventory.FindItem(Peashooter)!.Level));
+    }
+
+    /// <summary>Stands in for the interface root's guard, letting every panel through and counting the openings of one.</summary>
+    private sealed class OpeningCounter : Component, IPanelGuard
+    {
+        private Type? m_Panel;
+
+        public int Count { get; private set; }
+
+        public static OpeningCounter Install(Type panel)
+        {
+            Panels.Root.Get<UIRoot>()?.DestroyNow();
+            var counter = Panels.Root.Add<OpeningCounter>();
+            counter.m_Panel = panel;
+            return counter;
+        }
+
+        public bool Allows(Type panel, string operation)
+        {
+            if (panel == m_Panel)
+                Count++;
+            return true;
+        }
     }
 }

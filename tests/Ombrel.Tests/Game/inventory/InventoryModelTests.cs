@@ -34,7 +34,9 @@ public class InventoryModelTests
     {
         using var app = TestApp.InScene();
         Own(Peashooter);
-        Assert.Equal(Item("weapon_doctor").Name, Inventory.FindItemInSlot(SlotKind.Weapon, 0)?.Name);
+        var starter = Inventory.FindItemInSlot(SlotKind.Weapon, 0);
+        Assert.Equal((Item("weapon_doctor").Name, Item("weapon_doctor").Icon), (starter?.Name, starter?.Icon));
+        Assert.NotNull(starter?.Icon);
     }
 
     [Fact]

@@ -138,16 +138,20 @@ public class InventoryPanelTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void TheInventoryGuideEndsWithOrWithoutItsPlant(bool hasPlant)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void TheInventoryGuideEndsWithOrWithoutItsPlant(bool hasPlant, bool isEquipped)
     {
         using var game = GuidedAt(MainMenuTutorialStep.OpenInventory, hasPlant ? [Sunflower, Peashooter] : [Peashooter]);
+        if (isEquipped)
+            Inventory.EquipItem(Sunflower);
         int completions = 0;
         Game.Listen<MainMenuInventoryTutorialCompletedEvent>(_ => completions++);
         InventoryPanelGuard.SafeOpenInventoryPanel();
 
-        foreach (string press in (string[])["btn_Plant", .. hasPlant ? ["bg_Equipment"] : (string[])[], "btn_Weapon", "btn_Next", "btn_Close"])
+        bool isGuidedToEquip = hasPlant && !isEquipped;
+        foreach (string press in (string[])["btn_Plant", .. isGuidedToEquip ? ["bg_Equipment"] : (string[])[], "btn_Weapon", "btn_Next", "btn_Close"])
             PressTheOnlyControl<UIInventoryPanel>(game, press);
 
         Assert.Equal((1, hasPlant), (completions, Game.Ask(new IsItemEquippedQuery(Sunflower))));
