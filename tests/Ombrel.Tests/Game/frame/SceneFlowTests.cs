@@ -47,11 +47,11 @@ public class SceneFlowTests
         Time.Scale = 2;
         Cursor.Locked = true;
         game.Press(Key.Escape).Wait(125);
-        Assert.Equal((0, false), (Time.Scale, Cursor.Locked));
+        Assert.Equal((0, false, true), (Time.Scale, Cursor.Locked, VornPauseGame.IsPaused));
 
         Game.Run(new OpenPausePanelCommand());
         game.Click("继续游戏");
-        Assert.Equal((2, true), (Time.Scale, Cursor.Locked));
+        Assert.Equal((2, true, false), (Time.Scale, Cursor.Locked, VornPauseGame.IsPaused));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public class SceneFlowTests
         using var game = Playtest.InScene(Elsewhere);
         Cursor.Locked = true;
         game.Press(Key.Escape).Click("取消战斗").Wait(0.8f);
-        Assert.False(game.Sees("btn_Cancel") || Cursor.Locked);
+        Assert.False(game.Sees("btn_Cancel") || Cursor.Locked || VornPauseGame.IsPaused);
         game.Press(Key.Escape).SettleAtMainMenu();
         Assert.Equal(1, Time.Scale);
     }
