@@ -24,6 +24,19 @@ public class SceneFlowTests
         Assert.Single(SceneObject.FindComponents<AdManager>());
     }
 
+    [Fact]
+    public void AReloadWithoutThePanelHasNoStageForItAndIsNotHeldBack()
+    {
+        using var game = Playtest.InScene(Elsewhere);
+        List<SceneLoadState> states = [];
+        Game.System<SceneLoaderSystem>().LoadState.Listen(states.Add);
+        Game.Run(new ReloadCurrentSceneCommand(ShowLoadingUI: false));
+        Assert.Null(Panels.Get<LoadingUI>());
+
+        game.WaitUntil(() => states is [.., SceneLoadState.None], 0.5f);
+        Assert.Equal("Preparing Loading AlmostDone Completed None", string.Join(' ', states));
+    }
+
     [Theory]
     [InlineData(Elsewhere, "%")]
     [InlineData("NoSuchScene", "加载失败!")]
