@@ -13,6 +13,9 @@ public sealed class GameArchitecture : Container
         get
         {
             if (s_Instance.Value is { } known) return known;
+            // The models load the player's own records whoever asks first, even in a tutorial scene: the sandbox takes its
+            // snapshot from them, and switches the scope on itself.
+            TutorialIsolationContext.Disable();
             GameArchitecture architecture = s_Instance.Value = new GameArchitecture();
             architecture.Build();
             return architecture;

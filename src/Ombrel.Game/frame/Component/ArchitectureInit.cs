@@ -8,13 +8,8 @@ public sealed class ArchitectureInit : Component
     protected override void OnCreate()
     {
         Log.Info("[ArchitectureInit] 初始化架构");
-        if (!GameArchitecture.IsBuilt)
-        {
-            // The models load the player's own records even in a tutorial scene: the sandbox takes its snapshot from them.
-            // From then on the scope is the sandbox's to switch, together with the values in the models.
-            TutorialIsolationContext.Disable();
-            _ = GameArchitecture.Interface;
-        }
+        // Once built, the scope is the sandbox's to switch, together with the values in the models.
+        _ = GameArchitecture.Interface;
 
         Owner.KeepAcrossScenes();
     }

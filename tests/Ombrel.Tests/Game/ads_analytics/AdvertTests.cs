@@ -95,6 +95,20 @@ public class AdvertTests
         Assert.Equal(1, Time.Scale);
     }
 
+    [Theory]
+    [InlineData(GameUI.State.Normal, 1)]
+    [InlineData(GameUI.State.Paused, 0)]
+    [InlineData(GameUI.State.GameOver, 0)]
+    public void TheWatchdogLeavesTheTowerViewsPauseAndDefeatAlone(GameUI.State state, float scaleAfter)
+    {
+        using var game = Playtest.InScene("LevelScene_1").Wait(1);
+        var view = GameUI.instance!;
+        Action stop = state switch { GameUI.State.Paused => view.Pause, GameUI.State.GameOver => view.GameOver, _ => () => Time.Scale = 0 };
+        stop();
+        game.Wait(95);
+        Assert.Equal(scaleAfter, Time.Scale);
+    }
+
     [Fact]
     public void TheSplashShowsFromTheSecondLaunchOnceARun()
     {

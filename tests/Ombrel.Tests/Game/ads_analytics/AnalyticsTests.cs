@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Net;
+using System.Net.Sockets;
 
 namespace Ombrel.Tests;
 
@@ -56,9 +58,39 @@ public class AnalyticsTests
         Assert.Equal(rewritten, ServerAddress.NeedsResolving(url) ? ServerAddress.WithAddress(url, IPAddress.Parse(address)) : null);
     }
 
-    private static Playtest Start(LoopbackServer server) => Playtest.InScene("Analytics", new PlaytestOptions
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ADeadOrSilentServerStallsNeitherAFrameNorTheExit(bool answersConnections)
+    {
+        // A listener that is never asked to accept holds connections in its backlog and answers nothing.
+        using var silent = new TcpListener(IPAddress.Loopback, 0);
+        silent.Start();
+        var url = $"http://{silent.LocalEndpoint}";
+        if (!answersConnections)
+            silent.Stop();
+
+        var clock = Stopwatch.StartNew();
+        using (var game = Start(url))
+        {
+            for (var wave = 1; wave <= 20; wave++)
+                DataAnalyticsManager.RecordTutorialWave(wave);
+            var warned = game.TryWaitUntil(() =>
+            {
+                Thread.Sleep(2);
+                return game.Watch.Lines.Any(line => line.Contains("上传关键指令失败"));
+            }, answersConnections ? 1 : 4);
+            Assert.Equal(!answersConnections, warned);
+        }
+
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 10);
+    }
+
+    private static Playtest Start(LoopbackServer server) => Start(server.Url);
+
+    private static Playtest Start(string url) => Playtest.InScene("Analytics", new PlaytestOptions
     {
         ExtraContent = content => content.DeveloperScene("Analytics", "Made by a test.",
-            () => new SceneObject("Client").Add<DataAnalyticsManager>(client => client.serverUrl = server.Url)),
+            () => new SceneObject("Client").Add<DataAnalyticsManager>(client => client.serverUrl = url)),
     });
 }

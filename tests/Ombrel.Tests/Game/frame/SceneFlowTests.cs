@@ -24,6 +24,19 @@ public class SceneFlowTests
         Assert.Single(SceneObject.FindComponents<AdManager>());
     }
 
+    [Fact]
+    public void AReloadWithoutThePanelHasNoStageForItAndIsNotHeldBack()
+    {
+        using var game = Playtest.InScene(Elsewhere);
+        List<SceneLoadState> states = [];
+        Game.System<SceneLoaderSystem>().LoadState.Listen(states.Add);
+        Game.Run(new ReloadCurrentSceneCommand(ShowLoadingUI: false));
+        Assert.Null(Panels.Get<LoadingUI>());
+
+        game.WaitUntil(() => states is [.., SceneLoadState.None], 0.5f);
+        Assert.Equal("Preparing Loading AlmostDone Completed None", string.Join(' ', states));
+    }
+
     [Theory]
     [InlineData(Elsewhere, "%")]
     [InlineData("NoSuchScene", "加载失败!")]
@@ -47,11 +60,11 @@ public class SceneFlowTests
         Time.Scale = 2;
         Cursor.Locked = true;
         game.Press(Key.Escape).Wait(125);
-        Assert.Equal((0, false), (Time.Scale, Cursor.Locked));
+        Assert.Equal((0, false, true), (Time.Scale, Cursor.Locked, VornPauseGame.IsPaused));
 
         Game.Run(new OpenPausePanelCommand());
         game.Click("继续游戏");
-        Assert.Equal((2, true), (Time.Scale, Cursor.Locked));
+        Assert.Equal((2, true, false), (Time.Scale, Cursor.Locked, VornPauseGame.IsPaused));
     }
 
     [Fact]
@@ -60,7 +73,7 @@ public class SceneFlowTests
         using var game = Playtest.InScene(Elsewhere);
         Cursor.Locked = true;
         game.Press(Key.Escape).Click("取消战斗").Wait(0.8f);
-        Assert.False(game.Sees("btn_Cancel") || Cursor.Locked);
+        Assert.False(game.Sees("btn_Cancel") || Cursor.Locked || VornPauseGame.IsPaused);
         game.Press(Key.Escape).SettleAtMainMenu();
         Assert.Equal(1, Time.Scale);
     }

@@ -32,6 +32,30 @@ public class SharedServiceTests
         Assert.EndsWith($"<color=#FF0000>[Ad][WARNING] [{WallClock.Now:HH:mm:ss.fff}] late</color>", app.Watch.Lines[^1]);
     }
 
+    [Theory]
+    [InlineData(false, SceneNames.Tutorial)]
+    [InlineData(true, SceneNames.MainMenu)]
+    public void BothEntryScenesPlaceEveryServiceReadyToWork(bool returning, string entryScene)
+    {
+        // One made on demand would have no toast template and no advert adapter for the rest of the run.
+        using var game = returning ? Playtest.AtMainMenu() : new Playtest().Wait(1);
+        Assert.Equal(entryScene, Scenes.ActiveName);
+        var (toasts, adverts) = (ToastManager.Existing!, AdManager.Existing!);
+        SceneObject[] services = [toasts.Owner, adverts.Owner, DataAnalyticsManager.Existing!.Owner, UIAudioManager.Existing!.Owner];
+
+        Assert.All(services, service => Assert.Null(service.Transform.Parent));
+        Assert.Equal(services.Length, services.Distinct().Count());
+        Assert.NotNull(toasts.toastPrefab);
+        Assert.Same(toasts.Transform, toasts.targetCanvas!.Transform.Parent);
+        Assert.Same(adverts.Owner, adverts.adExampleInspector!.Owner);
+        Assert.DoesNotContain(null, UIAudioManager.Existing.clips);
+
+        Game.Run(new LoadSceneDirectCommand(FrameDeveloperScene.Name));
+        game.WaitForScene(FrameDeveloperScene.Name, 3);
+        ToastManager.Show("还在");
+        game.WaitFor("还在", 1);
+    }
+
     [Fact]
     public void ToastsPlayTogetherAndGoEvenWhileTheGameIsPaused()
     {

@@ -41,6 +41,24 @@ public class StartUpTests
         Assert.Equal(earned, Game.Model<OutGameCoinModel>().CoinAmount.Value);
     }
 
+    [Fact]
+    public void TheContainerLoadsThePlayersRecordsWhileTheSandboxScopeIsOn()
+    {
+        using var folder = new TemporaryFolder();
+        var settings = new ApplicationSettings { DataDirectory = folder.Path };
+        int earned;
+        using (new TestApp(settings: settings))
+        {
+            Game.Model<OutGameCoinModel>().AddCoins(500);
+            earned = Game.Model<OutGameCoinModel>().CoinAmount.Value;
+        }
+
+        using var app = new TestApp(settings: settings);
+        TutorialIsolationContext.Enable();
+        Assert.Equal(earned, Game.Model<OutGameCoinModel>().CoinAmount.Value);
+        Assert.False(TutorialIsolationContext.Enabled);
+    }
+
     [Theory]
     [InlineData(true, 25)]
     [InlineData(false, 60)]
