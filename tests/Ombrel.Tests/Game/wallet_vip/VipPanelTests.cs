@@ -54,9 +54,17 @@ public sealed class VipPanelTests
         using var game = AtLevel(1);
         game.Click("btn_VipBadge");
         var card = Panels.Get<VipRewardShowcasePanel>()!.CurrentVipCardItem!;
+        // Held still, so that no tick puts the day's amount back while the refused presses are made.
+        var driver = SceneObject.FindComponents<VipSystemManager>().Single();
+        driver.EnableAutoUpdate = false;
         Game.Model<OutGameCoinModel>().SetDailyRewardAmount(0);
         card.OnClaimButtonClicked();
         Assert.True(card.CanClaim());
+        Panels.Open<DailySignInPanel>();
+        game.Click("btn_SignIn").WaitFor("可以签到");
+        Assert.True(game.CanClick("btn_SignIn"));
+        game.Click("DailySignInPanel/btn_Close");
+        driver.EnableAutoUpdate = true;
 
         var before = Stock.Coins;
         game.Wait(1.1f).Click("CurrentCard/btn_Claim").WaitFor("今日已签到");
