@@ -29,7 +29,10 @@ public sealed class VipPanelTests
         game.Click("btn_AdReward").SkipAdvert().Wait(2);
         Assert.Equal((before, 0), (Stock.Coins, Vip.TotalAdCount.Value));
 
-        game.Click("btn_AdReward").WatchAdvert().WaitFor("剩余2次广告解锁").Wait(4.5f);
+        game.Click("btn_AdReward").WatchAdvert().WaitFor("剩余2次广告解锁");
+        // The banner also comes up in battles, where it lies over the controls.
+        Assert.False(ScreenReader.CatchesPointer(Panels.Get<VipProgressPopupPanel>()!.Owner));
+        game.Wait(4.5f);
         Assert.Equal((before + 100, 1), (Stock.Coins, Vip.TotalAdCount.Value));
         Assert.Null(Panels.Get<VipProgressPopupPanel>());
     }
