@@ -109,6 +109,16 @@ public sealed class VipPanelTests
         Assert.Equal(level < 5, game.CanClick("VipScreen/btn_WatchAd"));
     }
 
+    [Fact]
+    public void TheCarouselsBarFillsWithTheAdvertsWatchedAtThisLevel()
+    {
+        using var game = Playtest.AtMainMenu();
+        Vip.AddAdCount(1);
+        game.Click("btn_VipScreen").WaitFor("剩余 2 次广告解锁");
+        var carousel = Panels.Get<VipScreen>()!.Owner.Require<VipCardViewController>();
+        Assert.Equal(1f / Vip.GetVipLevel(0)!.RequiredAdCount, carousel.VipProgressImage!.FillAmount, 3);
+    }
+
     private static Playtest AtLevel(int level)
     {
         var game = Playtest.AtMainMenu();
