@@ -29,7 +29,10 @@ public sealed class VipPanelTests
         game.Click("btn_AdReward").SkipAdvert().Wait(2);
         Assert.Equal((before, 0), (Stock.Coins, Vip.TotalAdCount.Value));
 
-        game.Click("btn_AdReward").WatchAdvert().WaitFor("剩余2次广告解锁").Wait(4.5f);
+        game.Click("btn_AdReward").WatchAdvert().WaitFor("剩余2次广告解锁");
+        // The banner also comes up in battles, where it lies over the controls.
+        Assert.False(ScreenReader.CatchesPointer(Panels.Get<VipProgressPopupPanel>()!.Owner));
+        game.Wait(4.5f);
         Assert.Equal((before + 100, 1), (Stock.Coins, Vip.TotalAdCount.Value));
         Assert.Null(Panels.Get<VipProgressPopupPanel>());
     }
@@ -54,9 +57,17 @@ public sealed class VipPanelTests
         using var game = AtLevel(1);
         game.Click("btn_VipBadge");
         var card = Panels.Get<VipRewardShowcasePanel>()!.CurrentVipCardItem!;
+        // Held still, so that no tick puts the day's amount back while the refused presses are made.
+        var driver = SceneObject.FindComponents<VipSystemManager>().Single();
+        driver.EnableAutoUpdate = false;
         Game.Model<OutGameCoinModel>().SetDailyRewardAmount(0);
         card.OnClaimButtonClicked();
         Assert.True(card.CanClaim());
+        Panels.Open<DailySignInPanel>();
+        game.Click("btn_SignIn").WaitFor("可以签到");
+        Assert.True(game.CanClick("btn_SignIn"));
+        game.Click("DailySignInPanel/btn_Close");
+        driver.EnableAutoUpdate = true;
 
         var before = Stock.Coins;
         game.Wait(1.1f).Click("CurrentCard/btn_Claim").WaitFor("今日已签到");
@@ -96,6 +107,16 @@ public sealed class VipPanelTests
         game.WaitUntil(() => !carousel.IsAnimating);
         Assert.Equal(left, carousel.Cards.Select(card => card.VipLevel));
         Assert.Equal(level < 5, game.CanClick("VipScreen/btn_WatchAd"));
+    }
+
+    [Fact]
+    public void TheCarouselsBarFillsWithTheAdvertsWatchedAtThisLevel()
+    {
+        using var game = Playtest.AtMainMenu();
+        Vip.AddAdCount(1);
+        game.Click("btn_VipScreen").WaitFor("剩余 2 次广告解锁");
+        var carousel = Panels.Get<VipScreen>()!.Owner.Require<VipCardViewController>();
+        Assert.Equal(1f / Vip.GetVipLevel(0)!.RequiredAdCount, carousel.VipProgressImage!.FillAmount, 3);
     }
 
     private static Playtest AtLevel(int level)
