@@ -99,7 +99,13 @@ public class BattleResourceTests
         int before = Game.Model<BulletModel>().BulletCount.Value;
 
         game.Click("img_AddBullet").Click("btn_Purchase").Click("btn_Purchase").WaitFor("金币不足，需要 100").Click("btn_FreeClaim");
-        game.Click("btn_AdReward").SkipAdvert().Wait(6f).Click("btn_AdReward").WatchAdvert();
+        game.Click("btn_AdReward").SkipAdvert().Wait(6f).Click("btn_AdReward");
+
+        // Asking again while the advert runs is refused, and the running advert still pays once.
+        Button again = SceneObject.FindComponent<BulletPanel>()!.adRewardButton!;
+        again.Clicked.Invoke();
+        again.Clicked.Invoke();
+        game.WatchAdvert();
 
         Assert.Equal((99, before + 400 + 400 + 200), (wallet.CoinAmount.Value, Game.Model<BulletModel>().BulletCount.Value));
     }
