@@ -65,6 +65,54 @@ public class BattleResourceTests
         Assert.Empty(SceneObject.FindComponents<BattlePickup>());
     }
 
+    [Fact]
+    public void SunlightObjectsPayByTheirKindOneACheckAndTowersMakeThemOnlyWhereAManagerRuns()
+    {
+        using var battle = new TestBattle();
+        var spot = new Vector3(0, 30, 0);
+        var player = new SceneObject("Walker");
+        player.Transform.Position = spot;
+        player.Add<SunlightCollector>();
+        SunlightSystem sunlight = Game.System<SunlightSystem>();
+        SunlightModel model = Game.Model<SunlightModel>();
+        int wallet = Game.Model<OutGameCoinModel>().CoinAmount.Value, currency = battle.Hub.currency.currentCurrency;
+        Lay("Developer/EnergySunlight", spot + Vector3.Right, 25, SunlightModel.SunlightType.Energy);
+        Lay("Developer/CoinSunlight", spot + Vector3.Left, 10, SunlightModel.SunlightType.Coin);
+
+        battle.App.Step(2);
+        Assert.Single(model.ActiveSunlights);
+        battle.App.Run(0.12f);
+        Assert.Empty(model.ActiveSunlights);
+        Assert.Equal((25, 1, 10, 1, 35), (sunlight.GetCurrentCurrency(), battle.Hub.currency.currentCurrency - currency,
+            model.TotalCoins.Value, Game.Model<OutGameCoinModel>().CoinAmount.Value - wallet, model.TotalCollected.Value));
+
+        // A tower with a generator asks for sunlight around itself, but only while a switched-on manager drives production.
+        List<SpawnSunlightEvent> requests = [];
+        sunlight.OnSpawnSunlight += requests.Add;
+        var tower = new SceneObject("Sun Tower");
+        tower.Transform.Position = new Vector3(10, 0, 10);
+        tower.Add<TowerSunlightGenerator>();
+        var production = new SceneObject("Production").Add(new TowerSunlightManager());
+        battle.App.Run(2.5f);
+        Assert.Empty(requests);
+
+        production.Owner.Add(new TowerSunlightManager { enableInRuntime = true });
+        battle.App.Run(2.5f);
+        Assert.Equal(2, requests.Count);
+        Assert.All(requests, request =>
+        {
+            Assert.Equal((0.5f, 10), (request.Position.Y, request.Value));
+            Assert.InRange(Vector2.Distance(new Vector2(request.Position.X, request.Position.Z), new Vector2(10, 10)), 0f, 3f);
+        });
+
+        static void Lay(string template, Vector3 at, int value, SunlightModel.SunlightType kind)
+        {
+            SceneObject item = Resources.Require<SceneObject>(template).Clone(at, Quaternion.Identity);
+            item.Require<SunlightItem>().Initialize(value, kind);
+            Game.Model<SunlightModel>().ActiveSunlights.Add(item);
+        }
+    }
+
     [Theory]
     [InlineData(" Infinite_Bullet ", true)]
     [InlineData("""{"type":"infiniteBullet"}""", true)]
