@@ -101,6 +101,14 @@ public sealed class PlantGuardTests
         string[] ids = [.. PlantTowerTemplates.MapByPlantId().Keys];
         Assert.Equal(Stock.Shop.PlantDataList.Value.Select(plant => plant.Id).Order(), ids.Append(RadishAlly.PlantId).Order());
         Assert.All(Stock.Shop.PlantDataList.Value, plant => Assert.NotNull(plant.Icon));
+        foreach (string id in ids)
+        {
+            Tower template = Resources.Require<Tower>(PlantContent.TemplatePath(id));
+            Assert.Equal((id, TowerFrame.LevelCount, id), (template.towerName, template.levels.Length, template.Get<PlantTowerHpApplier>()?.plantId));
+            Assert.DoesNotContain(template.levels.Select(level => level!.Owner).Append(template.Owner),
+                part => part.GetInChildren<TowerController>(includeInactive: true) is not null);
+        }
+        Assert.Null(Resources.Require<SceneObject>(RadishAlly.Path).GetInChildren<PlantTowerHpApplier>(includeInactive: true));
 
         List<Tower> plants = [.. ids.Where(id => id != "plant_boomtree").Select(id => PlantNursery.Place(id, Spot, 7))];
         battle.App.Run(0.2f);
