@@ -64,6 +64,28 @@ public sealed class PlantGuardTests
     }
 
     [Fact]
+    public void AnUpgradedBoomTreeIsWholeAgainAndExplodesAgainFromTheTop()
+    {
+        using var battle = new TestBattle();
+        Tower tree = Plant("boomtree");
+        AttackingAgent enemy = battle.Dummy(1.5f);
+        battle.App.Run(0.3f);
+        tree.TakeDamage(0.3f * Row("boomtree").HP, default, Sides.Horde);
+        battle.App.Run(1.2f);
+        tree.TakeDamage(0.05f * Row("boomtree").HP, default, Sides.Horde);
+        battle.App.Run(1.2f);
+        Assert.Equal(Row("boomtree").NormalDamage, enemy.Lost());
+
+        tree.maxAllowedLevel = 10;
+        tree.UpgradeTower();
+        battle.App.Run(0.3f);
+        Assert.Equal(Row("boomtree", 2).HP, tree.configuration.currentHealth);
+        tree.TakeDamage(0.3f * Row("boomtree", 2).HP, default, Sides.Horde);
+        battle.App.Run(1.2f);
+        Assert.Equal(Row("boomtree").NormalDamage + Row("boomtree", 2).NormalDamage, enemy.Lost());
+    }
+
+    [Fact]
     public void ADyingBoomTreeExplodesEvenWhenItsClipNeverSaysSo()
     {
         using var battle = new TestBattle();
