@@ -113,6 +113,25 @@ public class BattleResourceTests
         }
     }
 
+    // Coin sunlight would mint coins without limit in a level.
+    [Fact]
+    public void NoLevelHoldsSunlightObjectsOrAnythingThatMakesThem()
+    {
+        string[] scenes;
+        using (new TestApp()) scenes = [.. Game.Utility<ILevelTableLoaderUtility>().LoadLevelConfigs().Select(level => level.SceneName)];
+        Assert.Contains("LevelScene_10", scenes);
+        foreach (string scene in scenes)
+        {
+            using Playtest game = Playtest.InScene(scene);
+            Assert.Equal((scene, true), (Scenes.ActiveName, SceneObject.FindComponent<LevelManager>() is not null));
+            Assert.Empty(SceneObject.FindComponents<SunlightSpawner>(includeInactive: true));
+            Assert.Empty(SceneObject.FindComponents<SunlightItem>(includeInactive: true));
+            Assert.Empty(SceneObject.FindComponents<TowerSunlightManager>(includeInactive: true));
+            Assert.Empty(SceneObject.FindComponents<TowerSunlightSetup>(includeInactive: true));
+            Assert.All(PlantTowerTemplates.MapByPlantId().Values, plant => Assert.Null(plant.GetInChildren<TowerSunlightGenerator>(includeInactive: true)));
+        }
+    }
+
     [Theory]
     [InlineData(" Infinite_Bullet ", true)]
     [InlineData("""{"type":"infiniteBullet"}""", true)]
