@@ -173,6 +173,9 @@ public sealed class GiftPackageTests
             Assert.NotNull(GiftPackageDisplay.LoadPicture(package.thumbnailPath));
             Assert.NotNull(GiftPackageDisplay.LoadPicture(package.bannerPath + ".png"));
             Assert.All(package.rewards, line => Assert.NotNull(GiftPackageModel.ResolveShopItem(Stock.Shop, line.itemId)));
+
+            // Such a package would be claimed again every time the menu opens.
+            Assert.False(package is { maxClaimTimes: <= 0, unlockAtLevel: > 0 }, package.packageId);
         });
     }
 
