@@ -140,6 +140,27 @@ public sealed class TrainingYardTests : IDisposable
     }
 
     [Fact]
+    public void TheThornsHurtAtEveryStepInAndTheFirstAidHealsOnlyTheHurt()
+    {
+        SceneObject aid = SceneObject.Find("First Aid")!, thorns = SceneObject.Find("Thorns")!;
+        StepTo(aid.Transform.Position);
+        Assert.False(aid.IsDestroyed);
+
+        Vector3 spikes = thorns.Transform.Position;
+        foreach (Vector3 place in (Vector3[])[spikes, spikes + Vector3.Forward * 3f, spikes]) StepTo(place);
+        Assert.Equal(700f, Health);
+        StepTo(aid.Transform.Position);
+        Assert.Equal(850f, Health);
+        Assert.True(aid.IsDestroyed);
+
+        void StepTo(Vector3 place)
+        {
+            (Player.Transform.Position, Player.rb!.Velocity) = (place, Vector3.Zero);
+            m_Game.Wait(0.3f);
+        }
+    }
+
+    [Fact]
     public void AnExplosionHitsThePlayerOnce()
     {
         Explosion blast = new SceneObject("Blast").Add(new Explosion { DamageCharacters = true, CharacterLayer = LayerMask.All });
