@@ -1,3 +1,5 @@
+using PathEnd = VornTPS.VornCharacterArtificialInteligenceBrain.OnEndPathAction;
+
 namespace Ombrel.Tests;
 
 public sealed class CharacterKitTests
@@ -133,5 +135,39 @@ public sealed class CharacterKitTests
 
         state.OnStateExit(animator, default, 0);
         Assert.Equal(moves, character.RootMotion);
+    }
+
+    [Theory]
+    [InlineData(PathEnd.Stop, 0f, 2, 0f)]
+    [InlineData(PathEnd.ReversePath, 0.5f, 0, 5f)]
+    [InlineData(PathEnd.RestartPath, 0.5f, 0, 0f)]
+    public void AtTheEndOfItsPathAWalkerStopsTurnsBackOrStartsOver(PathEnd atEnd, float step, int nextIndex, float firstPointZ)
+    {
+        using var app = new TestApp();
+        VornCharacterBrain walker = new SceneObject("Walker") { Transform = { Position = new Vector3(0f, 0f, 4.5f) } }.Add<VornCharacterBrain>();
+        walker.IsArtificialIntelligence = true;
+        Vector3[] path = [Vector3.Zero, new(0f, 0f, 2f), new(0f, 0f, 5f)];
+        int index = 2;
+
+        VornCharacterArtificialInteligenceBrain.FollowPath(ref path, walker, 1f, ref index, running: true, atEnd);
+        Assert.Equal((0f, step, step > 0f), (walker.HorizontalX, walker.VerticalY, walker.IsRunning));
+        Assert.Equal((nextIndex, firstPointZ), (index, path[0].Z));
+    }
+
+    [Fact]
+    public void WithoutANavigationMeshThereIsNoPathAndNoStep()
+    {
+        using var app = new TestApp();
+        List<string> lines = [];
+        app.App.LineLogged += (_, line) => lines.Add(line);
+        VornCharacterBrain walker = new SceneObject("Walker").Add<VornCharacterBrain>();
+        walker.IsArtificialIntelligence = true;
+
+        Vector3[] path = VornPathFinder.CalculatePath(Vector3.Zero, Vector3.Forward * 10f);
+        Assert.Empty(path);
+        Assert.Contains(lines, line => line.Contains("Unable to calculate path, make sure the Navmesh in your scene is baked"));
+        int index = 0;
+        VornCharacterArtificialInteligenceBrain.FollowPath(ref path, walker, 1f, ref index, running: true);
+        Assert.Equal((0f, 0f, false), (walker.HorizontalX, walker.VerticalY, walker.IsRunning));
     }
 }
