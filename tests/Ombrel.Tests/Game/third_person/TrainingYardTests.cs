@@ -80,6 +80,31 @@ public sealed class TrainingYardTests : IDisposable
     }
 
     [Fact]
+    public void AWallBetweenHerAndTheCarHidesIt()
+    {
+        Driver.FindNearVehicles();
+        Assert.Same(Yard.Car, Driver.NearestVehicle);
+
+        Vector3 between = Vector3.Lerp(Player.coll!.Bounds.Center, Yard.Car.Transform.FindDeep("Vehicle Area")!.Position, 0.5f);
+        new SceneObject("Post").Add(new BoxCollider { Size = new Vector3(0.2f, 0.2f, 0.2f) }).Transform.Position = between;
+        m_Game.Step();
+        Driver.FindNearVehicles();
+        Assert.Null(Driver.NearestVehicle);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyTheOnScreenButtonBoardsARollingCar(bool byButton)
+    {
+        Yard.Car.RigidBody!.Velocity = Yard.Car.Transform.Forward * 4f;
+        if (byButton) ((IDrivingAbility)Driver).OnPressEnterVehicleButton();
+        else m_Game.Press(Key.F);
+        m_Game.Wait(0.3f);
+        Assert.Equal(byButton, Driver.IsDriving);
+    }
+
+    [Fact]
     public void ACancelledEntryLeavesHerWalkingAudibly()
     {
         Driver.TryDriveNearestVehicle();
