@@ -105,6 +105,16 @@ public sealed class TrainingYardTests : IDisposable
     }
 
     [Fact]
+    public void ThePromptOffersCoverBeforeTheCar()
+    {
+        Assert.Contains("驾驶", m_Game.VisibleTexts);
+        Player.Require<VornCoverController>().CurrentCoverTrigger = SceneObject.FindComponent<VornCoverTrigger>();
+        m_Game.Step();
+        Assert.Contains("进入掩体", m_Game.VisibleTexts);
+        Assert.DoesNotContain("驾驶", m_Game.VisibleTexts);
+    }
+
+    [Fact]
     public void ACancelledEntryLeavesHerWalkingAudibly()
     {
         Driver.TryDriveNearestVehicle();
