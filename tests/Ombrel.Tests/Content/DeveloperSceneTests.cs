@@ -5,6 +5,16 @@ namespace Ombrel.Tests;
 
 public partial class DeveloperSceneTests
 {
+    /// <summary>Hazards, cars, cover, sparring partners, the lodestone and what breaks belong to the training yard, never to a battle.</summary>
+    private static readonly Type[] s_YardKit =
+    [
+        typeof(Explosion), typeof(VornDamageTrigger), typeof(FallDamage), typeof(HealthPowerUp), typeof(Shaker), typeof(ShakeOneTime),
+        typeof(VornCharacterArtificialInteligenceBrain), typeof(AIRandomDestination), typeof(WaypointPath), typeof(VornCoverController),
+        typeof(VornCoverTrigger), typeof(Vehicle), typeof(DriveVehicles), typeof(ProceduralDrivingAnimation), typeof(VehicleAI),
+        typeof(VehicleAIRandomDestination), typeof(BikePedal), typeof(VornVehicleCharacterIK), typeof(GravitySphere), typeof(DestructibleObject),
+        typeof(VornSlowmotion), typeof(UIInteractMessages), typeof(GlowBlink),
+    ];
+
     [Fact]
     public void NothingThatAPlayerReachesHoldsADeveloperTool()
     {
@@ -15,12 +25,16 @@ public partial class DeveloperSceneTests
         {
             using Playtest game = Playtest.InScene(scene.Name).Wait(1.5f);
             Assert.Empty(ToolsAmong(SceneObject.FindComponents<Component>(includeInactive: true)).Select(tool => $"{tool} in {scene.Name}"));
+            Assert.Empty(YardKitAmong(SceneObject.FindComponents<Component>(includeInactive: true)).Select(piece => $"{piece} in {scene.Name}"));
         }
 
         using TestApp app = TestApp.InScene();
         IEnumerable<SceneObject> templates = content.Assets.Keys.Where(path => !path.StartsWith("Developer/"))
             .Select(Resources.Load<SceneObject>).OfType<SceneObject>();
         Assert.Empty(ToolsAmong(templates.SelectMany(template => template.GetAllInChildren<Component>(includeInactive: true))));
+        IEnumerable<SceneObject> battleTemplates = content.Assets.Keys.Where(path => !path.StartsWith("Developer/") && !path.StartsWith("Yard/"))
+            .Select(Resources.Load<SceneObject>).OfType<SceneObject>();
+        Assert.Empty(YardKitAmong(battleTemplates.SelectMany(template => template.GetAllInChildren<Component>(includeInactive: true))));
     }
 
     [Fact]
@@ -28,6 +42,17 @@ public partial class DeveloperSceneTests
     {
         using Playtest game = Playtest.InScene("Dev_Settlement");
         Assert.NotEmpty(ToolsAmong(SceneObject.FindComponents<Component>()));
+    }
+
+    [Fact]
+    public void TheTrainingYardHoldsTheWholeKit()
+    {
+        ContentCatalog content = OmbrelContent.Create();
+        using Playtest game = Playtest.InScene(TrainingYardPack.SceneName).Wait(0.5f);
+        List<Component> placed = SceneObject.FindComponents<Component>(includeInactive: true);
+        placed.AddRange(content.Assets.Keys.Where(path => path.StartsWith("Yard/")).Select(Resources.Load<SceneObject>).OfType<SceneObject>()
+            .SelectMany(template => template.GetAllInChildren<Component>(includeInactive: true)));
+        Assert.Empty(s_YardKit.Where(kit => !placed.Any(kit.IsInstanceOfType)));
     }
 
     [Fact]
@@ -46,6 +71,9 @@ public partial class DeveloperSceneTests
         string scripts = string.Concat(Directory.EnumerateFiles(ScriptRunner.Folder).Select(File.ReadAllText));
         Assert.All(OmbrelContent.Create().Scenes.Values.Where(scene => scene.IsForDevelopers), scene => Assert.Contains(scene.Name, scripts));
     }
+
+    private static IEnumerable<Component> YardKitAmong(IEnumerable<Component> components) =>
+        components.Where(component => s_YardKit.Any(kit => kit.IsInstanceOfType(component)));
 
     private static IEnumerable<Component> ToolsAmong(IEnumerable<Component> components) =>
         components.Where(component => ToolName().IsMatch(component.GetType().Name));
