@@ -4,7 +4,8 @@ public class FirstLaunchTests
 {
     private const int MovesToDayOne = 44;
 
-    public static TheoryData<int> Moves => [.. Enumerable.Range(9, MovesToDayOne - 9).Prepend(4)];
+    // After every move, the last one into day 1 included.
+    public static TheoryData<int> Moves => [.. Enumerable.Range(1, MovesToDayOne)];
 
     [Theory]
     [InlineData(1280, 720)]
