@@ -56,6 +56,21 @@ public class FirstLaunchTests
         }
     }
 
+    [Fact]
+    public void TheMenuAfterTheBattleOpensOnThePlayersOwnAccountWithTheGiftOnTop()
+    {
+        using var game = new Playtest();
+        new Stranger(game).PlayUntil(() => game.Sees("btn_GoToMainMenu"));
+        List<string> open = [];
+        Game.Listen<SceneLoadCompletedEvent>(_ => open.Add(string.Join(" ", Panels.All.Select(panel => panel.Name))));
+        game.Click("btn_GoToMainMenu").WaitFor("btn_DirectClaim", 10);
+
+        Assert.DoesNotContain(nameof(MainPanel), open[0]);
+        Assert.False(Game.System<TutorialIsolationSystem>().IsActive);
+        var panels = Panels.All.Select(panel => panel.Name).ToList();
+        Assert.InRange(panels.IndexOf(nameof(MainPanel)), 0, panels.IndexOf(nameof(GiftPackageDetailPanel)) - 1);
+    }
+
     [Theory]
     [MemberData(nameof(Moves))]
     public void ARelaunchAfterAnyMoveLosesNothingAndPaysNothingTwice(int moves)
