@@ -80,7 +80,38 @@ public class FirstLaunchTests
         stranger.PlayUntil(() => stranger.Moves == moves);
         game.Relaunch();
         stranger.PlayUntil(() => Stranger.IsInCampaign);
+        AssertOnDayOneWithEverythingPaidOnce();
+    }
 
+    [Theory]
+    [InlineData("lose")]
+    [InlineData("abandon")]
+    [InlineData("sell")]
+    public void ARelaunchAfterAMishapInTheBattleLosesNothingAndPaysNothingTwice(string mishap)
+    {
+        using var game = new Playtest();
+        var stranger = new Stranger(game).PlayUntil(() => game.Sees(mishap == "sell" ? "Guide_ModeSwitchButton" : "Guide_Fire"));
+        switch (mishap)
+        {
+            case "lose":
+                Game.Run(new PlayerDeathCommand());
+                game.WaitFor("btn_Return", 20).Click("btn_Return").SettleAtMainMenu();
+                break;
+            case "abandon":
+                game.Press(Key.Escape).Click("取消战斗").SettleAtMainMenu();
+                break;
+            default:
+                game.Click(Stranger.Cell + Vector3.Up).Click("SellButton").WaitFor("Guide_Place", 0.5f);
+                break;
+        }
+
+        game.Relaunch();
+        stranger.PlayUntil(() => Stranger.IsInCampaign);
+        AssertOnDayOneWithEverythingPaidOnce();
+    }
+
+    private static void AssertOnDayOneWithEverythingPaidOnce()
+    {
         var (wallet, inventory) = (Game.Model<OutGameCoinModel>(), Game.Model<InventoryModel>());
         Assert.Equal((LevelIds.First, TutorialPhase.Completed), (Game.Model<LevelModel>().CurrentLevelId.Value, TutorialProgress.Phase));
         Assert.All((string[])["plant_sunflower", "plant_peashooter", "weapon_doctor", "weapon_g45"], id => Assert.Equal(1, inventory.GetItemCount(id)));
