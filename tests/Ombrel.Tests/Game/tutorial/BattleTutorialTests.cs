@@ -31,6 +31,20 @@ public class BattleTutorialTests
     }
 
     [Theory]
+    [InlineData("E")]
+    [InlineData("Q")]
+    [InlineData("Digit1")]
+    [InlineData("Wheel")]
+    public void TheGunDrawnByAnyKeyOrTheWheelCounts(string input)
+    {
+        using var game = new Playtest();
+        new Stranger(game).PlayUntil(() => game.Sees("Guide_DrawGun"));
+        if (input == "Wheel") game.Wheel(-1);
+        else game.Press(Enum.Parse<Key>(input));
+        game.WaitFor("Guide_Fire", 1);
+    }
+
+    [Theory]
     [InlineData("Guide_CloseTowerPanel", "Guide_StartGameButton")]
     [InlineData("Guide_StartGameButton", "Guide_StartGameButton")]
     [InlineData("Guide_ModeSwitchButton", "Guide_ModeSwitchButton")]
