@@ -78,7 +78,7 @@ public sealed partial class UIShopPanel
         };
         if (asksForPress && target == null)
         {
-            Log.Warning($"{Tag} ⚠️ Step{step}: 未找到目标按钮，无法设置按钮interactable状态");
+            Log.Warning($"{Tag} ⚠️ Step{(int)step}: 未找到目标按钮，无法设置按钮interactable状态");
             return;
         }
 
