@@ -112,6 +112,17 @@ public class BattleTutorialTests
     }
 
     [Fact]
+    public void WithTheDeveloperSwitchOffTheTutorialBattleIsAPlainBattleOnTheSandbox()
+    {
+        using var game = new Playtest(new PlaytestOptions { Prepare = () => Prefs.Plain.SetInt(TutorialProgress.EnabledKey, 0) });
+        game.Wait(0.5f);
+        Assert.Equal((SceneNames.Tutorial, TutorialStep.None, TutorialPhase.None, true),
+            (Scenes.ActiveName, Game.System<TutorialSystem>().GetStep(), TutorialProgress.Phase, Game.System<TutorialIsolationSystem>().IsActive));
+        Assert.False(game.Sees("欢迎来到我的实验室"));
+        Assert.True(game.CanClick("StartGameButton") && game.CanClick("SeedCard"));
+    }
+
+    [Fact]
     public void TheTextStepsFollowTheBattle()
     {
         using var game = new Playtest();
