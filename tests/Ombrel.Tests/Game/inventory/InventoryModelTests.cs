@@ -76,6 +76,49 @@ public class InventoryModelTests
     }
 
     [Fact]
+    public void AnEquippedEntryThatIsUsedUpStaysInTheLoadoutButStartsNoBattle()
+    {
+        using var game = Playtest.AtMainMenu();
+        Own(Sunflower);
+        var starter = Inventory.FindItem(InventoryModel.StarterWeaponId)!;
+        starter.Count = 0;
+        Inventory.FindItem(Sunflower)!.Rarity = "SSR";
+
+        Assert.Equal([starter], Game.Ask(new GetEquippedItemsQuery()));
+        var (equipped, held) = (Game.Ask(new GetEquipmentStatisticsQuery()), Game.Ask(new GetInventoryStatisticsQuery()));
+        Assert.Equal((1, 1, 0), (equipped.TotalEquippedItems, equipped.WeaponCount, equipped.PlantCount));
+        Assert.Equal((2, 0, 1), (held.TotalItems, held.WeaponCount, held.PlantCount));
+        Assert.Same(starter, Game.Ask(new GetInventoryItemQuery(starter.Id)));
+        Assert.False(Game.Ask(new HasInventoryItemQuery(starter.Id)));
+        Assert.Empty(Game.Ask(new GetInventoryItemsByRarityQuery("ssr")));
+
+        game.Click("btn_StartBattle");
+        var start = Panels.Get<UIBattlePanel>()!.startGameButton!;
+        Assert.Equal((false, "请先装备物品"), (start.Interactable, start.Label?.Text));
+    }
+
+    [Fact]
+    public void ASlotRecordOfAnotherVersionStillLoadsAndJunkGivesTheDefaults()
+    {
+        using var game = Playtest.AtMainMenu();
+        var (store, slots) = (Game.Utility<EncryptedStorageUtility>(), Game.Model<EquipSlotManager>());
+        slots.UnlockWeaponSlot(3);
+        store.SetString("EquipSlotData_old", Game.Utility<EquipSlotStorageUtility>().ExportEquipSlotData());
+        Assert.True(Game.Utility<EquipSlotStorageUtility>().RestoreEquipSlotData("old"));
+
+        game.Relaunch();
+        Assert.True(Game.Model<EquipSlotManager>().IsWeaponSlotUnlocked(3));
+        Assert.Equal(0, Game.Utility<EquipSlotStorageUtility>().GetDataVersion());
+
+        store = Game.Utility<EncryptedStorageUtility>();
+        store.SetString("EquipSlotData", "{ not json");
+        store.Save();
+        game.Relaunch();
+        Assert.Equal(EquipSlotManager.DefaultSlots(SlotKind.Weapon), Game.Model<EquipSlotManager>().WeaponSlotsUnlocked.Value);
+        Assert.Equal("{ not json", Game.Utility<EquipSlotStorageUtility>().ExportEquipSlotData());
+    }
+
+    [Fact]
     public void ASlotRequestDoesNotTakeTheRewardOfAnAdvertAlreadyPlaying()
     {
         using var game = Playtest.AtMainMenu().Wait(1);
