@@ -76,6 +76,38 @@ public class InventoryModelTests
     }
 
     [Fact]
+    public void CommandsAnnounceTheEntrysNameOrTheirFixedReason()
+    {
+        using var app = TestApp.InScene();
+        Own(Peashooter, Sunflower);
+        var (pea, sun, starter) = (Inventory.FindItem(Peashooter)!.Name, Inventory.FindItem(Sunflower)!.Name, Inventory.FindItem("weapon_doctor")!.Name);
+        var (coins, capacity) = (Coins, Inventory.Capacity.Value);
+        List<object> heard = [];
+        Game.Listen<ItemEquippedEvent>(outcome => heard.Add(outcome));
+        Game.Listen<ItemEquipFailedEvent>(outcome => heard.Add(outcome));
+        Game.Listen<ItemRemovedFromInventoryEvent>(outcome => heard.Add(outcome));
+        Game.Listen<ItemRemoveFromInventoryFailedEvent>(outcome => heard.Add(outcome));
+        Game.Listen<InventoryCapacityExpandedEvent>(outcome => heard.Add(outcome));
+        Game.Listen<ItemConvertedToCoinsEvent>(outcome => heard.Add(outcome));
+
+        Game.Run(new EquipItemCommand(Sunflower, SlotKind.Plant, -1));
+        Game.Run(new EquipItemCommand(Sunflower));
+        Game.Run(new EquipItemCommand(Sunflower, SlotKind.Plant, 1));
+        Game.Run(new RemoveItemFromInventoryCommand(Peashooter));
+        Game.Run(new RemoveItemFromInventoryCommand(Peashooter));
+        Game.Run(new ExpandInventoryCapacityCommand(10));
+        Game.Run(new AddItemWithLevelComparisonCommand(Item("weapon_doctor").ToInventoryItem()));
+
+        Assert.Equal([
+            new ItemEquippedEvent(Sunflower, sun), new ItemEquipFailedEvent(Sunflower, "物品不存在或无法装备"), new ItemEquippedEvent(Sunflower, sun),
+            new ItemRemovedFromInventoryEvent(Peashooter, pea, 1), new ItemRemoveFromInventoryFailedEvent(Peashooter, "物品不存在或数量不足"),
+            new InventoryCapacityExpandedEvent(10, capacity + 10),
+            new ItemConvertedToCoinsEvent(starter, 10, $"不可重复道具{starter}已拥有，转换为10金币"),
+        ], heard);
+        Assert.Equal((1, coins + 10), (Inventory.FindItem(Sunflower)!.EquipSlotIndex, Coins));
+    }
+
+    [Fact]
     public void AnEquippedEntryThatIsUsedUpStaysInTheLoadoutButStartsNoBattle()
     {
         using var game = Playtest.AtMainMenu();
