@@ -40,6 +40,21 @@ public sealed class PlantGuardTests
         Assert.DoesNotContain(first.GetAllInChildren<SoundSource>(), source => source.Mute);
     }
 
+    [Fact]
+    public void AChomperWhoseFigureComesAfterItsStartStillBites()
+    {
+        using var battle = new TestBattle();
+        Tower chomper = Plant("chomper");
+        Transform figure = chomper.GetInChildren<Animator>(includeInactive: true)!.Transform, seat = figure.Parent!;
+        figure.SetParent(null);
+        AttackingAgent meal = battle.Dummy(1.5f);
+        battle.App.Run(0.5f);
+        Assert.False(meal.isDead);
+
+        figure.SetParent(seat);
+        battle.App.RunUntil(() => meal.isDead, 1.5f);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
