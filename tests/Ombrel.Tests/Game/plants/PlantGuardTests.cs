@@ -79,6 +79,24 @@ public sealed class PlantGuardTests
     }
 
     [Fact]
+    public void ABoomTreeStaysDarkFromItsBlastUntilItHasRecovered()
+    {
+        using var battle = new TestBattle();
+        Tower tree = Plant("boomtree");
+        battle.App.Run(0.3f);
+        tree.TakeDamage(0.3f * Row("boomtree").HP, default, Sides.Horde);
+        ParticleEmitter blast =
+            tree.Transform.FindDeep(BoomTreeExplosionTowerController.ExplosionFxName)!.GetInChildren<ParticleEmitter>(includeInactive: true)!;
+        battle.App.RunUntil(() => blast.Owner.ActiveInHierarchy, 2f);
+
+        battle.Dummy(1.5f);
+        battle.App.Run(0.2f);
+        Assert.Null(tree.GetInChildren<Light>());
+        battle.App.RunUntil(() => tree.GetInChildren<Light>() is { Enabled: true }, 5f);
+        Assert.False(blast.Owner.ActiveInHierarchy);
+    }
+
+    [Fact]
     public void AnUpgradedBoomTreeIsWholeAgainAndExplodesAgainFromTheTop()
     {
         using var battle = new TestBattle();

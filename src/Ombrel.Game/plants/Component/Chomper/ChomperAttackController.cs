@@ -95,7 +95,10 @@ public sealed class ChomperAttackController : PlantController
     private bool FindMissingParts()
     {
         if (m_Targetter.Live() is null && (m_Targetter = Part<Targetter>(null)) is not null) Note($"{Tag} 运行时重新获取到 Targetter");
-        if (m_ChomperAnimator.Live() is null && (m_ChomperAnimator = Part<Animator>(null)) is not null) Note($"{Tag} 运行时重新获取到 Chompers Animator");
+        if (m_ChomperAnimator.Live() is null && (m_ChomperAnimator = Part<Animator>(null)) is not null)
+        {
+            Note($"{Tag} 运行时重新获取到 Chompers Animator");
+        }
         return m_Targetter != null && m_ChomperAnimator != null;
     }
 
