@@ -14,11 +14,20 @@ public sealed class HatDropController : Component
     public int bounceCount = 2;
     public bool usePhysics = true;
 
+    /// <summary>Kept with the other settings; the fall itself takes the world's gravity.</summary>
+    public float gravity = 9.8f;
+
     /// <summary>The height of each bounce as a share of the one before.</summary>
     public float bounceDamping = 0.7f;
 
     /// <summary>The speed, in the hat's own axes, at which a hat with a body leaves the head.</summary>
     public Vector3 knockVelocity;
+
+    /// <summary>Where the hat was when it started, in the world.</summary>
+    public Vector3 startPosition, startRotation;
+
+    /// <summary>Seconds counted by the fall so far.</summary>
+    public float dropTimer;
 
     private RigidBody? m_Body;
 
@@ -28,7 +37,7 @@ public sealed class HatDropController : Component
     {
         if (isDropping) return;
 
-        isDropping = true;
+        (isDropping, dropTimer) = (true, 0f);
 
         // A falling hat must not go on turning with the head.
         Transform.SetParent(null);
@@ -55,7 +64,7 @@ public sealed class HatDropController : Component
         if (isDropping) return;
 
         (Transform.LocalPosition, Transform.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
-        if (m_Body != null) m_Body.IsKinematic = true;
+        if (m_Body != null) (m_Body.IsKinematic, m_Body.Velocity, m_Body.AngularVelocity) = (true, Vector3.Zero, Vector3.Zero);
     }
 
     protected override void OnStart()
@@ -63,6 +72,7 @@ public sealed class HatDropController : Component
         m_Body = Get<RigidBody>();
         if (m_Body == null && usePhysics) m_Body = Owner.Add<RigidBody>(body => (body.Mass, body.Drag, body.AngularDrag) = (0.1f, 0.5f, 0.5f));
         if (Get<Collider>() == null) Owner.Add<BoxCollider>();
+        (startPosition, startRotation) = (Transform.Position, Transform.EulerAngles);
     }
 
     private void Release(RigidBody body)
@@ -76,11 +86,11 @@ public sealed class HatDropController : Component
     private IEnumerator<Wait> Drop()
     {
         Vector3 start = Transform.Position;
-        for (float timer = 0f; timer < dropDuration;)
+        while (dropTimer < dropDuration)
         {
-            timer += Time.Delta;
+            dropTimer += Time.Delta;
             if (usePhysics && m_Body != null) yield return Wait.Frame;
-            else FollowCurve(start, timer / dropDuration);
+            else FollowCurve(start, dropTimer / dropDuration);
             yield return Wait.Frame;
         }
 

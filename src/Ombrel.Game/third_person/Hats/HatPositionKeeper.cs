@@ -14,11 +14,14 @@ public sealed class HatPositionKeeper : Component
     public bool showDebugInfo;
     public bool isDropping;
 
-    private float m_LastCheckTime;
+    /// <summary>Game time of the last look, and the seat that was last put right.</summary>
+    public float lastCheckTime;
+    public Vector3 lastValidPosition;
 
     public void SetCorrectPosition()
     {
         (Transform.LocalPosition, Transform.LocalEulerAngles, Transform.LocalScale) = (targetLocalPosition, targetLocalRotation, targetLocalScale);
+        lastValidPosition = targetLocalPosition;
         if (showDebugInfo) Log.Info($"Hat位置已设置: {Transform.LocalPosition}");
     }
 
@@ -51,9 +54,9 @@ public sealed class HatPositionKeeper : Component
 
     protected override void OnFrame()
     {
-        if (!enablePositionMonitoring || isDropping || Time.Now - m_LastCheckTime < checkInterval) return;
+        if (!enablePositionMonitoring || isDropping || Time.Now - lastCheckTime < checkInterval) return;
 
         CheckAndFixPosition();
-        m_LastCheckTime = Time.Now;
+        lastCheckTime = Time.Now;
     }
 }

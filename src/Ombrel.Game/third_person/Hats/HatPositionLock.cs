@@ -14,6 +14,9 @@ public sealed class HatPositionLock : Component
     public bool showDebugInfo;
     public bool logPositionChanges;
 
+    /// <summary>The seat that the hat had when it started, before it was locked.</summary>
+    public Vector3 lastPosition, lastRotation, lastScale;
+
     public bool isDropping { get; private set; }
 
     public void LockPosition()
@@ -38,7 +41,11 @@ public sealed class HatPositionLock : Component
 
     public void ForceFixPosition() => LockPosition();
 
-    protected override void OnStart() => LockPosition();
+    protected override void OnStart()
+    {
+        (lastPosition, lastRotation, lastScale) = (Transform.LocalPosition, Transform.LocalEulerAngles, Transform.LocalScale);
+        LockPosition();
+    }
 
     protected override void OnFrame()
     {

@@ -14,6 +14,14 @@ public partial class VornInventory
             return;
         }
 
+        // Items are told apart by the hand bones, so a skeleton that is not ready yet is asked again shortly.
+        if (!IsALoot && (VornCharacter!.anim ??= Get<Animator>()) == null) return;
+        if (!IsALoot && VornCharacter!.anim!.GetBone(HumanBone.RightHand) == null)
+        {
+            if (!IsCallPending(SetupItems)) CallLater(SetupItems, 0.1f);
+            return;
+        }
+
         (AllItems, AllHoldableItems) = (GetAllInChildren<VornItem>(includeInactive: true), GetAllInChildren<VornHoldableItem>(includeInactive: true));
         (HoldableItensRightHand, HoldableItensLeftHand) = (GetAllItemsOnCharacterHand(Owner), GetAllItemsOnCharacterHand(Owner, RightHand: false));
         foreach ((int place, VornHoldableItem item) in HoldableItensRightHand.Index().Concat(HoldableItensLeftHand.Index()))

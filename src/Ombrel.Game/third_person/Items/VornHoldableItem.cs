@@ -58,11 +58,15 @@ public class VornHoldableItem : VornItem
         else CallLater(StopUseItem, delay);
     }
 
-    /// <summary>Finds the character above the item, and which of its hands holds it.</summary>
+    /// <summary>Finds the character above the item, and which of its hands holds it. A skeleton that is not ready yet is asked again shortly.</summary>
     public void RefreshItemDependencies()
     {
         if (TPSOwner == null) TPSOwner = GetInParent<VornCharacterController>();
-        if (TPSOwner?.anim?.GetBone(HumanBone.LeftHand) is { } leftHand) IsLeftHandItem = Transform.Parent == leftHand;
+        if (TPSOwner == null) return;
+
+        TPSOwner.anim ??= TPSOwner.Get<Animator>();
+        if (TPSOwner.anim?.GetBone(HumanBone.LeftHand) is { } leftHand) IsLeftHandItem = Transform.Parent == leftHand;
+        else if (!IsCallPending(RefreshItemDependencies)) CallLater(RefreshItemDependencies, 0.1f);
     }
 
     protected override void OnStart()

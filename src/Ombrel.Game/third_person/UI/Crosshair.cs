@@ -111,9 +111,11 @@ public class Crosshair : Component
     {
         if (!OnlyShowOnFireMode && !HideOnNoWeaponUsing && !HideOnAiming) return;
 
+        // An empty right hand keeps the crosshair up while aiming, for a character that wields only in its left.
+        bool hidesOnAim = HideOnAiming && player.IsAiming && !(HideOnNoWeaponUsing && player.HoldableItemInUseRightHand == null);
         bool isShown = OnlyShowOnFireMode
             ? player.FiringMode && !player.IsAiming
-            : (!HideOnNoWeaponUsing || player.GetWieldingID() != 0) && !(HideOnAiming && player.IsAiming);
+            : (!HideOnNoWeaponUsing || player.GetWieldingID() != 0) && !hidesOnAim;
         foreach (Image image in Crosshairs) image.Enabled = isShown;
     }
 }

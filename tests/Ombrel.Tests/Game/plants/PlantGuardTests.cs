@@ -40,6 +40,21 @@ public sealed class PlantGuardTests
         Assert.DoesNotContain(first.GetAllInChildren<SoundSource>(), source => source.Mute);
     }
 
+    [Fact]
+    public void AChomperWhoseFigureComesAfterItsStartStillBites()
+    {
+        using var battle = new TestBattle();
+        Tower chomper = Plant("chomper");
+        Transform figure = chomper.GetInChildren<Animator>(includeInactive: true)!.Transform, seat = figure.Parent!;
+        figure.SetParent(null);
+        AttackingAgent meal = battle.Dummy(1.5f);
+        battle.App.Run(0.5f);
+        Assert.False(meal.isDead);
+
+        figure.SetParent(seat);
+        battle.App.RunUntil(() => meal.isDead, 1.5f);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(7)]
@@ -61,6 +76,24 @@ public sealed class PlantGuardTests
             Assert.Equal((blasts * row.NormalDamage, 0f), (near.Lost(), far.Lost()));
         }
         Assert.True(tree == null);
+    }
+
+    [Fact]
+    public void ABoomTreeStaysDarkFromItsBlastUntilItHasRecovered()
+    {
+        using var battle = new TestBattle();
+        Tower tree = Plant("boomtree");
+        battle.App.Run(0.3f);
+        tree.TakeDamage(0.3f * Row("boomtree").HP, default, Sides.Horde);
+        ParticleEmitter blast =
+            tree.Transform.FindDeep(BoomTreeExplosionTowerController.ExplosionFxName)!.GetInChildren<ParticleEmitter>(includeInactive: true)!;
+        battle.App.RunUntil(() => blast.Owner.ActiveInHierarchy, 2f);
+
+        battle.Dummy(1.5f);
+        battle.App.Run(0.2f);
+        Assert.Null(tree.GetInChildren<Light>());
+        battle.App.RunUntil(() => tree.GetInChildren<Light>() is { Enabled: true }, 5f);
+        Assert.False(blast.Owner.ActiveInHierarchy);
     }
 
     [Fact]

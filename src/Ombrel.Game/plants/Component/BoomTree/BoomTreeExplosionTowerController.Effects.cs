@@ -86,7 +86,7 @@ public sealed partial class BoomTreeExplosionTowerController
 
     private void UpdateBoomLightForTargetState()
     {
-        if (enableBoomLightOnTargeting) ShowBoomLight(m_HasTarget && !IsDead && !m_Primed);
+        if (enableBoomLightOnTargeting) ShowBoomLight(m_HasTarget && !IsDead && !m_Primed && !m_BoomExploded);
     }
 
     private void ShowBoomLight(bool on)

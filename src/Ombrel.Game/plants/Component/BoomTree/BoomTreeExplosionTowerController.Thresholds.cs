@@ -55,7 +55,12 @@ public sealed partial class BoomTreeExplosionTowerController
 
     private void PollHealth()
     {
-        if (Body is not { configuration: var health } || Time.Now < m_NextHealthPollTime) return;
+        if (Body is not { configuration: var health })
+        {
+            m_LastPolledHealth = null;
+            return;
+        }
+        if (Time.Now < m_NextHealthPollTime) return;
 
         if (healthPollingInterval > 0f) m_NextHealthPollTime = Time.Now + MathF.Max(healthPollingInterval, 0.02f);
         if (!m_Primed && m_LastPolledHealth is { } before && health.currentHealth < before - Tolerance)

@@ -41,6 +41,9 @@ public sealed partial class BoomTreeExplosionTowerController : PlantController
     private float m_ConfiguredExplosionDamage, m_LastConfiguredAttackRange, m_BoomDeadline;
     private bool m_Primed, m_DiePending, m_BoomSfxPlayed;
 
+    /// <summary>The blast has been dealt, and the tree has not yet recovered from it.</summary>
+    private bool m_BoomExploded;
+
     public bool DebugAutoPrimeOnStart { get => debugAutoPrimeOnStart; set => debugAutoPrimeOnStart = value; }
     public bool DebugHotkeyPrime { get => debugHotkeyPrime; set => debugHotkeyPrime = value; }
     public Key DebugPrimeKey { get => debugPrimeKey; set => debugPrimeKey = value; }
@@ -79,7 +82,7 @@ public sealed partial class BoomTreeExplosionTowerController : PlantController
     {
         if (!IsAwake || !m_Primed) return;
 
-        m_Primed = false;
+        (m_Primed, m_BoomExploded) = (false, true);
         int victims = ApplyExplosionDamage();
         PlayExplosionFx();
         Note($"{Tag} Explode done targets={victims}");
@@ -116,7 +119,7 @@ public sealed partial class BoomTreeExplosionTowerController : PlantController
         Get<DamageableBehaviour>()?.died -= OnOwnerDied;
         Get<DamageableBehaviour>()?.configuration.damaged -= OnConfigurationDamaged;
         UnsubscribeTargetter();
-        m_Primed = false;
+        (m_Primed, m_BoomExploded) = (false, false);
         ShowBoomLight(false);
     }
 
@@ -181,7 +184,7 @@ public sealed partial class BoomTreeExplosionTowerController : PlantController
     {
         if (!IsAwake || m_Primed) return;
 
-        (m_Primed, m_BoomSfxPlayed) = (true, false);
+        (m_Primed, m_BoomExploded, m_BoomSfxPlayed) = (true, false, false);
         m_BoomDeadline = Time.Now + (useBoomAnimationEvent ? MathF.Max(maxWaitForBoomEvent, 0.1f) : MathF.Max(fallbackBoomExplodeDelay, 0.01f));
         ShowBoomLight(false);
         Note($"{Tag} ThresholdBoom: trigger Attack");
@@ -196,6 +199,7 @@ public sealed partial class BoomTreeExplosionTowerController : PlantController
         if (IsDead || m_Primed) yield break;
 
         StopAndHideExplosionFx();
+        m_BoomExploded = false;
         UpdateBoomLightForTargetState();
         plantAnimator.Live()?.Play(idleStateName, 0, 0f);
     }

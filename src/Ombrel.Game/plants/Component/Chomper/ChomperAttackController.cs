@@ -82,14 +82,24 @@ public sealed class ChomperAttackController : PlantController
     protected override void Act()
     {
         if (IsChewing) Chew();
-        else if (m_ChomperAnimator != null && m_Targetter.Live()?.ChooseTarget(Transform.Position) is { isDead: false } target)
-            TryBite(m_ChomperAnimator, target);
+        else if (FindMissingParts() && m_Targetter!.ChooseTarget(Transform.Position) is { isDead: false } target) TryBite(m_ChomperAnimator!, target);
     }
 
     protected override void Die()
     {
         m_ChomperAnimator.Live()?.SetTrigger("Die");
         Note($"{Tag} 收到塔死亡事件，触发 Die 动画");
+    }
+
+    /// <summary>A finder or an animator that was not there at the start may have come since.</summary>
+    private bool FindMissingParts()
+    {
+        if (m_Targetter.Live() is null && (m_Targetter = Part<Targetter>(null)) is not null) Note($"{Tag} 运行时重新获取到 Targetter");
+        if (m_ChomperAnimator.Live() is null && (m_ChomperAnimator = Part<Animator>(null)) is not null)
+        {
+            Note($"{Tag} 运行时重新获取到 Chompers Animator");
+        }
+        return m_Targetter != null && m_ChomperAnimator != null;
     }
 
     private void TryBite(Animator animator, Targetable target)

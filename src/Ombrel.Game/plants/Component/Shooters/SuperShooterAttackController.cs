@@ -150,7 +150,7 @@ public sealed class SuperShooterAttackController : ShooterController
 
         animator.ResetTrigger(attackTriggerName);
         animator.ResetTrigger(dieTriggerName);
-        if (Array.Find(["die", "Die"], name => animator.HasState(name, 0)) is { } state) animator.Play(state, 0, 0f);
+        if (Array.Find(["die", "Die", "Base Layer.die", "Base Layer.Die"], name => animator.HasState(name, 0)) is { } state) animator.Play(state, 0, 0f);
         else animator.SetTrigger(dieTriggerName);
     }
 
