@@ -8,7 +8,7 @@ public sealed class SunlightDeveloperScene : IContentPack
     public void Register(ContentCatalog content)
     {
         content.DeveloperScene("Dev_Sunlight",
-            "Sunlight objects and their production. WASD: walk. E: collect. F1: log the state. F2: collect the nearest.", Build);
+            "Sunlight objects and their production, and a button that makes a placeholder. WASD: walk. E: collect. F1: log the state. F2: collect the nearest.", Build);
         content.Template(EnergyPath, root => Sunlight(root, PickupTemplates.Sun));
         content.Template(CoinPath, root => Sunlight(root, PickupTemplates.Coin));
     }
