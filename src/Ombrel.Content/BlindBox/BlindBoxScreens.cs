@@ -114,7 +114,7 @@ public sealed class BlindBoxScreens : IContentPack
         var (draw, close) =
             (p.step1_SingleDrawGuide = new() { targetButton = p.singleDrawButton }, p.step2_CloseGuide = new() { targetButton = p.closeButton });
         GuideUi.Attach(p.singleDrawButton!, GuideUi.PressHere(draw, Ui.GuideHand().On(Align.Right, 0, -40)));
-        GuideUi.Attach(p.singleDrawButton!, GuideUi.Tip(draw, "Tip_FreeDraw", "第一抽免费，试试手气吧！", 480, Align.Bottom).At(Align.Top, 0, 140));
+        GuideUi.Attach(p.singleDrawButton!, GuideUi.Tip(draw, "Tip_FreeDraw", "第一抽免费，试试手气吧！", 480, Align.Bottom).At(Align.Top, 74, 272));
         GuideUi.Attach(p.closeButton!, GuideUi.PressHere(close).Out(out p.closeButtonGuide));
         GuideUi.AddPulse(p.closeButton!);
         return GuideUi.Tip(close, "Tip_Close", "点这里回到主界面。", 400, Align.Left).At(Align.TopLeft, 176, -16);

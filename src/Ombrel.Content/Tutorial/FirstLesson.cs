@@ -31,7 +31,10 @@ internal static class FirstLesson
         UiNode tower = GuideMark.Over("Guide_Tower", GuideMark.Spot(() => step.PlacedTower?.position + Vector3.Up * 0.8f, 1.4f))
             .With(Ui.GuideArrow(), Ui.GuideHand());
         UiNode close = Press("CloseTowerPanel", Align.Top).With(Ui.GuideHand());
-        UiNode start = Press("StartGameButton", Align.Left), mode = Press("ModeSwitchButton", Align.Bottom);
+        UiNode start = Press("StartGameButton", Align.Left);
+
+        // The button's key, drawn again above the ring that would half hide it.
+        UiNode mode = Press("ModeSwitchButton", Align.Bottom).With(Ui.Badge("Key", "M", Theme.Panel).On(Align.BottomLeft, 10, 8));
         UiNode draw = Prompt("Guide_DrawGun", Key("E"), Icons.Gun);
         UiNode fire = Prompt("Guide_Fire", Ui.Icon(Icons.Mouse, 132).With(Ui.Badge("Twice", "×2").On(Align.BottomRight, -8, 14)), Icons.Target);
 

@@ -5,6 +5,24 @@ namespace Ombrel.Tests;
 
 public partial class DeveloperSceneTests
 {
+    /// <summary>Hazards, cars, cover, sparring partners, the lodestone and what breaks belong to the training yard, never to a battle.</summary>
+    private static readonly Type[] s_YardKit =
+    [
+        typeof(Explosion), typeof(VornDamageTrigger), typeof(FallDamage), typeof(HealthPowerUp), typeof(Shaker), typeof(ShakeOneTime),
+        typeof(VornCharacterArtificialInteligenceBrain), typeof(AIRandomDestination), typeof(WaypointPath), typeof(VornCoverController),
+        typeof(VornCoverTrigger), typeof(Vehicle), typeof(DriveVehicles), typeof(ProceduralDrivingAnimation), typeof(VehicleAI),
+        typeof(VehicleAIRandomDestination), typeof(BikePedal), typeof(VornVehicleCharacterIK), typeof(GravitySphere), typeof(DestructibleObject),
+        typeof(VornSlowmotion), typeof(UIInteractMessages), typeof(GlowBlink),
+    ];
+
+    /// <summary>Screens and views that only a developer scene places: the game's own flow has others in their stead.</summary>
+    private static readonly HashSet<Type> s_DeveloperScreens =
+    [
+        typeof(TowerDefenseMainMenu), typeof(OptionsMenu), typeof(LevelSelectScreen), typeof(LevelSelectButton), typeof(PauseMenu),
+        typeof(EndGameScreen), typeof(ScorePanel), typeof(GameManager), typeof(ExitButton), typeof(BlindBoxViewController),
+        typeof(BlindBoxUIManager), typeof(VipItemController), typeof(Gizmos),
+    ];
+
     [Fact]
     public void NothingThatAPlayerReachesHoldsADeveloperTool()
     {
@@ -15,12 +33,16 @@ public partial class DeveloperSceneTests
         {
             using Playtest game = Playtest.InScene(scene.Name).Wait(1.5f);
             Assert.Empty(ToolsAmong(SceneObject.FindComponents<Component>(includeInactive: true)).Select(tool => $"{tool} in {scene.Name}"));
+            Assert.Empty(YardKitAmong(SceneObject.FindComponents<Component>(includeInactive: true)).Select(piece => $"{piece} in {scene.Name}"));
         }
 
         using TestApp app = TestApp.InScene();
         IEnumerable<SceneObject> templates = content.Assets.Keys.Where(path => !path.StartsWith("Developer/"))
             .Select(Resources.Load<SceneObject>).OfType<SceneObject>();
         Assert.Empty(ToolsAmong(templates.SelectMany(template => template.GetAllInChildren<Component>(includeInactive: true))));
+        IEnumerable<SceneObject> battleTemplates = content.Assets.Keys.Where(path => !path.StartsWith("Developer/") && !path.StartsWith("Yard/"))
+            .Select(Resources.Load<SceneObject>).OfType<SceneObject>();
+        Assert.Empty(YardKitAmong(battleTemplates.SelectMany(template => template.GetAllInChildren<Component>(includeInactive: true))));
     }
 
     [Theory]
@@ -31,6 +53,17 @@ public partial class DeveloperSceneTests
     {
         using Playtest game = Playtest.InScene(scene);
         Assert.NotEmpty(ToolsAmong(SceneObject.FindComponents<Component>()));
+    }
+
+    [Fact]
+    public void TheTrainingYardHoldsTheWholeKit()
+    {
+        ContentCatalog content = OmbrelContent.Create();
+        using Playtest game = Playtest.InScene(TrainingYardPack.SceneName).Wait(0.5f);
+        List<Component> placed = SceneObject.FindComponents<Component>(includeInactive: true);
+        placed.AddRange(content.Assets.Keys.Where(path => path.StartsWith("Yard/")).Select(Resources.Load<SceneObject>).OfType<SceneObject>()
+            .SelectMany(template => template.GetAllInChildren<Component>(includeInactive: true)));
+        Assert.Empty(s_YardKit.Where(kit => !placed.Any(kit.IsInstanceOfType)));
     }
 
     [Fact]
@@ -50,13 +83,8 @@ public partial class DeveloperSceneTests
         Assert.All(OmbrelContent.Create().Scenes.Values.Where(scene => scene.IsForDevelopers), scene => Assert.Contains(scene.Name, scripts));
     }
 
-    /// <summary>Screens and views that only a developer scene places: the game's own flow has others in their stead.</summary>
-    private static readonly HashSet<Type> s_DeveloperScreens =
-    [
-        typeof(TowerDefenseMainMenu), typeof(OptionsMenu), typeof(LevelSelectScreen), typeof(LevelSelectButton), typeof(PauseMenu),
-        typeof(EndGameScreen), typeof(ScorePanel), typeof(GameManager), typeof(ExitButton), typeof(BlindBoxViewController),
-        typeof(BlindBoxUIManager), typeof(VipItemController), typeof(Gizmos),
-    ];
+    private static IEnumerable<Component> YardKitAmong(IEnumerable<Component> components) =>
+        components.Where(component => s_YardKit.Any(kit => kit.IsInstanceOfType(component)));
 
     private static IEnumerable<Component> ToolsAmong(IEnumerable<Component> components) =>
         components.Where(component => ToolName().IsMatch(component.GetType().Name) || s_DeveloperScreens.Contains(component.GetType()));

@@ -10,7 +10,7 @@ public sealed partial class UiDrawList
     /// <summary>Draws a sprite, in nine slices if it has borders, or without one a plain patch.</summary>
     public void Picture(Sprite? sprite, Rect area, Color color, float borderScale = 1)
     {
-        if (area.Width <= 0 || area.Height <= 0)
+        if (area.Width <= 0 || area.Height <= 0 || IsHidden())
             return;
         var texture = sprite?.Texture ?? Texture.White;
         Vector2 size = new(texture.Width, texture.Height), low = default, high = default, stretch = area.Size / size;
@@ -29,7 +29,7 @@ public sealed partial class UiDrawList
         if (entry.Opaque && color.A * m_Alpha >= 1 && FillsScreen(area))
         {
             m_Vertices.Clear();
-            CoversScreen = true;
+            (CoversScreen, m_CoveredBefore) = (true, m_Drawn - 1);
         }
 
         if (sliced)
@@ -42,6 +42,8 @@ public sealed partial class UiDrawList
     /// <summary>Draws a glyph made for <paramref name="sharpness"/> pixels to the unit; drawn at just that scale it lands on whole pixels.</summary>
     internal void Letter(Glyph glyph, Vector2 pen, float size, float spread, float sharpness, Color color)
     {
+        if (IsHidden())
+            return;
         sharpness = MathF.Min(sharpness, LargestGlyph / size);
         var entry = Atlas.Of(glyph, size * sharpness, spread * sharpness);
         if (entry.Width == 0)
@@ -55,6 +57,9 @@ public sealed partial class UiDrawList
         var min = pen + entry.Bearing / sharpness;
         Quad(min, min + new Vector2(entry.Width, entry.Height) / sharpness, entry.At(Vector2.Zero), entry.At(Vector2.One), Ink(color));
     }
+
+    /// <summary>Counts a picture or letter, and tells whether the rebuild leaves it out.</summary>
+    private bool IsHidden() => m_Drawn++ < m_SkipBefore;
 
     internal void Cut(Vector2 point, Vector2 inwards) => m_Cuts.Add((point, inwards));
 

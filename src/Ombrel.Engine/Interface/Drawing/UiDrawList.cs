@@ -15,6 +15,11 @@ public sealed partial class UiDrawList
     private float m_Light;
     private bool m_Grey;
 
+    // Pictures and letters are counted as they are drawn, so that a rebuild can leave out those that a later one covers.
+    private int m_Drawn;
+    private int m_CoveredBefore;
+    private int m_SkipBefore;
+
     public UiAtlas Atlas { get; } = new();
 
     /// <summary>Four to a quad.</summary>
@@ -40,9 +45,13 @@ public sealed partial class UiDrawList
     /// <summary>Collects every enabled canvas of the running application.</summary>
     public void Build()
     {
+        m_SkipBefore = 0;
         Collect();
         if (!Atlas.IsFull)
             return;
+
+        // What lies under a picture that fills the screen is thrown away again, so it need not take room in the atlas.
+        m_SkipBefore = m_CoveredBefore;
         Atlas.Clear();
         Collect();
     }
@@ -50,7 +59,7 @@ public sealed partial class UiDrawList
     private void Collect()
     {
         m_Vertices.Clear();
-        (m_Screen, CoversScreen) = (UiMaths.Box(default, Screen.Size), false);
+        (m_Screen, CoversScreen, m_Drawn, m_CoveredBefore) = (UiMaths.Box(default, Screen.Size), false, 0, 0);
         foreach (var canvas in CanvasStack.Current.Sorted())
         {
             Matrix = canvas.UiRect.ScreenMatrix;

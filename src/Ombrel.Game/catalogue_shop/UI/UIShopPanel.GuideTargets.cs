@@ -17,6 +17,22 @@ public sealed partial class UIShopPanel
         ?? SceneObject.Find("UIRoot")?.Transform.Find("Common/MainPanel/bg_Coin/img_AddCoin")?.Get<Button>()
         ?? GuideTargets.FindByName(GuideTargets.FindByName(Transform, coinRootObjectName)?.Transform, addCoinButtonObjectName)?.Get<Button>();
 
+    /// <summary>The button that step 4 asks for: on the peashooter's card, found by its content id or by its shop item's name.</summary>
+    public Button? GetPeashooterCardButton() => GetPeashooterButton(view => view.cardButton);
+
+    public Button? GetPeashooterBuyCoinButton() => GetPeashooterButton(view => view.buyCoinButton);
+
+    private Button? GetPeashooterButton(Func<ShopContentItemView, Button?> wanted)
+    {
+        if (m_ShopCardObjectsByContentId.GetValueOrDefault(upgradePeashooterContentId).Live()?.Get<ShopContentItemView>() is { } mapped
+            && wanted(mapped) is { } button)
+            return button;
+        if (Shop.GetShopItemByContentId(upgradePeashooterContentId)?.Name is not { } name)
+            return null;
+        return m_ShopItemObjects.Views<ShopContentItemView>().Where(view => view.nameText?.Text == name).Select(wanted).FirstOrDefault(found => found != null);
+    }
+
+    /// <summary>By content id, else by the shop item's name, else by any name the plant goes by; one found by name is remembered under its id.</summary>
     private ShopContentItemView? FindPeashooterCard()
     {
         if (m_ShopCardObjectsByContentId.GetValueOrDefault(upgradePeashooterContentId).Live() is { } card)
@@ -24,8 +40,11 @@ public sealed partial class UIShopPanel
 
         string? name = Shop.GetShopItemByContentId(upgradePeashooterContentId)?.Name;
         var views = m_ShopItemObjects.Views<ShopContentItemView>().Where(view => view.nameText != null).ToList();
-        return views.Find(view => view.nameText!.Text == name)
+        var found = views.Find(view => view.nameText!.Text == name)
             ?? views.Find(view => view.nameText!.Text.Contains("喷瓜") || view.nameText.Text.Contains("Peashooter"));
+        if (found != null)
+            m_ShopCardObjectsByContentId[upgradePeashooterContentId] = found.Owner;
+        return found;
     }
 
     private void ActivatePeashooterCardHighlight()
@@ -52,14 +71,14 @@ public sealed partial class UIShopPanel
         {
             Step.Step1_GuideAddCoin => (true, m_AddCoinButton ?? addCoinButton ?? GetButtonFromGuide(step1_AddCoinGuide) ?? ExtraAddCoinButton),
             Step.Step4_NextGuide =>
-                (true, FindPeashooterCard() is { } card ? card.cardButton ?? card.buyCoinButton : GetButtonFromGuide(step4_UpgradePeashooterGuide)),
+                (true, GetPeashooterCardButton() ?? GetPeashooterBuyCoinButton() ?? GetButtonFromGuide(step4_UpgradePeashooterGuide)),
             Step.Step5_GuideWeaponButton => (true, weaponButton ?? GetButtonFromGuide(step5_WeaponButtonGuide)),
             Step.Step7_GuideCloseButton => (true, closeButton ?? GetButtonFromGuide(step7_CloseButtonGuide)),
             _ => (false, (Button?)null),
         };
         if (asksForPress && target == null)
         {
-            Log.Warning($"{Tag} ⚠️ Step{step}: 未找到目标按钮，无法设置按钮interactable状态");
+            Log.Warning($"{Tag} ⚠️ Step{(int)step}: 未找到目标按钮，无法设置按钮interactable状态");
             return;
         }
 

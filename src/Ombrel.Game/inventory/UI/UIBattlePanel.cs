@@ -94,9 +94,9 @@ public sealed partial class UIBattlePanel : ListeningPanel
         if (itemContainer == null || itemTemplate == null)
             return;
 
+        var equippedIds = Game.Ask(new GetEquippedItemsQuery()).Select(item => item.Id).ToHashSet();
         var offered = Game.Ask(new GetInventoryItemsQuery()).Where(item =>
-            !item.IsEmpty() && item.IsPlantOrWeapon && (slotKind == AnyKind || SlotKind.Of(item.Type) == slotKind)
-            && !Inventory.EquippedItems.Value.Exists(equipped => equipped.Id == item.Id));
+            !item.IsEmpty() && item.IsPlantOrWeapon && (slotKind == AnyKind || SlotKind.Of(item.Type) == slotKind) && !equippedIds.Contains(item.Id));
         foreach (var item in RaritySortUtility.SortByRarity(offered))
             m_Entries.Add(itemTemplate, itemContainer).GetOrAdd<ItemSelectEntry>().Show(item, () => OnSelectItem(item.Id));
     }

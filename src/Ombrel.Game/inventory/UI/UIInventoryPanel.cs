@@ -192,7 +192,8 @@ public sealed partial class UIInventoryPanel : ListeningPanel
 
     private static void WarnOfDuplicates(List<InventoryItem> items)
     {
-        var duplicates = items.CountBy(item => item.Id).Where(group => group.Value > 1).Select(group => $"{group.Key}x{group.Value}").ToList();
+        var duplicates = items.Where(item => !string.IsNullOrEmpty(item.Id)).CountBy(item => item.Id).Where(group => group.Value > 1)
+            .Select(group => $"{group.Key}x{group.Value}").ToList();
         if (duplicates.Count > 0)
             Log.Warning($"{Tag} Duplicate item ids detected: {string.Join(", ", duplicates)}");
     }

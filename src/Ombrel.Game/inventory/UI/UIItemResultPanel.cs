@@ -78,7 +78,7 @@ public sealed partial class UIItemResultPanel : ListeningPanel
         m_Cards.Clear();
         m_AppendedCards.Clear();
         result.TryGetExtra<IEnumerable<string>>(ItemResultKeys.InventoryBeforeIds, out var ids);
-        m_HeldBefore = [.. ids ?? Game.Model<InventoryModel>().HeldIds()];
+        m_HeldBefore = [.. (ids ?? Game.Model<InventoryModel>().HeldIds()).Where(id => !string.IsNullOrEmpty(id))];
         m_ConvertedIndices = result.TryGetExtra<IEnumerable<int>>(ItemResultKeys.ConvertedIndices, out var indices) ? [.. indices] : [];
         sourceText?.Text = result.source ?? "获得物品";
         ShowItemCount();

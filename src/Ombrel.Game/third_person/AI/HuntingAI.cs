@@ -70,15 +70,25 @@ public abstract class HuntingAI : VornCharacterArtificialInteligenceBrain
     {
         fieldViewPosition = Transform.Position + Transform.Up * (AimUpOffset + 0.2f);
         ReadOnlySpan<Collider> inView = FieldOfView.CheckViewCollider(fieldViewPosition, Transform.Forward, SensorLayerMask, Owner);
-        if (!inView.IsEmpty || forgetsInEmptyView)
-        {
-            currentTarget = SelectTargetOnList(inView, TargetTags);
-            isCurrentTargetAttackable = currentTarget != null && targetVornCharacter.Live() is { IsDead: false };
-            targetVornCharacter = currentTarget?.Get<VornCharacterBrain>();
-        }
+        if (inView.IsEmpty && forgetsInEmptyView) (currentTarget, targetVornCharacter, isCurrentTargetAttackable) = (null, null, false);
+        else if (!inView.IsEmpty) Choose(SelectTargetOnList(inView, TargetTags));
 
         Transform? looked = targetVornCharacter.Live()?.HumanoidSpine ?? currentTarget;
         currentTargetIsVisible = FieldOfView.IsVisibleToThisFieldOfView(looked, fieldViewPosition, Transform.Forward, SensorLayerMask, 0f, TargetTags);
+    }
+
+    /// <summary>The character last known stays until another one is chosen, and its state judges whether the target can be attacked.</summary>
+    private void Choose(Transform? target)
+    {
+        currentTarget = target;
+        if (target == null)
+        {
+            targetVornCharacter = null;
+            return;
+        }
+
+        isCurrentTargetAttackable = targetVornCharacter.Live() is { IsDead: false };
+        if (targetVornCharacter.Live()?.Owner != target.Owner) targetVornCharacter = target.Get<VornCharacterBrain>() ?? targetVornCharacter.Live();
     }
 
     /// <summary>Brings the events, the distance, the aim and the goal up to date; the two values stand in when there is no target.</summary>

@@ -93,4 +93,20 @@ public sealed class LayoutTests : IDisposable
         });
         Assert.True(list.CoversScreen);
     }
+
+    [Fact]
+    public void WhatAFullScreenPictureHidesLeavesRoomInTheAtlasForWhatLiesAbove()
+    {
+        static Sprite Solid(int size) => new(Texture.Paint(size, size, (_, _) => Color.White));
+        Ui.Canvas("Hud").With(
+            Ui.Box("Under").Stretch().With([.. Enumerable.Range(0, 4).Select(i => Ui.Image($"Under{i}", Solid(1000)).Size(1000, 1000))]),
+            Ui.Image("Cover", Solid(8)).Stretch(),
+            Ui.Image("Top", Solid(600)).Size(600, 600));
+        var list = new UiDrawList();
+        list.Build();
+
+        var top = list.Vertices[^4..];
+        Assert.True(list.CoversScreen);
+        Assert.NotEqual(top[0].Uv, top[2].Uv);
+    }
 }

@@ -65,6 +65,73 @@ public class BattleResourceTests
         Assert.Empty(SceneObject.FindComponents<BattlePickup>());
     }
 
+    [Fact]
+    public void SunlightObjectsPayByTheirKindOneACheckAndTowersMakeThemOnlyWhereAManagerRuns()
+    {
+        using var battle = new TestBattle();
+        var spot = new Vector3(0, 30, 0);
+        var player = new SceneObject("Walker");
+        player.Transform.Position = spot;
+        player.Add<SunlightCollector>();
+        SunlightSystem sunlight = Game.System<SunlightSystem>();
+        SunlightModel model = Game.Model<SunlightModel>();
+        int wallet = Game.Model<OutGameCoinModel>().CoinAmount.Value, currency = battle.Hub.currency.currentCurrency;
+        Lay("Developer/EnergySunlight", spot + Vector3.Right, 25, SunlightModel.SunlightType.Energy);
+        Lay("Developer/CoinSunlight", spot + Vector3.Left, 10, SunlightModel.SunlightType.Coin);
+
+        battle.App.Step(2);
+        Assert.Single(model.ActiveSunlights);
+        battle.App.Run(0.12f);
+        Assert.Empty(model.ActiveSunlights);
+        Assert.Equal((25, 1, 10, 1, 35), (sunlight.GetCurrentCurrency(), battle.Hub.currency.currentCurrency - currency,
+            model.TotalCoins.Value, Game.Model<OutGameCoinModel>().CoinAmount.Value - wallet, model.TotalCollected.Value));
+
+        // A tower with a generator asks for sunlight around itself, but only while a switched-on manager drives production.
+        List<SpawnSunlightEvent> requests = [];
+        sunlight.OnSpawnSunlight += requests.Add;
+        var tower = new SceneObject("Sun Tower");
+        tower.Transform.Position = new Vector3(10, 0, 10);
+        tower.Add<TowerSunlightGenerator>();
+        var production = new SceneObject("Production").Add(new TowerSunlightManager());
+        battle.App.Run(2.5f);
+        Assert.Empty(requests);
+
+        production.Owner.Add(new TowerSunlightManager { enableInRuntime = true });
+        battle.App.Run(2.5f);
+        Assert.Equal(2, requests.Count);
+        Assert.All(requests, request =>
+        {
+            Assert.Equal((0.5f, 10), (request.Position.Y, request.Value));
+            Assert.InRange(Vector2.Distance(new Vector2(request.Position.X, request.Position.Z), new Vector2(10, 10)), 0f, 3f);
+        });
+
+        static void Lay(string template, Vector3 at, int value, SunlightModel.SunlightType kind)
+        {
+            SceneObject item = Resources.Require<SceneObject>(template).Clone(at, Quaternion.Identity);
+            item.Require<SunlightItem>().Initialize(value, kind);
+            Game.Model<SunlightModel>().ActiveSunlights.Add(item);
+        }
+    }
+
+    // Coin sunlight would mint coins without limit in a level.
+    [Fact]
+    public void NoLevelHoldsSunlightObjectsOrAnythingThatMakesThem()
+    {
+        string[] scenes;
+        using (new TestApp()) scenes = [.. Game.Utility<ILevelTableLoaderUtility>().LoadLevelConfigs().Select(level => level.SceneName)];
+        Assert.Contains("LevelScene_10", scenes);
+        foreach (string scene in scenes)
+        {
+            using Playtest game = Playtest.InScene(scene);
+            Assert.Equal((scene, true), (Scenes.ActiveName, SceneObject.FindComponent<LevelManager>() is not null));
+            Assert.Empty(SceneObject.FindComponents<SunlightSpawner>(includeInactive: true));
+            Assert.Empty(SceneObject.FindComponents<SunlightItem>(includeInactive: true));
+            Assert.Empty(SceneObject.FindComponents<TowerSunlightManager>(includeInactive: true));
+            Assert.Empty(SceneObject.FindComponents<TowerSunlightSetup>(includeInactive: true));
+            Assert.All(PlantTowerTemplates.MapByPlantId().Values, plant => Assert.Null(plant.GetInChildren<TowerSunlightGenerator>(includeInactive: true)));
+        }
+    }
+
     [Theory]
     [InlineData(" Infinite_Bullet ", true)]
     [InlineData("""{"type":"infiniteBullet"}""", true)]
@@ -99,7 +166,13 @@ public class BattleResourceTests
         int before = Game.Model<BulletModel>().BulletCount.Value;
 
         game.Click("img_AddBullet").Click("btn_Purchase").Click("btn_Purchase").WaitFor("金币不足，需要 100").Click("btn_FreeClaim");
-        game.Click("btn_AdReward").SkipAdvert().Wait(6f).Click("btn_AdReward").WatchAdvert();
+        game.Click("btn_AdReward").SkipAdvert().Wait(6f).Click("btn_AdReward");
+
+        // Asking again while the advert runs is refused, and the running advert still pays once.
+        Button again = SceneObject.FindComponent<BulletPanel>()!.adRewardButton!;
+        again.Clicked.Invoke();
+        again.Clicked.Invoke();
+        game.WatchAdvert();
 
         Assert.Equal((99, before + 400 + 400 + 200), (wallet.CoinAmount.Value, Game.Model<BulletModel>().BulletCount.Value));
     }

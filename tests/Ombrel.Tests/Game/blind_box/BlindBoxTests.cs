@@ -62,6 +62,36 @@ public sealed class BlindBoxTests
     }
 
     [Fact]
+    public void OverManyDrawsTheWalletAndTheCountdownKeepUpWithEveryDraw()
+    {
+        const int Start = 40_000;
+        using var game = Playtest.AtMainMenu();
+        Stock.Coins = Start;
+        game.Click("btn_BlindBox");
+        var boxes = Model.BlindBoxConfigs.Value;
+        int spent = 0;
+        for (int round = 0; round < 18; round++)
+        {
+            var box = boxes[round % boxes.Count];
+            bool isTen = round % 5 != 4;
+            string wayOut = round % 2 == 0 ? "收下" : "UIItemResultPanel/btn_Close";
+            game.Click($"btn_Box#{round % boxes.Count + 1}").Click(isTen ? "btn_TenDraw" : "btn_SingleDraw");
+            game.WaitFor(wayOut).Click(wayOut).WaitUntilGone("UIItemResultPanel");
+            spent += isTen ? box.tenDrawPrice : box.singlePrice;
+
+            // Every item that the inventory did not keep came back as ten coins.
+            int converted = Model.PlayerBlindBoxData.Value.Values.Sum(history => history.totalDrawCount - history.ownedItems.Values.Sum());
+            Assert.Equal(Start - spent + 10 * converted, Stock.Coins);
+
+            int drawn = Model.GetPlayerBlindBoxData(box.boxId).totalDrawCount;
+            int left = Draws.GetNextGuaranteedDraw(drawn) - drawn;
+            Assert.Contains($"累计抽奖: {drawn} 次", game.VisibleTexts);
+            Assert.Contains(left > 0 ? $"再抽 {left} 次必出稀有物品" : "下次抽奖必出稀有物品", game.VisibleTexts);
+        }
+        Assert.All(boxes, box => Assert.True(Model.GetPlayerBlindBoxData(box.boxId).totalDrawCount > 40));
+    }
+
+    [Fact]
     public void ARepeatableEntryPastItsLimitPaysAThirdOfItsPrice()
     {
         using var game = Playtest.AtMainMenu();

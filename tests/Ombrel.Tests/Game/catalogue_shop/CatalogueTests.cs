@@ -109,6 +109,34 @@ public class CatalogueTests
     }
 
     [Fact]
+    public void ThePurchasableFilterDropsWhatCannotBeBoughtButKeepsWhatCannotBePaid()
+    {
+        using var app = TestApp.InScene();
+        Coins = 0;
+        var (boughtOut, expired, forVip, unaffordable) = (Item(Peashooter), Item(Sunflower), Item("plant_durian"), Item("weapon_g45"));
+        boughtOut.CurrentOwnedCount = boughtOut.MaxPurchaseCount;
+        (expired.IsLimitedTime, expired.LimitedTimeEnd) = (true, WallClock.Now.AddMinutes(-1));
+        forVip.VipRequired = 9;
+
+        var purchasable = Game.Ask(new GetShopItemsQuery { OnlyPurchasable = true });
+        Assert.Contains(unaffordable, purchasable);
+        Assert.DoesNotContain(purchasable, item => item == boughtOut || item == expired || item == forVip);
+        Assert.Same(Shop.ShopItems.Value, Game.Ask(new GetShopItemsQuery { OnlyVisible = false }));
+        Assert.Equal(Shop.ShopItems.Value, Game.Ask(new GetShopItemsQuery()));
+        Assert.Equal(15, Game.Ask(new GetShopItemsQuery { ContentTypeFilter = ContentType.Weapon }).Count);
+        Assert.Equal([forVip], Game.Ask(new GetVipLimitedItemsQuery { OnlyUnlockable = false, TargetVipLevel = 9 }));
+        Assert.Empty(Game.Ask(new GetVipLimitedItemsQuery()));
+
+        Own(Sunflower);
+        Inventory.FindItem(Sunflower)!.Count = 0;
+        Assert.False(Game.Ask(new CheckShopItemOwnedQuery(expired.Id)));
+        Assert.Equal(0, Game.Ask(new GetShopItemInventoryCountQuery("shop_nothing")));
+        Assert.Null(Game.Ask(new GetWeaponCurrentLevelPropertiesQuery("weapon_g45", 99)));
+        Assert.Equal(Game.Ask(new GetWeaponUpgradeQuery("weapon_g45", 2))!.AttackPower,
+            Game.Ask(new GetWeaponCurrentLevelPropertiesQuery("weapon_g45", 2))!.AttackPower);
+    }
+
+    [Fact]
     public void StoredRecordsSurviveBackupAndRefuseJunk()
     {
         using var app = TestApp.InScene();

@@ -54,6 +54,10 @@ public class SharedServiceTests
         game.WaitForScene(FrameDeveloperScene.Name, 3);
         ToastManager.Show("还在");
         game.WaitFor("还在", 1);
+
+        // The second scene placed them all again: one copy of each stays, however often scenes come back.
+        Assert.Single(SceneObject.FindComponents<ArchitectureInit>(includeInactive: true));
+        Assert.Single(SceneObject.FindComponents<ToastManager>(includeInactive: true));
     }
 
     [Fact]

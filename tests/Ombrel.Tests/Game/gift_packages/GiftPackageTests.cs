@@ -94,6 +94,22 @@ public sealed class GiftPackageTests
         game.WaitFor("青豆手枪未能放入背包", 1).WaitFor("获得 2 种物品", 1);
     }
 
+    [Fact]
+    public void ARepeatAndAnUnknownItemStayListedWhileOneWithNoRoomIsLeftOut()
+    {
+        using var game = Playtest.AtMainMenu();
+        (Stock.Coins, var rewards) = (0, Model.GetPackageRewards(Newbie));
+        Stock.Own("weapon_500");
+        Stock.FillInventory();
+        rewards.Clear();
+        rewards.AddRange(GiftPackageTableLoaderUtility.ParseRewards("weapon_500:1;plant_mystery:1;plant_chomper:1"));
+        Gifts.ClaimPackage(Newbie);
+
+        game.WaitFor("大嘴花未能放入背包", 1).WaitFor("获得 2 种物品", 1).Click("收下");
+        Assert.Equal(10, Stock.Coins);
+        Assert.Null(Stock.Inventory.FindItem("plant_chomper"));
+    }
+
     [Theory]
     [InlineData("infiniteBullet", "已激活无限子弹", 99999)]
     [InlineData("InfiniteBullet x1", "特殊效果已激活", 0)]
@@ -157,6 +173,9 @@ public sealed class GiftPackageTests
             Assert.NotNull(GiftPackageDisplay.LoadPicture(package.thumbnailPath));
             Assert.NotNull(GiftPackageDisplay.LoadPicture(package.bannerPath + ".png"));
             Assert.All(package.rewards, line => Assert.NotNull(GiftPackageModel.ResolveShopItem(Stock.Shop, line.itemId)));
+
+            // Such a package would be claimed again every time the menu opens.
+            Assert.False(package is { maxClaimTimes: <= 0, unlockAtLevel: > 0 }, package.packageId);
         });
     }
 

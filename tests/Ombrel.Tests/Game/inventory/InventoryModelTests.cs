@@ -76,6 +76,81 @@ public class InventoryModelTests
     }
 
     [Fact]
+    public void CommandsAnnounceTheEntrysNameOrTheirFixedReason()
+    {
+        using var app = TestApp.InScene();
+        Own(Peashooter, Sunflower);
+        var (pea, sun, starter) = (Inventory.FindItem(Peashooter)!.Name, Inventory.FindItem(Sunflower)!.Name, Inventory.FindItem("weapon_doctor")!.Name);
+        var (coins, capacity) = (Coins, Inventory.Capacity.Value);
+        List<object> heard = [];
+        Game.Listen<ItemEquippedEvent>(outcome => heard.Add(outcome));
+        Game.Listen<ItemEquipFailedEvent>(outcome => heard.Add(outcome));
+        Game.Listen<ItemRemovedFromInventoryEvent>(outcome => heard.Add(outcome));
+        Game.Listen<ItemRemoveFromInventoryFailedEvent>(outcome => heard.Add(outcome));
+        Game.Listen<InventoryCapacityExpandedEvent>(outcome => heard.Add(outcome));
+        Game.Listen<ItemConvertedToCoinsEvent>(outcome => heard.Add(outcome));
+
+        Game.Run(new EquipItemCommand(Sunflower, SlotKind.Plant, -1));
+        Game.Run(new EquipItemCommand(Sunflower));
+        Game.Run(new EquipItemCommand(Sunflower, SlotKind.Plant, 1));
+        Game.Run(new RemoveItemFromInventoryCommand(Peashooter));
+        Game.Run(new RemoveItemFromInventoryCommand(Peashooter));
+        Game.Run(new ExpandInventoryCapacityCommand(10));
+        Game.Run(new AddItemWithLevelComparisonCommand(Item("weapon_doctor").ToInventoryItem()));
+
+        Assert.Equal([
+            new ItemEquippedEvent(Sunflower, sun), new ItemEquipFailedEvent(Sunflower, "物品不存在或无法装备"), new ItemEquippedEvent(Sunflower, sun),
+            new ItemRemovedFromInventoryEvent(Peashooter, pea, 1), new ItemRemoveFromInventoryFailedEvent(Peashooter, "物品不存在或数量不足"),
+            new InventoryCapacityExpandedEvent(10, capacity + 10),
+            new ItemConvertedToCoinsEvent(starter, 10, $"不可重复道具{starter}已拥有，转换为10金币"),
+        ], heard);
+        Assert.Equal((1, coins + 10), (Inventory.FindItem(Sunflower)!.EquipSlotIndex, Coins));
+    }
+
+    [Fact]
+    public void AnEquippedEntryThatIsUsedUpStaysInTheLoadoutButStartsNoBattle()
+    {
+        using var game = Playtest.AtMainMenu();
+        Own(Sunflower);
+        var starter = Inventory.FindItem(InventoryModel.StarterWeaponId)!;
+        starter.Count = 0;
+        Inventory.FindItem(Sunflower)!.Rarity = "SSR";
+
+        Assert.Equal([starter], Game.Ask(new GetEquippedItemsQuery()));
+        var (equipped, held) = (Game.Ask(new GetEquipmentStatisticsQuery()), Game.Ask(new GetInventoryStatisticsQuery()));
+        Assert.Equal((1, 1, 0), (equipped.TotalEquippedItems, equipped.WeaponCount, equipped.PlantCount));
+        Assert.Equal((2, 0, 1), (held.TotalItems, held.WeaponCount, held.PlantCount));
+        Assert.Same(starter, Game.Ask(new GetInventoryItemQuery(starter.Id)));
+        Assert.False(Game.Ask(new HasInventoryItemQuery(starter.Id)));
+        Assert.Empty(Game.Ask(new GetInventoryItemsByRarityQuery("ssr")));
+
+        game.Click("btn_StartBattle");
+        var start = Panels.Get<UIBattlePanel>()!.startGameButton!;
+        Assert.Equal((false, "请先装备物品"), (start.Interactable, start.Label?.Text));
+    }
+
+    [Fact]
+    public void ASlotRecordOfAnotherVersionStillLoadsAndJunkGivesTheDefaults()
+    {
+        using var game = Playtest.AtMainMenu();
+        var (store, slots) = (Game.Utility<EncryptedStorageUtility>(), Game.Model<EquipSlotManager>());
+        slots.UnlockWeaponSlot(3);
+        store.SetString("EquipSlotData_old", Game.Utility<EquipSlotStorageUtility>().ExportEquipSlotData());
+        Assert.True(Game.Utility<EquipSlotStorageUtility>().RestoreEquipSlotData("old"));
+
+        game.Relaunch();
+        Assert.True(Game.Model<EquipSlotManager>().IsWeaponSlotUnlocked(3));
+        Assert.Equal(0, Game.Utility<EquipSlotStorageUtility>().GetDataVersion());
+
+        store = Game.Utility<EncryptedStorageUtility>();
+        store.SetString("EquipSlotData", "{ not json");
+        store.Save();
+        game.Relaunch();
+        Assert.Equal(EquipSlotManager.DefaultSlots(SlotKind.Weapon), Game.Model<EquipSlotManager>().WeaponSlotsUnlocked.Value);
+        Assert.Equal("{ not json", Game.Utility<EquipSlotStorageUtility>().ExportEquipSlotData());
+    }
+
+    [Fact]
     public void ASlotRequestDoesNotTakeTheRewardOfAnAdvertAlreadyPlaying()
     {
         using var game = Playtest.AtMainMenu().Wait(1);

@@ -64,6 +64,28 @@ public sealed class PlantGuardTests
     }
 
     [Fact]
+    public void AnUpgradedBoomTreeIsWholeAgainAndExplodesAgainFromTheTop()
+    {
+        using var battle = new TestBattle();
+        Tower tree = Plant("boomtree");
+        AttackingAgent enemy = battle.Dummy(1.5f);
+        battle.App.Run(0.3f);
+        tree.TakeDamage(0.3f * Row("boomtree").HP, default, Sides.Horde);
+        battle.App.Run(1.2f);
+        tree.TakeDamage(0.05f * Row("boomtree").HP, default, Sides.Horde);
+        battle.App.Run(1.2f);
+        Assert.Equal(Row("boomtree").NormalDamage, enemy.Lost());
+
+        tree.maxAllowedLevel = 10;
+        tree.UpgradeTower();
+        battle.App.Run(0.3f);
+        Assert.Equal(Row("boomtree", 2).HP, tree.configuration.currentHealth);
+        tree.TakeDamage(0.3f * Row("boomtree", 2).HP, default, Sides.Horde);
+        battle.App.Run(1.2f);
+        Assert.Equal(Row("boomtree").NormalDamage + Row("boomtree", 2).NormalDamage, enemy.Lost());
+    }
+
+    [Fact]
     public void ADyingBoomTreeExplodesEvenWhenItsClipNeverSaysSo()
     {
         using var battle = new TestBattle();
@@ -101,6 +123,14 @@ public sealed class PlantGuardTests
         string[] ids = [.. PlantTowerTemplates.MapByPlantId().Keys];
         Assert.Equal(Stock.Shop.PlantDataList.Value.Select(plant => plant.Id).Order(), ids.Append(RadishAlly.PlantId).Order());
         Assert.All(Stock.Shop.PlantDataList.Value, plant => Assert.NotNull(plant.Icon));
+        foreach (string id in ids)
+        {
+            Tower template = Resources.Require<Tower>(PlantContent.TemplatePath(id));
+            Assert.Equal((id, TowerFrame.LevelCount, id), (template.towerName, template.levels.Length, template.Get<PlantTowerHpApplier>()?.plantId));
+            Assert.DoesNotContain(template.levels.Select(level => level!.Owner).Append(template.Owner),
+                part => part.GetInChildren<TowerController>(includeInactive: true) is not null);
+        }
+        Assert.Null(Resources.Require<SceneObject>(RadishAlly.Path).GetInChildren<PlantTowerHpApplier>(includeInactive: true));
 
         List<Tower> plants = [.. ids.Where(id => id != "plant_boomtree").Select(id => PlantNursery.Place(id, Spot, 7))];
         battle.App.Run(0.2f);

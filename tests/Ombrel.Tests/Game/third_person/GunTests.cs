@@ -102,6 +102,10 @@ public class GunTests
         VornHealth[] halves = [.. new[] { -1f, 1f }.Select(x => Wall(new Vector3(x, 5f, 3f), new Vector3(2f, 2f, 0.2f)).Add<VornHealth>())];
         VornHealth far = Wall(new Vector3(10f, 0f, 30f), new Vector3(2f, 20f, 1f)).Add<VornHealth>();
         Wall(new Vector3(10f, -0.5f, 10f), new Vector3(2f, 1f, 20f));
+
+        // A crate drops onto the spent bullet, which stays against the wall for another second.
+        VornHealth crate = Wall(new Vector3(0f, 6.5f, 2.74f), new Vector3(0.3f, 0.3f, 0.3f)).Add<VornHealth>();
+        crate.Owner.Add(new RigidBody { Frozen = FrozenAxes.Rotation });
         app.Step();
 
         ShotEffects.Load(ShotEffects.Bullet).Clone(new Vector3(0f, 5f, 0f), Quaternion.Identity).Require<Bullet>().DestroyTime = 1f;
@@ -109,7 +113,7 @@ public class GunTests
         grazing.Ricochet = true;
         app.Run(0.8f);
 
-        Assert.Equal(1980f, halves.Sum(half => half.Health));
+        Assert.Equal((1980f, 1000f), (halves.Sum(half => half.Health), crate.Health));
         Assert.Equal((1, 980f), (grazing.RicochetsCount, far.Health));
     }
 

@@ -80,6 +80,41 @@ public sealed class TrainingYardTests : IDisposable
     }
 
     [Fact]
+    public void AWallBetweenHerAndTheCarHidesIt()
+    {
+        Driver.FindNearVehicles();
+        Assert.Same(Yard.Car, Driver.NearestVehicle);
+
+        Vector3 between = Vector3.Lerp(Player.coll!.Bounds.Center, Yard.Car.Transform.FindDeep("Vehicle Area")!.Position, 0.5f);
+        new SceneObject("Post").Add(new BoxCollider { Size = new Vector3(0.2f, 0.2f, 0.2f) }).Transform.Position = between;
+        m_Game.Step();
+        Driver.FindNearVehicles();
+        Assert.Null(Driver.NearestVehicle);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyTheOnScreenButtonBoardsARollingCar(bool byButton)
+    {
+        Yard.Car.RigidBody!.Velocity = Yard.Car.Transform.Forward * 4f;
+        if (byButton) ((IDrivingAbility)Driver).OnPressEnterVehicleButton();
+        else m_Game.Press(Key.F);
+        m_Game.Wait(0.3f);
+        Assert.Equal(byButton, Driver.IsDriving);
+    }
+
+    [Fact]
+    public void ThePromptOffersCoverBeforeTheCar()
+    {
+        Assert.Contains("驾驶", m_Game.VisibleTexts);
+        Player.Require<VornCoverController>().CurrentCoverTrigger = SceneObject.FindComponent<VornCoverTrigger>();
+        m_Game.Step();
+        Assert.Contains("进入掩体", m_Game.VisibleTexts);
+        Assert.DoesNotContain("驾驶", m_Game.VisibleTexts);
+    }
+
+    [Fact]
     public void ACancelledEntryLeavesHerWalkingAudibly()
     {
         Driver.TryDriveNearestVehicle();
@@ -137,6 +172,27 @@ public sealed class TrainingYardTests : IDisposable
         Player.Transform.Position = new Vector3(-20f, 10f, -36f);
         m_Game.WaitUntil(() => Player.IsGrounded, 4f).Step(2);
         Assert.InRange(Health, 950f, 980f);
+    }
+
+    [Fact]
+    public void TheThornsHurtAtEveryStepInAndTheFirstAidHealsOnlyTheHurt()
+    {
+        SceneObject aid = SceneObject.Find("First Aid")!, thorns = SceneObject.Find("Thorns")!;
+        StepTo(aid.Transform.Position);
+        Assert.False(aid.IsDestroyed);
+
+        Vector3 spikes = thorns.Transform.Position;
+        foreach (Vector3 place in (Vector3[])[spikes, spikes + Vector3.Forward * 3f, spikes]) StepTo(place);
+        Assert.Equal(700f, Health);
+        StepTo(aid.Transform.Position);
+        Assert.Equal(850f, Health);
+        Assert.True(aid.IsDestroyed);
+
+        void StepTo(Vector3 place)
+        {
+            (Player.Transform.Position, Player.rb!.Velocity) = (place, Vector3.Zero);
+            m_Game.Wait(0.3f);
+        }
     }
 
     [Fact]

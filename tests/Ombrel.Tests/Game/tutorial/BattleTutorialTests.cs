@@ -31,6 +31,20 @@ public class BattleTutorialTests
     }
 
     [Theory]
+    [InlineData("E")]
+    [InlineData("Q")]
+    [InlineData("Digit1")]
+    [InlineData("Wheel")]
+    public void TheGunDrawnByAnyKeyOrTheWheelCounts(string input)
+    {
+        using var game = new Playtest();
+        new Stranger(game).PlayUntil(() => game.Sees("Guide_DrawGun"));
+        if (input == "Wheel") game.Wheel(-1);
+        else game.Press(Enum.Parse<Key>(input));
+        game.WaitFor("Guide_Fire", 1);
+    }
+
+    [Theory]
     [InlineData("Guide_CloseTowerPanel", "Guide_StartGameButton")]
     [InlineData("Guide_StartGameButton", "Guide_StartGameButton")]
     [InlineData("Guide_ModeSwitchButton", "Guide_ModeSwitchButton")]
@@ -95,6 +109,17 @@ public class BattleTutorialTests
         game.Wait(3).Click("btn_Inventory");
         game.Relaunch();
         Assert.Equal(account, DescribeAccount());
+    }
+
+    [Fact]
+    public void WithTheDeveloperSwitchOffTheTutorialBattleIsAPlainBattleOnTheSandbox()
+    {
+        using var game = new Playtest(new PlaytestOptions { Prepare = () => Prefs.Plain.SetInt(TutorialProgress.EnabledKey, 0) });
+        game.Wait(0.5f);
+        Assert.Equal((SceneNames.Tutorial, TutorialStep.None, TutorialPhase.None, true),
+            (Scenes.ActiveName, Game.System<TutorialSystem>().GetStep(), TutorialProgress.Phase, Game.System<TutorialIsolationSystem>().IsActive));
+        Assert.False(game.Sees("欢迎来到我的实验室"));
+        Assert.True(game.CanClick("StartGameButton") && game.CanClick("SeedCard"));
     }
 
     [Fact]

@@ -4,7 +4,8 @@ public class FirstLaunchTests
 {
     private const int MovesToDayOne = 44;
 
-    public static TheoryData<int> Moves => [.. Enumerable.Range(9, MovesToDayOne - 9).Prepend(4)];
+    // After every move, the last one into day 1 included.
+    public static TheoryData<int> Moves => [.. Enumerable.Range(1, MovesToDayOne)];
 
     [Theory]
     [InlineData(1280, 720)]
@@ -55,6 +56,21 @@ public class FirstLaunchTests
         }
     }
 
+    [Fact]
+    public void TheMenuAfterTheBattleOpensOnThePlayersOwnAccountWithTheGiftOnTop()
+    {
+        using var game = new Playtest();
+        new Stranger(game).PlayUntil(() => game.Sees("btn_GoToMainMenu"));
+        List<string> open = [];
+        Game.Listen<SceneLoadCompletedEvent>(_ => open.Add(string.Join(" ", Panels.All.Select(panel => panel.Name))));
+        game.Click("btn_GoToMainMenu").WaitFor("btn_DirectClaim", 10);
+
+        Assert.DoesNotContain(nameof(MainPanel), open[0]);
+        Assert.False(Game.System<TutorialIsolationSystem>().IsActive);
+        var panels = Panels.All.Select(panel => panel.Name).ToList();
+        Assert.InRange(panels.IndexOf(nameof(MainPanel)), 0, panels.IndexOf(nameof(GiftPackageDetailPanel)) - 1);
+    }
+
     [Theory]
     [MemberData(nameof(Moves))]
     public void ARelaunchAfterAnyMoveLosesNothingAndPaysNothingTwice(int moves)
@@ -64,7 +80,38 @@ public class FirstLaunchTests
         stranger.PlayUntil(() => stranger.Moves == moves);
         game.Relaunch();
         stranger.PlayUntil(() => Stranger.IsInCampaign);
+        AssertOnDayOneWithEverythingPaidOnce();
+    }
 
+    [Theory]
+    [InlineData("lose")]
+    [InlineData("abandon")]
+    [InlineData("sell")]
+    public void ARelaunchAfterAMishapInTheBattleLosesNothingAndPaysNothingTwice(string mishap)
+    {
+        using var game = new Playtest();
+        var stranger = new Stranger(game).PlayUntil(() => game.Sees(mishap == "sell" ? "Guide_ModeSwitchButton" : "Guide_Fire"));
+        switch (mishap)
+        {
+            case "lose":
+                Game.Run(new PlayerDeathCommand());
+                game.WaitFor("btn_Return", 20).Click("btn_Return").SettleAtMainMenu();
+                break;
+            case "abandon":
+                game.Press(Key.Escape).Click("取消战斗").SettleAtMainMenu();
+                break;
+            default:
+                game.Click(Stranger.Cell + Vector3.Up).Click("SellButton").WaitFor("Guide_Place", 0.5f);
+                break;
+        }
+
+        game.Relaunch();
+        stranger.PlayUntil(() => Stranger.IsInCampaign);
+        AssertOnDayOneWithEverythingPaidOnce();
+    }
+
+    private static void AssertOnDayOneWithEverythingPaidOnce()
+    {
         var (wallet, inventory) = (Game.Model<OutGameCoinModel>(), Game.Model<InventoryModel>());
         Assert.Equal((LevelIds.First, TutorialPhase.Completed), (Game.Model<LevelModel>().CurrentLevelId.Value, TutorialProgress.Phase));
         Assert.All((string[])["plant_sunflower", "plant_peashooter", "weapon_doctor", "weapon_g45"], id => Assert.Equal(1, inventory.GetItemCount(id)));
