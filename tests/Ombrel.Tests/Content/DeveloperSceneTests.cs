@@ -15,6 +15,14 @@ public partial class DeveloperSceneTests
         typeof(VornSlowmotion), typeof(UIInteractMessages), typeof(GlowBlink),
     ];
 
+    /// <summary>Screens and views that only a developer scene places: the game's own flow has others in their stead.</summary>
+    private static readonly HashSet<Type> s_DeveloperScreens =
+    [
+        typeof(TowerDefenseMainMenu), typeof(OptionsMenu), typeof(LevelSelectScreen), typeof(LevelSelectButton), typeof(PauseMenu),
+        typeof(EndGameScreen), typeof(ScorePanel), typeof(GameManager), typeof(ExitButton), typeof(BlindBoxViewController),
+        typeof(BlindBoxUIManager), typeof(VipItemController), typeof(Gizmos),
+    ];
+
     [Fact]
     public void NothingThatAPlayerReachesHoldsADeveloperTool()
     {
@@ -37,10 +45,13 @@ public partial class DeveloperSceneTests
         Assert.Empty(YardKitAmong(battleTemplates.SelectMany(template => template.GetAllInChildren<Component>(includeInactive: true))));
     }
 
-    [Fact]
-    public void TheCheckKnowsADeveloperToolWhenItSeesOne()
+    [Theory]
+    [InlineData("Dev_Settlement")]
+    [InlineData(DefenceMenusPack.TitleScene)]
+    [InlineData("Dev_BlindBox")]
+    public void TheCheckKnowsADeveloperToolWhenItSeesOne(string scene)
     {
-        using Playtest game = Playtest.InScene("Dev_Settlement");
+        using Playtest game = Playtest.InScene(scene);
         Assert.NotEmpty(ToolsAmong(SceneObject.FindComponents<Component>()));
     }
 
@@ -76,7 +87,7 @@ public partial class DeveloperSceneTests
         components.Where(component => s_YardKit.Any(kit => kit.IsInstanceOfType(component)));
 
     private static IEnumerable<Component> ToolsAmong(IEnumerable<Component> components) =>
-        components.Where(component => ToolName().IsMatch(component.GetType().Name));
+        components.Where(component => ToolName().IsMatch(component.GetType().Name) || s_DeveloperScreens.Contains(component.GetType()));
 
     /// <summary>The class named just <c>Example</c> is the advert adapter, which every entry scene needs.</summary>
     [GeneratedRegex("Test|Debug|Demo|Tool$|.Example|SetupGuide|PrefabCreator")]

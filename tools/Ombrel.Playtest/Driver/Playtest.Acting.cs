@@ -26,6 +26,13 @@ public sealed partial class Playtest
         return ScreenReader.Sees(target);
     }
 
+    /// <summary>What the target shows, read as <see cref="ScreenReader.ValueOf"/> does.</summary>
+    public string? Value(string target)
+    {
+        App.MakeCurrent();
+        return ScreenReader.ValueOf(target);
+    }
+
     /// <summary>Whether a click on the target would reach it right now.</summary>
     public bool CanClick(string target)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ombrel.Playtesting;
 
 /// <summary>Reads the current application's screen as a player would. It changes nothing.</summary>
@@ -62,6 +64,20 @@ public static class ScreenReader
         }
 
         return null;
+    }
+
+    /// <summary>What a control or picture shows: a slider's value to two places, a toggle's state, an image's sprite, or a text.</summary>
+    public static string? ValueOf(string target)
+    {
+        (string name, int index) = SplitIndex(target);
+        return Matches(name).ElementAtOrDefault(index) switch
+        {
+            null => null,
+            var o when o.Get<Slider>() is { } slider => slider.Value.ToString("0.00", CultureInfo.InvariantCulture),
+            var o when o.Get<Toggle>() is { } toggle => toggle.IsOn ? "on" : "off",
+            var o when o.Get<Image>() is { } image => image.Sprite?.Name ?? "(none)",
+            var o => o.Get<Label>()?.PlainText,
+        };
     }
 
     /// <summary>Why a target cannot be clicked.</summary>

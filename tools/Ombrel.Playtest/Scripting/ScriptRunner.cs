@@ -156,6 +156,9 @@ public sealed partial class ScriptRunner(PlaytestOptions options, TextWriter out
             case ["expect-key", var store, var key, var value] when Read(store, key) is var stored:
                 Expect(int.TryParse(stored, out _) ? stored == value : stored.Contains(value), $"It holds {stored}.");
                 break;
+            case ["expect-value", var target, var value] when Game.Value(target) is var shown:
+                Expect(shown == value, $"It shows {shown ?? "nothing, or is missing"}.");
+                break;
             case ["get", var store, var key]: output.WriteLine($"{key} = {Read(store, key)}"); break;
             case ["dump"]: output.WriteLine(Game.Describe()); break;
             default: return false;

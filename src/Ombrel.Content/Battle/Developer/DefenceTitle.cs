@@ -3,7 +3,7 @@ namespace Ombrel.Content;
 /// <summary>The title scene of the tower-defence menus.</summary>
 internal static class DefenceTitle
 {
-    public const string LevelCardPath = "UI/DefenceLevelCard";
+    public const string LevelCardPath = "Developer/DefenceLevelCard";
 
     private static readonly AnimationClip s_LookUp = new AnimationClip("LookUp", 0.5f).Pitch("", (0f, 0f), (1f, -8f));
     private static readonly AnimationClip s_LookDown = new AnimationClip("LookDown", 0.5f).Pitch("", (0f, -8f), (1f, 0f));

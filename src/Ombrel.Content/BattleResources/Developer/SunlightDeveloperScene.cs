@@ -8,7 +8,7 @@ public sealed class SunlightDeveloperScene : IContentPack
     public void Register(ContentCatalog content)
     {
         content.DeveloperScene("Dev_Sunlight",
-            "Sunlight objects and their production. WASD: walk. E: collect. F1: log the state. F2: collect the nearest.", Build);
+            "Sunlight objects and their production, and a button that makes a placeholder. WASD: walk. E: collect. F1: log the state. F2: collect the nearest.", Build);
         content.Template(EnergyPath, root => Sunlight(root, PickupTemplates.Sun));
         content.Template(CoinPath, root => Sunlight(root, PickupTemplates.Coin));
     }
@@ -36,13 +36,14 @@ public sealed class SunlightDeveloperScene : IContentPack
         production.Add(new TowerSunlightManager { enableInRuntime = true });
         production.Add(new TowerSunlightSetup { targetTower = tower, autoAddOnStart = true, spawnInterval = 3f });
 
+        UiNode hud = Ui.Canvas("Hud");
         new SceneObject("Setup").Add(new SunlightSystemSetupGuide
         {
             enableInRuntime = true,
             energySunlightPrefab = Resources.Require<SceneObject>(EnergyPath),
             coinSunlightPrefab = Resources.Require<SceneObject>(CoinPath),
             sunlightMaterial = Material.Default,
-            targetCanvas = Ui.Canvas("Hud").Owner.Require<Canvas>(),
+            targetCanvas = hud.Owner.Require<Canvas>(),
         });
 
         // The example initialises the spawner, which would otherwise place every sunlight twice.
@@ -56,6 +57,11 @@ public sealed class SunlightDeveloperScene : IContentPack
         tools.Add<SunlightSystemTester>();
         tools.Add<SunlightDebugger>();
         tools.Add<SunlightAutoCollectTester>();
+
+        // Both templates are set, so the guide makes no placeholder of its own: this button makes one by hand.
+        var creator = tools.Add(new SunlightPrefabCreator { prefabName = "SunlightPlaceholder", addAudioSource = false });
+        hud.With(DeveloperUi.Key("btn_Placeholder", "生成占位阳光", () => creator.CreateSunlightPrefab().Transform.Position = new Vector3(-6f, 0.5f, 0f))
+            .Width(320).At(Align.BottomRight, -24, 24));
     }
 
     /// <summary>The set-up guide leaves the collector where the player started; this carries it along.</summary>

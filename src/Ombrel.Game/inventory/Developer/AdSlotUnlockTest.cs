@@ -34,7 +34,13 @@ public sealed class AdSlotUnlockTest : Component
 
     public void ResetAllSlots()
     {
-        Game.Model<EquipSlotManager>().ResetEquipSlotData();
+        if (Game.FindModel<EquipSlotManager>() is not { } slots)
+        {
+            Log.Error($"{Tag} EquipSlotManager未找到，无法重置槽位");
+            return;
+        }
+
+        slots.ResetEquipSlotData();
         Log.Info($"{Tag} 所有槽位已重置");
     }
 

@@ -22,6 +22,7 @@ public sealed class VipRewardShowcaseTest : Component
     public static void TestVipUpgrade()
     {
         var standing = VipStanding.Now;
+        Log.Info($"{Tag} 测试VIP升级: {standing.Level} -> {standing.Level + 1}");
         if (standing.Next is not { } next)
         {
             Log.Warning($"{Tag} 没有VIP {standing.Level + 1} 级数据");
@@ -30,12 +31,12 @@ public sealed class VipRewardShowcaseTest : Component
 
         for (var i = 0; i < next.RequiredAdCount; i++)
             Game.Run(new WatchAdCommand());
-        Log.Info($"{Tag} 测试VIP升级: {standing.Level} -> {next.Level}");
     }
 
     public static void TestVipDowngrade()
     {
         var level = VipStanding.Now.Level;
+        Log.Info($"{Tag} 测试VIP降级: {level} -> {level - 1}");
         if (level <= 0)
         {
             Log.Warning($"{Tag} 当前已经是0级，无法降级");
@@ -43,7 +44,6 @@ public sealed class VipRewardShowcaseTest : Component
         }
 
         Game.Run(new DowngradeVipCommand(level - 1));
-        Log.Info($"{Tag} 测试VIP降级: {level} -> {level - 1}");
     }
 
     public static void TestWatchAd()

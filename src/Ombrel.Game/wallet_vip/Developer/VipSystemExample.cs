@@ -41,11 +41,19 @@ public sealed class VipSystemExample : Component
 
     protected override void OnStart()
     {
+        m_VipSystem = Game.FindSystem<VipSystem>();
+        if (m_VipSystem == null || Game.FindModel<VipModel>() == null || Game.FindModel<OutGameCoinModel>() == null)
+            Log.Error($"{Tag} VIP系统组件未找到，请确保系统已正确注册");
         WatchAdButton?.Clicked.Add(() => Game.Run(new WatchAdCommand()));
         ClaimRewardButton?.Clicked.Add(() => Game.Run(new ClaimDailyRewardCommand()));
         UpgradeButton?.Clicked.Add(Upgrade);
         ResetButton?.Clicked.Add(() => Game.Run(new ResetVipSystemCommand()));
-        m_VipSystem = Game.System<VipSystem>();
+        if (m_VipSystem == null)
+        {
+            UpdateStatusText();
+            return;
+        }
+
         m_VipSystem.OnVipUpgraded += Report;
         m_VipSystem.OnVipDowngraded += Report;
         m_VipSystem.OnAdWatched += Report;
@@ -87,7 +95,12 @@ public sealed class VipSystemExample : Component
 
     private void UpdateStatusText()
     {
-        var status = Game.Ask(new GetVipSystemStatusQuery());
+        if (m_VipSystem == null || Game.Ask(new GetVipSystemStatusQuery()) is not { } status)
+        {
+            StatusText?.Text = "系统状态获取失败";
+            return;
+        }
+
         StatusText?.Text = $"VIP等级: {status.CurrentVipLevel}\n累计激活时间: {status.TotalActivatedTime:F1} 小时\n总广告次数: {status.TotalAdCount}\n" +
             $"局外金币: {status.OutGameCoins}\n每日奖励: {status.DailyRewardAmount}\n可领取每日奖励: {status.CanClaimDailyReward}";
     }

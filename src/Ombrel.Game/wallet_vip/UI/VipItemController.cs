@@ -26,6 +26,6 @@ public sealed class VipItemController : VipClaimView
         ItemName?.Text = item?.Name ?? ItemId;
         ItemDescription?.Text = item?.Description ?? $"VIP商品: {ItemId}";
         ItemIcon?.Sprite = item?.Icon ?? ItemIcon.Sprite;
-        RarityText?.Text = item == null ? "SSR" : item.Rarity ?? "未知";
+        RarityText?.Text = item == null ? "SSR" : string.IsNullOrEmpty(item.Rarity) ? "未知" : item.Rarity;
     }
 }

@@ -48,6 +48,26 @@ public class DefenceMenuTests
     }
 
     [Fact]
+    public void ASaveCopiedFromAnotherInstallationIsSetAsideAndTheOwnOneStillReads()
+    {
+        using var other = Playtest.InScene(DefenceMenusPack.TitleScene);
+        Manager.CompleteLevel("yard", 3);
+        byte[] copied = File.ReadAllBytes(Path.Combine(other.DataDirectory, "save"));
+
+        using var game = Playtest.InScene(DefenceMenusPack.TitleScene);
+        Manager.CompleteLevel("yard_again", 1);
+        game.Relaunch(DefenceMenusPack.TitleScene);
+        Assert.Equal(1, Manager.GetStarsForLevel("yard_again"));
+
+        string path = Path.Combine(game.DataDirectory, "save");
+        File.WriteAllBytes(path, copied);
+        game.Relaunch(DefenceMenusPack.TitleScene);
+        Assert.False(Manager.IsLevelCompleted("yard"));
+        Assert.Equal(copied, File.ReadAllBytes(path + ".damaged-1"));
+        Assert.False(File.Exists(path + ".tmp"));
+    }
+
+    [Fact]
     public void TheSaveListsTheVolumesFirst()
     {
         var store = new GameDataStore();

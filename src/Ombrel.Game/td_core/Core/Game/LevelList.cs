@@ -19,7 +19,7 @@ public sealed class LevelList(params LevelItem[] levels) : IAsset, IList<LevelIt
 
     public LevelItem this[string key] { get => m_LevelDictionary[key]; set => throw ReadOnly; }
 
-    public LevelItem? GetLevelByScene(string sceneName) => Array.Find(levels, level => level.sceneName == sceneName);
+    public LevelItem? GetLevelByScene(string sceneName) => Array.Find(levels, level => level?.sceneName == sceneName);
 
     public int IndexOf(LevelItem? item) => Array.IndexOf(levels, item);
     public bool Contains(LevelItem item) => IndexOf(item) >= 0;
