@@ -60,6 +60,28 @@ public class ContentCheckTests
         Assert.All(Column(table, column), name => Assert.NotNull(Resources.Load<object>(folder + name)));
     }
 
+    /// <summary>An armour is looked up by its id and level, and hung where its row says: a wrong pair or node is a bare enemy.</summary>
+    [Fact]
+    public void EveryArmourHasTheRowOfItsLevelAndHangsOnItsEnemy()
+    {
+        using var app = TestApp.InScene();
+        Dictionary<(string, string), string> nodes = Rows("Enemy_Armor").ToDictionary(row => (row["ArmorId"], row["ArmorLevel"]), row => row["AttachNode"]);
+        Assert.All(Rows("Enemy").Where(row => row["ArmorId"] != ""), enemy =>
+        {
+            Assert.True(nodes.TryGetValue((enemy["ArmorId"], enemy["ArmorLevel"]), out string? node), $"{enemy["EnemyId"]} has no armour row");
+            Assert.True(Resources.Require<SceneObject>(enemy["PrefabName"]).Transform.Find(node!) is not null, $"{enemy["EnemyId"]} has no {node}");
+        });
+    }
+
+    [Fact]
+    public void EveryShopItemHasTheIconOfItsKind()
+    {
+        using var app = TestApp.InScene();
+        Assert.All(Rows("ShopItems"), item => Assert.True(
+            Resources.Load<object>($"UI/ShopItems/{(item["ContentId"].StartsWith("weapon_") ? "Weapon" : "Plant")}/{item["IconPath"]}") is not null,
+            $"{item["Id"]} has no icon {item["IconPath"]}"));
+    }
+
     [Fact]
     public void WhateverIsSoldCanBeTakenIntoBattle()
     {
@@ -141,6 +163,13 @@ public class ContentCheckTests
     {
         using var app = new TestApp();
         return new LevelTableLoaderUtility().GetLevelConfig(levelId)!.SceneName;
+    }
+
+    /// <summary>A table's rows by column name, past the second row, which explains the columns.</summary>
+    private static IEnumerable<Dictionary<string, string>> Rows(string table)
+    {
+        IReadOnlyList<string[]> rows = CsvDocument.Parse(Resources.LoadText($"Data/{table}")!).Rows;
+        return rows.Skip(2).Select(row => rows[0].Zip(row).ToDictionary(cell => cell.First, cell => cell.Second));
     }
 
     /// <summary>Every entry of a column, lists split and their counts dropped. A table's second row explains its columns.</summary>

@@ -3,8 +3,6 @@ namespace Ombrel.Content;
 /// <summary>The developer scenes of the horde and its status effects.</summary>
 public sealed class EnemyScenes : IContentPack
 {
-    private static readonly Mesh s_Lawn = MeshBuilder.Build(b => b.Ground(0, 500, 500, Palette.Lawn, 4));
-
     private static readonly BattleLayout s_Lane = new()
     {
         Route = [new(0f, 0f, 6f), new(0f, 0f, -14f), new(0f, 0f, -30f)],
@@ -25,10 +23,11 @@ public sealed class EnemyScenes : IContentPack
     {
         PersistentServices.Place();
         new SceneObject("BuffManager").Add<BuffManager>();
-        new SceneObject("Lawn").Show(s_Lawn, new Material { Mottle = 0.2f }, castsShadow: false);
         Camera camera = new SceneObject("Camera") { Tag = Camera.MainTag }.Add<Camera>(view => view.FieldOfView = 42f);
         camera.Transform.SetPose(cameraPosition, Quaternion.LookRotation(lookAt - cameraPosition));
-        return BattleScene.BuildField(s_Lane);
+        Battlefield field = BattleScene.BuildField(s_Lane);
+        BattleScenery.Add(field);
+        return field;
     }
 
     private static void BuildHorde()

@@ -11,6 +11,12 @@ public sealed class PlantNursery : IContentPack
         Bounds = new Rect(-38f, -16f, 58f, 32f),
     };
 
+    /// <summary>A slatted box with darker rims, for the plants to defend.</summary>
+    private static readonly Model s_Crate = new(b => b
+        .Box((0, 0.5, 0), (0.94, 0.94, 0.94), Palette.Wood, 0.04)
+        .Box((0, 0.07, 0), (1, 0.14, 1), Palette.Wood.Shaded(), 0.03).Box((0, 0.93, 0), (1, 0.14, 1), Palette.Wood.Shaded(), 0.03)
+        .Box((0, 0.5, -0.49), (0.14, 0.86, 0.04), Palette.Wood.Shaded(), 0.02).Box((-0.49, 0.5, 0), (0.04, 0.86, 0.14), Palette.Wood.Shaded(), 0.02));
+
     public void Register(ContentCatalog content) => content.DeveloperScene("Dev_Plants",
         "Each plant and graft at work. N: next. V: change the view. L: level 1 or 7. K: kill it. H: hit the crate.", Build);
 
@@ -91,7 +97,7 @@ public sealed class PlantNursery : IContentPack
         {
             var crate = new SceneObject("Crate");
             crate.Transform.Position = new Vector3(-1f, 0f, 4.5f);
-            new Model(b => b.Box((0, 0.5, 0), (1, 1, 1), "#B9803F")).AddTo(crate);
+            s_Crate.AddTo(crate);
             crate.Add<DestroyPlayer>();
             return crate.Add<TowerController>();
         }

@@ -9,7 +9,7 @@ namespace Ombrel.Engine;
 /// </summary>
 public sealed class UiAtlas
 {
-    public const int Size = 2048;
+    public const int Size = 4096;
 
     private const int LargestSprite = 1024;
 

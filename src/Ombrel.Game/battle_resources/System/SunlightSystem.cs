@@ -74,6 +74,7 @@ public sealed class SunlightSystem : GameSystem
     {
         if (item == null) return;
         Model.ActiveSunlights.Remove(item.Owner);
+        Sounds.PlayAt("SunPickup", item.Transform.Position);
         item.Owner.Destroy();
         if (item.SunlightType == SunlightModel.SunlightType.Coin) BookCoin(item.Value);
         else if (item.SunlightType == SunlightModel.SunlightType.Energy) BookEnergy(item.Value);
