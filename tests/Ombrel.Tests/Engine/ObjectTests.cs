@@ -30,6 +30,27 @@ public class ObjectTests
     }
 
     [Fact]
+    public void AHeldLoadReportsItsProgressUpToReadyAndWaitsToBeLetIn()
+    {
+        var content = new ContentCatalog { FirstScene = "Menu" };
+        content.Scene("Menu", () => { });
+        content.Scene("Level", () => { });
+        using var app = new TestApp(content);
+        SceneLoad load = Scenes.LoadAsync("Level")!;
+        load.AllowActivation = false;
+
+        var seen = new List<float>();
+        for (var frame = 0; frame < 6; frame++, app.Step())
+            seen.Add(load.Progress);
+        Assert.Equal([0f, 0.3f, 0.6f, 0.9f, 0.9f, 0.9f], seen.Select(progress => MathF.Round(progress, 2)));
+        Assert.Equal(("Menu", false), (Scenes.ActiveName, load.IsDone));
+
+        load.AllowActivation = true;
+        app.Step();
+        Assert.Equal(("Level", true, 1f), (Scenes.ActiveName, load.IsDone, load.Progress));
+    }
+
+    [Fact]
     public void ACloneIsWiredToItselfAndSharesOnlyAssets()
     {
         using var app = new TestApp();
