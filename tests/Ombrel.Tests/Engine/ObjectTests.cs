@@ -51,6 +51,25 @@ public class ObjectTests
     }
 
     [Fact]
+    public void TheFixedStepCanChangeWhileTheGameRuns()
+    {
+        using var app = new TestApp();
+        var steps = new SceneObject("counter").Add<Recorder>().Steps;
+        int FixedStepsIn(float seconds)
+        {
+            steps.Clear();
+            app.Run(seconds);
+            return steps.Count(step => step == "fixed");
+        }
+
+        Assert.InRange(FixedStepsIn(1f), 49, 51);
+        Time.FixedDelta = 0.005f;
+        Assert.InRange(FixedStepsIn(1f), 199, 201);
+        Time.Scale = 0f;
+        Assert.Equal(0, FixedStepsIn(1f));
+    }
+
+    [Fact]
     public void ACloneIsWiredToItselfAndSharesOnlyAssets()
     {
         using var app = new TestApp();

@@ -69,6 +69,8 @@ internal sealed class TriggerTracker(ColliderIndex index, Messenger messenger)
 
     private static bool Holds(ColliderProxy trigger, ColliderProxy other)
     {
+        if (trigger.Pieces.Length == 1 && other.Pieces.Length == 1)
+            return ConvexTests.Overlap(trigger.Pieces[0], other.Pieces[0]);
         foreach (ref var piece in trigger.Pieces.AsSpan())
         {
             if (other.Touches(piece))
