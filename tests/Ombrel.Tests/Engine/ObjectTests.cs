@@ -30,6 +30,46 @@ public class ObjectTests
     }
 
     [Fact]
+    public void AHeldLoadReportsItsProgressUpToReadyAndWaitsToBeLetIn()
+    {
+        var content = new ContentCatalog { FirstScene = "Menu" };
+        content.Scene("Menu", () => { });
+        content.Scene("Level", () => { });
+        using var app = new TestApp(content);
+        SceneLoad load = Scenes.LoadAsync("Level")!;
+        load.AllowActivation = false;
+
+        var seen = new List<float>();
+        for (var frame = 0; frame < 6; frame++, app.Step())
+            seen.Add(load.Progress);
+        Assert.Equal([0f, 0.3f, 0.6f, 0.9f, 0.9f, 0.9f], seen.Select(progress => MathF.Round(progress, 2)));
+        Assert.Equal(("Menu", false), (Scenes.ActiveName, load.IsDone));
+
+        load.AllowActivation = true;
+        app.Step();
+        Assert.Equal(("Level", true, 1f), (Scenes.ActiveName, load.IsDone, load.Progress));
+    }
+
+    [Fact]
+    public void TheFixedStepCanChangeWhileTheGameRuns()
+    {
+        using var app = new TestApp();
+        var steps = new SceneObject("counter").Add<Recorder>().Steps;
+        int FixedStepsIn(float seconds)
+        {
+            steps.Clear();
+            app.Run(seconds);
+            return steps.Count(step => step == "fixed");
+        }
+
+        Assert.InRange(FixedStepsIn(1f), 49, 51);
+        Time.FixedDelta = 0.005f;
+        Assert.InRange(FixedStepsIn(1f), 199, 201);
+        Time.Scale = 0f;
+        Assert.Equal(0, FixedStepsIn(1f));
+    }
+
+    [Fact]
     public void ACloneIsWiredToItselfAndSharesOnlyAssets()
     {
         using var app = new TestApp();

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.LinearMath;
 
@@ -70,6 +71,7 @@ internal struct Convex : ISupportMappable
     public readonly Vector3 FromBoxSpace(Vector3 direction) => X * direction.X + Y * direction.Y + Z * direction.Z;
 
     /// <summary>The shortest way from a point to the core; exactly zero inside a box.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public readonly Vector3 WayToCore(Vector3 point)
     {
         var offset = point - Center;

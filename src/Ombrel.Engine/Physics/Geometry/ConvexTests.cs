@@ -20,6 +20,14 @@ internal static class ConvexTests
 
     public static bool Overlap(in Convex a, in Convex b)
     {
+        // Most triggers are spheres, whose test is one distance.
+        if (a.Kind == ConvexKind.Sphere || b.Kind == ConvexKind.Sphere)
+        {
+            var between = a.Kind == ConvexKind.Sphere ? b.WayToCore(a.Center) : a.WayToCore(b.Center);
+            var sum = a.Radius + b.Radius + Tolerance;
+            return between.LengthSquared() <= sum * sum;
+        }
+
         if (!a.IsRound && !b.IsRound)
             return NarrowPhase.Overlap(a, b, JQuaternion.Identity, (JVector)(b.Center - a.Center));
         var way = a.Kind <= b.Kind ? WayBetweenCores(a, b, out _) : WayBetweenCores(b, a, out _);

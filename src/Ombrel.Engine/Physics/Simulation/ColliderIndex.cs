@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Jitter2.Collision;
 using Jitter2.DataStructures;
 using Jitter2.LinearMath;
@@ -12,6 +13,9 @@ internal sealed class ColliderIndex
     private const float Slack = 0.5f;
 
     private readonly DynamicTree?[,] m_Trees = new DynamicTree?[32, (int)ColliderKind.SolidSensor + 1];
+
+    /// <summary>The id of the youngest collider that each tree has held, so that a trigger can pass over a tree of older triggers.</summary>
+    private readonly long[,] m_Youngest = new long[32, (int)ColliderKind.SolidSensor + 1];
 
     /// <summary>For each layer, the layers with a collider that has asked to meet it.</summary>
     private readonly int[] m_IncludedBy = new int[32];
@@ -75,14 +79,24 @@ internal sealed class ColliderIndex
     /// <summary>The layers in which a collider may find something to meet.</summary>
     public int LayersMetBy(ColliderProxy proxy) => (Table.MetBy(proxy.Layer) | proxy.Include | m_IncludedBy[proxy.Layer]) & ~proxy.Exclude;
 
-    public void Find(in Extent extent, int mask, List<ColliderProxy> found, ColliderKind upTo = ColliderKind.SolidSensor)
+    public void Find(in Extent extent, int mask, List<ColliderProxy> found, ColliderKind upTo = ColliderKind.SolidSensor) =>
+        Find(extent, mask, found, upTo, 0);
+
+    /// <summary>As <see cref="Find(in Extent, int, List{ColliderProxy}, ColliderKind)"/>, but of the triggers only those younger than the id.</summary>
+    public void Find(in Extent extent, int mask, List<ColliderProxy> found, ColliderKind upTo, long triggersAfter)
     {
         found.Clear();
         var sink = new Sink(found, extent);
+        var box = extent.AsTreeBox;
         for (mask &= m_UsedLayers; mask != 0; mask &= mask - 1)
         {
+            var layer = BitOperations.TrailingZeroCount(mask);
             for (var kind = 0; kind <= (int)upTo; kind++)
-                m_Trees[BitOperations.TrailingZeroCount(mask), kind]?.Query(ref sink, extent.AsTreeBox);
+            {
+                if (kind != (int)ColliderKind.Solid && m_Youngest[layer, kind] <= triggersAfter)
+                    continue;
+                m_Trees[layer, kind]?.Query(ref sink, box);
+            }
         }
     }
 
@@ -129,6 +143,7 @@ internal sealed class ColliderIndex
         Uproot(proxy);
         tree.AddProxy(proxy, false);
         proxy.Tree = tree;
+        m_Youngest[proxy.Layer, (int)proxy.Kind] = Math.Max(m_Youngest[proxy.Layer, (int)proxy.Kind], proxy.Id);
         m_UsedLayers |= 1 << proxy.Layer;
     }
 
@@ -142,7 +157,9 @@ internal sealed class ColliderIndex
     {
         public void Add(in IDynamicTreeProxy item)
         {
-            if (item is ColliderProxy proxy && proxy.Extent.Touches(within))
+            // Every tree of this index holds colliders only.
+            var proxy = Unsafe.As<ColliderProxy>(item);
+            if (proxy.Extent.Touches(within))
                 found.Add(proxy);
         }
     }

@@ -30,7 +30,8 @@ internal sealed class TriggerTracker(ColliderIndex index, Messenger messenger)
         var inside = m_Mark += 2;
         var known = inside + 1;
         var upTo = trigger.Kind == ColliderKind.SolidSensor ? ColliderKind.Solid : ColliderKind.Trigger;
-        index.Find(trigger.Extent, trigger.IsTrigger && trigger.Tree != null ? index.LayersMetBy(trigger) : 0, m_Near, upTo);
+        // The older of two triggers keeps their pair, so only younger ones are looked for.
+        index.Find(trigger.Extent, trigger.IsTrigger && trigger.Tree != null ? index.LayersMetBy(trigger) : 0, m_Near, upTo, trigger.Id);
         foreach (var other in m_Near)
         {
             // The older of two triggers keeps their pair.
@@ -68,6 +69,8 @@ internal sealed class TriggerTracker(ColliderIndex index, Messenger messenger)
 
     private static bool Holds(ColliderProxy trigger, ColliderProxy other)
     {
+        if (trigger.Pieces.Length == 1 && other.Pieces.Length == 1)
+            return ConvexTests.Overlap(trigger.Pieces[0], other.Pieces[0]);
         foreach (ref var piece in trigger.Pieces.AsSpan())
         {
             if (other.Touches(piece))

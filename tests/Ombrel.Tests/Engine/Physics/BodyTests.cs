@@ -119,11 +119,13 @@ public sealed class BodyTests : IDisposable
         body.AddExplosionForce(8, new(0, 20, -3), 4, mode: ForceMode.VelocityChange);
         body.AddForce(new(float.NaN, 0, 0));
         body.Velocity = new(float.PositiveInfinity);
+        body.Position = new(0, float.NaN, 0);
         Assert.False(agent.SetDestination(new(float.NaN)));
         m_Yard.Run(5);
 
         Assert.True(Vector3.Distance(new(1, 2, 5), body.Velocity) < 1e-4f);
-        Assert.Equal(3, m_Yard.Lines.Count(line => line.Contains("refused")));
+        Assert.True(body.Position.IsValid && agent.Transform.Position.IsValid);
+        Assert.Equal(4, m_Yard.Lines.Count(line => line.Contains("refused")));
     }
 
     private static RigidBody Character(Vector3 position)
