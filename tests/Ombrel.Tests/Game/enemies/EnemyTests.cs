@@ -144,3 +144,66 @@ public sealed class EnemyTests
         Assert.True(enemy.Target is null && !trigger.displayObjectForGiveUp!.ActiveSelf);
     }
 }
+
+public sealed class ArmorPieceTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheArmourBarFindsItsArmourLateFollowsItsWearAndHidesWhenItBreaks(bool hideWhenNoArmor)
+    {
+        using var app = new TestApp();
+        var enemy = new SceneObject("Enemy");
+        Targetable body = enemy.Add<Targetable>();
+        SceneObject bar = enemy.Child("Bar"), fill = bar.Child("Fill");
+        bar.Add<ArmorBarVisualizer>(view => (view.armorBar, view.hideWhenNoArmor) = (fill.Transform, hideWhenNoArmor));
+        (bool, float) Shown() => (fill.ActiveSelf, MathF.Round(fill.Transform.LocalScale.X, 3));
+
+        app.Step();
+        Assert.Equal((!hideWhenNoArmor, 0f), Shown());
+
+        EnemyArmorController armour = enemy.Add<EnemyArmorController>();
+        armour.Initialize(EnemyArmorConfigData.FromTableData("metalBucket", 1, 30f, "", "", true), body);
+        app.Step();
+        Assert.Equal((true, 1f), Shown());
+
+        EnemyArmorHelper.ApplyDamage(bar, 10f, Vector3.Zero, null);
+        app.Step();
+        Assert.Equal((true, 0.667f), Shown());
+
+        EnemyArmorHelper.ApplyDamage(bar, 25f, Vector3.Zero, null);
+        app.Step();
+        Assert.Equal((!hideWhenNoArmor, 0f), Shown());
+
+        armour.Initialize(EnemyArmorConfigData.FromTableData("metalBucket", 1, 30f, "", "", true), body);
+        app.Step();
+        Assert.Equal((true, 1f), Shown());
+    }
+
+    [Fact]
+    public void AFallenPieceFadesOrShrinksAndIsGoneAfterItsTimeButAnEnemyIsNoPiece()
+    {
+        using var app = new TestApp();
+        var painted = new SceneObject("Painted");
+        MeshRenderer paint = painted.Child("Look").Add<MeshRenderer>();
+        var bare = new SceneObject("Bare") { Transform = { LocalScale = new Vector3(2f) } };
+        var enemy = new SceneObject("Walker");
+        enemy.Add<EnemyWaveTracker>();
+        ArmorDropAndFade[] pieces = [painted.Add<ArmorDropAndFade>(), bare.Add<ArmorDropAndFade>(), enemy.Add<ArmorDropAndFade>()];
+
+        Assert.Equal([true, true, false], pieces.Select(piece => piece.Enabled));
+        Assert.True(painted.Get<RigidBody>() is { Mass: ArmorDropAndFade.DefaultMass } && painted.Get<BoxCollider>() is { IsTrigger: false });
+        Assert.Null(enemy.Get<RigidBody>());
+
+        app.Run(0.5f);
+        Assert.Equal((1f, 2f), (paint.Color.A, bare.Transform.LocalScale.X));
+        app.Run(0.5f);
+        Assert.InRange(paint.Color.A, 0.45f, 0.55f);
+        Assert.Equal(1f, painted.Transform.LocalScale.X);
+        Assert.InRange(bare.Transform.LocalScale.X, 0.9f, 1.1f);
+
+        app.Run(0.45f);
+        Assert.True(painted == null && bare == null);
+        Assert.True(enemy != null);
+    }
+}
