@@ -17,6 +17,38 @@ public class CampaignTests
     }
 
     [Fact]
+    public void MissingLevelsAndColumnsTakeTheirDefaultsAndTheFirstOfTwoRowsWins()
+    {
+        using var folder = new TemporaryFolder();
+        using (new TestApp(settings: new ApplicationSettings { ResourceDirectory = folder.Path }))
+        {
+            LevelConfigData tenth = new LevelTableLoaderUtility().GetLevelConfig("Level_010")!;
+            Assert.Equal(("LevelScene_10", 10, 1000, 500, 1000f, 1000f, 500, 300), (tenth.SceneName, tenth.Difficulty, tenth.RewardCoins,
+                tenth.InitialSunlight, tenth.BaseHealth, tenth.InitialBaseHealth, tenth.MaxInGameCoins, tenth.MaxBulletDrop));
+        }
+
+        using var app = WithTable(folder, "LevelConfig", $"{Header}\n\nLevel_002,a,b,Shared,2, 70 ,1,1,250\nLevel_002,z,b,Shared,3,1,1,1,1\nLevel_003,c,,Shared,1,1,1,1,1");
+        var loader = new LevelTableLoaderUtility();
+        LevelConfigData first = loader.GetLevelConfig("Level_002")!;
+        Assert.Equal((3, "a", 70, 50, 50, 250f), (loader.GetLevelCount(), first.LevelName, first.RewardCoins, first.MaxSunlightDrop, first.InitialSunlight, first.InitialBaseHealth));
+        Assert.Same(first, loader.GetLevelConfigByScene("Shared"));
+        Assert.False(loader.HasLevelConfig("level_002"));
+        Assert.Equal((false, true), (first.ToLevelConfig().IsUnlocked, new LevelConfigData { Id = LevelIds.First }.ToLevelConfig().IsUnlocked));
+
+        var builtIn = new DefaultLevelConfigUtility();
+        Assert.Equal((0, 1, 200, "Level_001"), (builtIn.GetLevelRewardCoins("Level_099"), builtIn.GetLevelDifficulty("Level_099"),
+            builtIn.GetLevelRewardCoins("Level_002"), builtIn.GetLevelConfig("Level_002")!.PrerequisiteLevelId));
+    }
+
+    [Fact]
+    public void ALowerCaseIdHeaderIsNoIdColumn()
+    {
+        using var folder = new TemporaryFolder();
+        using var app = WithTable(folder, "LevelConfig", Header.Replace(" Id ", "id") + "\n\nLevel_001,a,b,c,1,1,1,1,1");
+        Assert.Equal(0, new LevelTableLoaderUtility().GetLevelCount());
+    }
+
+    [Fact]
     public void TheWaveTableTakesChineseHeadersAndFillsEmptyCells()
     {
         using var folder = new TemporaryFolder();
