@@ -48,6 +48,43 @@ public class CampaignTests
         Assert.Equal(0, new LevelTableLoaderUtility().GetLevelCount());
     }
 
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData(LevelIds.Tutorial, 0)]
+    [InlineData("Level_012", 11)]
+    [InlineData(" Level_ 3", 2)]
+    [InlineData("Level_99999", 9999)]
+    [InlineData("Level_0000", 2)]
+    [InlineData("Bonus", 3)]
+    [InlineData("Secret", 0)]
+    public void LevelsPassedCountByTheNumberInTheIdOrElseByTheRow(string current, int passed)
+    {
+        using var app = new TestApp();
+        var levels = Game.Model<LevelModel>();
+        levels.LevelConfigs.Value = [.. new[] { "Level_001", "Level_002", "Level_0000", "Bonus" }.Select(id => new LevelConfigData { Id = id })];
+        levels.CurrentLevelId.Value = current;
+        Assert.Equal(passed, levels.GetPassedLevelCount());
+    }
+
+    [Fact]
+    public void StoredProgressKeepsTheLastOfTwoRecordsAndSurvivesBadText()
+    {
+        using var app = new TestApp();
+        var store = Game.Utility<EncryptedStorageUtility>();
+        var progress = Game.Utility<ILevelStorageUtility>();
+
+        store.SetString(LevelStorageUtility.STORAGE_KEY, "{\"ProgressList\":[{\"LevelId\":\"Level_001\",\"StarsEarned\":1},{\"LevelId\":\"\"},{\"LevelId\":\"Level_001\",\"StarsEarned\":3}]}");
+        Assert.Equal(3, Assert.Single(progress.LoadLevelProgress()).Value.StarsEarned);
+
+        progress.SetLevelProgress("Level_002", new LevelProgress { LevelId = "Level_002", BestTime = 41.5f, CompletionCount = 2, LastCompletedTime = DateTime.UtcNow });
+        LevelProgress back = progress.GetLevelProgress("Level_002")!;
+        Assert.Equal((41.5f, 2, DateTime.MinValue), (back.BestTime, back.CompletionCount, back.LastCompletedTime));
+
+        store.SetString(LevelStorageUtility.STORAGE_KEY, "{\"ProgressList\":[{\"LevelId\":");
+        Assert.Empty(progress.LoadLevelProgress());
+        Assert.True(progress.HasLevelProgressData());
+    }
+
     [Fact]
     public void TheWaveTableTakesChineseHeadersAndFillsEmptyCells()
     {
