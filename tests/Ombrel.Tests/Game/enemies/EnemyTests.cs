@@ -145,8 +145,30 @@ public sealed class EnemyTests
     }
 }
 
-public sealed class ArmorPieceTests
+public sealed class EnemyPartTests
 {
+    [Theory]
+    [InlineData(1f, 4.5f, 0.3f)]
+    [InlineData(0.5f, 2.25f, 0.15f)]
+    [InlineData(-1f, 0f, 0f)]
+    public void TheLurchScalesItsStepAndPauseByTheSlowAndForgetsItInThePool(float slow, float step, float pause)
+    {
+        using var app = new TestApp();
+        var enemy = new SceneObject("Walker");
+        NavAgent agent = enemy.Add<NavAgent>(added => added.Speed = 3f);
+        ZombieMovementSync rhythm = enemy.Add<ZombieMovementSync>(added => added.useAutoSync = false);
+        app.Step();
+
+        rhythm.SetExternalSpeedMultiplier(slow);
+        float stepping = agent.Speed;
+        rhythm.EndStep();
+        Assert.Equal((step, pause), (MathF.Round(stepping, 3), MathF.Round(agent.Speed, 3)));
+
+        enemy.SetActive(false);
+        Assert.Equal((3f, 3f), (agent.Speed, rhythm.GetBaseSpeed()));
+    }
+
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
