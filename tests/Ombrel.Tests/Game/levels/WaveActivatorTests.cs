@@ -63,5 +63,36 @@ public class WaveActivatorTests
         Assert.Contains(app.Watch.Lines, line => line.Contains(logged));
     }
 
+    [Theory]
+    [InlineData(0f, 0f)]
+    [InlineData(500f, 0f)]
+    [InlineData(300f, 120f)]
+    public void AStartingRowResetsTheBasesTheSunlightAndTheHealthRecord(float baseHealth, float initialBaseHealth)
+    {
+        using var battle = new TestBattle();
+        Damageable home = battle.Field.HomeBase.configuration;
+        (float ownMax, float ownStart) = (home.maxHealth, home.startingHealth);
+        home.SetHealth(1f);
+        var sunlight = Game.Model<SunlightModel>();
+        SceneObject pickup = new("Sun");
+        sunlight.ActiveSunlights.Add(pickup);
+        sunlight.TotalCollected.Value = 5;
+        int changes = 0;
+        battle.Hub.currency.currencyChanged += () => changes++;
+
+        LevelResources.Apply(new LevelConfigData
+        {
+            BaseHealth = baseHealth, InitialBaseHealth = initialBaseHealth, InitialSunlight = battle.Hub.currency.currentCurrency,
+        });
+
+        float starts = baseHealth <= 0f ? ownStart : initialBaseHealth > 0f ? initialBaseHealth : baseHealth;
+        Assert.Equal((baseHealth > 0f ? baseHealth : ownMax, starts, starts), (home.maxHealth, home.startingHealth, home.currentHealth));
+        var record = Game.Model<BaseHealthModel>();
+        Assert.Equal((initialBaseHealth, baseHealth), (record.CurrentHealth.Value, record.MaxHealth.Value));
+        Assert.Equal((0, 0, 0), (sunlight.ActiveSunlights.Count, sunlight.TotalCollected.Value, changes));
+        battle.App.Step();
+        Assert.True(pickup == null);
+    }
+
     private static WaveManager Manager(string name) => new SceneObject(name).Add<WaveManager>();
 }
