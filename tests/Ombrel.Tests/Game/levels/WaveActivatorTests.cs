@@ -82,7 +82,9 @@ public class WaveActivatorTests
 
         LevelResources.Apply(new LevelConfigData
         {
-            BaseHealth = baseHealth, InitialBaseHealth = initialBaseHealth, InitialSunlight = battle.Hub.currency.currentCurrency,
+            BaseHealth = baseHealth,
+            InitialBaseHealth = initialBaseHealth,
+            InitialSunlight = battle.Hub.currency.currentCurrency,
         });
 
         float starts = baseHealth <= 0f ? ownStart : initialBaseHealth > 0f ? initialBaseHealth : baseHealth;
