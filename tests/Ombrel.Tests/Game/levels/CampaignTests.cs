@@ -41,6 +41,16 @@ public class CampaignTests
     }
 
     [Fact]
+    public void ATableWithoutValidRowsLeavesTheModelEmptyAndTheCampaignOnItsBuiltInLevels()
+    {
+        using var folder = new TemporaryFolder();
+        using var app = WithTable(folder, "LevelConfig", Header + "\n\n,a,b,c,1,1,1,1,1");
+        var campaign = Game.System<ILevelSystem>();
+        Assert.Empty(Game.Model<LevelModel>().LevelConfigs.Value);
+        Assert.Equal(("Level_002", true, false), (campaign.GetNextLevelId(LevelIds.First), campaign.IsLevelUnlocked(LevelIds.First), campaign.IsLevelUnlocked("Level_002")));
+    }
+
+    [Fact]
     public void ALowerCaseIdHeaderIsNoIdColumn()
     {
         using var folder = new TemporaryFolder();
