@@ -75,4 +75,35 @@ public class WaveTests
         battle.Play.Click("切换到放塔模式");
         Assert.Equal((false, true), (Cursor.Locked, switcher.gameCamera.ActiveSelf));
     }
+
+    [Fact]
+    public void GapsAreSteppedOverUnplaceableRowsCompleteAtOnceAndALevelWithoutWavesEndsOnTheFirstStart()
+    {
+        using var app = TestApp.InScene();
+        Game.Model<WaveEnemyModel>().WaveConfigs.Value =
+            [.. new[] { 1, 3 }.Select(wave => WaveConfigData.FromTableData("L", wave, "nobody", 2, 0.5f, "Start_1", -1f))];
+        List<string> heard = [];
+        Game.Listen<WaveReadyEvent>(ready => heard.Add($"ready {ready.LevelId} {ready.WaveIndex}/{ready.TotalWaves} {ready.CountdownSeconds}"));
+        Game.Listen<WaveStartEvent>(start => heard.Add($"start {start.WaveIndex}"));
+        Game.Listen<WaveCompleteEvent>(complete => heard.Add($"complete {complete.WaveIndex}"));
+        Game.Listen<AllWavesCompleteEvent>(all => heard.Add($"all {all.LevelId}"));
+        var waves = Game.System<WaveSystem>();
+
+        waves.PrepareWaves("Empty");
+        waves.StartWave("L", 0);
+        waves.StartNextWave();
+        waves.StartNextWave();
+        waves.StartNextWave();
+        Assert.Equal(["start 1", "complete 1", "ready L 2/3 0", "start 3", "complete 3", "all L"], heard);
+        Assert.Contains(app.Watch.Lines, line => line.Contains("未找到波次配置: Level=L, Wave=2"));
+
+        // The last wave won the level, which holds the waves until the battle is left.
+        Assert.Contains(app.Watch.Lines, line => line.Contains("波次推进已锁定，忽略 StartNextWave"));
+
+        heard.Clear();
+        waves.ResetForExitToMainMenu();
+        waves.PrepareWaves("Empty");
+        waves.StartNextWave();
+        Assert.Equal(["all Empty"], heard);
+    }
 }
