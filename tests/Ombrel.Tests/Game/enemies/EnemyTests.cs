@@ -32,6 +32,26 @@ public sealed class EnemyTests
     }
 
     [Theory]
+    [InlineData(Horde.Balloon, 0)]
+    [InlineData(Horde.Roadblock, 1)]
+    public void ABrokenBalloonOnlyVanishesWhileOtherArmourDropsACopyOfItsNodeRatherThanItsBreakPiece(string id, int pieces)
+    {
+        using var battle = new TestBattle();
+        AttackingAgent enemy = battle.Enter(id);
+        EnemyArmorController armour = enemy.Require<EnemyArmorController>();
+        EnemyArmorHelper.TryGetArmorInfoFromEnemyId(id, out string armorId, out int level);
+        EnemyArmorConfigData row = Game.Utility<IEnemyArmorTableLoaderUtility>().GetArmorConfig(armorId, level)!;
+        string breakPiece = Game.Utility<IEnemyTableLoaderUtility>().GetEnemyConfig(Horde.Plain)!.prefabName;
+        armour.Initialize(EnemyArmorConfigData.FromTableData(armorId, level, 10f, breakPiece, row.attachNode, true), enemy);
+        SceneObject node = enemy.Transform.Find(row.attachNode)!.Owner;
+
+        enemy.Hit(10f);
+        List<ArmorDropAndFade> dropped = SceneObject.FindComponents<ArmorDropAndFade>();
+        Assert.Equal((pieces, false), (dropped.Count, node.ActiveSelf));
+        Assert.All(dropped, piece => Assert.Equal(node.Name, piece.Name));
+    }
+
+    [Theory]
     [InlineData(Horde.Plain)]
     [InlineData(Horde.Roadblock)]
     [InlineData(Horde.Bucket)]
