@@ -106,4 +106,32 @@ public class WaveTests
         waves.StartNextWave();
         Assert.Equal(["all Empty"], heard);
     }
+
+    [Fact]
+    public void ASpawnPointUsesANodeBelowItOrElseItsAreaAndTheFirstOfTwoNamesakesCounts()
+    {
+        using var app = new TestApp();
+        var open = new SceneObject("Open") { Transform = { Position = new Vector3(10f, 2f, 5f) } };
+        EnemySpawner area = open.Add<EnemySpawner>(spawner => (spawner.spawnPointName, spawner.useAttachedNode, spawner.spawnAreaSize) = ("Start_2", false, new Vector3(4f, 0f, 2f)));
+        var pathed = new SceneObject("Pathed");
+        Node node = pathed.Child("Node").Add<Node>();
+        EnemySpawner onNode = pathed.Add<EnemySpawner>(spawner => spawner.spawnPointName = "Start_2");
+
+        Vector3[] points = [.. Enumerable.Range(0, 40).Select(_ => area.GetSpawnPosition() - open.Transform.Position)];
+        Assert.All(points, offset => Assert.True(MathF.Abs(offset.X) <= 2f && MathF.Abs(offset.Z) <= 1f && offset.Y == 0f, $"{offset}"));
+        Assert.True(points.Distinct().Count() > 30);
+        Assert.Equal((null, node), (area.GetSpawnNode(), onNode.GetSpawnNode()));
+
+        EnemySpawnerManager.Instance.RefreshSpawners();
+        Assert.Same(area, EnemySpawnerManager.Instance.GetSpawner("Start_2"));
+        Assert.Contains(app.Watch.Lines, line => line.Contains("发现重复的生成点名称: Start_2"));
+    }
+
+    [Theory]
+    [InlineData(1, "第一")]
+    [InlineData(10, "第十")]
+    [InlineData(11, "第11")]
+    [InlineData(12, "第12")]
+    public void RunningWavesAreNamedInWordsUpToTenAndInDigitsAbove(int wave, string ordinal) =>
+        Assert.Equal(ordinal, StartWaveButton.ToChineseWaveOrdinal(wave));
 }
