@@ -48,8 +48,16 @@ public sealed class ArmorDropAndFade : Component
         float progress = Maths.Clamp01((Time.Now - m_StartTime - stayDuration) / MathF.Max(fadeDuration, 0.0001f));
         if (progress <= 0f) return;
 
-        foreach (Renderer renderer in m_Renderers) renderer.Color = renderer.Color.WithAlpha(1f - progress);
-        if (m_Renderers.Length == 0 && useScaleFade) Transform.LocalScale = m_InitialScale * (1f - progress);
+        // A piece whose every renderer has gone has nothing left to fade, so it shrinks.
+        bool faded = false;
+        foreach (Renderer renderer in m_Renderers)
+        {
+            if (renderer == null) continue;
+
+            renderer.Color = renderer.Color.WithAlpha(1f - progress);
+            faded = true;
+        }
+        if (!faded && useScaleFade) Transform.LocalScale = m_InitialScale * (1f - progress);
         if (progress >= 1f) Owner.Destroy();
     }
 

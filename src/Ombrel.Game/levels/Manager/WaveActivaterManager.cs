@@ -114,8 +114,7 @@ public sealed class WaveActivaterManager : Component
         if (GivesWayToSceneActivator()) return;
 
         Log.Info($"{SyncTag} WaveActivaterManager Awake");
-        m_CurrentLevelId = Game.Model<LevelModel>().CurrentLevelId.Value;
-        Log.Info($"{Tag} Awake时获取当前关卡ID: {m_CurrentLevelId}");
+        Guarded.Attempt($"{Tag} Awake时获取关卡ID失败: ", ReadCurrentLevelId);
         if (string.IsNullOrEmpty(m_CurrentLevelId)) return;
 
         Log.Info($"{Tag} Awake时立即激活关卡 {m_CurrentLevelId} 的WaveManager");
@@ -140,6 +139,17 @@ public sealed class WaveActivaterManager : Component
     }
 
     protected override void OnDestroy() => DeactivateCurrentWaveManager();
+
+    private void ReadCurrentLevelId()
+    {
+        if (Game.FindModel<LevelModel>() is not { } levels)
+        {
+            Log.Warning($"{Tag} Awake时LevelModel还未初始化");
+            return;
+        }
+        m_CurrentLevelId = levels.CurrentLevelId.Value;
+        Log.Info($"{Tag} Awake时获取当前关卡ID: {m_CurrentLevelId}");
+    }
 
     private void CatchUpWith(string levelId)
     {

@@ -12,6 +12,13 @@ public static class LevelResources
             return null;
         }
 
+        Apply(row);
+        return row;
+    }
+
+    /// <summary>Applies a row to the models and to the hub, if there is one.</summary>
+    public static void Apply(LevelConfigData row)
+    {
         Game.Model<BaseHealthModel>().SetInitialHealth(row.InitialBaseHealth, row.BaseHealth);
         foreach (PlayerHomeBase? homeBase in LevelManager.instance?.homeBases ?? [])
         {
@@ -19,7 +26,6 @@ public static class LevelResources
         }
         ClearSunlightObjects();
         ResetCurrency(row.InitialSunlight);
-        return row;
     }
 
     /// <summary>Puts the sunlight counters, the hub's among them, back to this amount.</summary>

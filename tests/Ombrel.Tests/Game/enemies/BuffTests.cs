@@ -97,4 +97,35 @@ public sealed class BuffTests
         Assert.Equal(("Default", true), (enemy.Look(), enemy.configuration.isAtMaxHealth));
         Assert.Equal(Vector3.One, enemy.Transform.FindDeep("Body")!.LocalScale);
     }
+
+    [Fact]
+    public void CommandsAnnounceTheResolvedRequestAndRemovalsOnlyWhatIsActiveInTheOrderAdded()
+    {
+        using var app = TestApp.InScene();
+        var target = new SceneObject("Target");
+        List<string> heard = [];
+        Game.Listen<AddBuffEvent>(added => heard.Add($"add {added.BuffType} {added.Duration} {added.Intensity}"));
+        Game.Listen<RemoveBuffEvent>(removed => heard.Add($"remove {removed.BuffType}"));
+        Game.Listen<BuffStateChangedEvent>(state => heard.Add($"state {state.BuffType} {state.IsActive} {state.StackCount} {state.RemainingTime}"));
+
+        Game.Run(new AddBuffCommand(target, BuffType.Poison, 0f, -1f));
+        Game.Run(new AddBuffCommand(target, BuffType.Fire, 2f));
+        Game.Run(new AddBuffCommand(target, BuffType.Fire, 4f));
+        Game.Run(new AddBuffCommand(target, BuffType.Freeze, 1f));
+        Assert.Equal(2, Game.Ask(new GetBuffQuery(target, BuffType.Fire))!.StackCount);
+        Game.Ask(new GetBuffQuery(target, BuffType.Freeze))!.IsActive = false;
+
+        Game.Run(new RemoveBuffCommand(target, BuffType.Freeze));
+        Game.Run(new RemoveAllBuffsCommand(target));
+        Game.Run(new RemoveAllBuffsCommand(target));
+        Assert.Equal(
+            [
+                "add Poison 3 2", "state Poison True 1 3", "add Fire 2 1.5", "state Fire True 1 2", "add Fire 4 1.5", "state Fire True 1 4",
+                "add Freeze 1 0.5", "state Freeze True 1 1", "remove Poison", "state Poison False 0 0", "remove Fire", "state Fire False 0 0",
+            ],
+            heard);
+        Assert.Contains(app.Watch.Lines, line => line.Contains("[RemoveBuffCommand] Target 没有 Freeze Buff"));
+        Assert.Contains(app.Watch.Lines, line => line.Contains("成功移除 Target 的所有Buff，共 2 个"));
+        Assert.Contains(app.Watch.Lines, line => line.Contains("[RemoveAllBuffsCommand] Target 没有活跃的Buff"));
+    }
 }

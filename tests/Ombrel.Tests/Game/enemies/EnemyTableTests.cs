@@ -41,6 +41,17 @@ public sealed class EnemyTableTests
     }
 
     [Fact]
+    public void AnArmourLookUpWithoutALevelIsQuietAndAnUnknownOneWarnsEveryTime()
+    {
+        using var app = new TestApp();
+        var armour = Game.Utility<IEnemyArmorTableLoaderUtility>();
+        Assert.True(armour.GetArmorConfig("balloon", 0) is null && armour.GetArmorConfig("", 1) is null);
+        Assert.True(armour.GetArmorConfig("cape", 1) is null && armour.GetArmorConfig("cape", 1) is null);
+        Assert.NotNull(armour.GetArmorConfig("balloon", 1));
+        Assert.Equal(["cape", "cape"], app.Watch.Lines.Where(line => line.Contains("未找到防具配置")).Select(line => line.Contains("ArmorId=cape") ? "cape" : line));
+    }
+
+    [Fact]
     public void EveryShippedEnemyHasItsTemplateAndWearsItsArmour()
     {
         using var battle = new TestBattle();

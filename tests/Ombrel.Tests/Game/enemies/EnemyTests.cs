@@ -32,6 +32,26 @@ public sealed class EnemyTests
     }
 
     [Theory]
+    [InlineData(Horde.Balloon, 0)]
+    [InlineData(Horde.Roadblock, 1)]
+    public void ABrokenBalloonOnlyVanishesWhileOtherArmourDropsACopyOfItsNodeRatherThanItsBreakPiece(string id, int pieces)
+    {
+        using var battle = new TestBattle();
+        AttackingAgent enemy = battle.Enter(id);
+        EnemyArmorController armour = enemy.Require<EnemyArmorController>();
+        EnemyArmorHelper.TryGetArmorInfoFromEnemyId(id, out string armorId, out int level);
+        EnemyArmorConfigData row = Game.Utility<IEnemyArmorTableLoaderUtility>().GetArmorConfig(armorId, level)!;
+        string breakPiece = Game.Utility<IEnemyTableLoaderUtility>().GetEnemyConfig(Horde.Plain)!.prefabName;
+        armour.Initialize(EnemyArmorConfigData.FromTableData(armorId, level, 10f, breakPiece, row.attachNode, true), enemy);
+        SceneObject node = enemy.Transform.Find(row.attachNode)!.Owner;
+
+        enemy.Hit(10f);
+        List<ArmorDropAndFade> dropped = SceneObject.FindComponents<ArmorDropAndFade>();
+        Assert.Equal((pieces, false), (dropped.Count, node.ActiveSelf));
+        Assert.All(dropped, piece => Assert.Equal(node.Name, piece.Name));
+    }
+
+    [Theory]
     [InlineData(Horde.Plain)]
     [InlineData(Horde.Roadblock)]
     [InlineData(Horde.Bucket)]
@@ -142,5 +162,90 @@ public sealed class EnemyTests
         enemy.detectionRange = 0f;
         battle.App.Run(6f);
         Assert.True(enemy.Target is null && !trigger.displayObjectForGiveUp!.ActiveSelf);
+    }
+}
+
+public sealed class EnemyPartTests
+{
+    [Theory]
+    [InlineData(1f, 4.5f, 0.3f)]
+    [InlineData(0.5f, 2.25f, 0.15f)]
+    [InlineData(-1f, 0f, 0f)]
+    public void TheLurchScalesItsStepAndPauseByTheSlowAndForgetsItInThePool(float slow, float step, float pause)
+    {
+        using var app = new TestApp();
+        var enemy = new SceneObject("Walker");
+        NavAgent agent = enemy.Add<NavAgent>(added => added.Speed = 3f);
+        ZombieMovementSync rhythm = enemy.Add<ZombieMovementSync>(added => added.useAutoSync = false);
+        app.Step();
+
+        rhythm.SetExternalSpeedMultiplier(slow);
+        float stepping = agent.Speed;
+        rhythm.EndStep();
+        Assert.Equal((step, pause), (MathF.Round(stepping, 3), MathF.Round(agent.Speed, 3)));
+
+        enemy.SetActive(false);
+        Assert.Equal((3f, 3f), (agent.Speed, rhythm.GetBaseSpeed()));
+    }
+
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheArmourBarFindsItsArmourLateFollowsItsWearAndHidesWhenItBreaks(bool hideWhenNoArmor)
+    {
+        using var app = new TestApp();
+        var enemy = new SceneObject("Enemy");
+        Targetable body = enemy.Add<Targetable>();
+        SceneObject bar = enemy.Child("Bar"), fill = bar.Child("Fill");
+        bar.Add<ArmorBarVisualizer>(view => (view.armorBar, view.hideWhenNoArmor) = (fill.Transform, hideWhenNoArmor));
+        (bool, float) Shown() => (fill.ActiveSelf, MathF.Round(fill.Transform.LocalScale.X, 3));
+
+        app.Step();
+        Assert.Equal((!hideWhenNoArmor, 0f), Shown());
+
+        EnemyArmorController armour = enemy.Add<EnemyArmorController>();
+        armour.Initialize(EnemyArmorConfigData.FromTableData("metalBucket", 1, 30f, "", "", true), body);
+        app.Step();
+        Assert.Equal((true, 1f), Shown());
+
+        EnemyArmorHelper.ApplyDamage(bar, 10f, Vector3.Zero, null);
+        app.Step();
+        Assert.Equal((true, 0.667f), Shown());
+
+        EnemyArmorHelper.ApplyDamage(bar, 25f, Vector3.Zero, null);
+        app.Step();
+        Assert.Equal((!hideWhenNoArmor, 0f), Shown());
+
+        armour.Initialize(EnemyArmorConfigData.FromTableData("metalBucket", 1, 30f, "", "", true), body);
+        app.Step();
+        Assert.Equal((true, 1f), Shown());
+    }
+
+    [Fact]
+    public void AFallenPieceFadesOrShrinksAndIsGoneAfterItsTimeButAnEnemyIsNoPiece()
+    {
+        using var app = new TestApp();
+        var painted = new SceneObject("Painted");
+        MeshRenderer paint = painted.Child("Look").Add<MeshRenderer>();
+        var bare = new SceneObject("Bare") { Transform = { LocalScale = new Vector3(2f) } };
+        var enemy = new SceneObject("Walker");
+        enemy.Add<EnemyWaveTracker>();
+        ArmorDropAndFade[] pieces = [painted.Add<ArmorDropAndFade>(), bare.Add<ArmorDropAndFade>(), enemy.Add<ArmorDropAndFade>()];
+
+        Assert.Equal([true, true, false], pieces.Select(piece => piece.Enabled));
+        Assert.True(painted.Get<RigidBody>() is { Mass: ArmorDropAndFade.DefaultMass } && painted.Get<BoxCollider>() is { IsTrigger: false });
+        Assert.Null(enemy.Get<RigidBody>());
+
+        app.Run(0.5f);
+        Assert.Equal((1f, 2f), (paint.Color.A, bare.Transform.LocalScale.X));
+        app.Run(0.5f);
+        Assert.InRange(paint.Color.A, 0.45f, 0.55f);
+        Assert.Equal(1f, painted.Transform.LocalScale.X);
+        Assert.InRange(bare.Transform.LocalScale.X, 0.9f, 1.1f);
+
+        app.Run(0.45f);
+        Assert.True(painted == null && bare == null);
+        Assert.True(enemy != null);
     }
 }

@@ -160,4 +160,20 @@ public class BattleResultTests
         Assert.True(Game.Ask(new IsMultiplierAvailableQuery()));
         Assert.Equal(200, battle.Settlements[0].ClearanceReward);
     }
+
+    [Theory]
+    [InlineData(true, 15, 0, 1.5f, 22, 0, 15)]
+    [InlineData(true, 25, 200, 1.5f, 38, 300, 225)]
+    [InlineData(true, 12, 200, 1f, 12, 200, 212)]
+    [InlineData(false, 7, 0, 3f, 21, 0, 7)]
+    public void TheMultiplierRoundsHalvesToEvenAndNeverChangesTheTotal(bool won, int coins, int reward, float multiplier, int coinsAfter, int rewardAfter, int total)
+    {
+        using var app = new TestApp();
+        var model = Game.Model<SettlementModel>();
+        var data = new SettlementData(0, 0f, 0, won, coins, reward, LevelIds.First, 1f, 0);
+        model.SetSettlementData(data);
+        model.ApplyMultiplier(multiplier);
+        Assert.Equal((coinsAfter, rewardAfter, total), (data.InGameCoins, data.ClearanceReward, data.TotalCoins));
+        Assert.EndsWith($"胜利: {(won ? "是" : "否")}\n局内金币: {coinsAfter}\n通关奖励: {rewardAfter}", model.GetStatistics());
+    }
 }

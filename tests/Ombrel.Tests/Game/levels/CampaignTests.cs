@@ -17,6 +17,85 @@ public class CampaignTests
     }
 
     [Fact]
+    public void MissingLevelsAndColumnsTakeTheirDefaultsAndTheFirstOfTwoRowsWins()
+    {
+        using var folder = new TemporaryFolder();
+        using (new TestApp(settings: new ApplicationSettings { ResourceDirectory = folder.Path }))
+        {
+            LevelConfigData tenth = new LevelTableLoaderUtility().GetLevelConfig("Level_010")!;
+            Assert.Equal(("LevelScene_10", 10, 1000, 500, 1000f, 1000f, 500, 300), (tenth.SceneName, tenth.Difficulty, tenth.RewardCoins,
+                tenth.InitialSunlight, tenth.BaseHealth, tenth.InitialBaseHealth, tenth.MaxInGameCoins, tenth.MaxBulletDrop));
+        }
+
+        using var app = WithTable(folder, "LevelConfig", $"{Header}\n\nLevel_002,a,b,Shared,2, 70 ,1,1,250\nLevel_002,z,b,Shared,3,1,1,1,1\nLevel_003,c,,Shared,1,1,1,1,1");
+        var loader = new LevelTableLoaderUtility();
+        LevelConfigData first = loader.GetLevelConfig("Level_002")!;
+        Assert.Equal((3, "a", 70, 50, 50, 250f), (loader.GetLevelCount(), first.LevelName, first.RewardCoins, first.MaxSunlightDrop, first.InitialSunlight, first.InitialBaseHealth));
+        Assert.Same(first, loader.GetLevelConfigByScene("Shared"));
+        Assert.False(loader.HasLevelConfig("level_002"));
+        Assert.Equal((false, true), (first.ToLevelConfig().IsUnlocked, new LevelConfigData { Id = LevelIds.First }.ToLevelConfig().IsUnlocked));
+
+        var builtIn = new DefaultLevelConfigUtility();
+        Assert.Equal((0, 1, 200, "Level_001"), (builtIn.GetLevelRewardCoins("Level_099"), builtIn.GetLevelDifficulty("Level_099"),
+            builtIn.GetLevelRewardCoins("Level_002"), builtIn.GetLevelConfig("Level_002")!.PrerequisiteLevelId));
+    }
+
+    [Fact]
+    public void ATableWithoutValidRowsLeavesTheModelEmptyAndTheCampaignOnItsBuiltInLevels()
+    {
+        using var folder = new TemporaryFolder();
+        using var app = WithTable(folder, "LevelConfig", Header + "\n\n,a,b,c,1,1,1,1,1");
+        var campaign = Game.System<ILevelSystem>();
+        Assert.Empty(Game.Model<LevelModel>().LevelConfigs.Value);
+        Assert.Equal(("Level_002", true, false), (campaign.GetNextLevelId(LevelIds.First), campaign.IsLevelUnlocked(LevelIds.First), campaign.IsLevelUnlocked("Level_002")));
+    }
+
+    [Fact]
+    public void ALowerCaseIdHeaderIsNoIdColumn()
+    {
+        using var folder = new TemporaryFolder();
+        using var app = WithTable(folder, "LevelConfig", Header.Replace(" Id ", "id") + "\n\nLevel_001,a,b,c,1,1,1,1,1");
+        Assert.Equal(0, new LevelTableLoaderUtility().GetLevelCount());
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData(LevelIds.Tutorial, 0)]
+    [InlineData("Level_012", 11)]
+    [InlineData(" Level_ 3", 2)]
+    [InlineData("Level_99999", 9999)]
+    [InlineData("Level_0000", 2)]
+    [InlineData("Bonus", 3)]
+    [InlineData("Secret", 0)]
+    public void LevelsPassedCountByTheNumberInTheIdOrElseByTheRow(string current, int passed)
+    {
+        using var app = new TestApp();
+        var levels = Game.Model<LevelModel>();
+        levels.LevelConfigs.Value = [.. new[] { "Level_001", "Level_002", "Level_0000", "Bonus" }.Select(id => new LevelConfigData { Id = id })];
+        levels.CurrentLevelId.Value = current;
+        Assert.Equal(passed, levels.GetPassedLevelCount());
+    }
+
+    [Fact]
+    public void StoredProgressKeepsTheLastOfTwoRecordsAndSurvivesBadText()
+    {
+        using var app = new TestApp();
+        var store = Game.Utility<EncryptedStorageUtility>();
+        var progress = Game.Utility<ILevelStorageUtility>();
+
+        store.SetString(LevelStorageUtility.STORAGE_KEY, "{\"ProgressList\":[{\"LevelId\":\"Level_001\",\"StarsEarned\":1},{\"LevelId\":\"\"},{\"LevelId\":\"Level_001\",\"StarsEarned\":3}]}");
+        Assert.Equal(3, Assert.Single(progress.LoadLevelProgress()).Value.StarsEarned);
+
+        progress.SetLevelProgress("Level_002", new LevelProgress { LevelId = "Level_002", BestTime = 41.5f, CompletionCount = 2, LastCompletedTime = DateTime.UtcNow });
+        LevelProgress back = progress.GetLevelProgress("Level_002")!;
+        Assert.Equal((41.5f, 2, DateTime.MinValue), (back.BestTime, back.CompletionCount, back.LastCompletedTime));
+
+        store.SetString(LevelStorageUtility.STORAGE_KEY, "{\"ProgressList\":[{\"LevelId\":");
+        Assert.Empty(progress.LoadLevelProgress());
+        Assert.True(progress.HasLevelProgressData());
+    }
+
+    [Fact]
     public void TheWaveTableTakesChineseHeadersAndFillsEmptyCells()
     {
         using var folder = new TemporaryFolder();

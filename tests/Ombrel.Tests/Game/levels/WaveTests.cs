@@ -75,4 +75,63 @@ public class WaveTests
         battle.Play.Click("切换到放塔模式");
         Assert.Equal((false, true), (Cursor.Locked, switcher.gameCamera.ActiveSelf));
     }
+
+    [Fact]
+    public void GapsAreSteppedOverUnplaceableRowsCompleteAtOnceAndALevelWithoutWavesEndsOnTheFirstStart()
+    {
+        using var app = TestApp.InScene();
+        Game.Model<WaveEnemyModel>().WaveConfigs.Value =
+            [.. new[] { 1, 3 }.Select(wave => WaveConfigData.FromTableData("L", wave, "nobody", 2, 0.5f, "Start_1", -1f))];
+        List<string> heard = [];
+        Game.Listen<WaveReadyEvent>(ready => heard.Add($"ready {ready.LevelId} {ready.WaveIndex}/{ready.TotalWaves} {ready.CountdownSeconds}"));
+        Game.Listen<WaveStartEvent>(start => heard.Add($"start {start.WaveIndex}"));
+        Game.Listen<WaveCompleteEvent>(complete => heard.Add($"complete {complete.WaveIndex}"));
+        Game.Listen<AllWavesCompleteEvent>(all => heard.Add($"all {all.LevelId}"));
+        var waves = Game.System<WaveSystem>();
+
+        waves.PrepareWaves("Empty");
+        waves.StartWave("L", 0);
+        waves.StartNextWave();
+        waves.StartNextWave();
+        waves.StartNextWave();
+        Assert.Equal(["start 1", "complete 1", "ready L 2/3 0", "start 3", "complete 3", "all L"], heard);
+        Assert.Contains(app.Watch.Lines, line => line.Contains("未找到波次配置: Level=L, Wave=2"));
+
+        // The last wave won the level, which holds the waves until the battle is left.
+        Assert.Contains(app.Watch.Lines, line => line.Contains("波次推进已锁定，忽略 StartNextWave"));
+
+        heard.Clear();
+        waves.ResetForExitToMainMenu();
+        waves.PrepareWaves("Empty");
+        waves.StartNextWave();
+        Assert.Equal(["all Empty"], heard);
+    }
+
+    [Fact]
+    public void ASpawnPointUsesANodeBelowItOrElseItsAreaAndTheFirstOfTwoNamesakesCounts()
+    {
+        using var app = new TestApp();
+        var open = new SceneObject("Open") { Transform = { Position = new Vector3(10f, 2f, 5f) } };
+        EnemySpawner area = open.Add<EnemySpawner>(spawner => (spawner.spawnPointName, spawner.useAttachedNode, spawner.spawnAreaSize) = ("Start_2", false, new Vector3(4f, 0f, 2f)));
+        var pathed = new SceneObject("Pathed");
+        Node node = pathed.Child("Node").Add<Node>();
+        EnemySpawner onNode = pathed.Add<EnemySpawner>(spawner => spawner.spawnPointName = "Start_2");
+
+        Vector3[] points = [.. Enumerable.Range(0, 40).Select(_ => area.GetSpawnPosition() - open.Transform.Position)];
+        Assert.All(points, offset => Assert.True(MathF.Abs(offset.X) <= 2f && MathF.Abs(offset.Z) <= 1f && offset.Y == 0f, $"{offset}"));
+        Assert.True(points.Distinct().Count() > 30);
+        Assert.Equal((null, node), (area.GetSpawnNode(), onNode.GetSpawnNode()));
+
+        EnemySpawnerManager.Instance.RefreshSpawners();
+        Assert.Same(area, EnemySpawnerManager.Instance.GetSpawner("Start_2"));
+        Assert.Contains(app.Watch.Lines, line => line.Contains("发现重复的生成点名称: Start_2"));
+    }
+
+    [Theory]
+    [InlineData(1, "第一")]
+    [InlineData(10, "第十")]
+    [InlineData(11, "第11")]
+    [InlineData(12, "第12")]
+    public void RunningWavesAreNamedInWordsUpToTenAndInDigitsAbove(int wave, string ordinal) =>
+        Assert.Equal(ordinal, StartWaveButton.ToChineseWaveOrdinal(wave));
 }
