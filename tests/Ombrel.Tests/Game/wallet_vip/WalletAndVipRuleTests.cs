@@ -97,4 +97,64 @@ public class WalletAndVipRuleTests
         Assert.Equal(1, Vip.CurrentVipLevel.Value);
         Assert.Empty(grants);
     }
+
+    [Fact]
+    public void ACountedAdvertIsAnnouncedAgainWithItsFiguresAndALapseSendsNoDowngrade()
+    {
+        using var game = Playtest.InScene(Scene);
+        Game.Run(new UpgradeVipCommand(2));
+        Vip.AddAdCount(Vip.GetVipLevel(2)!.RequiredAdCount - 1);
+        List<object> heard = [];
+        Game.Listen<AdWatchEvent>(e => heard.Add(e));
+        Game.Listen<VipLevelChangedEvent>(e => heard.Add((e.OldLevel, e.NewLevel)));
+        Game.Listen<VipDowngradeEvent>(e => heard.Add(e));
+
+        // Any advert but a splash or a full-screen one counts, and is heard again with the level and count it led to.
+        var advert = new AdWatchEvent("skipable_reward_ad");
+        game.Wait(1.1f);
+        Game.Send(advert);
+        Assert.Equal(new object[] { (2, 3), new AdWatchEvent(AdWatchEvent.Reward, 1, 3, 0), advert }, heard);
+
+        heard.Clear();
+        game.MoveClock(TimeSpan.FromHours(Vip.GetVipLevel(3)!.DowngradeTimeHours));
+        Rules.Tick();
+        Game.Run(new DowngradeVipCommand(1));
+        Game.Run(new DowngradeVipCommand(1));
+        Assert.Equal(new object[] { (3, 2), (2, 1), new VipDowngradeEvent(2, 1, Vip.TotalActivatedTime.Value) }, heard);
+    }
+
+    [Fact]
+    public void ALevelRewardIsClaimedOnceAndAnEmptyOneIsReportedAsAFailure()
+    {
+        using var game = Playtest.InScene(Scene);
+        List<(string, int)> heard = [];
+        Game.Listen<VipLevelRewardClaimedEvent>(e => heard.Add(("claimed", e.Level)));
+        Game.Listen<VipLevelRewardClaimFailedEvent>(e => heard.Add(("failed", e.Level)));
+
+        Game.Run(new ClaimVipLevelRewardCommand(0));
+        Game.Run(new ClaimVipLevelRewardCommand(1));
+        Game.Run(new UpgradeVipCommand(1));
+        Game.Run(new ClaimVipLevelRewardCommand(1));
+        Rules.Tick();
+        Assert.Equal([("failed", 0), ("failed", 1), ("claimed", 1), ("failed", 1)], heard);
+        Assert.True(Vip.GetVipLevel(0)!.IsRewardClaimed);
+    }
+
+    [Fact]
+    public void TheVipTableSkipsWhatDoesNotParseAndKeepsTheRestInFileOrder()
+    {
+        const string table = "Level,RequiredAdCount,DowngradeTimeHours,Description,DailyOutGameCoins,IncludedItems,Rewards\r\n" +
+            "0,3,0,first,50,,\r\n" + // the second line of names is skipped whatever it holds
+            "0,3,0,seed,50,,\r\n" +
+            "1,five,1,bad count,1,,\r\n" +
+            "2,5,1.5,leaf,100,shop_a|shop_b, plant_p;weapon_w,ignored\r\n" +
+            "\r\n" +
+            "3,1,1,too short\r\n" +
+            "2,9,9,again,1,,\n";
+        var rows = VipTableLoaderUtility.Parse(table);
+        Assert.Equal(
+            [(0, 3, 0f, "seed", 50, 0, 0), (2, 5, 1.5f, "leaf", 100, 2, 2), (2, 9, 9f, "again", 1, 0, 0)],
+            rows.Select(row => (row.Level, row.RequiredAdCount, row.DowngradeTimeHours, row.Description, row.DailyOutGameCoins, row.IncludedItems.Count, row.Rewards.Count)));
+        Assert.Equal(["shop_a", "shop_b", " plant_p", "weapon_w"], rows[1].IncludedItems.Concat(rows[1].Rewards));
+    }
 }
