@@ -119,10 +119,27 @@ public sealed class VipPanelTests
         Assert.Equal(1f / Vip.GetVipLevel(0)!.RequiredAdCount, carousel.VipProgressImage!.FillAmount, 3);
     }
 
+    [Fact]
+    public void AVisitToTheMenuBringsUpTheSignInAndTheShowcaseOnceEachAndTheGuidedTourNeither()
+    {
+        using var game = Playtest.AtMainMenu();
+        game.Wait(5);
+        Assert.Equal((1, 1), Openings(game));
+
+        TutorialProgress.Store(false, true, TutorialPhase.StepB, MainMenuTutorialStep.OpenShop);
+        game.Relaunch().WaitForScene(SceneNames.MainMenu).WaitFor("MainPanel").Wait(5);
+        Assert.True(UIRootLauncher.IsMenuGuided);
+        Assert.Equal((0, 0), Openings(game));
+    }
+
     private static Playtest AtLevel(int level)
     {
         var game = Playtest.AtMainMenu();
         Game.Run(new UpgradeVipCommand(level));
         return game.SettleAtMainMenu();
     }
+
+    private static (int SignIn, int Showcase) Openings(Playtest game) =>
+        (game.Watch.Lines.Count(line => line.Contains("[VipUIManager] 打开每日签到面板")),
+            game.Watch.Lines.Count(line => line.Contains("[VipRewardShowcasePanel] 面板被显示")));
 }
