@@ -7,6 +7,7 @@ namespace Ombrel.Engine;
 public sealed class Application : IDisposable
 {
     [ThreadStatic] private static Application? s_Current;
+    private const long YoungGenerationBytes = 2 << 20;
     private static int s_SlotCount;
 
     private readonly Action?[] m_Phases = new Action?[Enum.GetValues<FramePhase>().Length];
@@ -14,6 +15,7 @@ public sealed class Application : IDisposable
     private readonly List<IDisposable> m_Disposables = [];
     private object?[] m_Slots = new object?[256];
     private bool m_Disposed;
+    private long m_AllocatedAtCollection;
 
     /// <summary>Makes the application and makes it current on this thread. Nothing runs before <see cref="Start"/>.</summary>
     public Application(ContentCatalog? content = null, ApplicationSettings? settings = null)
@@ -118,6 +120,7 @@ public sealed class Application : IDisposable
         World.DestroyDue();
         Run(FramePhase.Layout);
         Run(FramePhase.Save);
+        CollectYoung();
     }
 
     public void SetFocused(bool focused)
@@ -188,6 +191,20 @@ public sealed class Application : IDisposable
 
     [DoesNotReturn]
     private static Application ThrowNoApplication() => throw new InvalidOperationException("No application is running on this thread.");
+
+    /// <summary>
+    /// Collects the youngest generation after every couple of MiB that the frames allocate. Left to itself, the runtime sizes that
+    /// generation from the processor's cache, which can make it tens of MiB; a battle makes its enemies and towers as it goes, and
+    /// they outlive their first collection, so that one collection copies them all at once: 15 MiB, a stall of 15 to 30 ms. Taken
+    /// often, each collection copies only what the last few seconds made.
+    /// </summary>
+    private void CollectYoung()
+    {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        if (allocated - m_AllocatedAtCollection < YoungGenerationBytes) return;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        m_AllocatedAtCollection = allocated;
+    }
 
     private void RunFixedSteps()
     {

@@ -29,6 +29,7 @@ public sealed class EnemyFigure : Component
     private Agent? m_Agent;
     private Animator m_Animator = null!;
     private AnimationSoundPlayer? m_Voice;
+    private BuffEffectHandler? m_Buffs;
     private float m_NextGroanTime, m_NextCryTime;
     private bool m_WasKilled;
 
@@ -60,7 +61,9 @@ public sealed class EnemyFigure : Component
         if (m_Agent is not { isDead: false, IsHeld: false } agent) return;
 
         NavAgent legs = agent.navMeshNavMeshAgent;
-        float speed = agent.originalMovementSpeed * (agent.Get<BuffEffectHandler>()?.FreezeFactor ?? 1f);
+        // Kept once found: searching the agent's many components every frame was a visible share of a crowded battle.
+        if (m_Buffs is not { IsDestroyed: false }) m_Buffs = agent.Get<BuffEffectHandler>();
+        float speed = agent.originalMovementSpeed * (m_Buffs?.FreezeFactor ?? 1f);
         m_Animator.SetBool(MovingParameter, legs.HasPath && !legs.IsStopped);
         m_Animator.SetFloat(PaceParameter, speed / strideSpeed);
         if (Time.Now < m_NextGroanTime || m_Voice is null) return;
