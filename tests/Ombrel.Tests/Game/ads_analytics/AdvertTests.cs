@@ -126,6 +126,70 @@ public class AdvertTests
         Assert.False(game.Sees("AdvertSkip"));
     }
 
+    // The provider's callbacks, one letter each: + a valid reward, - an invalid one, Close, Skip, Error.
+    [Theory]
+    [InlineData(true, "++CSE", "rewarded watch:reward success closed")]
+    [InlineData(true, "-C+", "closed")]
+    [InlineData(true, "C+SE", "closed")]
+    [InlineData(true, "+SC", "rewarded watch:reward success closed")]
+    [InlineData(true, "SC+", "closed")]
+    [InlineData(true, "EC+", "error:激励视频播放出错 closed")]
+    [InlineData(false, "SCE", "closed watch:fullscreen success")]
+    [InlineData(false, "ECS", "error:全屏视频播放出错 closed")]
+    public void EachShowingEndsOnceAndPaysAtMostOnce(bool rewarded, string callbacks, string expected)
+    {
+        using var game = Start();
+        List<string> heard = [];
+        var adverts = AdManager.Instance;
+        adverts.onRewardedVideo += () => heard.Add("rewarded");
+        adverts.onRewardVideoClose += () => heard.Add("closed");
+        adverts.onFullScreenClose += () => heard.Add("closed");
+        adverts.onAdSuccess += () => heard.Add("success");
+        adverts.onAdError += message => heard.Add($"error:{message}");
+        // The manager's own, with its fixed fields; the VIP system passes one on after counting it.
+        Game.Listen<AdWatchEvent>(advert =>
+        {
+            if (advert == new AdWatchEvent(advert.AdType))
+                heard.Add($"watch:{advert.AdType}");
+        });
+
+        var adapter = adverts.adExampleInspector!;
+        if (rewarded)
+            adverts.ShowRewardAd();
+        else
+            adverts.ShowFullScreenAd();
+        var listener = (rewarded ? adapter.rewardAd : adapter.fullScreenVideoAd)!.Listener!;
+        listener.OnShown();
+        foreach (var callback in callbacks)
+        {
+            Action report = callback switch
+            {
+                '+' or '-' => () => listener.OnRewardArrived(callback == '+', 0, ""),
+                'C' => listener.OnClosed,
+                'S' => listener.OnSkipped,
+                _ => listener.OnVideoError,
+            };
+            report();
+        }
+
+        Assert.Equal(expected.Split(' '), heard);
+        Assert.False(adverts.IsAdPlaying());
+    }
+
+    [Fact]
+    public void ASplashDueDuringTheTutorialBattlePaysIntoThePlayersOwnAccount()
+    {
+        // A player who left during the tutorial battle comes back to it; the menu that follows it is the first of the run.
+        using var game = new Playtest(new PlaytestOptions { CountLaunches = true }).Wait(1);
+        game.Relaunch().Wait(1);
+        Assert.True(TutorialIsolationContext.Enabled);
+
+        Game.Run(new LoadSceneDirectCommand(SceneNames.MainMenu));
+        game.WaitFor("欢迎回来，已发放回归奖励", 10);
+        game.Relaunch(SceneNames.MainMenu).Wait(0.5f);
+        Assert.Equal(3, Game.Model<OutGameCoinModel>().CoinAmount.Value);
+    }
+
     private static Playtest Start() => Playtest.InScene(FrameDeveloperScene.Name).Wait(1.1f);
 
     private bool Request() => m_Request.Show(() => m_Outcomes.Add("rewarded"), () => m_Outcomes.Add("closed"), m_Outcomes.Add);
