@@ -25,6 +25,28 @@ public class SharedServiceTests
     }
 
     [Fact]
+    public void AnIconComesFromTheShopFirstAndAMissIsNeverCached()
+    {
+        using var app = TestApp.InScene();
+        var icons = Game.Utility<IconManagerUtility>();
+        icons.ClearCache();
+        // A picture without pixels passes only under one of the placeholder names.
+        var (placeholder, blank, own) = (new Sprite(new Texture(0, 0, () => []), name: "Sprite"), new Sprite(new Texture(0, 0, () => [])), new Sprite(Texture.White));
+        Game.Ask(new GetShopItemsQuery()).First(item => item.Content?.Id == "plant_peashooter").Icon = placeholder;
+
+        Assert.Same(placeholder, icons.GetItemIcon("plant_peashooter", ItemType.Material));
+        Assert.Same(placeholder, icons.ValidateAndGetValidIcon(own, "plant_peashooter", ItemType.Plant));
+        Assert.Contains(app.Watch.Lines, line => line.Contains("Icon mismatch, use expected. itemId=plant_peashooter, type=Plant"));
+        Assert.Same(own, icons.ValidateAndGetValidIcon(own, "plant_peashooter", ItemType.Equipment));
+        Assert.False(icons.IsSpriteValid(blank));
+
+        Assert.Null(icons.GetItemIcon("nothing_here", ItemType.Consumable));
+        Assert.Null(icons.ValidateAndGetValidIcon(blank, "nothing_here", ItemType.Consumable));
+        Assert.Equal(2, app.Watch.Lines.Count(line => line.Contains("直接加载图标失败: UI/ShopItems/Consumable/nothing_here")));
+        Assert.Equal("缓存总数: 2, 有效: 2, 无效: 0", icons.GetCacheInfo());
+    }
+
+    [Fact]
     public void ALogLineCarriesColourTagLevelAndTime()
     {
         using var app = TestApp.InScene();
