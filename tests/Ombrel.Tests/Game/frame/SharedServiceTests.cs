@@ -25,6 +25,21 @@ public class SharedServiceTests
     }
 
     [Fact]
+    public void AscendingPutsUnknownRaritiesFirstAndTiesKeepTheirOrder()
+    {
+        using var app = TestApp.InScene();
+        (string Name, string Rarity, int Level)[] items = [("twin", "SS", 1), ("b", "?", 2), ("twin", "SS", 3), ("top", "sssr", 1), ("a", "?", 1)];
+        var inventory = items.Select(item => new InventoryItem { Name = item.Name, Rarity = item.Rarity, Level = item.Level }).ToList();
+
+        Assert.Equal(["a", "b", "twin1", "twin3", "top"], RaritySortUtility.SortByRarity(inventory, ascending: true).Select(Label));
+        Assert.Equal(["top", "twin3", "twin1", "b", "a"], RaritySortUtility.SortByRarityAndLevel(inventory).Select(Label));
+        Assert.Equal(new Color(1, 0, 1, 1), RarityColorConfig.GetRarityColor("ssr", 1.5f));
+        Assert.Equal(("A级", 0f), (RarityColorConfig.GetRarityDisplayName("B"), RarityColorConfig.GetRarityColor("SSR", -0.2f).A));
+
+        static string Label(InventoryItem item) => item.Name == "twin" ? $"twin{item.Level}" : item.Name;
+    }
+
+    [Fact]
     public void AnIconComesFromTheShopFirstAndAMissIsNeverCached()
     {
         using var app = TestApp.InScene();
