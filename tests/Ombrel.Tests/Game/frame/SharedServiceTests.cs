@@ -69,6 +69,21 @@ public class SharedServiceTests
         Assert.EndsWith($"<color=#FF0000>[Ad][WARNING] [{WallClock.Now:HH:mm:ss.fff}] late</color>", app.Watch.Lines[^1]);
     }
 
+    [Fact]
+    public void OnlyTheConfigurationsSwitchSilencesTheLogAndAnUncolouredTagIsWhite()
+    {
+        using var app = TestApp.InScene();
+        var logger = LogManager.Instance;
+        LogManager.Log("plain", LogTag.CheckPoint);
+        Assert.Contains("<color=white>[CheckPoint][INFO] [", app.Watch.Lines[^1]);
+
+        logger.SetConfigLoggingEnabled(false);
+        logger.SetLoggingEnabled(true);
+        var written = app.Watch.Lines.Count;
+        LogManager.LogError("quiet");
+        Assert.Equal(written, app.Watch.Lines.Count);
+    }
+
     [Theory]
     [InlineData(false, SceneNames.Tutorial)]
     [InlineData(true, SceneNames.MainMenu)]
