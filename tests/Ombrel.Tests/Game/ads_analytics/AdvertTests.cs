@@ -87,6 +87,23 @@ public class AdvertTests
     }
 
     [Fact]
+    public void TheNextAdvertLoadsDuringAPauseAndThePauseHolds()
+    {
+        using var game = Start();
+        Request();
+        game.WatchAdvert().Press(Key.Escape);
+        Assert.True(game.Sees("游戏暂停"));
+        Assert.Null(AdManager.Instance.adExampleInspector!.rewardAd);
+
+        game.Wait(31);
+        Assert.Equal(0, Time.Scale);
+        Assert.NotNull(AdManager.Instance.adExampleInspector!.rewardAd);
+        Request();
+        game.WatchAdvert();
+        Assert.Equal(["rewarded", "rewarded"], m_Outcomes);
+    }
+
+    [Fact]
     public void TheWatchdogRestartsTimeThatNobodyMeantToStop()
     {
         using var game = Start();
