@@ -64,6 +64,21 @@ public class AdvertTests
     }
 
     [Fact]
+    public void WithoutAnAdapterARequestIsAnErrorAndIsRecordedAsOne()
+    {
+        using var server = new LoopbackServer(_ => "{}");
+        using var game = Playtest.InScene("Bare", new PlaytestOptions
+        {
+            ExtraContent = content => content.DeveloperScene("Bare", "Made by a test.",
+                () => new SceneObject("Client").Add<DataAnalyticsManager>(client => client.serverUrl = server.Url)),
+        }).Wait(1);
+        Request();
+        Assert.Equal(["广告组件未初始化"], m_Outcomes);
+        Assert.Contains(game.Watch.Lines, line => line.Contains("未设置Toast预制体"));
+        LoopbackServer.Await(game, () => server.Requests.Any(request => request.Body.Contains("\"value\":\"广告组件未初始化\"")));
+    }
+
+    [Fact]
     public void ARequestBeforeTheReloadIsClosedAtOnce()
     {
         using var game = Start().Click("Rewarded").SkipAdvert();
