@@ -64,6 +64,21 @@ public class AdvertTests
     }
 
     [Fact]
+    public void WithoutAnAdapterARequestIsAnErrorAndIsRecordedAsOne()
+    {
+        using var server = new LoopbackServer(_ => "{}");
+        using var game = Playtest.InScene("Bare", new PlaytestOptions
+        {
+            ExtraContent = content => content.DeveloperScene("Bare", "Made by a test.",
+                () => new SceneObject("Client").Add<DataAnalyticsManager>(client => client.serverUrl = server.Url)),
+        }).Wait(1);
+        Request();
+        Assert.Equal(["广告组件未初始化"], m_Outcomes);
+        Assert.Contains(game.Watch.Lines, line => line.Contains("未设置Toast预制体"));
+        LoopbackServer.Await(game, () => server.Requests.Any(request => request.Body.Contains("\"value\":\"广告组件未初始化\"")));
+    }
+
+    [Fact]
     public void ARequestBeforeTheReloadIsClosedAtOnce()
     {
         using var game = Start().Click("Rewarded").SkipAdvert();
@@ -84,6 +99,23 @@ public class AdvertTests
         Assert.Contains(game.Watch.Lines, line => line.Contains("全屏视频加载超时"));
         Assert.Equal(["rewarded"], m_Outcomes);
         Assert.Equal(1, Game.Model<VipModel>().TotalAdCount.Value);
+    }
+
+    [Fact]
+    public void TheNextAdvertLoadsDuringAPauseAndThePauseHolds()
+    {
+        using var game = Start();
+        Request();
+        game.WatchAdvert().Press(Key.Escape);
+        Assert.True(game.Sees("游戏暂停"));
+        Assert.Null(AdManager.Instance.adExampleInspector!.rewardAd);
+
+        game.Wait(31);
+        Assert.Equal(0, Time.Scale);
+        Assert.NotNull(AdManager.Instance.adExampleInspector!.rewardAd);
+        Request();
+        game.WatchAdvert();
+        Assert.Equal(["rewarded", "rewarded"], m_Outcomes);
     }
 
     [Fact]
@@ -124,6 +156,70 @@ public class AdvertTests
         Game.Run(new ReloadCurrentSceneCommand());
         game.Wait(2);
         Assert.False(game.Sees("AdvertSkip"));
+    }
+
+    // The provider's callbacks, one letter each: + a valid reward, - an invalid one, Close, Skip, Error.
+    [Theory]
+    [InlineData(true, "++CSE", "rewarded watch:reward success closed")]
+    [InlineData(true, "-C+", "closed")]
+    [InlineData(true, "C+SE", "closed")]
+    [InlineData(true, "+SC", "rewarded watch:reward success closed")]
+    [InlineData(true, "SC+", "closed")]
+    [InlineData(true, "EC+", "error:激励视频播放出错 closed")]
+    [InlineData(false, "SCE", "closed watch:fullscreen success")]
+    [InlineData(false, "ECS", "error:全屏视频播放出错 closed")]
+    public void EachShowingEndsOnceAndPaysAtMostOnce(bool rewarded, string callbacks, string expected)
+    {
+        using var game = Start();
+        List<string> heard = [];
+        var adverts = AdManager.Instance;
+        adverts.onRewardedVideo += () => heard.Add("rewarded");
+        adverts.onRewardVideoClose += () => heard.Add("closed");
+        adverts.onFullScreenClose += () => heard.Add("closed");
+        adverts.onAdSuccess += () => heard.Add("success");
+        adverts.onAdError += message => heard.Add($"error:{message}");
+        // The manager's own, with its fixed fields; the VIP system passes one on after counting it.
+        Game.Listen<AdWatchEvent>(advert =>
+        {
+            if (advert == new AdWatchEvent(advert.AdType))
+                heard.Add($"watch:{advert.AdType}");
+        });
+
+        var adapter = adverts.adExampleInspector!;
+        if (rewarded)
+            adverts.ShowRewardAd();
+        else
+            adverts.ShowFullScreenAd();
+        var listener = (rewarded ? adapter.rewardAd : adapter.fullScreenVideoAd)!.Listener!;
+        listener.OnShown();
+        foreach (var callback in callbacks)
+        {
+            Action report = callback switch
+            {
+                '+' or '-' => () => listener.OnRewardArrived(callback == '+', 0, ""),
+                'C' => listener.OnClosed,
+                'S' => listener.OnSkipped,
+                _ => listener.OnVideoError,
+            };
+            report();
+        }
+
+        Assert.Equal(expected.Split(' '), heard);
+        Assert.False(adverts.IsAdPlaying());
+    }
+
+    [Fact]
+    public void ASplashDueDuringTheTutorialBattlePaysIntoThePlayersOwnAccount()
+    {
+        // A player who left during the tutorial battle comes back to it; the menu that follows it is the first of the run.
+        using var game = new Playtest(new PlaytestOptions { CountLaunches = true }).Wait(1);
+        game.Relaunch().Wait(1);
+        Assert.True(TutorialIsolationContext.Enabled);
+
+        Game.Run(new LoadSceneDirectCommand(SceneNames.MainMenu));
+        game.WaitFor("欢迎回来，已发放回归奖励", 10);
+        game.Relaunch(SceneNames.MainMenu).Wait(0.5f);
+        Assert.Equal(3, Game.Model<OutGameCoinModel>().CoinAmount.Value);
     }
 
     private static Playtest Start() => Playtest.InScene(FrameDeveloperScene.Name).Wait(1.1f);

@@ -37,6 +37,27 @@ public class SceneFlowTests
         Assert.Equal("Preparing Loading AlmostDone Completed None", string.Join(' ', states));
     }
 
+    [Fact]
+    public void TheLoadingPanelCountsToTheEvenPercentAndShowsAnErrorUntilTheStateFollows()
+    {
+        using var game = Playtest.InScene(Elsewhere).Wait(0.5f);
+        var loader = Game.System<SceneLoaderSystem>();
+        Panels.Open<LoadingUI>();
+        foreach (var (progress, shown) in new[] { (0.125f, "12%"), (0.5f, "50%"), (0.875f, "88%") })
+        {
+            loader.LoadingProgress.Value = progress;
+            game.Wait(0.6f);
+            Assert.True(game.Sees(shown), shown);
+        }
+
+        loader.LoadError.Value = "坏了";
+        game.Step();
+        Assert.True(game.Sees("错误: 坏了"));
+        loader.LoadState.Value = SceneLoadState.Failed;
+        game.WaitFor("加载失败!", 0.5f);
+        Assert.False(game.Sees("错误: 坏了"));
+    }
+
     [Theory]
     [InlineData(Elsewhere, "%")]
     [InlineData("NoSuchScene", "加载失败!")]

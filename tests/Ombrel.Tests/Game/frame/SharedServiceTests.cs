@@ -25,11 +25,63 @@ public class SharedServiceTests
     }
 
     [Fact]
+    public void AscendingPutsUnknownRaritiesFirstAndTiesKeepTheirOrder()
+    {
+        using var app = TestApp.InScene();
+        (string Name, string Rarity, int Level)[] items = [("twin", "SS", 1), ("b", "?", 2), ("twin", "SS", 3), ("top", "sssr", 1), ("a", "?", 1)];
+        var inventory = items.Select(item => new InventoryItem { Name = item.Name, Rarity = item.Rarity, Level = item.Level }).ToList();
+
+        Assert.Equal(["a", "b", "twin1", "twin3", "top"], RaritySortUtility.SortByRarity(inventory, ascending: true).Select(Label));
+        Assert.Equal(["top", "twin3", "twin1", "b", "a"], RaritySortUtility.SortByRarityAndLevel(inventory).Select(Label));
+        Assert.Equal(new Color(1, 0, 1, 1), RarityColorConfig.GetRarityColor("ssr", 1.5f));
+        Assert.Equal(("A级", 0f), (RarityColorConfig.GetRarityDisplayName("B"), RarityColorConfig.GetRarityColor("SSR", -0.2f).A));
+
+        static string Label(InventoryItem item) => item.Name == "twin" ? $"twin{item.Level}" : item.Name;
+    }
+
+    [Fact]
+    public void AnIconComesFromTheShopFirstAndAMissIsNeverCached()
+    {
+        using var app = TestApp.InScene();
+        var icons = Game.Utility<IconManagerUtility>();
+        icons.ClearCache();
+        // A picture without pixels passes only under one of the placeholder names.
+        var (placeholder, blank, own) = (new Sprite(new Texture(0, 0, () => []), name: "Sprite"), new Sprite(new Texture(0, 0, () => [])), new Sprite(Texture.White));
+        Game.Ask(new GetShopItemsQuery()).First(item => item.Content?.Id == "plant_peashooter").Icon = placeholder;
+
+        Assert.Same(placeholder, icons.GetItemIcon("plant_peashooter", ItemType.Material));
+        Assert.Same(placeholder, icons.ValidateAndGetValidIcon(own, "plant_peashooter", ItemType.Plant));
+        Assert.Contains(app.Watch.Lines, line => line.Contains("Icon mismatch, use expected. itemId=plant_peashooter, type=Plant"));
+        Assert.Same(own, icons.ValidateAndGetValidIcon(own, "plant_peashooter", ItemType.Equipment));
+        Assert.False(icons.IsSpriteValid(blank));
+
+        Assert.Null(icons.GetItemIcon("nothing_here", ItemType.Consumable));
+        Assert.Null(icons.ValidateAndGetValidIcon(blank, "nothing_here", ItemType.Consumable));
+        Assert.Equal(2, app.Watch.Lines.Count(line => line.Contains("直接加载图标失败: UI/ShopItems/Consumable/nothing_here")));
+        Assert.Equal("缓存总数: 2, 有效: 2, 无效: 0", icons.GetCacheInfo());
+    }
+
+    [Fact]
     public void ALogLineCarriesColourTagLevelAndTime()
     {
         using var app = TestApp.InScene();
         LogManager.LogWarning("late", LogTag.Ad);
         Assert.EndsWith($"<color=#FF0000>[Ad][WARNING] [{WallClock.Now:HH:mm:ss.fff}] late</color>", app.Watch.Lines[^1]);
+    }
+
+    [Fact]
+    public void OnlyTheConfigurationsSwitchSilencesTheLogAndAnUncolouredTagIsWhite()
+    {
+        using var app = TestApp.InScene();
+        var logger = LogManager.Instance;
+        LogManager.Log("plain", LogTag.CheckPoint);
+        Assert.Contains("<color=white>[CheckPoint][INFO] [", app.Watch.Lines[^1]);
+
+        logger.SetConfigLoggingEnabled(false);
+        logger.SetLoggingEnabled(true);
+        var written = app.Watch.Lines.Count;
+        LogManager.LogError("quiet");
+        Assert.Equal(written, app.Watch.Lines.Count);
     }
 
     [Theory]
