@@ -136,6 +136,48 @@ public sealed class BlindBoxTests
     }
 
     [Fact]
+    public void AStoredHistoryIsReadPairByPair()
+    {
+        using var app = TestApp.InScene();
+        Game.Utility<EncryptedStorageUtility>().SetString("PlayerBlindBoxData", """
+            {"entries":[{"key":"","value":{"totalDrawCount":5}},{"key":"lost"},
+            {"key":"a","value":{"boxId":"a","totalDrawCount":3,"lastDrawTime":"garbage",
+            "ownedItems":[{"key":"x","value":1},{"key":"","value":4},{"key":"x","value":2}]}}]}
+            """);
+        var history = Assert.Single(Game.Utility<BlindBoxStorageUtility>().LoadPlayerBlindBoxData());
+        Assert.Equal(("a", 3, DateTime.MinValue), (history.Key, history.Value.totalDrawCount, history.Value.lastDrawTime));
+        Assert.Equal(new Dictionary<string, int> { ["x"] = 2 }, history.Value.ownedItems);
+    }
+
+    [Theory]
+    [InlineData("Data/BlindBoxConfig.csv", 0, "盲盒配置不存在")]
+    [InlineData("Data/BlindBoxItems.csv", 3, "盲盒中没有可抽取的商品")]
+    public void AMissingTableBringsInNoBuiltInBoxesAndNoDrawIsCharged(string removed, int boxes, string refusal)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        File.Delete(resources.PathOf(removed));
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+        Assert.Equal(boxes, Model.BlindBoxConfigs.Value.Count(box => box.items.Count == 0));
+        Assert.Equal(boxes, Game.Utility<BlindBoxTableLoaderUtility>().LoadBlindBoxConfigs().Count);
+
+        Stock.Coins = 900;
+        Assert.Equal([refusal, refusal], ((DrawResult[])[Draws.DrawTen(Plants), Draws.DrawSingleFree(Plants)]).Select(result => result.message));
+        Assert.Equal((900, 0), (Stock.Coins, Model.GetPlayerBlindBoxData(Plants).totalDrawCount));
+    }
+
+    [Fact]
+    public void EveryReadOfTheListGivesNewBoxesThatShareTheirEntries()
+    {
+        using var app = TestApp.InScene();
+        var reader = Game.Utility<BlindBoxTableLoaderUtility>();
+        var (first, second) = (reader.LoadBlindBoxConfigs()[0], reader.LoadBlindBoxConfigs()[0]);
+        Assert.NotSame(first, second);
+        Assert.NotSame(first.items, second.items);
+        Assert.Same(first.items[0], second.items[0]);
+        Assert.NotSame(first.items[0], reader.GetBlindBoxConfig(first.boxId)!.items[0]);
+    }
+
+    [Fact]
     public void ADoubleClickOnTheResultBuysNoTenDraw()
     {
         using var game = Playtest.AtMainMenu();
