@@ -60,7 +60,7 @@ public sealed class GiftPackageTests
         panel.RefreshUIWithFlash();
         panel.RefreshUIWithFlash();
         game.Wait(4);
-        Assert.Equal(1, panel.HintText!.Alpha);
+        Assert.Equal(1, panel.m_HintText!.Alpha);
 
         game.Click("GiftPackageDetailPanel/btn_WatchAd").WatchAdvert().Relaunch().SettleAtMainMenu();
         int coins = Stock.Coins;
