@@ -178,6 +178,42 @@ public sealed class BlindBoxTests
     }
 
     [Fact]
+    public void CardsWearTheHighestRarityTheyHoldAndKeepTheDuplicateMark()
+    {
+        using var app = TestApp.InScene();
+        var shop = Game.Model<ShopModel>().ShopItems.Value;
+        ShopItemData Of(string rarity) => shop.First(item => item.Content?.Rarity == rarity);
+        var (s, ss, ssr) = (Of("S"), Of("SS"), Of("SSR"));
+        ssr.Content!.Rarity = "ssr";
+
+        (string, Color) Card(Color ssColor, params string[] shopItemIds)
+        {
+            var card = new SceneObject("Card").Add<BlindBoxItemUI>(card =>
+                (card.boxRarityText, card.rarityFrameImage, card.ssGradeColor) = (new SceneObject("Rarity").Add<Label>(), new SceneObject("Frame").Add<Image>(), ssColor));
+            card.Initialize(new() { items = [.. shopItemIds.Select(id => new BlindBoxItem { shopItemId = id })] }, null);
+            return (card.boxRarityText!.Text, card.rarityFrameImage!.Color);
+        }
+        var blue = new Color(0, 0, 1, 1);
+        Assert.Equal(("SSR级", new Color(1, 0, 1, 1)), Card(blue, s.Id, ssr.Id, ss.Id));
+        Assert.Equal(("A级", Color.White), Card(blue, "nowhere"));
+        Assert.Equal(("SS级", RarityColorConfig.GetRarityColor("SS")), Card(default, s.Id, ss.Id));
+
+        var won = new SceneObject("Won").Add<BlindBoxItemResultUI>(card =>
+            (card.itemRarityText, card.rarityFrameImage) = (new SceneObject("Rarity").Add<Label>(), new SceneObject("Frame").Add<Image>()));
+        var mark = new SceneObject("DuplicateIndicator", won.Transform);
+        mark.SetActive(false);
+        string Shown(string? contentRarity, string? ownRarity)
+        {
+            won.Initialize(new ShopItemData { Id = "x", Rarity = ownRarity, Content = new PlantData { Rarity = contentRarity } });
+            return $"{won.itemRarityText!.Text} {won.rarityFrameImage!.Color == won.sssrGradeColor}";
+        }
+        Assert.Equal(["SSSR级 True", "SS级 False", "A级 False"], [Shown("SSSR", "S"), Shown("", "SS"), Shown(null, null)]);
+        won.SetDuplicateStatus(true);
+        won.SetDuplicateStatus(false);
+        Assert.True(mark.ActiveSelf);
+    }
+
+    [Fact]
     public void ADoubleClickOnTheResultBuysNoTenDraw()
     {
         using var game = Playtest.AtMainMenu();
