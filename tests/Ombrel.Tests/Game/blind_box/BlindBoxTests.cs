@@ -214,6 +214,25 @@ public sealed class BlindBoxTests
     }
 
     [Fact]
+    public void TheShowcaseCountsEveryEntryButShowsEachKnownItemOnceRarestFirst()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string table = resources.PathOf("Data/BlindBoxItems.csv");
+        var rows = File.ReadAllLines(table).Where(row => !row.Contains(Plants)).ToList();
+        rows.AddRange([
+            "a,plant_box_001,Plant,shop_plant_peashooter,1,1", "b,plant_box_001,Plant,shop_plant_peashooter,1,1",
+            "c,plant_box_001,Plant,shop_nowhere,1,1", "d,plant_box_001,Plant,shop_plant_icelotus,1,1",
+        ]);
+        File.WriteAllLines(table, rows);
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        game.Click("btn_BlindBox").Wait(2);
+
+        Assert.Contains("包含 4 种商品", game.VisibleTexts);
+        var showcase = Panels.Get<UIBlindBoxPanel>()!.blindBoxItemsContent!.Children;
+        Assert.Equal(["寒冰莲", "豌豆射手"], showcase.Select(card => card.Get<BlindBoxItemUI>()!.boxNameText!.Text));
+    }
+
+    [Fact]
     public void ADoubleClickOnTheResultBuysNoTenDraw()
     {
         using var game = Playtest.AtMainMenu();
