@@ -233,6 +233,28 @@ public sealed class BlindBoxTests
     }
 
     [Fact]
+    public void ARefusedDrawIsStillRememberedAndAnnouncedWhileAnOpeningTakesOnePriceQuietly()
+    {
+        using var app = TestApp.InScene();
+        var (heard, failures) = (new List<BlindBoxDrawResultEvent>(), new List<string>());
+        Game.Listen<BlindBoxDrawResultEvent>(heard.Add);
+        Game.Listen<BlindBoxOpenFailedEvent>(failed => failures.Add(failed.reason));
+        Stock.Coins = 899;
+        Game.Run(new BlindBoxTenDrawCommand(Plants));
+        Assert.Equal((false, true, "局外金币不足"), (heard[0].result.isSuccess, heard[0].isTenDraw, heard[0].result.message));
+        Assert.Same(heard[0].result, Game.Ask(new GetLastDrawResultQuery()));
+        Game.Run(new BlindBoxSingleDrawCommand(Plants, isFree: true));
+        Assert.Equal((true, false, 899), (heard[1].result.isSuccess, heard[1].isTenDraw, Stock.Coins));
+
+        var box = Game.Ask(new GetBlindBoxConfigQuery(Plants))!;
+        Stock.Coins = box.singlePrice;
+        Assert.Equal(box.singlePrice, Game.Run(new OpenBlindBoxCommand(box))!.cost);
+        Assert.Null(Game.Run(new OpenBlindBoxCommand(box)));
+        Assert.Equal((0, 2, 2), (Stock.Coins, heard.Count, Model.GetPlayerBlindBoxData(Plants).totalDrawCount));
+        Assert.Equal(["金币不足"], failures);
+    }
+
+    [Fact]
     public void ADoubleClickOnTheResultBuysNoTenDraw()
     {
         using var game = Playtest.AtMainMenu();
