@@ -26,7 +26,7 @@ public sealed class GiftScreens : IContentPack
     /// <summary>The card has a margin of its own, so that each turn of the carousel ends with it in the middle.</summary>
     private static UiNode PackageCard(GiftPackageItem view)
     {
-        (view.SimpleDisplay, view.RewardItemTemplate) = (false, Resources.Require<SceneObject>(RewardPip));
+        (view.m_SimpleDisplay, view.RewardItemTemplate) = (false, Resources.Require<SceneObject>(RewardPip));
         return Ui.Box("GiftCard").Size(CardWidth + 16, CardHeight).With(
             Ui.Card("btn_Gift").Stretch(8, 0, 8, 0).Clickable(out view.ItemClickButton, 0.2f).Column(8, new Insets(16, 16, 16, 24)).With(
                 Ui.Box("Picture").Size(360, 144).With(
@@ -47,16 +47,16 @@ public sealed class GiftScreens : IContentPack
 
     private static UiNode Detail(GiftPackageDetailPanel p)
     {
-        var window = Ui.Window("礼包", 1112, 0, out p.CloseButton, ribbon: Theme.Warn).Out("Title", out Label title).With(
+        var window = Ui.Window("礼包", 1112, 0, out p.m_CloseButton, ribbon: Theme.Warn).Out("Title", out Label title).With(
             Ui.Box("Picture").Size(1000, 400).With(
-                Ui.Icon("img_Banner", 0, out p.BannerImage).Stretch(),
-                Coins(64, out p.CoinText).At(Align.BottomRight, -32, 16)),
-            Ui.Label("txt_Detail", TextStyle.Body.Sized(32), out p.DetailText).Wide(),
+                Ui.Icon("img_Banner", 0, out p.m_BannerImage).Stretch(),
+                Coins(64, out p.m_CoinText).At(Align.BottomRight, -32, 16)),
+            Ui.Label("txt_Detail", TextStyle.Body.Sized(32), out p.m_DetailText).Wide(),
             Ui.Box("Actions").Row(24).With(
-                Ui.Button("btn_DirectClaim", "免费领取", Icons.Gift, out p.DirectClaimButton, Theme.Sun, 112).Width(480)
-                    .With(GuideUi.PressWhile(() => p.CloseButton is { Interactable: false })),
-                Ui.Button("btn_WatchAd", "", Icons.Advert, out p.WatchAdButton, Theme.Sky, 104).Width(300).Out(out p.AdProgressText),
-                Ui.Label("txt_Hint", TextStyle.Amount.Sized(32), out p.HintText)));
+                Ui.Button("btn_DirectClaim", "免费领取", Icons.Gift, out p.m_DirectClaimButton, Theme.Sun, 112).Width(480)
+                    .With(GuideUi.PressWhile(() => p.m_CloseButton is { Interactable: false })),
+                Ui.Button("btn_WatchAd", "", Icons.Advert, out p.m_WatchAdButton, Theme.Sky, 104).Width(300).Out(out p.m_AdProgressText),
+                Ui.Label("txt_Hint", TextStyle.Amount.Sized(32), out p.m_HintText)));
         p.Shown.Listen(info => title.Text = info?.PackageName ?? title.Text);
         return window;
     }

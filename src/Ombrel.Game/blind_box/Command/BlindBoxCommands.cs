@@ -3,14 +3,18 @@ namespace Ombrel;
 /// <summary>A draw that is remembered, announced and, when it succeeds, recorded.</summary>
 public abstract class BlindBoxDrawCommand(string boxId, bool isTenDraw, bool isFree) : ICommand
 {
+    public readonly string mBoxId = boxId;
+    public readonly bool mIsFree = isFree;
+    private readonly bool m_IsTenDraw = isTenDraw;
+
     public void Execute()
     {
         var (model, engine) = (Game.Model<BlindBoxModel>(), Game.System<BlindBoxSystem>());
-        var result = isTenDraw ? engine.DrawTen(boxId) : isFree ? engine.DrawSingleFree(boxId) : engine.DrawSingle(boxId);
+        var result = m_IsTenDraw ? engine.DrawTen(mBoxId) : mIsFree ? engine.DrawSingleFree(mBoxId) : engine.DrawSingle(mBoxId);
         model.LastDrawResult.Value = result;
-        Game.Send(new BlindBoxDrawResultEvent(boxId, result, isTenDraw));
+        Game.Send(new BlindBoxDrawResultEvent(mBoxId, result, m_IsTenDraw));
         if (result.isSuccess)
-            DataAnalyticsManager.RecordBlindBox(model.GetBlindBoxConfig(boxId)?.boxName ?? boxId, byAd: isFree);
+            DataAnalyticsManager.RecordBlindBox(model.GetBlindBoxConfig(mBoxId)?.boxName ?? mBoxId, byAd: mIsFree);
     }
 }
 
@@ -20,11 +24,13 @@ public sealed class BlindBoxTenDrawCommand(string boxId) : BlindBoxDrawCommand(b
 
 public sealed class SelectBlindBoxCommand(string boxId) : ICommand
 {
+    public readonly string mBoxId = boxId;
+
     public void Execute()
     {
-        Game.Model<BlindBoxModel>().CurrentSelectedBoxId.Value = boxId;
-        Game.Utility<BlindBoxStorageUtility>().SaveCurrentSelectedBoxId(boxId);
-        Game.Send(new BlindBoxSelectedEvent(boxId));
+        Game.Model<BlindBoxModel>().CurrentSelectedBoxId.Value = mBoxId;
+        Game.Utility<BlindBoxStorageUtility>().SaveCurrentSelectedBoxId(mBoxId);
+        Game.Send(new BlindBoxSelectedEvent(mBoxId));
     }
 }
 
@@ -41,25 +47,30 @@ public sealed class RefreshBlindBoxDataCommand : ICommand
 
 public sealed class ConfirmCoinConversionCommand(string boxId, int convertedCoins) : ICommand
 {
+    public readonly string mBoxId = boxId;
+    public readonly int mConvertedCoins = convertedCoins;
+
     public void Execute()
     {
-        Game.System<BlindBoxSystem>().ConfirmCoinConversion(boxId, convertedCoins);
-        Game.Send(new CoinConversionConfirmedEvent(boxId, convertedCoins));
+        Game.System<BlindBoxSystem>().ConfirmCoinConversion(mBoxId, mConvertedCoins);
+        Game.Send(new CoinConversionConfirmedEvent(mBoxId, mConvertedCoins));
     }
 }
 
 /// <summary>A paid single draw that answers with events of its own, and is neither remembered nor recorded.</summary>
 public sealed class OpenBlindBoxCommand(BlindBoxConfig config) : ICommand<BlindBoxResult?>
 {
+    public readonly BlindBoxConfig mConfig = config;
+
     public BlindBoxResult? Execute()
     {
-        if (!Game.Ask(new CanOpenBlindBoxQuery(config)))
+        if (!Game.Ask(new CanOpenBlindBoxQuery(mConfig)))
             return Fail("金币不足");
-        if (Game.System<BlindBoxSystem>().DrawSingle(config.boxId).items is not [var drawn, ..])
+        if (Game.System<BlindBoxSystem>().DrawSingle(mConfig.boxId).items is not [var drawn, ..])
             return Fail("盲盒配置错误");
 
-        var entry = new BlindBoxItem { itemId = drawn.Id, shopItemId = drawn.Id, weight = 1, maxQuantity = 1, type = config.type };
-        var result = new BlindBoxResult(config, entry, config.singlePrice);
+        var entry = new BlindBoxItem { itemId = drawn.Id, shopItemId = drawn.Id, weight = 1, maxQuantity = 1, type = mConfig.type };
+        var result = new BlindBoxResult(mConfig, entry, mConfig.singlePrice);
         Game.Send(new BlindBoxOpenSuccessEvent(result));
         return result;
     }

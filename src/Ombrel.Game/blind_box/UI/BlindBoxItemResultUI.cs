@@ -18,7 +18,7 @@ public sealed class BlindBoxItemResultUI : RarityFramedCard
         if (item.Icon != null)
             itemIconImage?.Sprite = item.Icon;
 
-        string code = item.Content?.Rarity ?? item.Rarity ?? "A";
+        string code = RarityCodeOf(item);
         itemRarityText?.Text = RarityColorConfig.GetRarityDisplayName(code);
         SetRarityColor(code);
     }

@@ -48,7 +48,7 @@ public sealed class BlindBoxItemUI : RarityFramedCard
 
     private static string GetHighestRarityFromBlindBox(BlindBoxConfig config) => config.items
         .Select(entry => Game.Model<ShopModel>().GetShopItem(entry.shopItemId)).OfType<ShopItemData>()
-        .Select(item => item.Content?.Rarity ?? item.Rarity ?? "A")
+        .Select(RarityCodeOf)
         .Prepend("A").MaxBy(code => Array.IndexOf(s_Rarities, code.ToUpperInvariant()))!;
 
     private void OnSelectClick()

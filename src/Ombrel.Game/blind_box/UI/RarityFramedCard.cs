@@ -12,6 +12,10 @@ public abstract class RarityFramedCard : Component
     public Color ssrGradeColor = new(1, 0, 1, 1);
     public Color sssrGradeColor = new(1, 0, 0, 1);
 
+    /// <summary>The content's rarity code where it has one, else the shop item's, else "A".</summary>
+    public static string RarityCodeOf(ShopItemData item) =>
+        item.Content?.Rarity is { Length: > 0 } own ? own : item.Rarity is { Length: > 0 } listed ? listed : "A";
+
     public void PlayShowAnimation() => Get<Animator>()?.SetTrigger("Show");
 
     public void PlayHideAnimation() => Get<Animator>()?.SetTrigger("Hide");

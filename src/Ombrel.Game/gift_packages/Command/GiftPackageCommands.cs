@@ -2,10 +2,14 @@ namespace Ombrel;
 
 public sealed class WatchAdForGiftPackageCommand(string packageId) : ICommand
 {
-    public void Execute() => Game.System<GiftPackageSystem>().WatchAdForPackage(packageId);
+    public readonly string m_PackageId = packageId;
+
+    public void Execute() => Game.System<GiftPackageSystem>().WatchAdForPackage(m_PackageId);
 }
 
 public sealed class ClaimGiftPackageRewardCommand(string packageId) : ICommand
 {
-    public void Execute() => Game.System<GiftPackageSystem>().ClaimPackage(packageId);
+    public readonly string m_PackageId = packageId;
+
+    public void Execute() => Game.System<GiftPackageSystem>().ClaimPackage(m_PackageId);
 }

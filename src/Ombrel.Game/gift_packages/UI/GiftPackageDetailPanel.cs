@@ -11,14 +11,14 @@ public sealed class GiftPackageDetailPanel : ListeningPanel
     private const float FlashSeconds = 3f;
     private const float FlashStep = 0.1f;
 
-    public Button? CloseButton;
-    public Image? BannerImage;
-    public Label? DetailText;
-    public Label? CoinText;
-    public Label? AdProgressText;
-    public Label? HintText;
-    public Button? WatchAdButton;
-    public Button? DirectClaimButton;
+    public Button? m_CloseButton;
+    public Image? m_BannerImage;
+    public Label? m_DetailText;
+    public Label? m_CoinText;
+    public Label? m_AdProgressText;
+    public Label? m_HintText;
+    public Button? m_WatchAdButton;
+    public Button? m_DirectClaimButton;
 
     private string m_CurrentPackageId = "";
     private bool m_WasClaimRefused;
@@ -36,11 +36,11 @@ public sealed class GiftPackageDetailPanel : ListeningPanel
     {
         if (m_CurrentPackageId == "" || GiftPackageDisplay.FindInfo(m_CurrentPackageId) is not { } info)
             return;
-        GiftPackageDisplay.ShowPicture(BannerImage, info.BannerPath);
-        GiftPackageDisplay.ShowCoins(CoinText, info.CoinReward);
-        DetailText?.Text = info.PackageDescription ?? "";
-        AdProgressText?.Text = $"x{info.WatchedAdCount}/{info.RequiredAdCount}";
-        HintText?.Text = "<color=green>←</color>点击观看广告即可解锁" + (info.RemainingAdCount > 0 ? $"，还需<color=red>{info.RemainingAdCount}次</color>广告" : "");
+        GiftPackageDisplay.ShowPicture(m_BannerImage, info.BannerPath);
+        GiftPackageDisplay.ShowCoins(m_CoinText, info.CoinReward);
+        m_DetailText?.Text = info.PackageDescription ?? "";
+        m_AdProgressText?.Text = $"x{info.WatchedAdCount}/{info.RequiredAdCount}";
+        m_HintText?.Text = "<color=green>←</color>点击观看广告即可解锁" + (info.RemainingAdCount > 0 ? $"，还需<color=red>{info.RemainingAdCount}次</color>广告" : "");
         Shown.Value = info;
         UpdateClaimButtons(info);
     }
@@ -49,8 +49,8 @@ public sealed class GiftPackageDetailPanel : ListeningPanel
     {
         RefreshUI();
         StopHintFlash();
-        if (HintText != null)
-            m_Flash = StartRoutine(FlashHint(HintText));
+        if (m_HintText != null)
+            m_Flash = StartRoutine(FlashHint(m_HintText));
     }
 
     protected override void OnInit(PanelData? data)
@@ -58,9 +58,9 @@ public sealed class GiftPackageDetailPanel : ListeningPanel
         Listen<GiftPackageAdWatchedEvent>(OnAdWatched);
         Listen<GiftPackageUnlockedEvent>(unlocked => IfCurrent(unlocked.PackageId, RefreshUI));
         Listen<GiftPackageClaimedEvent>(claimed => IfCurrent(claimed.PackageId, CloseSelf));
-        CloseButton?.Clicked.Add(OnCloseButtonClicked);
-        WatchAdButton?.Clicked.Add(OnWatchAdButtonClicked);
-        DirectClaimButton?.Clicked.Add(Claim);
+        m_CloseButton?.Clicked.Add(OnCloseButtonClicked);
+        m_WatchAdButton?.Clicked.Add(OnWatchAdButtonClicked);
+        m_DirectClaimButton?.Clicked.Add(Claim);
     }
 
     protected override void OnOpen(PanelData? data)
@@ -79,11 +79,11 @@ public sealed class GiftPackageDetailPanel : ListeningPanel
 
     private void UpdateClaimButtons(GiftPackageInfo info)
     {
-        DirectClaimButton?.Owner.SetActive(info.IsNewbiePackage && !info.IsClaimedOut);
-        WatchAdButton?.Owner.SetActive(!info.IsNewbiePackage && !info.CanClaim);
-        AdProgressText?.Owner.SetActive(!info.IsNewbiePackage);
-        HintText?.Owner.SetActive(!info.IsNewbiePackage);
-        CloseButton?.Interactable = MayClose;
+        m_DirectClaimButton?.Owner.SetActive(info.IsNewbiePackage && !info.IsClaimedOut);
+        m_WatchAdButton?.Owner.SetActive(!info.IsNewbiePackage && !info.CanClaim);
+        m_AdProgressText?.Owner.SetActive(!info.IsNewbiePackage);
+        m_HintText?.Owner.SetActive(!info.IsNewbiePackage);
+        m_CloseButton?.Interactable = MayClose;
     }
 
     private IEnumerator<Wait> FlashHint(Label hint)
@@ -104,7 +104,7 @@ public sealed class GiftPackageDetailPanel : ListeningPanel
         if (m_Flash == null)
             return;
         StopRoutine(m_Flash);
-        HintText?.Alpha = m_HintAlpha;
+        m_HintText?.Alpha = m_HintAlpha;
         m_Flash = null;
     }
 

@@ -26,7 +26,7 @@ public sealed class GiftPackageItem : Component
     public Button? ItemClickButton;
 
     /// <summary>Shows only the name, the coins, the adverts left and the pictures.</summary>
-    public bool SimpleDisplay = true;
+    public bool m_SimpleDisplay = true;
 
     private readonly CloneList m_RewardEntries = [];
 
@@ -54,7 +54,7 @@ public sealed class GiftPackageItem : Component
         GiftPackageDisplay.ShowCoins(CoinText, info.CoinReward);
         GiftPackageDisplay.ShowPicture(ThumbnailImage, info.ThumbnailPath);
         GiftPackageDisplay.ShowPicture(BannerImage, info.BannerPath);
-        if (SimpleDisplay)
+        if (m_SimpleDisplay)
             ApplySimpleDisplay();
         else
             ApplyFullDisplay(info);

@@ -5,13 +5,13 @@ public sealed partial class GiftPackageViewController
 {
     private const float ScrollSeconds = 0.8f;
 
-    public bool EnableCarousel = true;
+    public bool m_EnableCarousel = true;
 
     /// <summary>Seconds of game time between two turns.</summary>
-    public float CarouselInterval = 3f;
+    public float m_CarouselInterval = 3f;
 
     /// <summary>Added to every scroll's target, in proportion to the share of the content that can scroll.</summary>
-    public float ScrollOffset;
+    public float m_ScrollOffset;
 
     private int m_CurrentCarouselIndex;
     private Routine? m_Carousel;
@@ -19,7 +19,7 @@ public sealed partial class GiftPackageViewController
 
     public void ManualStartCarousel()
     {
-        EnableCarousel = true;
+        m_EnableCarousel = true;
         StartCarousel();
     }
 
@@ -27,7 +27,7 @@ public sealed partial class GiftPackageViewController
 
     public void StartCarousel()
     {
-        if (!EnableCarousel || m_Cards.Count < 2 || !HasScrollView())
+        if (!m_EnableCarousel || m_Cards.Count < 2 || !HasScrollView())
             return;
         StopRoutine(m_Carousel);
         m_Carousel = StartRoutine(RunCarousel());
@@ -72,7 +72,7 @@ public sealed partial class GiftPackageViewController
         yield return Wait.Frame;
         while (true)
         {
-            yield return Wait.Seconds(CarouselInterval);
+            yield return Wait.Seconds(m_CarouselInterval);
             if (IsGrouped)
                 CarouselGroupPackages();
             else
@@ -84,9 +84,9 @@ public sealed partial class GiftPackageViewController
     private void CarouselGroupPackages()
     {
         string current = m_Cards[m_CurrentCarouselIndex].Require<GiftPackageItem>().PackageId;
-        if (Model.ShouldHidePackage(current) && Model.GetNextPackageInGroup(CurrentGroupId, current) != null)
+        if (Model.ShouldHidePackage(current) && Model.GetNextPackageInGroup(m_CurrentGroupId, current) != null)
             RefreshPackageList();
-        else if (Model.GetDefaultShowPackages(CurrentGroupId) is { Count: > 1 } shown)
+        else if (Model.GetDefaultShowPackages(m_CurrentGroupId) is { Count: > 1 } shown)
             ScrollToPackageById(shown[(shown.FindIndex(package => package.packageId == current) + 1) % shown.Count].packageId);
     }
 
@@ -102,7 +102,7 @@ public sealed partial class GiftPackageViewController
         float distance = (LeadingCorner(card, content) - LeadingCorner(content.Transform.Parent!.Owner.UiRect, content))[axis];
         var position = view.NormalizedPosition;
         float start = position[axis];
-        float target = Maths.Clamp01(start + distance / scrollable + scrollable / content.Size[axis] * ScrollOffset);
+        float target = Maths.Clamp01(start + distance / scrollable + scrollable / content.Size[axis] * m_ScrollOffset);
         for (float t = 0; t < 1 && MathF.Abs(target - start) > 1e-6f;)
         {
             t = Maths.Clamp01(t + Time.Delta / ScrollSeconds);

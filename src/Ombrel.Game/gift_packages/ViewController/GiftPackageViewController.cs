@@ -10,22 +10,22 @@ public sealed partial class GiftPackageViewController : Component
 
     /// <summary>Must carry a <see cref="GiftPackageItem"/>.</summary>
     public SceneObject? PackageItemTemplate;
-    public bool ShowByGroup = true;
+    public bool m_ShowByGroup = true;
 
     /// <summary>Empty for all packages.</summary>
-    public string CurrentGroupId = "";
+    public string m_CurrentGroupId = "";
 
     private readonly CloneList m_Cards = [];
 
     private static GiftPackageModel Model => Game.Model<GiftPackageModel>();
 
-    private bool IsGrouped => ShowByGroup && CurrentGroupId != "";
+    private bool IsGrouped => m_ShowByGroup && m_CurrentGroupId != "";
 
     public List<GiftPackageConfig> GetVisiblePackages() => Model.GetVisiblePackages();
 
     public void SetCurrentGroup(string? groupId)
     {
-        CurrentGroupId = groupId ?? "";
+        m_CurrentGroupId = groupId ?? "";
         RefreshPackageList();
     }
 
@@ -34,7 +34,7 @@ public sealed partial class GiftPackageViewController : Component
         StopCarousel();
         m_Cards.Clear();
         m_CurrentCarouselIndex = 0;
-        DisplayAllPackages(GetVisiblePackages().FindAll(package => !IsGrouped || package.groupId == CurrentGroupId));
+        DisplayAllPackages(GetVisiblePackages().FindAll(package => !IsGrouped || package.groupId == m_CurrentGroupId));
         if (IsActiveAndEnabled)
             this.CallAfterFrames(1, m_Cards.Count == 1 ? CenterOnlyCard : StartCarousel);
     }

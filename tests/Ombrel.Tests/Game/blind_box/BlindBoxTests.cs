@@ -136,6 +136,125 @@ public sealed class BlindBoxTests
     }
 
     [Fact]
+    public void AStoredHistoryIsReadPairByPair()
+    {
+        using var app = TestApp.InScene();
+        Game.Utility<EncryptedStorageUtility>().SetString("PlayerBlindBoxData", """
+            {"entries":[{"key":"","value":{"totalDrawCount":5}},{"key":"lost"},
+            {"key":"a","value":{"boxId":"a","totalDrawCount":3,"lastDrawTime":"garbage",
+            "ownedItems":[{"key":"x","value":1},{"key":"","value":4},{"key":"x","value":2}]}}]}
+            """);
+        var history = Assert.Single(Game.Utility<BlindBoxStorageUtility>().LoadPlayerBlindBoxData());
+        Assert.Equal(("a", 3, DateTime.MinValue), (history.Key, history.Value.totalDrawCount, history.Value.lastDrawTime));
+        Assert.Equal(new Dictionary<string, int> { ["x"] = 2 }, history.Value.ownedItems);
+    }
+
+    [Theory]
+    [InlineData("Data/BlindBoxConfig.csv", 0, "盲盒配置不存在")]
+    [InlineData("Data/BlindBoxItems.csv", 3, "盲盒中没有可抽取的商品")]
+    public void AMissingTableBringsInNoBuiltInBoxesAndNoDrawIsCharged(string removed, int boxes, string refusal)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        File.Delete(resources.PathOf(removed));
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+        Assert.Equal(boxes, Model.BlindBoxConfigs.Value.Count(box => box.items.Count == 0));
+        Assert.Equal(boxes, Game.Utility<BlindBoxTableLoaderUtility>().LoadBlindBoxConfigs().Count);
+
+        Stock.Coins = 900;
+        Assert.Equal([refusal, refusal], ((DrawResult[])[Draws.DrawTen(Plants), Draws.DrawSingleFree(Plants)]).Select(result => result.message));
+        Assert.Equal((900, 0), (Stock.Coins, Model.GetPlayerBlindBoxData(Plants).totalDrawCount));
+    }
+
+    [Fact]
+    public void EveryReadOfTheListGivesNewBoxesThatShareTheirEntries()
+    {
+        using var app = TestApp.InScene();
+        var reader = Game.Utility<BlindBoxTableLoaderUtility>();
+        var (first, second) = (reader.LoadBlindBoxConfigs()[0], reader.LoadBlindBoxConfigs()[0]);
+        Assert.NotSame(first, second);
+        Assert.NotSame(first.items, second.items);
+        Assert.Same(first.items[0], second.items[0]);
+        Assert.NotSame(first.items[0], reader.GetBlindBoxConfig(first.boxId)!.items[0]);
+    }
+
+    [Fact]
+    public void CardsWearTheHighestRarityTheyHoldAndKeepTheDuplicateMark()
+    {
+        using var app = TestApp.InScene();
+        var shop = Game.Model<ShopModel>().ShopItems.Value;
+        ShopItemData Of(string rarity) => shop.First(item => item.Content?.Rarity == rarity);
+        var (s, ss, ssr) = (Of("S"), Of("SS"), Of("SSR"));
+        ssr.Content!.Rarity = "ssr";
+
+        (string, Color) Card(Color ssColor, params string[] shopItemIds)
+        {
+            var card = new SceneObject("Card").Add<BlindBoxItemUI>(card =>
+                (card.boxRarityText, card.rarityFrameImage, card.ssGradeColor) = (new SceneObject("Rarity").Add<Label>(), new SceneObject("Frame").Add<Image>(), ssColor));
+            card.Initialize(new() { items = [.. shopItemIds.Select(id => new BlindBoxItem { shopItemId = id })] }, null);
+            return (card.boxRarityText!.Text, card.rarityFrameImage!.Color);
+        }
+        var blue = new Color(0, 0, 1, 1);
+        Assert.Equal(("SSR级", new Color(1, 0, 1, 1)), Card(blue, s.Id, ssr.Id, ss.Id));
+        Assert.Equal(("A级", Color.White), Card(blue, "nowhere"));
+        Assert.Equal(("SS级", RarityColorConfig.GetRarityColor("SS")), Card(default, s.Id, ss.Id));
+
+        var won = new SceneObject("Won").Add<BlindBoxItemResultUI>(card =>
+            (card.itemRarityText, card.rarityFrameImage) = (new SceneObject("Rarity").Add<Label>(), new SceneObject("Frame").Add<Image>()));
+        var mark = new SceneObject("DuplicateIndicator", won.Transform);
+        mark.SetActive(false);
+        string Shown(string? contentRarity, string? ownRarity)
+        {
+            won.Initialize(new ShopItemData { Id = "x", Rarity = ownRarity, Content = new PlantData { Rarity = contentRarity } });
+            return $"{won.itemRarityText!.Text} {won.rarityFrameImage!.Color == won.sssrGradeColor}";
+        }
+        Assert.Equal(["SSSR级 True", "SS级 False", "A级 False"], [Shown("SSSR", "S"), Shown("", "SS"), Shown(null, null)]);
+        won.SetDuplicateStatus(true);
+        won.SetDuplicateStatus(false);
+        Assert.True(mark.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheShowcaseCountsEveryEntryButShowsEachKnownItemOnceRarestFirst()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string table = resources.PathOf("Data/BlindBoxItems.csv");
+        var rows = File.ReadAllLines(table).Where(row => !row.Contains(Plants)).ToList();
+        rows.AddRange([
+            "a,plant_box_001,Plant,shop_plant_peashooter,1,1", "b,plant_box_001,Plant,shop_plant_peashooter,1,1",
+            "c,plant_box_001,Plant,shop_nowhere,1,1", "d,plant_box_001,Plant,shop_plant_icelotus,1,1",
+        ]);
+        File.WriteAllLines(table, rows);
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        game.Click("btn_BlindBox").Wait(2);
+
+        Assert.Contains("包含 4 种商品", game.VisibleTexts);
+        var showcase = Panels.Get<UIBlindBoxPanel>()!.blindBoxItemsContent!.Children;
+        Assert.Equal(["寒冰莲", "豌豆射手"], showcase.Select(card => card.Get<BlindBoxItemUI>()!.boxNameText!.Text));
+    }
+
+    [Fact]
+    public void ARefusedDrawIsStillRememberedAndAnnouncedWhileAnOpeningTakesOnePriceQuietly()
+    {
+        using var app = TestApp.InScene();
+        var (heard, failures) = (new List<BlindBoxDrawResultEvent>(), new List<string>());
+        Game.Listen<BlindBoxDrawResultEvent>(heard.Add);
+        Game.Listen<BlindBoxOpenFailedEvent>(failed => failures.Add(failed.reason));
+        Stock.Coins = 899;
+        Game.Run(new BlindBoxTenDrawCommand(Plants));
+        Assert.Equal((false, true, "局外金币不足"), (heard[0].result.isSuccess, heard[0].isTenDraw, heard[0].result.message));
+        Assert.Same(heard[0].result, Game.Ask(new GetLastDrawResultQuery()));
+        Game.Run(new BlindBoxSingleDrawCommand(Plants, isFree: true));
+        Assert.Equal((true, false, 899), (heard[1].result.isSuccess, heard[1].isTenDraw, Stock.Coins));
+
+        var box = Game.Ask(new GetBlindBoxConfigQuery(Plants))!;
+        Stock.Coins = box.singlePrice;
+        Assert.Equal(box.singlePrice, Game.Run(new OpenBlindBoxCommand(box))!.cost);
+        Assert.Null(Game.Run(new OpenBlindBoxCommand(box)));
+        Assert.Equal((0, 2, 2), (Stock.Coins, heard.Count, Model.GetPlayerBlindBoxData(Plants).totalDrawCount));
+        Assert.Equal(["金币不足"], failures);
+    }
+
+    [Fact]
     public void ADoubleClickOnTheResultBuysNoTenDraw()
     {
         using var game = Playtest.AtMainMenu();

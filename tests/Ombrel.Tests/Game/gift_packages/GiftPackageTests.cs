@@ -60,7 +60,7 @@ public sealed class GiftPackageTests
         panel.RefreshUIWithFlash();
         panel.RefreshUIWithFlash();
         game.Wait(4);
-        Assert.Equal(1, panel.HintText!.Alpha);
+        Assert.Equal(1, panel.m_HintText!.Alpha);
 
         game.Click("GiftPackageDetailPanel/btn_WatchAd").WatchAdvert().Relaunch().SettleAtMainMenu();
         int coins = Stock.Coins;
@@ -177,6 +177,59 @@ public sealed class GiftPackageTests
             // Such a package would be claimed again every time the menu opens.
             Assert.False(package is { maxClaimTimes: <= 0, unlockAtLevel: > 0 }, package.packageId);
         });
+    }
+
+    [Fact]
+    public void AStoredStateIsReadLenientlyAndAnOldClaimEarnsItsMarker()
+    {
+        using var app = TestApp.InScene();
+        var storage = Game.Utility<GiftPackageStorageUtility>();
+        Prefs.Secure.SetString("GiftPackageStates", """
+            {"packageStates":[{"packageId":"p","claimedTimes":1},{"packageId":"p","claimedTimes":2,"lastClaimTime":"garbage","isUnlocked":true}]}
+            """);
+        var state = Assert.Single(storage.LoadPackageStates()!).Value;
+        Assert.Equal((2, DateTime.MinValue, true), (state.claimedTimes, state.lastClaimTime, state.isUnlocked));
+
+        Prefs.Secure.SetString("ZANTH_TUTORIAL_GiftPackageStates", """{"packageStates":[{"packageId":"q","claimedTimes":1}]}""");
+        Assert.Equal([true, true, false], ((string[])["p", "q", "r"]).Select(storage.IsPackageOnceClaimed));
+        Prefs.Secure.Remove("GiftPackageStates");
+        Prefs.Secure.Remove("ZANTH_TUTORIAL_GiftPackageStates");
+        Assert.True(storage.IsPackageOnceClaimed("q"));
+
+        // A damaged save gives every package a fresh state: the newbie package is open again, the others locked.
+        Prefs.Secure.SetString("GiftPackageStates", "{broken");
+        Model.ReloadPackageStatesFromStorage();
+        Assert.Equal([Newbie], Model.PackageStates.Value.Values.Where(fresh => fresh.isUnlocked).Select(fresh => fresh.packageId));
+    }
+
+    [Fact]
+    public void TableHeadersAndCellsAreReadAsTheyStand()
+    {
+        using var app = new TestApp();
+        var packages = GiftPackageTableLoaderUtility.ParsePackageConfigs(CsvDocument.Parse("""
+            礼包ID,横幅图,RequiredAdCount,IsActive,IsNewbiePackage,MaxClaimTimes,Note
+            -,-,-,-,-,-,-
+            a,UI/a,abc,Y,YES,0,x
+            b,UI/b,2,否,no,,
+            c,UI/c,1,1,0,1
+            """));
+        Assert.Equal(["a UI/a 3 True True 0", "b UI/b 2 False False 1"],
+            packages.Select(package => $"{package.packageId} {package.bannerPath} {package.requiredAdCount} {package.isActive} {package.isNewbiePackage} {package.maxClaimTimes}"));
+        Assert.Empty(GiftPackageTableLoaderUtility.ParsePackageConfigs(CsvDocument.Parse("packageid\n-\na\n")));
+    }
+
+    [Theory]
+    [InlineData("""[{"packageId":"a"},{"packageId":"b","isActive":true}]""", "a False 0|b True 0")]
+    [InlineData("""  {"packages":[{"packageId":"a","maxClaimTimes":1}]}  """, "a False 1")]
+    [InlineData("""{"packages":[]}""", "")]
+    [InlineData("""{ "packages":[{"packageId":"a"}]}""", "daily_gift_001 True 1")]
+    [InlineData("""{"packages":5}""", "daily_gift_001 True 1")]
+    [InlineData("""{"packages":[{""", "daily_gift_001 True 1")]
+    public void TheJsonFallbackTakesAnArrayOrAWrapperAndElseTheBuiltInPackage(string text, string packages)
+    {
+        using var app = new TestApp();
+        var read = new GiftPackageConfigLoaderUtility().ParseConfigFromJson(text);
+        Assert.Equal(packages, string.Join('|', read.Select(package => $"{package.packageId} {package.isActive} {package.maxClaimTimes}")));
     }
 
     [Theory]
