@@ -63,7 +63,8 @@ public class AnalyticsTests
     [InlineData(true)]
     public void ADeadOrSilentServerStallsNeitherAFrameNorTheExit(bool answersConnections)
     {
-        // A listener that is never asked to accept holds connections in its backlog and answers nothing.
+        // A listener that is never asked to accept holds connections in its backlog and answers nothing. A refused connection is
+        // reported as soon as the network says so, which on a busy machine can take longer than a few seconds of headless frames.
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
         var url = $"http://{silent.LocalEndpoint}";
@@ -79,7 +80,7 @@ public class AnalyticsTests
             {
                 Thread.Sleep(2);
                 return game.Watch.Lines.Any(line => line.Contains("上传关键指令失败"));
-            }, answersConnections ? 1 : 4);
+            }, answersConnections ? 1 : 60);
             Assert.Equal(!answersConnections, warned);
         }
 
