@@ -8,14 +8,9 @@ public sealed unsafe class InterfaceRenderer : IDisposable
     private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
 
     private readonly UiDrawList m_List = new();
-    private readonly Texture2D m_Atlas;
+    private Texture2D m_Atlas;
 
-    public InterfaceRenderer()
-    {
-        uint id = Rlgl.LoadTexture(null, UiAtlas.Size, UiAtlas.Size, Format, 1);
-        m_Atlas = new Texture2D { Id = id, Width = UiAtlas.Size, Height = UiAtlas.Size, Mipmaps = 1, Format = Format };
-        Raylib.SetTextureFilter(m_Atlas, TextureFilter.Bilinear);
-    }
+    public InterfaceRenderer() => m_Atlas = MakeTexture(m_List.Atlas.Size);
 
     /// <summary>After <see cref="Prepare"/>: whether the interface hides the whole world, which then need not be drawn.</summary>
     public bool CoversScreen => m_List.CoversScreen;
@@ -25,11 +20,18 @@ public sealed unsafe class InterfaceRenderer : IDisposable
     {
         m_List.WaitsForPictures = waitForPictures;
         m_List.Build();
+        int size = m_List.Atlas.Size;
+        if (m_Atlas.Width != size)
+        {
+            Raylib.UnloadTexture(m_Atlas);
+            m_Atlas = MakeTexture(size);
+        }
+
         var (first, count) = m_List.Atlas.TakeChangedRows();
         if (count == 0)
             return;
-        fixed (uint* pixels = &m_List.Atlas.Pixels[first * UiAtlas.Size])
-            Rlgl.UpdateTexture(m_Atlas.Id, 0, first, UiAtlas.Size, count, Format, pixels);
+        fixed (uint* pixels = &m_List.Atlas.Pixels[first * size])
+            Rlgl.UpdateTexture(m_Atlas.Id, 0, first, size, count, Format, pixels);
     }
 
     /// <summary>Call it outside the 3D pass.</summary>
@@ -55,6 +57,14 @@ public sealed unsafe class InterfaceRenderer : IDisposable
     }
 
     public void Dispose() => Raylib.UnloadTexture(m_Atlas);
+
+    private static Texture2D MakeTexture(int size)
+    {
+        uint id = Rlgl.LoadTexture(null, size, size, Format, 1);
+        var texture = new Texture2D { Id = id, Width = size, Height = size, Mipmaps = 1, Format = Format };
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
+    }
 
     /// <summary>The library's own projection counts the window's units, which on a high-density display are not its pixels.</summary>
     private static void ProjectPixels()

@@ -2,7 +2,7 @@ namespace Ombrel.Tests;
 
 /// <summary>
 /// A frame's glyphs and pictures share one atlas. What finds no room in it after a clear is left out of the picture, so the busiest
-/// screens, with the menu still drawn beneath them, must fit at the largest size.
+/// screens, with the menu still drawn beneath them, must fit; the atlas doubles for them only where the window needs it.
 /// </summary>
 public class ScreenAtlasTests
 {
@@ -16,14 +16,19 @@ public class ScreenAtlasTests
 
     [Theory]
     [MemberData(nameof(Screens))]
-    public void TheBusiestScreensFitTheAtlasAtFullHd(string[] clicks)
+    public void TheBusiestScreensFitTheAtlasWhichGrowsOnlyForALargeWindow(string[] clicks)
     {
         using var game = Playtest.AtMainMenu();
         foreach (string target in clicks) game.Click(target).Wait(0.5f);
-        game.Resize(1920, 1080).Wait(1.5f);
 
-        var list = new UiDrawList();
-        list.Build();
-        Assert.False(list.Atlas.IsFull);
+        game.Resize(1280, 720).Wait(1.5f);
+        var small = new UiDrawList();
+        small.Build();
+        Assert.Equal(UiAtlas.SmallestSize, small.Atlas.Size);
+
+        game.Resize(1920, 1080).Wait(1.5f);
+        var large = new UiDrawList();
+        large.Build();
+        Assert.False(large.Atlas.IsFull);
     }
 }

@@ -5,28 +5,37 @@ namespace Ombrel.Engine;
 
 /// <summary>
 /// One texture into which glyphs and sprites are put as they are first drawn, at about their size on the screen. The whole interface
-/// is then one draw call with the cheapest filtering. Its pixels are premultiplied by their opacity, top row first.
+/// is then one draw call with the cheapest filtering. Its pixels are premultiplied by their opacity, top row first. It starts small
+/// and doubles when a frame does not fit it after a clear: the busiest screens on a large window need four times the room of a
+/// small one, and the pixels are held twice, here and on the graphics card.
 /// </summary>
 public sealed class UiAtlas
 {
-    public const int Size = 4096;
+    public const int SmallestSize = 2048, LargestSize = 4096;
 
     private const int LargestSprite = 1024;
 
     /// <summary>A place in the atlas. <c>Bearing</c> leads from the pen to a glyph's bottom left corner.</summary>
-    internal sealed record Entry(int X, int Y, int Width, int Height, Vector2 Bearing = default, bool Opaque = false, bool Hollow = false)
+    internal sealed record Entry(int X, int Y, int Width, int Height, int AtlasSize, Vector2 Bearing = default, bool Opaque = false,
+        bool Hollow = false)
     {
         /// <summary>The texture coordinate of a point given as a fraction of the entry from its bottom left.</summary>
-        public Vector2 At(Vector2 share) => new Vector2(X + share.X * Width, Y + (1 - share.Y) * Height) / Size;
+        public Vector2 At(Vector2 share) => new Vector2(X + share.X * Width, Y + (1 - share.Y) * Height) / AtlasSize;
     }
 
     private readonly Dictionary<(Glyph Glyph, int Size, int Spread), Entry> m_Glyphs = [];
     private readonly Dictionary<(Texture Texture, int Shrink, bool Grey), Entry> m_Sprites = [];
     private readonly List<(int Y, int Height, int Used)> m_Shelves = [];
-    private int m_ChangedFrom = Size;
+    private int m_ChangedFrom = SmallestSize;
     private int m_ChangedTo;
 
-    public uint[] Pixels { get; } = new uint[Size * Size];
+    /// <summary>The width and height in pixels; the renderer's texture follows it.</summary>
+    public int Size { get; private set; } = SmallestSize;
+
+    public uint[] Pixels { get; private set; } = new uint[SmallestSize * SmallestSize];
+
+    /// <summary>False at the largest size.</summary>
+    internal bool CanGrow => Size < LargestSize;
 
     /// <summary>True once something found no room; the atlas must then be cleared and the frame built again.</summary>
     internal bool IsFull { get; private set; }
@@ -37,6 +46,15 @@ public sealed class UiAtlas
         var rows = (m_ChangedFrom, Math.Max(0, m_ChangedTo - m_ChangedFrom));
         (m_ChangedFrom, m_ChangedTo) = (Size, 0);
         return rows;
+    }
+
+    /// <summary>Doubles the size; everything must then be stored again.</summary>
+    internal void Grow()
+    {
+        Size *= 2;
+        Pixels = new uint[Size * Size];
+        (m_ChangedFrom, m_ChangedTo) = (Size, 0);
+        Clear();
     }
 
     internal void Clear()
@@ -105,7 +123,7 @@ public sealed class UiAtlas
     private Entry Store(uint[] pixels, int width, int height)
     {
         if (width == 0 || !TryReserve(width + 2, height + 2, out int left, out int top))
-            return new Entry(0, 0, 0, 0);
+            return new Entry(0, 0, 0, 0, Size);
         for (int y = 0; y < height + 2; y++)
         {
             var from = pixels.AsSpan(Math.Clamp(y - 1, 0, height - 1) * width, width);
@@ -115,7 +133,7 @@ public sealed class UiAtlas
         }
 
         (m_ChangedFrom, m_ChangedTo) = (Math.Min(m_ChangedFrom, top), Math.Max(m_ChangedTo, top + height + 2));
-        return new Entry(left + 1, top + 1, width, height);
+        return new Entry(left + 1, top + 1, width, height, Size);
     }
 
     private bool TryReserve(int width, int height, out int left, out int top)

@@ -54,6 +54,11 @@ public sealed partial class UiDrawList
         m_SkipBefore = m_CoveredBefore;
         Atlas.Clear();
         Collect();
+        if (!Atlas.IsFull || !Atlas.CanGrow)
+            return;
+
+        Atlas.Grow();
+        Collect();
     }
 
     private void Collect()
