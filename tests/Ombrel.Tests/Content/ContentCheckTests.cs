@@ -128,7 +128,7 @@ public class ContentCheckTests
         using var app = TestApp.InScene();
         string[] paths =
             [.. s_Assemblies.SelectMany(StringsIn).Where(text => Regex.IsMatch(text, @"^(UI|Data|Config|Audio|Effects|Enemies|Input)/[\w/-]*\w$"))];
-        Assert.Empty(paths.Distinct().Where(path => !Exists(path)));
+        Assert.DoesNotContain(paths.Distinct(), path => !Exists(path));
 
         // The rules do not know the sound bank: they play by plain names, which only their source shows as such.
         string[] sounds =
@@ -138,7 +138,7 @@ public class ContentCheckTests
                select match.Groups[1].Value,
         ];
         Assert.NotEmpty(sounds);
-        Assert.Empty(sounds.Distinct().Where(name => Sounds.Clip(name) is null));
+        Assert.DoesNotContain(sounds.Distinct(), name => Sounds.Clip(name) is null);
 
         static string TestFolder([CallerFilePath] string file = "") => Path.GetDirectoryName(file)!;
 

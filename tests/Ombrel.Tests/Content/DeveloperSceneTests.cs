@@ -63,7 +63,7 @@ public partial class DeveloperSceneTests
         List<Component> placed = SceneObject.FindComponents<Component>(includeInactive: true);
         placed.AddRange(content.Assets.Keys.Where(path => path.StartsWith("Yard/")).Select(Resources.Load<SceneObject>).OfType<SceneObject>()
             .SelectMany(template => template.GetAllInChildren<Component>(includeInactive: true)));
-        Assert.Empty(s_YardKit.Where(kit => !placed.Any(kit.IsInstanceOfType)));
+        Assert.DoesNotContain(s_YardKit, kit => !placed.Any(kit.IsInstanceOfType));
     }
 
     [Fact]

@@ -36,7 +36,7 @@ public class TowerAttackTests
 
         battle.App.RunUntil(() => enemy.isDead).Run(7f);
         Assert.Equal(155, battle.Hub.currency.currentCurrency);
-        Assert.Empty(SceneObject.FindComponents<Renderer>().Where(left => left is WorldText or Trail));
+        Assert.DoesNotContain(SceneObject.FindComponents<Renderer>(), left => left is WorldText or Trail);
         Assert.Empty(SceneObject.FindComponents<Projectile>());
     }
 
