@@ -16,6 +16,7 @@ public sealed partial class ScriptRunner(PlaytestOptions options, TextWriter out
           press | down | up KEY               hold KEY SECONDS       (keys: A, Digit1, Escape, MouseLeft ...)
           wait SECONDS                        until | until-gone TARGET [SECONDS]           until-scene NAME [SECONDS]
           expect | expect-not TARGET          expect-locked TARGET   expect-log TEXT        expect-tidy (no clipped text)
+          expect-value TARGET VALUE           a slider's value (0.50), a toggle (on, off), an image's picture or a text
           dump                                shot NAME              size WxH
           set | expect-key STORE KEY VALUE    get STORE KEY          (stores: plain, secure)
           clock AMOUNT (90s, 5m, 8h, -1d)     relaunch [SCENE]       include SCRIPT
