@@ -197,7 +197,7 @@ public sealed class Application : IDisposable
     /// generation from the processor's cache, which can make it tens of MiB; a battle makes its enemies and towers as it goes, and
     /// they outlive their first collection, so that one collection copies them all at once: 15 MiB, a stall of 15 to 30 ms. Taken
     /// often, each collection copies only what the last few seconds made. In a battle more than half of what the frames allocate
-    /// outlives a collection, and the pause is about a millisecond for the old objects' references plus two for each MiB copied.
+    /// outlives a collection, and beyond a fixed part, spent on the old objects' references, the pause grows with what is copied.
     /// </summary>
     private void CollectYoung()
     {
