@@ -84,6 +84,11 @@ public class ObjectTests
         Assert.InRange(GC.CollectionCount(0) - before, 5, int.MaxValue);
     }
 
+    /// <summary>Every program of the game shares the runtime's settings; a misspelt one is ignored without a word.</summary>
+    [Fact]
+    public void TheCollectorMayCompactLargeObjectsThatAreMostlyGaps() =>
+        Assert.Equal(5L, GC.GetConfigurationVariables()["GCConserveMem"]);
+
     [Fact]
     public void ACloneIsWiredToItselfAndSharesOnlyAssets()
     {
