@@ -38,11 +38,15 @@ public sealed class BlindBoxTests
         }
     }
 
+    /// <summary>Leaves the result as a crash or a power cut would: in the middle of its show, with nothing run or saved after the last frame.</summary>
+    private const string HardKill = "kill";
+
     [Theory]
     [InlineData("UIItemResultPanel/btn_Close", false)]
     [InlineData("收下", false)]
     [InlineData(null, false)]
     [InlineData("收下", true)]
+    [InlineData(HardKill, true)]
     public void TheWalletLosesThePriceAndGainsTheRepeatsHoweverTheResultIsLeft(string? wayOut, bool isInventoryFull)
     {
         using var game = Playtest.AtMainMenu();
@@ -51,9 +55,13 @@ public sealed class BlindBoxTests
             Stock.FillInventory();
         int heldBefore = Stock.Inventory.UsedCapacity.Value;
         game.Click("btn_BlindBox").Click("btn_TenDraw");
-        if (wayOut != null)
+        if (wayOut == HardKill)
+            game.Wait(2f).App.Report(new FatalException("The power went off."));
+        else if (wayOut != null)
             game.WaitFor(wayOut).Click(wayOut);
-        game.Relaunch().SettleAtMainMenu();
+
+        // The second start shows that nothing is paid twice.
+        game.Relaunch().Relaunch().SettleAtMainMenu();
 
         int kept = Stock.Inventory.UsedCapacity.Value - heldBefore;
         var history = Model.GetPlayerBlindBoxData(Plants);
