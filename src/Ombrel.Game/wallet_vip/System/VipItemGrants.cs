@@ -7,12 +7,15 @@ internal static class VipItemGrants
     private static InventoryModel Inventory => Game.Model<InventoryModel>();
     private static OutGameCoinModel Wallet => Game.Model<OutGameCoinModel>();
 
-    /// <summary>Grants the shop items reserved for exactly this level.</summary>
+    /// <summary>Grants the shop items reserved for exactly this level that the player does not hold yet.</summary>
     public static void GrantLimitedItems(int level)
     {
-        foreach (var earlier in Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired < level))
+        // A rise back to a level after a lapse finds its items unlocked and held: they are neither new nor granted again.
+        var ofLevel = Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired == level).ToList();
+        var held = ofLevel.FindAll(IsHeld);
+        foreach (var earlier in Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired < level).Concat(held))
             Log.Info($"[VIP_DEBUG] VIP商品 {earlier.Name} 之前已经解锁了");
-        var items = Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired == level).ToList();
+        var items = ofLevel.Except(held).ToList();
         if (items.Count == 0)
         {
             Log.Info($"[VIP_DEBUG] VIP等级{level}没有新的限定商品解锁");
@@ -37,6 +40,8 @@ internal static class VipItemGrants
         Wallet.AddCoins(coins);
         ToastManager.Show($"VIP等级奖励转换为{coins}金币！");
     }
+
+    private static bool IsHeld(ShopItemData item) => item.Content is { IsUnlocked: true } && Inventory.HasItem(item.InventoryId);
 
     private static void GrantLimitedItem(ShopItemData item)
     {
