@@ -7,12 +7,14 @@ internal static class VipItemGrants
     private static InventoryModel Inventory => Game.Model<InventoryModel>();
     private static OutGameCoinModel Wallet => Game.Model<OutGameCoinModel>();
 
-    /// <summary>Grants the shop items reserved for exactly this level that the player does not hold yet.</summary>
+    /// <summary>Grants the shop items reserved for exactly this level, unless a rise back after a lapse finds them unlocked already.</summary>
     public static void GrantLimitedItems(int level)
     {
-        // A rise back to a level after a lapse finds its items unlocked and held: they are neither new nor granted again.
+        // A level reached before has had its reward claimed; its items, unlocked then, are neither new nor granted again.
+        // On a first rise an item held from elsewhere still comes back through the inventory's rule, as coins.
         var ofLevel = Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired == level).ToList();
-        var held = ofLevel.FindAll(IsHeld);
+        bool reachedBefore = Game.Model<VipModel>().GetVipLevel(level) is { IsRewardClaimed: true };
+        var held = reachedBefore ? ofLevel.FindAll(IsUnlocked) : [];
         foreach (var earlier in Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired < level).Concat(held))
             Log.Info($"[VIP_DEBUG] VIP商品 {earlier.Name} 之前已经解锁了");
         var items = ofLevel.Except(held).ToList();
@@ -41,7 +43,7 @@ internal static class VipItemGrants
         ToastManager.Show($"VIP等级奖励转换为{coins}金币！");
     }
 
-    private static bool IsHeld(ShopItemData item) => item.Content is { IsUnlocked: true } && Inventory.HasItem(item.InventoryId);
+    private static bool IsUnlocked(ShopItemData item) => item.Content is { IsUnlocked: true };
 
     private static void GrantLimitedItem(ShopItemData item)
     {

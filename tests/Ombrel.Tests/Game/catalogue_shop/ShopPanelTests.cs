@@ -99,6 +99,18 @@ public class ShopPanelTests
     }
 
     [Fact]
+    public void AFirstRiseToALevelWhoseItemIsHeldFromElsewhereStillPaysItAsCoins()
+    {
+        using var game = Playtest.AtMainMenu();
+        Own("plant_cornwarrior");
+        int coins = Coins;
+        Game.Run(new UpgradeVipCommand(1));
+        game.WaitFor("不可重复道具玉米战士已拥有，转换为", 1);
+        Assert.True(Coins > coins);
+        Assert.Equal(1, Inventory.FindItem("plant_cornwarrior")!.Count);
+    }
+
+    [Fact]
     public void EachCardShowsItsState()
     {
         using var game = Playtest.AtMainMenu();
