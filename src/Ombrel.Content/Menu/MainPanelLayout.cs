@@ -79,7 +79,7 @@ public sealed class MainPanelLayout : IContentPack
     private static UiNode WithOpeningSound(UiNode button)
     {
         button.Add(out UIAudioManangerCall sound);
-        sound.Type = UISoundType.OpenPanel;
+        sound.m_Type = UISoundType.OpenPanel;
         return button.OnClick(sound.CallAudio);
     }
 }

@@ -37,7 +37,7 @@ public sealed class FrameDeveloperScene : IContentPack
         camera.Transform.Position = new Vector3(0, 2.6f, -6);
         camera.Add<Camera>();
         camera.Add<SoundListener>();
-        camera.Add<TowerDefense.PostProcessorConfigurationSelector>(selector =>
+        camera.Add<TowerDefense.Cameras.PostProcessorConfigurationSelector>(selector =>
             (selector.highQualityProfile, selector.lowQualityProfile) = (new PostProcessProfile(0.6f), new PostProcessProfile(0.35f)));
         new Model(b => b.Ground(0, 400, 400, Palette.Lawn)).AddTo(new SceneObject("Lawn")).Add<TileRandom>();
 
