@@ -94,8 +94,9 @@ public sealed class PlantContent : IContentPack
             {
                 level.Finder!.retargetToNearestWhileHasTarget = true;
                 level.Figure.Add<ChomperAnimationRelay>();
-                level.Figure.Add<SoundSource>();
-                level.Figure.Add<AnimationSoundPlayer>(jaws => (jaws.attackSound, jaws.spatialBlend) = (Sounds.Clip(Sfx.Chew), 1f));
+                // It snaps its jaws once as it takes root, and its chewing clip calls for the chewing.
+                SoundSource mouth = level.Figure.Add<SoundSource>(source => (source.SpatialBlend, source.MinDistance, source.MaxDistance) = (1f, 1f, 50f));
+                level.Figure.Add<AudioManager>(jaws => (jaws._target, jaws.Instanceclip, jaws.Attackclip) = (mouth, Sounds.Clip(Sfx.Chomp), Sounds.Clip(Sfx.Chew)));
             },
             chomper => PlantFrame.AddVoice(chomper.Owner, Sfx.Chomp));
     }

@@ -102,6 +102,34 @@ public sealed class BlindBoxTests
         Assert.Equal((1, item.RequiredCoins / 3 * 2), (Stock.Inventory.FindItem(Stock.Peashooter)!.Count, Stock.Coins));
     }
 
+    [Theory]
+    [InlineData("SSR", "SS", "SSR")]
+    [InlineData("", "SS", "SS")]
+    [InlineData(null, "SS", "SS")]
+    [InlineData("", "", "S")]
+    [InlineData(null, null, "S")]
+    public void AKeptItemTakesItsContentsRarityElseItsOwnElseS(string? contentRarity, string? ownRarity, string kept)
+    {
+        using var app = TestApp.InScene();
+        var item = Stock.Item(Stock.Peashooter);
+        (item.Content!.Rarity, item.Rarity) = (contentRarity, ownRarity);
+        Draws.UpdatePlayerData(Plants, new DrawResult { items = [item] });
+        Assert.Equal(kept, Stock.Inventory.FindItem(Stock.Peashooter)!.Rarity);
+    }
+
+    [Theory]
+    [InlineData("btn_SingleDraw")]
+    [InlineData("btn_TenDraw")]
+    public void ABoxWithNothingToDrawSaysSoOnTheDrawScreenAndCostsNothing(string button)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        File.Delete(resources.PathOf("Data/BlindBoxItems.csv"));
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        Stock.Coins = 900;
+        game.Click("btn_BlindBox").Click(button).WaitFor("盲盒中没有可抽取的商品", 1);
+        Assert.Equal((900, 0), (Stock.Coins, Model.GetPlayerBlindBoxData(Plants).totalDrawCount));
+    }
+
     [Fact]
     public void OddTablesAreReadLenientlyAndARefusedDrawCostsNothing()
     {

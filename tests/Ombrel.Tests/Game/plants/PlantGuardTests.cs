@@ -41,6 +41,20 @@ public sealed class PlantGuardTests
     }
 
     [Fact]
+    public void AChomperSnapsAsItTakesRootThenBitesAndIsHeardChewing()
+    {
+        using var battle = new TestBattle();
+        List<string> heard = [];
+        battle.App.App.Service<Mixer>().Started += clip => heard.Add(clip.Name);
+        Plant("chomper");
+        Assert.Equal([Sfx.Chomp], heard);
+
+        AttackingAgent meal = battle.Dummy(1.5f);
+        battle.App.RunUntil(() => meal.isDead, 1f).Run(1f);
+        Assert.Equal([Sfx.Chomp, Sfx.Chomp, Sfx.Chew], heard.Where(sound => sound is Sfx.Chomp or Sfx.Chew).Take(3));
+    }
+
+    [Fact]
     public void AChomperWhoseFigureComesAfterItsStartStillBites()
     {
         using var battle = new TestBattle();
