@@ -16,8 +16,8 @@ public sealed class SettlementSystem : GameSystem
     /// <summary>The roulette's slots.</summary>
     public static IReadOnlyList<float> Multipliers { get; } = [1.5f, 2f, 3f, 2f, 1.5f];
 
-    /// <summary>Only a won battle's settlement offers the multiplier and pays it.</summary>
-    private bool IsVictoryShown => m_Model.SettlementData.Value.IsVictory;
+    /// <summary>Only a won battle's settlement, while it is on show, offers the multiplier and pays it.</summary>
+    private bool IsVictoryShown => m_Model.IsSettlementVisible.Value && m_Model.SettlementData.Value.IsVictory;
 
     /// <summary>Opens the settlement of the current level, in place of any that is open.</summary>
     public void ShowSettlement(int inGameCoins, bool isVictory, float clearanceRate, int killCount)

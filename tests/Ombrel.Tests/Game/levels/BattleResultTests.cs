@@ -148,11 +148,17 @@ public class BattleResultTests
     }
 
     [Fact]
-    public void ADefeatAfterAVictoryWhoseAdvertWentUnwatchedNeitherPlaysNorPaysTheMultiplier()
+    public void NeitherADefeatNorTheMenuAfterAVictoryWhoseAdvertWentUnwatchedPlaysOrPaysTheMultiplier()
     {
         using var battle = new SmallCampaign(baseHealth: 10);
         battle.Win();
         battle.Leave();
+        int left = SmallCampaign.Coins;
+        Game.Run(new ClickMultiplierButtonCommand());
+        Assert.False(Game.Ask(new IsAdPlayingQuery()));
+        Game.Run(new AdCompletedCommand(true));
+        Assert.Equal(left, SmallCampaign.Coins);
+
         battle.Enter(SmallCampaign.Second);
         battle.Play.Click("StartGameButton");
         SettlementManager.Instance.AddInGameCoins(7);

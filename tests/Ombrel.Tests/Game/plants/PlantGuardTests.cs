@@ -40,13 +40,15 @@ public sealed class PlantGuardTests
         Assert.DoesNotContain(first.GetAllInChildren<SoundSource>(), source => source.Mute);
     }
 
-    [Fact]
-    public void AChomperSnapsAsItTakesRootThenBitesAndIsHeardChewing()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AChomperSnapsOnceAsItTakesRootThenBitesAndIsHeardChewing(int level)
     {
         using var battle = new TestBattle();
         List<string> heard = [];
         battle.App.App.Service<Mixer>().Started += clip => heard.Add(clip.Name);
-        Plant("chomper");
+        Plant("chomper", level);
         Assert.Equal([Sfx.Chomp], heard);
 
         AttackingAgent meal = battle.Dummy(1.5f);
