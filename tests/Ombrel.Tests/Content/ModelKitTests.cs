@@ -71,6 +71,7 @@ public sealed class ModelKitTests
         done.Set();
         threads.ForEach(thread => thread.Join());
 
-        Assert.True(held < 12L << 20, $"The painters hold {held >> 20} MiB.");
+        // Painting whole icons at once held 50 MiB here; other tests allocate beside this one, so the bound leaves them room.
+        Assert.True(held < 25L << 20, $"The painters hold {held >> 20} MiB.");
     }
 }
