@@ -56,13 +56,17 @@ public sealed class ResultScreens : IContentPack
     private static UiNode ItemResult(UIItemResultPanel p)
     {
         p.itemResultTemplate = Resources.Require<SceneObject>(ResultCard);
+
+        // The cards and the close button stand on the panel's own frame, not over what the screen behind shows. The coins and the
+        // confirm button stay below it, with room between for the toast that announces the coins.
         return Ui.Dim().Tint(Theme.Dim.WithAlpha(0.9f)).With(
-            Ui.Rays(Theme.Sun.WithAlpha(0.3f), 1000),
-            Ui.Ribbon("获得物品", Theme.Sun).On(Align.Center, 0, 456).PopIn().Out(out p.sourceText),
-            Ui.Label("txt_ItemCount", TextStyle.Heading.Sized(32), out p.itemCountText).On(Align.Center, 0, 372),
-            CardTable(720, out p.itemResultContent).On(Align.Center, 0, -4).Add<FewCardsZoom>(zoom => zoom.Cards = p.itemResultContent).Group(out var cards),
-            BlindBoxScreens.Opening(p.sourceText!, cards),
-            Ui.CloseButton("btn_Close", out p.closeButton).On(Align.Center, 800, 456),
+            Ui.Image("Frame", Skins.Window).Size(1600, 805).On(Align.Center, 0, 57).PopIn().With(
+                Ui.Rays(Theme.Sun.WithAlpha(0.3f), 1000),
+                Ui.Ribbon("获得物品", Theme.Sun).On(Align.Top, 0, -2).Out(out p.sourceText),
+                Ui.Label("txt_ItemCount", TextStyle.Heading.Sized(32), out p.itemCountText).On(Align.Top, 0, -72),
+                CardTable(720, out p.itemResultContent).On(Align.Center, 0, -38).Add<FewCardsZoom>(zoom => zoom.Cards = p.itemResultContent).Group(out var cards),
+                BlindBoxScreens.Opening(p.sourceText!, cards),
+                Ui.CloseButton("btn_Close", out p.closeButton).On(Align.TopRight, -58, -58)),
             Ui.Row(40,
                 Ui.Amount("txt_Coins", Icons.Coins, out p.coinDisplayText, TextStyle.Gold.Sized(56)).Named("CoinDisplay").Out(out p.coinDisplayContainer),
                 Ui.Button("btn_Confirm", "收下", Icons.Check, out p.confirmButton, Theme.Leaf).Width(360).PopIn()
