@@ -38,13 +38,6 @@ internal sealed class Bench(PlaytestOptions options) : IDisposable
         return folder;
     }
 
-    private static List<double> Frames(Playtest game, int count)
-    {
-        var times = new List<double>(count);
-        while (times.Count < count) times.Add(game.Step().LastFrameMilliseconds);
-        return times;
-    }
-
     private static void EnterBattle(Playtest game)
     {
         Game.Model<LevelModel>().SetCurrentLevel(Level);
@@ -156,7 +149,7 @@ internal sealed class Bench(PlaytestOptions options) : IDisposable
 
         Scenes.Load("BareGround");
         game.Wait(2f);
-        Note("window_empty_ms", Frames(game, 240).Average());
+        MeasurePictures(game, "window_empty");
         Note("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576d);
     }
 
