@@ -10,7 +10,7 @@ internal static class Program
           bench [--window]                 measures battles and menus; prints one JSON object last
           monkey --seed N [--seeds COUNT] --minutes M
                                            plays at random, odd seeds as a new player; a failure leaves a script in artifacts/monkey
-          kill --times N                   kills the game while it buys, draws and settles, and checks each save
+          kill --times N                   kills the game while it buys, draws and settles, and checks each save and its coins
           photo FILE.png NAME...           photographs templates (by path) or models (Class.Field); a name may be just the start
           campaign [--no-gun]              plays all ten levels as a new player, and prints a row for each
           campaign --build-nothing         checks that a player who plants nothing loses every level

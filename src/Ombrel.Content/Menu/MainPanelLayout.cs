@@ -53,9 +53,17 @@ public sealed class MainPanelLayout : IContentPack
     private static UiNode AtStart(UiNode node) => node.On(Align.BottomRight, -Margin - StartWidth / 2, Margin + TileSize / 2);
 
     private static UiNode Title() => Ui.Box("Title").Size(760, 340).On(Align.Top, 0, -196).PopIn().With(
-        Logo.Node(760).At(Align.Top).Bob(0, 3).Set<IdleMotion>(idle => idle.Period = 3.2f),
+        Logo.Node(760).At(Align.Top).Bob(0, 3).Set<IdleMotion>(idle => idle.Period = 3.2f).Add<AudioRhythmScaler>(BeatWithTheMusic),
         Ui.Plate("Tagline", 28).Height(56).At(Align.Bottom, 60, -4).Row(12, new Insets(28, 0, 28, 2))
             .With(Ui.Text("守住花园 · 活到明天", TextStyle.Heading.Sized(32))).ClickThrough());
+
+    /// <summary>The logo swells a little on the bass and the drums of the menu's music, and rests at its own size.</summary>
+    private static void BeatWithTheMusic(AudioRhythmScaler pulse)
+    {
+        pulse.audioSource = MenuScenes.Music();
+        (pulse.frequencyStartIndex, pulse.frequencyEndIndex, pulse.scaleMultiplier) = (0, 3, 24f);
+        (pulse.minScaleRatio, pulse.maxScaleRatio, pulse.smoothSpeed) = (1f, 1.06f, 8f);
+    }
 
     private static UiNode Currencies(MainPanel panel) => Ui.Box("Currencies").Column(24, align: Align.Right).At(Align.TopRight, -Margin, -48).With(
         Ui.Widget<CoinCountListener>(coins => Ui.Pill("bg_Coin", Icons.Coin, "txt_coin", out coins.coinText))
@@ -79,7 +87,7 @@ public sealed class MainPanelLayout : IContentPack
     private static UiNode WithOpeningSound(UiNode button)
     {
         button.Add(out UIAudioManangerCall sound);
-        sound.Type = UISoundType.OpenPanel;
+        sound.m_Type = UISoundType.OpenPanel;
         return button.OnClick(sound.CallAudio);
     }
 }

@@ -3,6 +3,11 @@ namespace Ombrel.Content;
 /// <summary>The main menu, and its two forms that run in the tutorial's sandbox.</summary>
 public sealed class MenuScenes : IContentPack
 {
+    private const string MusicPath = "AllSystem/MenuMusic";
+
+    /// <summary>The music of the menu that is open, which starts late in the normal menu.</summary>
+    public static SoundSource? Music() => SceneObject.Find(MusicPath)?.Get<SoundSource>();
+
     public void Register(ContentCatalog content)
     {
         content.Scene(SceneNames.MainMenu, () => Build(inSandbox: false));

@@ -62,7 +62,7 @@ internal static class PlantClips
             .Event(0.24f, nameof(ChomperAnimationRelay.AnimEvent_PlayAttackSound)).Event(0.35f, nameof(ChomperAnimationRelay.AnimEvent_OnAttackHit));
         AnimationClip chew = new AnimationClip("Chew", 1.3f, loop: true)
             .Hold("Head", x: 10).Swing("Head", x: 6, y: 7, cycles: 2).Scale("Body", (0, 1.22f, 1.05f, 1.22f))
-            .Pulse("Body", 0.06f, -0.06f, 0.06f, cycles: 2).Swing("Body", z: 5).Event(0.2f, nameof(AnimationSoundPlayer.PlayAttackSound));
+            .Pulse("Body", 0.06f, -0.06f, 0.06f, cycles: 2).Swing("Body", z: 5).Event(0.2f, nameof(AudioManager.AttackAudio));
         return Mortal(new AnimatorGraph().State(Sway().Swing("Head", x: 7, cycles: 2)).State(bite).State(chew)
             .Any("Attack", When.Trigger("Attack"), 0.05f).After("Attack", "Chew").Go("Chew", "idle", When.Trigger("Idle"), 0.2f));
     }

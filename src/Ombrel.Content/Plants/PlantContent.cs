@@ -94,10 +94,16 @@ public sealed class PlantContent : IContentPack
             {
                 level.Finder!.retargetToNearestWhileHasTarget = true;
                 level.Figure.Add<ChomperAnimationRelay>();
-                level.Figure.Add<SoundSource>();
-                level.Figure.Add<AnimationSoundPlayer>(jaws => (jaws.attackSound, jaws.spatialBlend) = (Sounds.Clip(Sfx.Chew), 1f));
             },
-            chomper => PlantFrame.AddVoice(chomper.Owner, Sfx.Chomp));
+            chomper =>
+            {
+                PlantFrame.AddVoice(chomper.Owner, Sfx.Chomp);
+                // The jaws sit on the tower, not on a level's figure: a plant placed above level 1 passes through level 1 in the
+                // same frame, and each figure would snap. It snaps once as it takes root; its chewing clip calls for the chewing.
+                SceneObject jaws = chomper.Owner.Child("Jaws");
+                SoundSource mouth = jaws.Add<SoundSource>(source => (source.SpatialBlend, source.MinDistance, source.MaxDistance) = (1f, 1f, 50f));
+                jaws.Add<AudioManager>(sound => (sound._target, sound.Instanceclip, sound.Attackclip) = (mouth, Sounds.Clip(Sfx.Chomp), Sounds.Clip(Sfx.Chew)));
+            });
     }
 
     private static void Plant<T>(ContentCatalog content, PlantFrame frame, Action<PlantFrame.Level>? equip = null, Action<T>? configure = null)

@@ -1,3 +1,5 @@
+using VornTPS.VornInputSystem;
+
 namespace Ombrel.Content;
 
 /// <summary>The objects that third-person mode switches on: the camera rig, the HUD and the input manager. All start switched on.</summary>

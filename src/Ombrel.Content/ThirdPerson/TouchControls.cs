@@ -1,3 +1,5 @@
+using VornTPS.CrossPlataform;
+
 namespace Ombrel.Content;
 
 /// <summary>The on-screen stick and buttons of a handheld, under the names by which the touch rig finds them.</summary>

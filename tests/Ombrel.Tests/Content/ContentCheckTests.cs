@@ -147,6 +147,23 @@ public class ContentCheckTests
     }
 
     [Fact]
+    public void EverySceneThatTheDocsOpenExists()
+    {
+        string root = Path.Combine(Path.GetDirectoryName(ThisFile())!, "../../..");
+        string docs = string.Concat(
+            Directory.EnumerateFiles(Path.Combine(root, "docs"), "*.md").Append(Path.Combine(root, "README.md")).Select(File.ReadAllText));
+
+        // An option's value, leaving out placeholders such as NAME, and every developer scene that the tables list.
+        string[] named =
+            [.. Regex.Matches(docs, @"--scene (?![A-Z]+\b)(\w+)|`(Dev_\w+)`").Select(match => match.Groups[1].Value + match.Groups[2].Value)];
+
+        Assert.Contains("Dev_Widgets", named);
+        Assert.DoesNotContain(named.Distinct(), name => !OmbrelContent.Create().Scenes.ContainsKey(name));
+
+        static string ThisFile([CallerFilePath] string file = "") => file;
+    }
+
+    [Fact]
     public void EveryCharacterInATableOrInTheCodeHasAGlyph()
     {
         using var app = new TestApp();

@@ -14,6 +14,7 @@ public static class Account
         var figures = new SortedDictionary<string, int>
         {
             ["coins"] = Game.Model<OutGameCoinModel>().OutGameCoins.Value,
+            ["coins owed"] = Game.Model<OutGameCoinModel>().OwedCoins.Value,
             ["bullets"] = Game.Model<BulletModel>().BulletCount.Value,
             ["days passed"] = levels.GetPassedLevelCount(),
             ["days won"] = levels.LevelConfigs.Value.Count(level => Game.System<ILevelSystem>().IsLevelCompleted(level.Id)),
@@ -33,6 +34,20 @@ public static class Account
         foreach (string name in figures.Keys.Where(name => figures[name] == 0).ToList()) figures.Remove(name);
         return figures;
     }
+
+    /// <summary>The figures that the next start makes of these: it pays what was owed.</summary>
+    public static SortedDictionary<string, int> AfterStart(SortedDictionary<string, int> figures)
+    {
+        var started = new SortedDictionary<string, int>(figures);
+        if (started.Remove("coins owed", out int owed)) started["coins"] = started.GetValueOrDefault("coins") + owed;
+        return started;
+    }
+
+    /// <summary>What the player has been promised: the balance, and what the item-result panel has still to pay.</summary>
+    public static int CoinsDue() => Game.Model<OutGameCoinModel>().OutGameCoins.Value + UnpaidCoins();
+
+    /// <summary>What the item-result panel has still to pay, with nothing of the wallet's own record.</summary>
+    public static int UnpaidCoins() => Panels.Get<UIItemResultPanel>()?.UnpaidCoins ?? 0;
 
     /// <summary>One line that tells two states apart: by the stores, and by what the models made of them.</summary>
     public static string Describe(string digest, SortedDictionary<string, int> figures) => $"{digest} {string.Concat(figures)}";

@@ -35,9 +35,10 @@ internal sealed class Victim
 
     private static void FillPurse() => Game.Model<OutGameCoinModel>().AddCoins(5000);
 
+    /// <summary>The state as the next start will read it, with the coins due then and those that a show still had to pay.</summary>
     private void Report()
     {
-        string report = Account.Describe(Account.DigestOfStores(), Account.Figures());
+        string report = new KillTrial.Frame(Account.Describe(Account.DigestOfStores(), Account.AfterStart(Account.Figures())), Account.CoinsDue(), Account.UnpaidCoins()).ToLine();
         if (report != m_LastReport) Console.WriteLine(m_LastReport = report);
     }
 

@@ -90,10 +90,14 @@ public sealed class BlindBoxDeveloperScene : IContentPack
             sheet.ShowDetail(box);
     }
 
-    /// <summary>A real draw never asks for a confirmation or carries coins, so this result is made up from what the inventory holds.</summary>
+    /// <summary>
+    /// A real draw never asks for a confirmation or carries coins, so this result is made up. It holds the shop's items of what
+    /// the inventory holds, as a draw gives them, so that the duplicate marks are found the way they are after a real draw.
+    /// </summary>
     private static void FakeDuplicates()
     {
-        var held = Game.Model<InventoryModel>().Items.Value.Take(3).Select(item => new ShopItemData { Id = item.Id, Name = item.Name, Icon = item.Icon });
+        var shop = Game.Model<ShopModel>();
+        var held = Game.Model<InventoryModel>().Items.Value.Select(item => shop.GetShopItemByContentId(item.Id)).OfType<ShopItemData>().Take(3);
         var model = Game.Model<BlindBoxModel>();
         var result = model.LastDrawResult.Value = new DrawResult { isSuccess = true, items = [.. held], convertedCoins = 250, needConfirm = true };
         Game.Send(new BlindBoxDrawResultEvent(model.CurrentSelectedBoxId.Value, result, false));

@@ -37,7 +37,7 @@ public sealed class FrameDeveloperScene : IContentPack
         camera.Transform.Position = new Vector3(0, 2.6f, -6);
         camera.Add<Camera>();
         camera.Add<SoundListener>();
-        camera.Add<TowerDefense.PostProcessorConfigurationSelector>(selector =>
+        camera.Add<TowerDefense.Cameras.PostProcessorConfigurationSelector>(selector =>
             (selector.highQualityProfile, selector.lowQualityProfile) = (new PostProcessProfile(0.6f), new PostProcessProfile(0.35f)));
         new Model(b => b.Ground(0, 400, 400, Palette.Lawn)).AddTo(new SceneObject("Lawn")).Add<TileRandom>();
 
@@ -59,7 +59,7 @@ public sealed class FrameDeveloperScene : IContentPack
         KitSamples.Bellflower.AddTo(root).Transform.EulerAngles = new Vector3(0, 180, 0);
         root.Add<Animator>(animator => animator.Graph = AnimatorGraph.Of(new AnimationClip("Dance", 1.2f, loop: true).Swing("Stem", x: 20)));
         root.Add<AudioManager>(sounds =>
-            (sounds.Target, sounds.Instanceclip, sounds.Attackclip) = (root.Add<SoundSource>(), Sounds.Clip(Sfx.Notice), Sounds.Clip(Sfx.Card)));
+            (sounds._target, sounds.Instanceclip, sounds.Attackclip) = (root.Add<SoundSource>(), Sounds.Clip(Sfx.Notice), Sounds.Clip(Sfx.Card)));
     }
 
     private static UiNode LoaderButtons(SceneLoaderTest test, string prefix) => Section(test.GetType().Name,

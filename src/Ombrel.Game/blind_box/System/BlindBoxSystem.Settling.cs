@@ -1,6 +1,6 @@
 namespace Ombrel;
 
-// What becomes of the drawn items: each is kept or turned into coins, which the item-result panel pays.
+// What becomes of the drawn items: each is kept or turned into coins, which the wallet holds as owed until the item-result panel pays them.
 public sealed partial class BlindBoxSystem
 {
     /// <summary>The heading of the item-result panel after a draw.</summary>
@@ -31,6 +31,8 @@ public sealed partial class BlindBoxSystem
             coins += worth ?? InventoryModel.ConversionCoins;
         }
 
+        // Saved in this frame with the price and the kept items; the item-result panel settles it.
+        Wallet.OweCoins(coins);
         history.totalDrawCount += items.Count;
         history.lastDrawTime = WallClock.Now;
         Model.UpdatePlayerBlindBoxData(boxId, history);

@@ -3,6 +3,9 @@ namespace Ombrel;
 /// <summary>The rules of a draw: its price, the ten-draw guarantee, the pity tiers and the weighted picks.</summary>
 public sealed partial class BlindBoxSystem : GameSystem
 {
+    /// <summary>The refusal of a box that holds nothing the shop knows.</summary>
+    public const string NothingToDraw = "盲盒中没有可抽取的商品";
+
     private const string Tag = "[BlindBoxSystem]";
     private const int TenDraw = 10;
     private const int FirstTier = 20;
@@ -96,7 +99,7 @@ public sealed partial class BlindBoxSystem : GameSystem
         // Picking comes before paying, so that a box with nothing in it costs nothing.
         var result = ExecuteDraw(box, history, count);
         if (result.items!.Count == 0)
-            return new DrawResult { message = "盲盒中没有可抽取的商品" };
+            return new DrawResult { message = NothingToDraw };
         if (price > 0)
             Wallet.SpendOutGameCoins(price);
         UpdatePlayerData(boxId, result);

@@ -35,7 +35,7 @@ public sealed partial class UIBlindBoxPanel
     {
         if (m_CurrentBoxId == "")
             return;
-        Game.Run(new BlindBoxSingleDrawCommand(m_CurrentBoxId, isFree: true));
+        RunDraw(new BlindBoxSingleDrawCommand(m_CurrentBoxId, isFree: true));
         Enter(Guide.WaitingForClose);
         RefreshCurrentBoxInfo();
     }

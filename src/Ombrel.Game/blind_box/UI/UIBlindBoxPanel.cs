@@ -115,8 +115,16 @@ public sealed partial class UIBlindBoxPanel : ListeningPanel
             return;
         }
 
-        Game.Run(draw);
+        RunDraw(draw);
         BlindBoxTexts.ShowStatistics(m_CurrentBoxId, totalDrawCountText, nextGuaranteedText);
+    }
+
+    /// <summary>A box with nothing to draw opens no result, so the refusal is told here.</summary>
+    private static void RunDraw(BlindBoxDrawCommand draw)
+    {
+        Game.Run(draw);
+        if (Game.Ask(new GetLastDrawResultQuery()) is { isSuccess: false, message: BlindBoxSystem.NothingToDraw })
+            ToastManager.Show(BlindBoxSystem.NothingToDraw);
     }
 
     private void OnShopButtonClick()

@@ -24,7 +24,8 @@ public sealed partial class BlindBoxViewController
 
     private static DrawResult? LastResult => Game.Ask(new GetLastDrawResultQuery());
 
-    private static bool IsDuplicate(ShopItemData item) => Game.Ask(new IsItemDuplicateQuery(item.Id));
+    /// <summary>The inventory keeps a drawn item under its content's id, not the shop's.</summary>
+    private static bool IsDuplicate(ShopItemData item) => Game.Ask(new IsItemDuplicateQuery(item.InventoryId));
 
     private void ShowDrawResult(DrawResult result)
     {

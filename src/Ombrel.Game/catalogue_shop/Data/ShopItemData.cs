@@ -82,7 +82,7 @@ public sealed class ShopItemData
         Name = Name,
         Description = Description,
         Type = Content?.ItemType ?? ItemType.Plant,
-        Rarity = Content?.Rarity ?? Rarity,
+        Rarity = Content?.Rarity is { Length: > 0 } own ? own : Rarity is { Length: > 0 } listed ? listed : "S",
         Icon = Icon,
         Count = count,
         Level = Content?.CurrentLevel ?? 1,

@@ -153,8 +153,10 @@ public sealed partial class UIShopPanel : ListeningPanel
     private void OnVipLimitedItemsUnlocked(VipLimitedItemsUnlockedEvent unlocked)
     {
         RefreshShopItems();
-        if (unlocked.UnlockedItems is { Count: > 0 } items)
-            ToastManager.Show($"VIP{unlocked.VipLevel}级解锁了{string.Join("、", items)}！");
+        if (unlocked.UnlockedItems is not { Count: > 0 } items)
+            return;
+        var names = items.Select(id => Shop.GetShopItem(id)?.Name is { Length: > 0 } name ? name : id);
+        ToastManager.Show($"VIP{unlocked.VipLevel}级解锁了{string.Join("、", names)}！");
     }
 
     private void OnUpgradeSuccess(UpgradeSuccessEvent upgrade)

@@ -12,6 +12,9 @@ public sealed class AudioRhythmScaler : Component
     /// <summary>Bins from 0 Hz to half the output rate: a power of two from 64 to 8192.</summary>
     public int spectrumSize = 128;
 
+    /// <summary>The channel analysed. Every sound of the game is mono, so its one channel, 0, is the only one there is.</summary>
+    public int channel;
+
     public int frequencyStartIndex = 2;
 
     /// <summary>The last bin that is averaged.</summary>
@@ -33,28 +36,36 @@ public sealed class AudioRhythmScaler : Component
     public bool useSmoothing = true;
     public SpectrumWindow fftWindow = SpectrumWindow.BlackmanHarris;
 
-    private readonly Dictionary<Transform, Vector3> m_OriginalScales = [];
-    private float[] m_Spectrum = [];
-    private float m_Amplitude;
+    /// <summary>A switch for previewing while the scene is edited; it does nothing in the game.</summary>
+    public bool previewInEditor;
+
+    /// <summary>The last spectrum measured.</summary>
+    public float[] spectrumData = [];
+
+    /// <summary>The smoothed amplitude that scales the targets, and the raw one it follows.</summary>
+    public float currentAmplitude, targetAmplitude;
+
+    /// <summary>Each target's local scale when it was recorded.</summary>
+    public readonly Dictionary<Transform, Vector3> originalScales = [];
 
     public void AddTarget(Transform? target)
     {
         if (target == null || targetObjects.Contains(target))
             return;
         targetObjects.Add(target);
-        m_OriginalScales[target] = target.LocalScale;
+        originalScales[target] = target.LocalScale;
     }
 
     /// <summary>The target keeps the scale it has at this moment.</summary>
     public void RemoveTarget(Transform target)
     {
         targetObjects.Remove(target);
-        m_OriginalScales.Remove(target);
+        originalScales.Remove(target);
     }
 
     public void ResetScales()
     {
-        foreach (var (target, scale) in m_OriginalScales)
+        foreach (var (target, scale) in originalScales)
             target.Live()?.LocalScale = scale;
     }
 
@@ -65,7 +76,7 @@ public sealed class AudioRhythmScaler : Component
         if (targetObjects.Count == 0)
             targetObjects.Add(Transform);
         foreach (var target in targetObjects)
-            m_OriginalScales[target] = target.LocalScale;
+            originalScales[target] = target.LocalScale;
     }
 
     protected override void OnStart()
@@ -85,24 +96,25 @@ public sealed class AudioRhythmScaler : Component
     {
         if (audioSource == null || !audioSource.IsPlaying)
             return;
-        m_Amplitude = Maths.Lerp(m_Amplitude, MeasureAmplitude(audioSource), useSmoothing ? Maths.Clamp01(Time.Delta * smoothSpeed) : 1);
-        var factor = Maths.Lerp(minScaleRatio, maxScaleRatio, Maths.Clamp01(m_Amplitude));
+        targetAmplitude = MeasureAmplitude(audioSource);
+        currentAmplitude = useSmoothing ? Maths.Lerp(currentAmplitude, targetAmplitude, Maths.Clamp01(Time.Delta * smoothSpeed)) : targetAmplitude;
+        var factor = Maths.Lerp(minScaleRatio, maxScaleRatio, Maths.Clamp01(currentAmplitude));
         foreach (var target in targetObjects)
-            target.Live()?.LocalScale = m_OriginalScales.GetValueOrDefault(target, baseScale) * factor;
+            target.Live()?.LocalScale = originalScales.GetValueOrDefault(target, baseScale) * factor;
     }
 
     protected override void OnDisable() => ResetScales();
 
     private float MeasureAmplitude(SoundSource source)
     {
-        if (m_Spectrum.Length != spectrumSize)
+        if (spectrumData.Length != spectrumSize)
             AllocateSpectrum();
-        source.GetSpectrum(m_Spectrum, fftWindow);
+        source.GetSpectrum(spectrumData, fftWindow);
         var first = Math.Clamp(frequencyStartIndex, 0, spectrumSize - 1);
         var last = Math.Clamp(frequencyEndIndex, first, spectrumSize - 1);
         var sum = 0f;
         for (var bin = first; bin <= last; bin++)
-            sum += m_Spectrum[bin];
+            sum += spectrumData[bin];
         return sum / (last - first + 1) * scaleMultiplier;
     }
 
@@ -115,6 +127,6 @@ public sealed class AudioRhythmScaler : Component
             Log.Warning($"[AudioRhythmScaler] spectrumSize 已自动调整为 {spectrumSize}（必须是2的幂次方）");
         }
 
-        m_Spectrum = new float[spectrumSize];
+        spectrumData = new float[spectrumSize];
     }
 }

@@ -1,4 +1,4 @@
-namespace TowerDefense;
+namespace TowerDefense.Cameras;
 
 /// <summary>Gives its camera the low-quality post-processing profile, on every device.</summary>
 public sealed class PostProcessorConfigurationSelector : Component

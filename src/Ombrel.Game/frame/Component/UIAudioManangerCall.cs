@@ -3,11 +3,11 @@ namespace Ombrel;
 /// <summary>Gives a control's event something to call that plays an interface sound.</summary>
 public sealed class UIAudioManangerCall : Component
 {
-    public UISoundType Type;
+    public UISoundType m_Type;
 
     public void CallAudio()
     {
-        UIAudioManager.PlaySound(Type);
+        UIAudioManager.PlaySound(m_Type);
         Log.Info("Play Audio11");
     }
 }

@@ -56,7 +56,7 @@ public sealed class LoadingUI : Panel
         EnsureBlackFadeOverlay();
         m_Subscriptions.AddRange(
             Loader.LoadingProgress.Listen(UpdateProgress),
-            Loader.LoadState.Listen(state => CrossFade(statusText, StatusText(state))),
+            Loader.LoadState.Listen(state => CrossFade(statusText, StatusLine(state))),
             Loader.CurrentLoadingScene.Listen(OnLoadingSceneChanged),
             Loader.LoadError.Listen(ShowError));
         Log.Info($"[ZANTH]{Tag} OnInit() 初始化完成");
@@ -100,6 +100,12 @@ public sealed class LoadingUI : Panel
         SceneLoadState.Cancelled => "已取消",
         _ => "",
     };
+
+    /// <summary>A failed load keeps its reason beside the status: the error shown alone would give way to it before the panel has faded in.</summary>
+    private static string StatusLine(SceneLoadState state) =>
+        state == SceneLoadState.Failed && Loader.LoadError.Value is { Length: > 0 } error ? $"{StatusText(state)} {ErrorText(error)}" : StatusText(state);
+
+    private static string ErrorText(string error) => $"错误: {error}";
 
     private void ResetUI()
     {
@@ -178,7 +184,7 @@ public sealed class LoadingUI : Panel
     {
         if (error.Length == 0)
             return;
-        statusText.Text = $"错误: {error}";
+        statusText.Text = ErrorText(error);
         cancelButton.Owner.SetActive(true);
         Log.Error($"{Tag} 加载错误: {error}");
     }

@@ -6,6 +6,7 @@ namespace Ombrel;
 public sealed partial class GiftPackageSystem
 {
     private const string Source = "礼包奖励";
+    private const string NotDelivered = "未能放入背包";
 
     private static InventoryModel Inventory => Game.Model<InventoryModel>();
     private static OutGameCoinModel Wallet => Game.Model<OutGameCoinModel>();
@@ -59,8 +60,9 @@ public sealed partial class GiftPackageSystem
 
             if (item != null)
                 return Grant(item, reward.itemCount, shopModel, rewardItems);
-            Log.Warning($"{Tag} 无法找到商品: {reward.itemId}");
-            rewardItems.Add(DisplayOnly(reward));
+
+            // Nothing was delivered, so the result must not list it as received.
+            Refuse($"无法找到商品: {reward.itemId}", $"{OrElse(reward.itemName, reward.itemId)}{NotDelivered}");
             return 0;
         });
 
@@ -112,7 +114,7 @@ public sealed partial class GiftPackageSystem
         if (result.Success)
             shown.Add(item);
         else
-            Refuse($"无法添加奖励到背包: {item.Name}, 原因: {result.Reason}", $"{item.Name}未能放入背包");
+            Refuse($"无法添加奖励到背包: {item.Name}, 原因: {result.Reason}", $"{item.Name}{NotDelivered}");
 
         if (item.Content is { Type: ContentType.Plant or ContentType.Weapon } content)
             shop.UnlockContent(content.Id);

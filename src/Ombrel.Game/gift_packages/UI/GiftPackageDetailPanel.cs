@@ -79,10 +79,11 @@ public sealed class GiftPackageDetailPanel : ListeningPanel
 
     private void UpdateClaimButtons(GiftPackageInfo info)
     {
-        m_DirectClaimButton?.Owner.SetActive(info.IsNewbiePackage && !info.IsClaimedOut);
+        // A package earned from its card's advert button has no claim of its own waiting here, so the panel offers it.
+        m_DirectClaimButton?.Owner.SetActive(info.CanClaim || info.IsNewbiePackage && !info.IsClaimedOut);
         m_WatchAdButton?.Owner.SetActive(!info.IsNewbiePackage && !info.CanClaim);
         m_AdProgressText?.Owner.SetActive(!info.IsNewbiePackage);
-        m_HintText?.Owner.SetActive(!info.IsNewbiePackage);
+        m_HintText?.Owner.SetActive(!info.IsNewbiePackage && !info.CanClaim);
         m_CloseButton?.Interactable = MayClose;
     }
 

@@ -34,6 +34,9 @@ public sealed partial class UIItemResultPanel : ListeningPanel
     private int m_TotalConvertedCoins;
     private bool m_AreCoinsSettled;
 
+    /// <summary>What the panel has still to pay for the show that it holds.</summary>
+    public int UnpaidCoins => m_AreCoinsSettled ? 0 : Math.Max(0, m_TotalConvertedCoins);
+
     protected override void OnInit(PanelData? data)
     {
         closeButton?.Clicked.Add(OnCloseClick);
@@ -126,7 +129,7 @@ public sealed partial class UIItemResultPanel : ListeningPanel
     private void AddItemsToCurrentResult(ItemResultEvent result)
     {
         if (!IsAlreadyCredited(result))
-            AddCoinsToOutGameCurrency(result.convertedCoins);
+            AddCoinsToOutGameCurrency(result.convertedCoins, result.convertedCoins);
         if (result.items is not { Count: > 0 })
         {
             Log.Warning($"{Tag} 要添加的物品列表为空");
@@ -152,16 +155,17 @@ public sealed partial class UIItemResultPanel : ListeningPanel
         if (m_AreCoinsSettled)
             return;
         m_AreCoinsSettled = true;
-        AddCoinsToOutGameCurrency(m_TotalConvertedCoins);
+        AddCoinsToOutGameCurrency(m_TotalConvertedCoins, m_CurrentEvent.convertedCoins);
     }
 
-    private static void AddCoinsToOutGameCurrency(int coins)
+    /// <param name="owed">Of <paramref name="coins"/>, those that the sender left owed in the wallet: the payment settles them.</param>
+    private static void AddCoinsToOutGameCurrency(int coins, int owed)
     {
         if (coins <= 0)
             return;
         Guarded.Run($"{Tag} 添加金币时发生错误: ", () =>
         {
-            Game.Model<OutGameCoinModel>().AddCoins(coins);
+            Game.Model<OutGameCoinModel>().PayOwedCoins(coins, owed);
             Log.Info($"{Tag} 已添加 {coins} 金币到局外货币");
         });
     }

@@ -1,3 +1,5 @@
+using VornTPS.VornInputSystem;
+
 namespace Ombrel;
 
 /// <summary>Switches a battle between the tower view and the third-person view. Every scene starts in the tower view.</summary>

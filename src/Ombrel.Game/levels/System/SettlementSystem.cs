@@ -16,6 +16,9 @@ public sealed class SettlementSystem : GameSystem
     /// <summary>The roulette's slots.</summary>
     public static IReadOnlyList<float> Multipliers { get; } = [1.5f, 2f, 3f, 2f, 1.5f];
 
+    /// <summary>Only a won battle's settlement, while it is on show, offers the multiplier and pays it.</summary>
+    private bool IsVictoryShown => m_Model.IsSettlementVisible.Value && m_Model.SettlementData.Value.IsVictory;
+
     /// <summary>Opens the settlement of the current level, in place of any that is open.</summary>
     public void ShowSettlement(int inGameCoins, bool isVictory, float clearanceRate, int killCount)
     {
@@ -54,7 +57,8 @@ public sealed class SettlementSystem : GameSystem
     /// <summary>Locks the slot under the pointer and plays the advert for it.</summary>
     public void OnMultiplierButtonClicked()
     {
-        if (!Game.Ask(new IsMultiplierAvailableQuery())) return;
+        // The flag stays up after a victory whose advert went unwatched, so it alone does not make this a victory's settlement.
+        if (!IsVictoryShown || !Game.Ask(new IsMultiplierAvailableQuery())) return;
 
         int slot = Panels.Get<UISettlementPanel>()?.GetDisplayMultiplierIndex() ?? -1;
         if (slot < 0 || slot >= Multipliers.Count) slot = m_Model.CurrentMultiplierIndex.Value;
@@ -74,7 +78,7 @@ public sealed class SettlementSystem : GameSystem
     public void OnAdCompleted(bool success)
     {
         m_Model.OnAdCompleted(success);
-        if (!success) return;
+        if (!success || !IsVictoryShown) return;
 
         float multiplier = m_LockedMultiplierForAd > 0f ? m_LockedMultiplierForAd : m_Model.CurrentMultiplier.Value;
         m_LockedMultiplierForAd = NoMultiplier;

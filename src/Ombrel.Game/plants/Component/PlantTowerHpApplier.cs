@@ -14,7 +14,8 @@ public sealed class PlantTowerHpApplier : PlantStatApplier
             return;
         }
 
-        var row = PlantRow.Find(plantId, Tower, PlantLevelRule.Higher);
+        // The tower's own level, which the switch that lifts every cap may leave below the plant's: its health is that level's.
+        var row = PlantRow.Find(plantId, Tower, PlantLevelRule.Tower);
         if (row.Data is { HP: > 0 }) Heal(row.Data.HP, row.Level);
         else if (row.Data is not null) Warn($"{Tag} PlantId={plantId} Level={row.Level} 的 HP={row.Data.HP} 非法，放弃覆盖塔生命值");
         else if (enableDebugLog) row.Explain(Tag, plantId);

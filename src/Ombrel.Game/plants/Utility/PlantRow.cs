@@ -1,7 +1,7 @@
 namespace Ombrel;
 
-/// <summary>Which of a plant's catalogue level and its tower's level chooses the row.</summary>
-public enum PlantLevelRule { Lower, Higher }
+/// <summary>Which of a plant's catalogue level and its tower's level chooses the row. <see cref="Tower"/> takes the tower's own level, and the catalogue's only without a tower.</summary>
+public enum PlantLevelRule { Lower, Higher, Tower }
 
 public enum PlantRowMiss { None, NoShop, EmptyList, UnknownPlant, NoRow }
 
@@ -17,7 +17,12 @@ public readonly record struct PlantRow(PlantUpgradeData? Data, int Level, PlantR
         if (FindPlant(plantId, out PlantRowMiss miss) is not { } plant) return new PlantRow(null, 0, miss);
 
         int owned = Math.Max(1, plant.CurrentLevel), built = tower != null ? Math.Max(1, tower.currentLevel + 1) : 1;
-        int level = rule == PlantLevelRule.Lower ? Math.Min(owned, built) : Math.Max(owned, built);
+        int level = rule switch
+        {
+            PlantLevelRule.Lower => Math.Min(owned, built),
+            PlantLevelRule.Higher => Math.Max(owned, built),
+            _ => tower != null ? built : owned,
+        };
         PlantUpgradeData? row = plant.GetLevelData(level);
         return new PlantRow(row, level, row is null ? PlantRowMiss.NoRow : PlantRowMiss.None);
     }

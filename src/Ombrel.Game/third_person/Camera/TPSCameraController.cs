@@ -1,3 +1,5 @@
+using VornTPS.VornInputSystem;
+
 namespace VornTPS;
 
 /// <summary>The view over the player's shoulder. It blends between five states by what the character does, and moves to the gun to aim.</summary>

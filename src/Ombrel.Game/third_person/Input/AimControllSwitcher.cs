@@ -1,3 +1,5 @@
+using VornTPS.VornInputSystem;
+
 namespace VornTPS;
 
 /// <summary>Aims by the mouse, or by the right stick while a gamepad or the touch controls are in use.</summary>

@@ -1,3 +1,5 @@
+using VornTPS.VornInputSystem;
+
 namespace VornTPS;
 
 /// <summary>Shows one object while a gamepad is in use, and another otherwise.</summary>

@@ -1,6 +1,6 @@
 using static VornTPS.VornInput;
 
-namespace VornTPS;
+namespace VornTPS.CrossPlataform;
 
 /// <summary>On a handheld, shows the on-screen controls below it and writes what they say into the input cache.</summary>
 [StepOrder(-22)]

@@ -1,3 +1,5 @@
+using VornTPS.VornInputSystem;
+
 namespace VornTPS;
 
 /// <summary>The third-person controls, whichever device works them.</summary>

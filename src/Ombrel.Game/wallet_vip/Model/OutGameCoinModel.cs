@@ -15,6 +15,9 @@ public sealed class OutGameCoinModel : GameModel
     public Observable<DateTime> LastDailyRewardTime { get; } = new(DateTime.MinValue);
     public Observable<int> DailyRewardAmount { get; } = new(0);
 
+    /// <summary>Coins that a draw turned duplicates into and that the item-result panel has yet to pay.</summary>
+    public Observable<int> OwedCoins { get; } = new(0);
+
     /// <summary>Credits a positive amount; the totals stop at the largest integer.</summary>
     public void AddOutGameCoins(int amount)
     {
@@ -26,6 +29,23 @@ public sealed class OutGameCoinModel : GameModel
     }
 
     public void AddCoins(int amount) => AddOutGameCoins(amount);
+
+    /// <summary>Records coins that someone is to pay later; they are saved with the balance, in the same frame.</summary>
+    public void OweCoins(int amount)
+    {
+        if (amount > 0)
+            OwedCoins.Value = int.CreateSaturating((long)OwedCoins.Value + amount);
+    }
+
+    /// <summary>
+    /// Credits <paramref name="amount"/>, of which <paramref name="owed"/> settle what <see cref="OweCoins"/> recorded. Both change
+    /// the one saved record in the same frame, so a save holds the coins either as owed or as paid, never as both or neither.
+    /// </summary>
+    public void PayOwedCoins(int amount, int owed)
+    {
+        OwedCoins.Value -= Math.Clamp(owed, 0, OwedCoins.Value);
+        AddOutGameCoins(amount);
+    }
 
     public bool HasEnoughCoins(int amount) => OutGameCoins.Value >= amount;
 
@@ -90,7 +110,7 @@ public sealed class OutGameCoinModel : GameModel
 
     public string GetStatistics() => ToRecord().Describe();
 
-    /// <summary>A copy of the five values.</summary>
+    /// <summary>A copy of the saved values.</summary>
     public OutGameCoinData ToRecord() => new()
     {
         OutGameCoins = OutGameCoins.Value,
@@ -98,9 +118,10 @@ public sealed class OutGameCoinModel : GameModel
         DailyRewardClaimed = DailyRewardClaimed.Value,
         LastDailyRewardTime = LastDailyRewardTime.Value.Ticks,
         DailyRewardAmount = DailyRewardAmount.Value,
+        OwedCoins = OwedCoins.Value,
     };
 
-    /// <summary>Takes over the five values of a record.</summary>
+    /// <summary>Takes over the saved values of a record.</summary>
     public void Apply(OutGameCoinData data)
     {
         OutGameCoins.Value = data.OutGameCoins;
@@ -108,6 +129,7 @@ public sealed class OutGameCoinModel : GameModel
         DailyRewardClaimed.Value = data.DailyRewardClaimed;
         LastDailyRewardTime.Value = StoredDates.FromTicks(data.LastDailyRewardTime);
         DailyRewardAmount.Value = data.DailyRewardAmount;
+        OwedCoins.Value = Math.Max(0, data.OwedCoins);
     }
 
     protected override void OnInit()
@@ -128,8 +150,20 @@ public sealed class OutGameCoinModel : GameModel
         DailyRewardClaimed.Listen(Save);
         LastDailyRewardTime.Listen(Save);
         DailyRewardAmount.Listen(Save);
+        OwedCoins.Listen(Save);
+        PayWhatTheLastRunOwed();
         Log.Info($"{Tag} 局外金币数据模型初始化完成");
 
         void Save<T>(T _) => storage.SaveOutGameCoinData(ToRecord());
+    }
+
+    /// <summary>A run that ended hard, before the item-result panel paid, left its coins owed; nothing else of that run can pay them now.</summary>
+    private void PayWhatTheLastRunOwed()
+    {
+        int owed = OwedCoins.Value;
+        if (owed <= 0)
+            return;
+        PayOwedCoins(owed, owed);
+        Log.Info($"{Tag} 补发上次未结算的折算金币: {owed}");
     }
 }

@@ -7,12 +7,17 @@ internal static class VipItemGrants
     private static InventoryModel Inventory => Game.Model<InventoryModel>();
     private static OutGameCoinModel Wallet => Game.Model<OutGameCoinModel>();
 
-    /// <summary>Grants the shop items reserved for exactly this level.</summary>
+    /// <summary>Grants the shop items reserved for exactly this level, unless a rise back after a lapse finds them unlocked already.</summary>
     public static void GrantLimitedItems(int level)
     {
-        foreach (var earlier in Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired < level))
+        // A level reached before has had its reward claimed; its items, unlocked then, are neither new nor granted again.
+        // On a first rise an item held from elsewhere still comes back through the inventory's rule, as coins.
+        var ofLevel = Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired == level).ToList();
+        bool reachedBefore = Game.Model<VipModel>().GetVipLevel(level) is { IsRewardClaimed: true };
+        var held = reachedBefore ? ofLevel.FindAll(IsUnlocked) : [];
+        foreach (var earlier in Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired < level).Concat(held))
             Log.Info($"[VIP_DEBUG] VIP商品 {earlier.Name} 之前已经解锁了");
-        var items = Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired == level).ToList();
+        var items = ofLevel.Except(held).ToList();
         if (items.Count == 0)
         {
             Log.Info($"[VIP_DEBUG] VIP等级{level}没有新的限定商品解锁");
@@ -37,6 +42,8 @@ internal static class VipItemGrants
         Wallet.AddCoins(coins);
         ToastManager.Show($"VIP等级奖励转换为{coins}金币！");
     }
+
+    private static bool IsUnlocked(ShopItemData item) => item.Content is { IsUnlocked: true };
 
     private static void GrantLimitedItem(ShopItemData item)
     {

@@ -38,11 +38,15 @@ public sealed class BlindBoxTests
         }
     }
 
+    /// <summary>Leaves the result as a crash or a power cut would: in the middle of its show, with nothing run or saved after the last frame.</summary>
+    private const string HardKill = "kill";
+
     [Theory]
     [InlineData("UIItemResultPanel/btn_Close", false)]
     [InlineData("收下", false)]
     [InlineData(null, false)]
     [InlineData("收下", true)]
+    [InlineData(HardKill, true)]
     public void TheWalletLosesThePriceAndGainsTheRepeatsHoweverTheResultIsLeft(string? wayOut, bool isInventoryFull)
     {
         using var game = Playtest.AtMainMenu();
@@ -51,9 +55,13 @@ public sealed class BlindBoxTests
             Stock.FillInventory();
         int heldBefore = Stock.Inventory.UsedCapacity.Value;
         game.Click("btn_BlindBox").Click("btn_TenDraw");
-        if (wayOut != null)
+        if (wayOut == HardKill)
+            game.Wait(2f).App.Report(new FatalException("The power went off."));
+        else if (wayOut != null)
             game.WaitFor(wayOut).Click(wayOut);
-        game.Relaunch().SettleAtMainMenu();
+
+        // The second start shows that nothing is paid twice.
+        game.Relaunch().Relaunch().SettleAtMainMenu();
 
         int kept = Stock.Inventory.UsedCapacity.Value - heldBefore;
         var history = Model.GetPlayerBlindBoxData(Plants);
@@ -100,6 +108,34 @@ public sealed class BlindBoxTests
         Draws.UpdatePlayerData(Plants, new DrawResult { items = [item, item, item] });
         Panels.Close<UIItemResultPanel>();
         Assert.Equal((1, item.RequiredCoins / 3 * 2), (Stock.Inventory.FindItem(Stock.Peashooter)!.Count, Stock.Coins));
+    }
+
+    [Theory]
+    [InlineData("SSR", "SS", "SSR")]
+    [InlineData("", "SS", "SS")]
+    [InlineData(null, "SS", "SS")]
+    [InlineData("", "", "S")]
+    [InlineData(null, null, "S")]
+    public void AKeptItemTakesItsContentsRarityElseItsOwnElseS(string? contentRarity, string? ownRarity, string kept)
+    {
+        using var app = TestApp.InScene();
+        var item = Stock.Item(Stock.Peashooter);
+        (item.Content!.Rarity, item.Rarity) = (contentRarity, ownRarity);
+        Draws.UpdatePlayerData(Plants, new DrawResult { items = [item] });
+        Assert.Equal(kept, Stock.Inventory.FindItem(Stock.Peashooter)!.Rarity);
+    }
+
+    [Theory]
+    [InlineData("btn_SingleDraw")]
+    [InlineData("btn_TenDraw")]
+    public void ABoxWithNothingToDrawSaysSoOnTheDrawScreenAndCostsNothing(string button)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        File.Delete(resources.PathOf("Data/BlindBoxItems.csv"));
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        Stock.Coins = 900;
+        game.Click("btn_BlindBox").Click(button).WaitFor("盲盒中没有可抽取的商品", 1);
+        Assert.Equal((900, 0), (Stock.Coins, Model.GetPlayerBlindBoxData(Plants).totalDrawCount));
     }
 
     [Fact]

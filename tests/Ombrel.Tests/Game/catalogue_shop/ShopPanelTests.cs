@@ -72,6 +72,45 @@ public class ShopPanelTests
     }
 
     [Fact]
+    public void AVipLevelNamesWhatItUnlocksAndARiseBackAfterALapseUnlocksNothingAgain()
+    {
+        const string Corn = "plant_cornwarrior";
+        using var game = Playtest.AtMainMenu();
+        var vip = Game.Model<VipModel>();
+        game.Click("btn_Shop");
+        Game.Run(new UpgradeVipCommand(1));
+        game.WaitFor("VIP1级解锁了玉米战士！", 1).WaitFor("新商品解锁！", 1);
+        game.Click("VipUpgradePanel/btn_Close").Click("ShopUnlockNotificationPanel/btn_Confirm").Click("收下").Wait(4);
+        int coins = Coins;
+
+        game.MoveClock(TimeSpan.FromHours(vip.GetVipLevel(1)!.DowngradeTimeHours)).Wait(1.5f);
+        Assert.Equal(0, vip.CurrentVipLevel.Value);
+        for (int advert = 0; advert < vip.GetVipLevel(0)!.RequiredAdCount; advert++)
+        {
+            game.Wait(1.1f);
+            Game.Send(new AdWatchEvent(AdWatchEvent.Reward));
+        }
+        game.Wait(0.5f);
+
+        Assert.Equal(1, vip.CurrentVipLevel.Value);
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("解锁了") || text.Contains("转换为"));
+        Assert.Null(Panels.Get<ShopUnlockNotificationPanel>());
+        Assert.Equal((coins, 1), (Coins, Inventory.FindItem(Corn)!.Count));
+    }
+
+    [Fact]
+    public void AFirstRiseToALevelWhoseItemIsHeldFromElsewhereStillPaysItAsCoins()
+    {
+        using var game = Playtest.AtMainMenu();
+        Own("plant_cornwarrior");
+        int coins = Coins;
+        Game.Run(new UpgradeVipCommand(1));
+        game.WaitFor("不可重复道具玉米战士已拥有，转换为", 1);
+        Assert.True(Coins > coins);
+        Assert.Equal(1, Inventory.FindItem("plant_cornwarrior")!.Count);
+    }
+
+    [Fact]
     public void EachCardShowsItsState()
     {
         using var game = Playtest.AtMainMenu();

@@ -38,7 +38,7 @@ public class SceneFlowTests
     }
 
     [Fact]
-    public void TheLoadingPanelCountsToTheEvenPercentAndShowsAnErrorUntilTheStateFollows()
+    public void TheLoadingPanelCountsToTheEvenPercentAndKeepsAnErrorBesideTheFailedStatus()
     {
         using var game = Playtest.InScene(Elsewhere).Wait(0.5f);
         var loader = Game.System<SceneLoaderSystem>();
@@ -54,8 +54,29 @@ public class SceneFlowTests
         game.Step();
         Assert.True(game.Sees("错误: 坏了"));
         loader.LoadState.Value = SceneLoadState.Failed;
-        game.WaitFor("加载失败!", 0.5f);
-        Assert.False(game.Sees("错误: 坏了"));
+        game.WaitFor("加载失败! 错误: 坏了", 0.5f);
+    }
+
+    [Fact]
+    public void ALevelWhoseSceneIsMissingSaysWhyOnceThePanelIsShownAndCancelLeadsBackToTheMenu()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        File.WriteAllLines(resources.PathOf("Data/LevelConfig.csv"),
+        [
+            "Id,LevelName,LevelDescription,SceneName,Difficulty,RewardCoins,MaxInGameCoins,MaxBulletDrop,BaseHealth,InitialSunlight", "",
+            $"{LevelIds.First},草坪,,Nope,1,200,0,0,100,125",
+        ]);
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        for (int attempt = 0; attempt < 2; attempt++)
+        {
+            game.Click("btn_StartBattle").Click("btn_StartGame").Wait(1.5f);
+            Assert.Equal(1f, Panels.Get<LoadingUI>()!.canvasGroup.Alpha);
+            Assert.True(game.Sees("加载失败! 错误: 场景 Nope 不存在"), string.Join(" | ", game.VisibleTexts));
+
+            game.Click("btn_Cancel").Wait(1f);
+            Assert.Equal(SceneNames.MainMenu, Scenes.ActiveName);
+            Assert.False(game.Sees("LoadingPanel"));
+        }
     }
 
     [Theory]

@@ -66,10 +66,30 @@ public sealed class GiftPackageTests
         int coins = Stock.Coins;
         GiftPackageDetailPanel.Open(Starter);
         game.WaitFor("x2/3", 1).Click("GiftPackageDetailPanel/btn_WatchAd").WatchAdvert().WaitUntilGone("GiftPackageDetailPanel").SettleAtMainMenu();
-        Gifts.ClaimPackage(Starter);
+
+        // The panel claimed by itself, once, and marked the package for good.
         Assert.Equal((coins + 100, 1), (Stock.Coins, Stock.Inventory.FindItem("weapon_mp5")!.Count));
+        Assert.Equal(1, Prefs.Secure.GetInt(GiftPackageStorageUtility.PACKAGE_ONCE_CLAIM_KEY_PREFIX + Starter, 0));
         Assert.Contains(Advanced, Visible);
         Assert.DoesNotContain(Starter, Visible);
+    }
+
+    [Fact]
+    public void APackageEarnedOnItsCardIsClaimedOnceFromItsPanel()
+    {
+        using var game = Playtest.AtMainMenu();
+        SceneObject.FindComponent<GiftPackageViewController>()!.SetCurrentGroup("weapons");
+        game.Step();
+        for (int advert = 1; advert <= 3; advert++)
+            game.Click("GiftCard/btn_GiftAdvert").WatchAdvert().WaitFor(advert < 3 ? $"观看广告 {advert}/3" : "可领取", 1).Wait(3);
+        game.SettleAtMainMenu();
+        int coins = Stock.Coins;
+
+        game.Click("GiftCard/txt_Description").WaitFor("GiftPackageDetailPanel");
+        Assert.True(game.CanClick("btn_DirectClaim"));
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("点击观看广告即可解锁"));
+        game.Click("btn_DirectClaim").WaitUntilGone("GiftPackageDetailPanel").WaitFor("收下").Click("收下").SettleAtMainMenu();
+        Assert.Equal((coins + 100, 1, 1), (Stock.Coins, Model.GetPackageState(Starter)!.claimedTimes, Stock.Inventory.FindItem("weapon_mp5")!.Count));
     }
 
     [Fact]
@@ -95,7 +115,7 @@ public sealed class GiftPackageTests
     }
 
     [Fact]
-    public void ARepeatAndAnUnknownItemStayListedWhileOneWithNoRoomIsLeftOut()
+    public void ARepeatStaysListedWhileAnUnknownItemAndOneWithNoRoomAreToastedAndLeftOut()
     {
         using var game = Playtest.AtMainMenu();
         (Stock.Coins, var rewards) = (0, Model.GetPackageRewards(Newbie));
@@ -105,7 +125,7 @@ public sealed class GiftPackageTests
         rewards.AddRange(GiftPackageTableLoaderUtility.ParseRewards("weapon_500:1;plant_mystery:1;plant_chomper:1"));
         Gifts.ClaimPackage(Newbie);
 
-        game.WaitFor("大嘴花未能放入背包", 1).WaitFor("获得 2 种物品", 1).Click("收下");
+        game.WaitFor("plant_mystery未能放入背包", 1).WaitFor("大嘴花未能放入背包", 1).WaitFor("获得 1 种物品", 1).Click("收下");
         Assert.Equal(10, Stock.Coins);
         Assert.Null(Stock.Inventory.FindItem("plant_chomper"));
     }

@@ -148,6 +148,32 @@ public class BattleResultTests
     }
 
     [Fact]
+    public void NeitherADefeatNorTheMenuAfterAVictoryWhoseAdvertWentUnwatchedPlaysOrPaysTheMultiplier()
+    {
+        using var battle = new SmallCampaign(baseHealth: 10);
+        battle.Win();
+        battle.Leave();
+        int left = SmallCampaign.Coins;
+        Game.Run(new ClickMultiplierButtonCommand());
+        Assert.False(Game.Ask(new IsAdPlayingQuery()));
+        Game.Run(new AdCompletedCommand(true));
+        Assert.Equal(left, SmallCampaign.Coins);
+
+        battle.Enter(SmallCampaign.Second);
+        battle.Play.Click("StartGameButton");
+        SettlementManager.Instance.AddInGameCoins(7);
+        battle.Play.WaitFor("僵尸吃了你的大脑！", 120f).Wait(1f);
+        int coins = SmallCampaign.Coins;
+
+        Game.Run(new ClickMultiplierButtonCommand());
+        battle.Play.Wait(1f);
+        Assert.False(battle.Play.Sees("AdvertClose") || Game.Ask(new IsAdPlayingQuery()));
+        Game.Run(new AdCompletedCommand(true));
+        Assert.Equal(coins, SmallCampaign.Coins);
+        Assert.False(battle.Play.Sees("观看广告成功"));
+    }
+
+    [Fact]
     public void AnotherFeaturesAdvertNeitherHoldsTheRouletteNorPaysTheSettlement()
     {
         using var battle = new SmallCampaign();

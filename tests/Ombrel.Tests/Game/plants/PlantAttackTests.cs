@@ -82,14 +82,14 @@ public sealed class PlantAttackTests
     }
 
     [Fact]
-    public void AShooterTakesTheLowerLevelAndItsHealthTheHigherAndBothFollowAnUpgrade()
+    public void AShooterTakesTheLowerLevelAndItsHealthThatOfItsTowerAndBothFollowAnUpgrade()
     {
         using var battle = new TestBattle();
         Tower plant = Plant("peashooter", 3);
         Stock.Shop.PlantDataList.Value.Single(each => each.Id == Stock.Peashooter).CurrentLevel = 5;
         battle.App.Run(0.2f);
         Assert.Equal(Row("peashooter", 3).NormalDamage, plant.Require<ShooterController>().Damage);
-        Assert.Equal(Row("peashooter", 5).HP, plant.configuration.maxHealth);
+        Assert.Equal(Row("peashooter", 3).HP, plant.configuration.maxHealth);
 
         plant.TakeDamage(50f, default, null);
         plant.maxAllowedLevel = 10;
@@ -97,6 +97,7 @@ public sealed class PlantAttackTests
         List<float> hits = battle.Dummy(4f).HitsOf(Row("peashooter", 4).NormalDamage);
         battle.App.RunUntil(() => hits.Count == 2, 3f);
         Assert.True(plant.configuration.isAtMaxHealth);
+        Assert.Equal(Row("peashooter", 4).HP, plant.configuration.maxHealth);
     }
 
     [Theory]

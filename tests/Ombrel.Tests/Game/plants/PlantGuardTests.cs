@@ -40,6 +40,22 @@ public sealed class PlantGuardTests
         Assert.DoesNotContain(first.GetAllInChildren<SoundSource>(), source => source.Mute);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void AChomperSnapsOnceAsItTakesRootThenBitesAndIsHeardChewing(int level)
+    {
+        using var battle = new TestBattle();
+        List<string> heard = [];
+        battle.App.App.Service<Mixer>().Started += clip => heard.Add(clip.Name);
+        Plant("chomper", level);
+        Assert.Equal([Sfx.Chomp], heard);
+
+        AttackingAgent meal = battle.Dummy(1.5f);
+        battle.App.RunUntil(() => meal.isDead, 1f).Run(1f);
+        Assert.Equal([Sfx.Chomp, Sfx.Chomp, Sfx.Chew], heard.Where(sound => sound is Sfx.Chomp or Sfx.Chew).Take(3));
+    }
+
     [Fact]
     public void AChomperWhoseFigureComesAfterItsStartStillBites()
     {

@@ -32,6 +32,29 @@ public class TowerViewTests
         Assert.Matches("^1/[1-9]", SceneObject.FindComponent<WaveUI>()!.display!.Text);
     }
 
+    [Theory]
+    [InlineData(false, "3", "375/375")]
+    [InlineData(true, "1", "300/300")]
+    public void APlacedPlantHasTheHealthOfItsOwnLevelEvenWithEveryLevelUnlocked(bool unlockAllLevels, string level, string health)
+    {
+        using var game = Playtest.InScene("LevelScene_1", new PlaytestOptions
+        {
+            Prepare = () =>
+            {
+                Prefs.Plain.SetInt(LevelManager.DebugUnlockAllPlantLevelsPrefKey, unlockAllLevels ? 1 : 0);
+                Stock.Own(Stock.Peashooter);
+                Stock.Inventory.FindItem(Stock.Peashooter)!.Level = 3;
+                Stock.Shop.SyncFromInventory();
+                Stock.Inventory.EquipItem(Stock.Peashooter);
+            },
+        });
+        GridPlot bed = CampaignMaps.Levels[0].Grids[0];
+        game.Wait(0.5f).Drag("SeedCard", bed.CellCentre(0, 0)).Wait(0.5f).Click(bed.CellCentre(0, 0) + Vector3.Up).WaitFor("SellButton", 1f);
+
+        TowerInfoDisplay info = GameUI.instance!.towerUI!.towerInfoDisplay!;
+        Assert.Equal((level, health), (info.level!.Text, info.health!.Text));
+    }
+
     [Fact]
     public void TheFallOfTheBaseIsSeenFromTheTowerCameraAlone()
     {

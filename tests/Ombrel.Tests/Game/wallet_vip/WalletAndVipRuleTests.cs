@@ -23,6 +23,18 @@ public class WalletAndVipRuleTests
     }
 
     [Theory]
+    [InlineData("", 40)]
+    [InlineData(",\"OwedCoins\":30", 70)]
+    [InlineData(",\"OwedCoins\":-5", 40)]
+    public void CoinsLeftOwedByAnEarlierRunArePaidAtTheNextStartOnce(string owed, int coins)
+    {
+        using var game = Playtest.InScene(Scene);
+        Prefs.Secure.SetString("OutGameCoinData", $"{{\"OutGameCoins\":40,\"TotalEarnedOutGameCoins\":100,\"DailyRewardAmount\":5{owed}}}");
+        game.Relaunch(Scene).Relaunch(Scene);
+        Assert.Equal((coins, coins + 60, 5, 0), (Wallet.CoinAmount.Value, Wallet.TotalEarnedOutGameCoins.Value, Wallet.DailyRewardAmount.Value, Wallet.OwedCoins.Value));
+    }
+
+    [Theory]
     [InlineData("0")]
     [InlineData("soon")]
     [InlineData("9000000000000000000")]

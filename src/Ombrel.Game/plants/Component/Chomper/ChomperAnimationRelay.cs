@@ -9,5 +9,8 @@ public sealed class ChomperAnimationRelay : Component
 
     public void AnimEvent_OnAttackHit() => attackController?.OnAttackAnimationHit();
 
+    /// <summary>The chewing clip's call, passed to the tower's own sound player.</summary>
+    public void AttackAudio() => attackController?.GetInChildren<AudioManager>()?.AttackAudio();
+
     protected override void OnCreate() => attackController ??= GetInParent<ChomperAttackController>();
 }
