@@ -27,11 +27,11 @@ public sealed unsafe class InterfaceRenderer : IDisposable
             m_Atlas = MakeTexture(size);
         }
 
-        var (first, count) = m_List.Atlas.TakeChangedRows();
-        if (count == 0)
-            return;
-        fixed (uint* pixels = &m_List.Atlas.Pixels[first * size])
-            Rlgl.UpdateTexture(m_Atlas.Id, 0, first, size, count, Format, pixels);
+        while (m_List.Atlas.TryTakeUpload(out var upload))
+        {
+            fixed (uint* pixels = upload.Pixels)
+                Rlgl.UpdateTexture(m_Atlas.Id, upload.X, upload.Y, upload.Width, upload.Height, Format, pixels);
+        }
     }
 
     /// <summary>Call it outside the 3D pass.</summary>

@@ -9,6 +9,7 @@ namespace Ombrel.Engine;
 internal static class IconPainter
 {
     private const int Oversampling = 2;
+    private const int BandRows = 32 * Oversampling;
     private static readonly Vector3 s_KeyLight = Vector3.Normalize(new Vector3(-0.25f, 0.65f, -0.7f));
     private static readonly Vector3 s_Highlight = Vector3.Normalize(s_KeyLight - Vector3.UnitZ);
     private static readonly Vector3 s_Ink = new(0.13f, 0.12f, 0.10f);
@@ -18,20 +19,27 @@ internal static class IconPainter
     public static byte[] Paint(IReadOnlyList<PlacedMesh> parts, IconView view)
     {
         var side = view.Size * Oversampling;
-        var depths = ArrayPool<float>.Shared.Rent(side * side);
-        var colors = ArrayPool<Vector3>.Shared.Rent(side * side);
-        Array.Fill(depths, float.MaxValue);
-
         var corners = parts.Select(part => Light(part, ViewMatrix(view))).ToArray();
         FitToFrame(corners, view, side);
-        for (var part = 0; part < parts.Count; part++)
+
+        // A band of rows at a time: the samples of a whole large icon would take tens of MiB on each thread that paints.
+        var depths = ArrayPool<float>.Shared.Rent(side * BandRows);
+        var colors = ArrayPool<Vector3>.Shared.Rent(side * BandRows);
+        var pixels = new uint[view.Size * view.Size];
+        for (var top = 0; top < side; top += BandRows)
         {
-            var (points, indices) = (corners[part], parts[part].Mesh.Fine.Indices);
-            for (var i = 0; i < indices.Length; i += 3)
-                Fill(points[indices[i]], points[indices[i + 1]], points[indices[i + 2]], side, depths, colors);
+            var rows = Math.Min(BandRows, side - top);
+            Array.Fill(depths, float.MaxValue, 0, side * rows);
+            for (var part = 0; part < parts.Count; part++)
+            {
+                var (points, indices) = (corners[part], parts[part].Mesh.Fine.Indices);
+                for (var i = 0; i < indices.Length; i += 3)
+                    Fill(points[indices[i]], points[indices[i + 1]], points[indices[i + 2]], side, top, rows, depths, colors);
+            }
+
+            Reduce(depths, colors, view.Size, top, rows, pixels);
         }
 
-        var pixels = Reduce(depths, colors, view.Size);
         ArrayPool<float>.Shared.Return(depths);
         ArrayPool<Vector3>.Shared.Return(colors);
         return Outline(pixels, view.Size, view.Outline * view.Size);
@@ -74,8 +82,9 @@ internal static class IconPainter
         }
     }
 
+    /// <summary>Draws the triangle's part in the band of <paramref name="rows"/> sample rows from <paramref name="top"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Fill(Corner a, Corner b, Corner c, int side, float[] depths, Vector3[] colors)
+    private static void Fill(Corner a, Corner b, Corner c, int side, int top, int rows, float[] depths, Vector3[] colors)
     {
         Vector3 origin = a.Position, ab = b.Position - origin, ac = c.Position - origin;
         var area = ab.X * ac.Y - ab.Y * ac.X;
@@ -84,43 +93,42 @@ internal static class IconPainter
 
         var min = Vector3.Max(Vector3.Min(origin, Vector3.Min(b.Position, c.Position)), Vector3.Zero);
         var max = Vector3.Min(Vector3.Max(origin, Vector3.Max(b.Position, c.Position)), new Vector3(side - 1));
-        for (var y = (int)min.Y; y <= (int)max.Y; y++)
+        for (var y = Math.Max((int)min.Y, top); y <= Math.Min((int)max.Y, top + rows - 1); y++)
         {
+            var row = (y - top) * side;
             for (var x = (int)min.X; x <= (int)max.X; x++)
             {
                 float dx = x + 0.5f - origin.X, dy = y + 0.5f - origin.Y;
                 float u = (dx * ac.Y - dy * ac.X) / area, v = (dy * ab.X - dx * ab.Y) / area;
                 var depth = origin.Z + ab.Z * u + ac.Z * v;
-                if (u < -1e-4f || v < -1e-4f || u + v > 1.0001f || depth >= depths[y * side + x])
+                if (u < -1e-4f || v < -1e-4f || u + v > 1.0001f || depth >= depths[row + x])
                     continue;
 
-                depths[y * side + x] = depth;
-                colors[y * side + x] = a.Color + (b.Color - a.Color) * u + (c.Color - a.Color) * v;
+                depths[row + x] = depth;
+                colors[row + x] = a.Color + (b.Color - a.Color) * u + (c.Color - a.Color) * v;
             }
         }
     }
 
-    /// <summary>Averages the samples into pixels whose colour is multiplied by their coverage.</summary>
+    /// <summary>Averages the band's samples into its pixels, whose colour is multiplied by their coverage.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static uint[] Reduce(float[] depths, Vector3[] colors, int size)
+    private static void Reduce(float[] depths, Vector3[] colors, int size, int top, int rows, uint[] pixels)
     {
-        var pixels = new uint[size * size];
         var side = size * Oversampling;
-        for (var pixel = 0; pixel < pixels.Length; pixel++)
+        var (first, last) = (top / Oversampling * size, (top + rows) / Oversampling * size);
+        for (var pixel = first; pixel < last; pixel++)
         {
             var sum = Vector4.Zero;
-            var first = (pixel / size * side + pixel % size) * Oversampling;
+            var corner = ((pixel - first) / size * side + pixel % size) * Oversampling;
             for (var sample = 0; sample < Oversampling * Oversampling; sample++)
             {
-                var at = first + sample / Oversampling * side + sample % Oversampling;
+                var at = corner + sample / Oversampling * side + sample % Oversampling;
                 if (depths[at] < float.MaxValue)
                     sum += new Vector4(Vector3.Min(colors[at], Vector3.One), 1f);
             }
 
             pixels[pixel] = PackedColor.Pack(sum / (Oversampling * Oversampling));
         }
-
-        return pixels;
     }
 
     /// <summary>Lays the picture over an ink silhouette that is <paramref name="width"/> pixels wider all round.</summary>

@@ -7,7 +7,7 @@ namespace Ombrel.Engine;
 public sealed class Application : IDisposable
 {
     [ThreadStatic] private static Application? s_Current;
-    private const long YoungGenerationBytes = 2 << 20;
+    private const long YoungGenerationBytes = 1 << 20;
     private static int s_SlotCount;
 
     private readonly Action?[] m_Phases = new Action?[Enum.GetValues<FramePhase>().Length];
@@ -193,10 +193,11 @@ public sealed class Application : IDisposable
     private static Application ThrowNoApplication() => throw new InvalidOperationException("No application is running on this thread.");
 
     /// <summary>
-    /// Collects the youngest generation after every couple of MiB that the frames allocate. Left to itself, the runtime sizes that
+    /// Collects the youngest generation after every MiB that the frames allocate. Left to itself, the runtime sizes that
     /// generation from the processor's cache, which can make it tens of MiB; a battle makes its enemies and towers as it goes, and
     /// they outlive their first collection, so that one collection copies them all at once: 15 MiB, a stall of 15 to 30 ms. Taken
-    /// often, each collection copies only what the last few seconds made.
+    /// often, each collection copies only what the last few seconds made. In a battle more than half of what the frames allocate
+    /// outlives a collection, and beyond a fixed part, spent on the old objects' references, the pause grows with what is copied.
     /// </summary>
     private void CollectYoung()
     {

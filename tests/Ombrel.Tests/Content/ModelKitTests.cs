@@ -50,4 +50,28 @@ public sealed class ModelKitTests
         Assert.All(alphas[0].Concat(alphas[^1]), alpha => Assert.Equal(0, alpha));
         Assert.Equal(255, alphas[icon.Height / 2][icon.Width / 2]);
     }
+
+    /// <summary>The threads that paint icons live as long as the game, and whatever scratch they keep stays with them.</summary>
+    [Fact]
+    public void PaintingLargeIconsLeavesLittleHeldByThePaintingThreads()
+    {
+        const int Painters = 3;
+        using var painted = new CountdownEvent(Painters);
+        using var done = new ManualResetEventSlim();
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+        var threads = Enumerable.Range(0, Painters).Select(i => new Thread(() =>
+        {
+            _ = KitSamples.Shambler.IconFrom(new IconView(Yaw: 20f * i, Size: 448)).Texture.Pixels;
+            painted.Signal();
+            done.Wait();
+        })).ToList();
+        threads.ForEach(thread => thread.Start());
+        painted.Wait();
+        long held = GC.GetTotalMemory(forceFullCollection: true) - before;
+        done.Set();
+        threads.ForEach(thread => thread.Join());
+
+        // Painting whole icons at once held 50 MiB here; other tests allocate beside this one, so the bound leaves them room.
+        Assert.True(held < 25L << 20, $"The painters hold {held >> 20} MiB.");
+    }
 }

@@ -31,4 +31,33 @@ public class ScreenAtlasTests
         large.Build();
         Assert.False(large.Atlas.IsFull);
     }
+
+    /// <summary>The renderer's texture holds the pixels; the atlas keeps each picture only until it is uploaded, once.</summary>
+    [Fact]
+    public void TheAtlasHandsEachPictureToTheRendererOnceAndKeepsNoCopy()
+    {
+        using var game = Playtest.AtMainMenu();
+        long before = GC.GetTotalMemory(forceFullCollection: true);
+        var list = new UiDrawList();
+        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, long.MinValue, 4L << 20);
+
+        List<UiAtlas.Upload> Uploads()
+        {
+            list.Build();
+            var uploads = new List<UiAtlas.Upload>();
+            while (list.Atlas.TryTakeUpload(out var upload)) uploads.Add(upload);
+            return uploads;
+        }
+
+        list.WaitsForPictures = true;
+        var first = Uploads();
+        Assert.NotEmpty(first);
+        Assert.All(first, upload =>
+        {
+            Assert.InRange(upload.X + upload.Width, 1, list.Atlas.Size);
+            Assert.InRange(upload.Y + upload.Height, 1, list.Atlas.Size);
+            Assert.Equal(upload.Width * upload.Height, upload.Pixels.Length);
+        });
+        Assert.DoesNotContain(Uploads(), again => first.Any(upload => (upload.X, upload.Y) == (again.X, again.Y)));
+    }
 }

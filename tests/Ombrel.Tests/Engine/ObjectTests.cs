@@ -69,6 +69,26 @@ public class ObjectTests
         Assert.Equal(0, FixedStepsIn(1f));
     }
 
+    /// <summary>A young collection's pause grows with what it copies, and in a battle most of a second's allocations outlive it.</summary>
+    [Fact]
+    public void FramesCollectTheYoungGenerationAfterEveryMebibyteTheyAllocate()
+    {
+        using var app = new TestApp().Step();
+        int before = GC.CollectionCount(0);
+        for (int frame = 0; frame < 100; frame++)
+        {
+            GC.KeepAlive(new byte[64 << 10]);
+            app.Step();
+        }
+
+        Assert.InRange(GC.CollectionCount(0) - before, 5, int.MaxValue);
+    }
+
+    /// <summary>Every program of the game shares the runtime's settings; a misspelt one is ignored without a word.</summary>
+    [Fact]
+    public void TheCollectorMayCompactLargeObjectsThatAreMostlyGaps() =>
+        Assert.Equal(5L, GC.GetConfigurationVariables()["GCConserveMem"]);
+
     [Fact]
     public void ACloneIsWiredToItselfAndSharesOnlyAssets()
     {

@@ -7,13 +7,16 @@ namespace Ombrel.Engine;
 /// One texture into which glyphs and sprites are put as they are first drawn, at about their size on the screen. The whole interface
 /// is then one draw call with the cheapest filtering. Its pixels are premultiplied by their opacity, top row first. It starts small
 /// and doubles when a frame does not fit it after a clear: the busiest screens on a large window need four times the room of a
-/// small one, and the pixels are held twice, here and on the graphics card.
+/// small one. Its pixels live on the graphics card alone: each picture stored waits here only until the renderer uploads it.
 /// </summary>
 public sealed class UiAtlas
 {
     public const int SmallestSize = 2048, LargestSize = 4096;
 
     private const int LargestSprite = 1024;
+
+    /// <summary>Pixels to copy into the texture, with their top left corner there.</summary>
+    public readonly record struct Upload(int X, int Y, int Width, int Height, uint[] Pixels);
 
     /// <summary>A place in the atlas. <c>Bearing</c> leads from the pen to a glyph's bottom left corner.</summary>
     internal sealed record Entry(int X, int Y, int Width, int Height, int AtlasSize, Vector2 Bearing = default, bool Opaque = false,
@@ -26,13 +29,10 @@ public sealed class UiAtlas
     private readonly Dictionary<(Glyph Glyph, int Size, int Spread), Entry> m_Glyphs = [];
     private readonly Dictionary<(Texture Texture, int Shrink, bool Grey), Entry> m_Sprites = [];
     private readonly List<(int Y, int Height, int Used)> m_Shelves = [];
-    private int m_ChangedFrom = SmallestSize;
-    private int m_ChangedTo;
+    private readonly Queue<Upload> m_Uploads = [];
 
     /// <summary>The width and height in pixels; the renderer's texture follows it.</summary>
     public int Size { get; private set; } = SmallestSize;
-
-    public uint[] Pixels { get; private set; } = new uint[SmallestSize * SmallestSize];
 
     /// <summary>False at the largest size.</summary>
     internal bool CanGrow => Size < LargestSize;
@@ -40,28 +40,23 @@ public sealed class UiAtlas
     /// <summary>True once something found no room; the atlas must then be cleared and the frame built again.</summary>
     internal bool IsFull { get; private set; }
 
-    /// <summary>The rows written since the last call, for the renderer to upload.</summary>
-    public (int First, int Count) TakeChangedRows()
-    {
-        var rows = (m_ChangedFrom, Math.Max(0, m_ChangedTo - m_ChangedFrom));
-        (m_ChangedFrom, m_ChangedTo) = (Size, 0);
-        return rows;
-    }
+    /// <summary>The next picture stored since the last upload, oldest first, for the renderer to copy into its texture.</summary>
+    public bool TryTakeUpload(out Upload upload) => m_Uploads.TryDequeue(out upload);
 
     /// <summary>Doubles the size; everything must then be stored again.</summary>
     internal void Grow()
     {
         Size *= 2;
-        Pixels = new uint[Size * Size];
-        (m_ChangedFrom, m_ChangedTo) = (Size, 0);
         Clear();
     }
 
+    /// <summary>Forgets every place. What is waiting to be uploaded is dropped too, as the frame stores again what it needs.</summary>
     internal void Clear()
     {
         m_Glyphs.Clear();
         m_Sprites.Clear();
         m_Shelves.Clear();
+        m_Uploads.Clear();
         IsFull = false;
     }
 
@@ -124,15 +119,16 @@ public sealed class UiAtlas
     {
         if (width == 0 || !TryReserve(width + 2, height + 2, out int left, out int top))
             return new Entry(0, 0, 0, 0, Size);
+        var framed = new uint[(width + 2) * (height + 2)];
         for (int y = 0; y < height + 2; y++)
         {
             var from = pixels.AsSpan(Math.Clamp(y - 1, 0, height - 1) * width, width);
-            var to = Pixels.AsSpan((top + y) * Size + left, width + 2);
+            var to = framed.AsSpan(y * (width + 2), width + 2);
             from.CopyTo(to[1..]);
             (to[0], to[^1]) = (from[0], from[^1]);
         }
 
-        (m_ChangedFrom, m_ChangedTo) = (Math.Min(m_ChangedFrom, top), Math.Max(m_ChangedTo, top + height + 2));
+        m_Uploads.Enqueue(new Upload(left, top, width + 2, height + 2, framed));
         return new Entry(left + 1, top + 1, width, height, Size);
     }
 
