@@ -6,7 +6,12 @@ namespace Ombrel.Desktop;
 internal enum MeshPass { Shadow, Solid, Ground, Transparent, Faded, Additive }
 
 /// <summary>The meshes of one picture, culled, and sorted so that all copies of a mesh in a pass are drawn by one call.</summary>
-internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit)
+/// <param name="handOnEveryTriangles">
+/// A software renderer shades only what it has been handed, and is handed a pass whole when a later one reads its pixels; its
+/// pixel threads wait meanwhile while this thread prepares the triangles. Handing on the work every so many triangles lets them
+/// shade the first part of a pass while the rest is prepared. None for a graphics card, which needs no such help.
+/// </param>
+internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit, int handOnEveryTriangles = 0)
 {
     private const int PicturesKept = 7200;
 
@@ -18,6 +23,7 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit)
     private readonly uint m_Buffer = Gl.Create(Gl.GenBuffers);
     private int m_Picture;
     private int m_MeshesMade;
+    private int m_NotHandedOn;
 
     private readonly record struct Entry(MeshPass Pass, DeviceMesh Mesh, bool DoubleSided, int Instance);
 
@@ -94,11 +100,21 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit)
             Gl.Switch(Gl.CullFace, !entry.DoubleSided);
             entry.Mesh.Draw(first, end - first);
             Calls++;
+            var triangles = entry.Mesh.Triangles * (end - first);
             if (pass == MeshPass.Shadow)
-                ShadowTriangles += entry.Mesh.Triangles * (end - first);
+                ShadowTriangles += triangles;
             else
-                Triangles += entry.Mesh.Triangles * (end - first);
+                Triangles += triangles;
+            HandOn(triangles);
         }
+    }
+
+    private void HandOn(int triangles)
+    {
+        if (handOnEveryTriangles <= 0 || (m_NotHandedOn += triangles) < handOnEveryTriangles)
+            return;
+        Gl.Flush();
+        m_NotHandedOn = 0;
     }
 
     private static MeshPass PassOf(Material material, float alpha) => material.Blend switch

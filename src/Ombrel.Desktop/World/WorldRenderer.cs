@@ -17,13 +17,13 @@ internal sealed unsafe class WorldRenderer
     private double m_GatherTime;
     private bool m_SawSky;
 
-    /// <param name="lean">Gives up multisampling and soft shadows, and turns to coarse meshes sooner.</param>
+    /// <param name="lean">Gives up multisampling and soft shadows, turns to coarse meshes sooner, and hands on its work in parts.</param>
     public WorldRenderer(bool lean)
     {
         var defines = lean ? "" : "#define SOFT_SHADOWS\n";
         m_Solid = new ShaderProgram(Shaders.MeshVertex, Shaders.MeshFragment, defines);
         m_Ground = new ShaderProgram(Shaders.MeshVertex, Shaders.MeshFragment, defines + "#define GROUND");
-        m_Meshes = new MeshQueue(coarseBelowPixelsPerUnit: lean ? 55f : 20f);
+        m_Meshes = new MeshQueue(coarseBelowPixelsPerUnit: lean ? 55f : 20f, handOnEveryTriangles: lean ? 20_000 : 0);
         m_Shadows = new ShadowMap(lean ? 2048 : 4096);
         m_Target = new SceneTarget(samples: lean ? 0 : 4);
     }
