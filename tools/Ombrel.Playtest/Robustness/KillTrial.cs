@@ -20,14 +20,14 @@ public static class KillTrial
     /// <exception cref="PlaytestException">A save was damaged, held a state in which no frame had ended, or lost or doubled coins.</exception>
     public static string Run(int firstSeed, int times)
     {
-        int midWrite = 0, behind = 0, inShow = 0, inOwingShow = 0, owedAtStart = 0, coinsOwed = 0, conserved = 0;
+        int midWrite = 0, unaccounted = 0, behind = 0, inShow = 0, inOwingShow = 0, owedAtStart = 0, coinsOwed = 0, conserved = 0;
         foreach (int[] seeds in Enumerable.Range(firstSeed, times).Chunk(KillsPerFolder))
         {
             using var folder = new TemporaryFolder();
             foreach (int seed in seeds)
             {
-                var (before, beforeCoins) = FrameIn(folder);
-                List<Frame> frames = [before with { Coins = beforeCoins }, .. Account(seed, beforeCoins, PlayAndKill(folder.Path, seed))];
+                var (before, coinsBefore) = FrameIn(folder);
+                List<Frame> frames = [before with { Coins = coinsBefore }, .. Account(seed, PlayAndKill(folder.Path, seed))];
                 midWrite += File.Exists(folder.PathOf("save.json.tmp")) ? 1 : 0;
                 var (saved, coins) = FrameIn(folder);
                 List<Frame> matching = frames.FindAll(frame => frame.State == saved.State);
@@ -36,7 +36,8 @@ public static class KillTrial
                     throw new PlaytestException($"Kill {seed} left\n{saved.State}\nbut the frames ended in\n{string.Join('\n', frames.Select(frame => frame.State))}");
                 }
 
-                if (matching.Find(frame => frame.Coins == coins) is not { } kept)
+                Frame? kept = matching.Find(frame => frame.Coins == coins);
+                if (kept == null && matching.Find(frame => frame.Coins != null) is { })
                 {
                     Frame last = matching[^1];
                     throw new PlaytestException($"Kill {seed} left {coins} coins after the next start, but its frame's errand began with "
@@ -47,15 +48,17 @@ public static class KillTrial
                 behind += saved.State == frames[^1].State ? 0 : 1;
                 inShow += frames[^1].IsShowing ? 1 : 0;
                 inOwingShow += frames[^1].Unpaid > 0 ? 1 : 0;
-                owedAtStart += kept.Unpaid > 0 ? 1 : 0;
-                coinsOwed += kept.Unpaid;
-                conserved += kept.Converted;
+                unaccounted += kept == null ? 1 : 0;
+                owedAtStart += kept?.Unpaid > 0 ? 1 : 0;
+                coinsOwed += kept?.Unpaid ?? 0;
+                conserved += kept?.Converted ?? 0;
             }
         }
 
         return $"{times} kills, each leaving a whole frame's state and every coin; {inShow} fell inside a show, {inOwingShow} of them while it "
             + $"still owed coins; {owedAtStart} saves held such coins ({coinsOwed} in all), and the next start paid each once; the wallets "
-            + $"kept {conserved} coins of conversions, each paid once; {midWrite} fell inside a write, and {behind} left an earlier frame than the last";
+            + $"kept {conserved} coins of conversions, each paid once; {midWrite} fell inside a write, {behind} left an earlier frame than the last, "
+            + $"and {unaccounted} left a frame from before the first errand, whose coins the launch had changed";
     }
 
     /// <summary>The saved state as a start reads it, and its balance then; nothing is showing.</summary>
@@ -65,29 +68,36 @@ public static class KillTrial
         return (new Frame(Playtesting.Account.Describe(digest, figures), false, 0), figures.GetValueOrDefault("coins"));
     }
 
-    /// <summary>Gives each frame the coins that the victim's reports make due by then, starting from the folder's balance.</summary>
+    /// <summary>
+    /// Gives each frame the coins that the victim's reports make due by then. The launch may pay coins of its own (a welcome back, a
+    /// reward that an earlier run's adverts have earned), so the account starts from the first errand's balance, and frames before it
+    /// are checked as whole frames alone.
+    /// </summary>
     /// <exception cref="PlaytestException">An errand began with another balance than the changes before it had left.</exception>
-    private static List<Frame> Account(int seed, int coins, List<string> lines)
+    private static List<Frame> Account(int seed, List<string> lines)
     {
         var frames = new List<Frame>();
-        Frame ledger = new("", false, 0) { Coins = coins, ErrandBefore = coins };
+        Frame? ledger = null;
+        int errands = 0;
         foreach (string line in lines)
         {
             switch (line.Split('\t'))
             {
-                case [Errand.Tag, var kind, var before]:
-                    if (int.Parse(before) != ledger.Coins)
+                case [Errand.Tag, var kind, var text]:
+                    int before = int.Parse(text);
+                    if (ledger != null && before != ledger.Coins)
                     {
-                        throw new PlaytestException($"Kill {seed}: an errand to {kind} began with {before} coins, but {ledger.Coins} were due");
+                        throw new PlaytestException($"Kill {seed}: errand {errands + 1}, to {kind}, began with {before} coins, but {ledger.Coins} were due");
                     }
 
-                    ledger = ledger with { ErrandBefore = ledger.Coins, Charged = 0, Converted = 0, Earned = 0 };
+                    errands++;
+                    ledger = new Frame("", false, 0) { Coins = before, ErrandBefore = before };
                     break;
                 case [Step.Tag, ..]:
                     Step step = Step.Parse(line);
-                    ledger = ledger with
+                    ledger = (ledger ?? throw new PlaytestException($"Kill {seed}: coins changed before any errand began")) with
                     {
-                        Coins = ledger.Coins - step.Charged + step.Converted + step.Earned,
+                        Coins = ledger.Coins!.Value - step.Charged + step.Converted + step.Earned,
                         Charged = ledger.Charged + step.Charged,
                         Converted = ledger.Converted + step.Converted,
                         Earned = ledger.Earned + step.Earned,
@@ -95,7 +105,7 @@ public static class KillTrial
                     break;
                 default:
                     Frame frame = Frame.Parse(line);
-                    frames.Add(ledger with { State = frame.State, IsShowing = frame.IsShowing, Unpaid = frame.Unpaid });
+                    frames.Add(ledger is null ? frame : ledger with { State = frame.State, IsShowing = frame.IsShowing, Unpaid = frame.Unpaid });
                     break;
             }
         }
@@ -162,7 +172,7 @@ public static class KillTrial
         public const string Tag = "frame";
 
         /// <summary>What the wallet must hold after the next start, by the reports alone.</summary>
-        public int Coins { get; init; }
+        public int? Coins { get; init; }
 
         public int ErrandBefore { get; init; }
         public int Charged { get; init; }
