@@ -52,8 +52,8 @@ public sealed unsafe class GameWindow : IDisposable
 
     public int Height => Raylib.GetRenderHeight();
 
-    /// <summary>Triangles of the world in the last picture, those drawn for shadows too.</summary>
-    public int Triangles => m_World.Triangles;
+    /// <summary>What the last picture that <see cref="Draw"/> showed cost.</summary>
+    public PictureCost LastPicture { get; private set; }
 
     /// <summary>Tells an application the window's size, and that it is being watched. Call it before the application starts.</summary>
     public void Attach(Application application)
@@ -99,8 +99,15 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Shows the application as it stands. It waits for no frame rate, except within <see cref="Run"/>.</summary>
     public void Draw(Application application)
     {
-        Compose(application, waitForPictures: false);
+        var start = Stopwatch.GetTimestamp();
+        var cost = Compose(application, waitForPictures: false);
+        var drawn = Stopwatch.GetTimestamp();
         Raylib.EndDrawing();
+        LastPicture = cost with
+        {
+            DrawMilliseconds = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds - cost.GatherMilliseconds,
+            SwapMilliseconds = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds,
+        };
     }
 
     /// <summary>Draws the application and saves the picture as a PNG file, making its folder if need be.</summary>
@@ -132,20 +139,30 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    private void Compose(Application application, bool waitForPictures)
+    /// <summary>Gives what gathering cost, and what the world drew.</summary>
+    private PictureCost Compose(Application application, bool waitForPictures)
     {
         Attach(application);
         Raylib.BeginDrawing();
         if (application.IsPaused || Width <= 0 || Height <= 0)
-            return;
+            return default;
 
+        var start = Stopwatch.GetTimestamp();
         m_Interface.Prepare(waitForPictures);
+        var cost = new PictureCost { GatherMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds };
         if (!m_Interface.CoversScreen && Camera.Shown is { } camera)
+        {
             m_World.Draw(camera, Width, Height);
+            cost = m_World.Cost with { GatherMilliseconds = cost.GatherMilliseconds + m_World.Cost.GatherMilliseconds };
+        }
         else
+        {
             Raylib.ClearBackground(new Raylib_cs.Color(18, 36, 26, 255));
+        }
+
         m_Interface.Draw();
         Raylib_cs.Rlgl.DrawRenderBatchActive();
+        return cost;
     }
 
     private void Pace(int frameRate, bool vSync)

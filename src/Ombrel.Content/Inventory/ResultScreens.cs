@@ -15,7 +15,7 @@ public sealed class ResultScreens : IContentPack
         .State(new AnimationClip("Show", 0.45f)
             .Scale("Flip", (0f, 1f, 1f, 1f), (Turned, 0.02f, 1.1f, 1f), (0.65f, 1.14f, 1.14f, 1f), (1f, 1f, 1f, 1f))
             .Show("Back", 0f, Turned).Show("Sparkles", Turned).Show("Halo", Turned)
-            .Set<OpacityGroup>("DuplicateIndicator", (mark, alpha) => mark.Alpha = alpha, (0f, 0f), (0.6f, 0f), (1f, 1f)))
+            .Set<SettledLayer>("DuplicateIndicator", (mark, alpha) => mark.Alpha = alpha, (0f, 0f), (0.6f, 0f), (1f, 1f)))
         .State(new AnimationClip("Hide", 0.2f).Scale("Flip", (0f, 1f), (1f, 0f)))
         .Any("Show", When.Trigger("Show"), fade: 0).Any("Hide", When.Trigger("Hide"), fade: 0));
 
@@ -31,9 +31,13 @@ public sealed class ResultScreens : IContentPack
         ItemUi.UseRarityTints(view);
         var halo = Ui.Box("Halo").Stretch().Hidden().With(
             Ui.Rays(Color.White, 560).Out(out Image rays), Ui.Decor("Aura", Skins.Glow, Color.White).Stretch(-130).Out(out Image aura));
-        var card = Ui.Box("ResultCard").Size(CardWidth, CardHeight).PopIn().Add<Animator>(animator => animator.Graph = s_Card.Value).With(
+        var card = Ui.Box("ResultCard").Size(CardWidth, CardHeight).PopIn().Add<Animator>(animator => animator.Graph = s_Card.Value);
+        var root = card.Owner.Transform;
+        card.With(
             halo,
             Ui.Box("Flip").Stretch().With(
+                // A duplicate fades to let its face settle back; this keeps its cream solid under the face.
+                Ui.Decor("Base", Skins.Card(Theme.Card), Color.White).Stretch().Add<SettledLayer>(layer => layer.Card = root),
                 Ui.Card("Face").Stretch().Column(0, new Insets(12, 12, 12, 18)).With(
                     ItemUi.Stage(out view.rarityFrameImage, out view.itemIconImage).Grow().Wide().With(
                         Ui.Badge("Rarity", "", Theme.Ink).At(Align.TopLeft, -4, 4).Out(out view.itemRarityText)),
@@ -44,7 +48,7 @@ public sealed class ResultScreens : IContentPack
                     Ui.Glow(Theme.Sun.WithAlpha(0.6f), 240),
                     Ui.Icon(Icons.Gift, 128))),
             Ui.Burst("Sparkles", playWhenShown: true).Hidden(),
-            Ui.Badge("DuplicateIndicator", "重复").At(Align.TopRight, -8, -8).Add<OpacityGroup>(mark => mark.Alpha = 0).Hidden());
+            Ui.Badge("DuplicateIndicator", "重复").At(Align.TopRight, -8, -8).Add<SettledLayer>(mark => (mark.Card, mark.Alpha) = (root, 0)).Hidden());
         halo.Add<RareHalo>(light => (light.Rarity, light.Frame, light.Lights) = (view.itemRarityText!, view.rarityFrameImage!, [rays, aura]));
         return card;
     }
@@ -52,13 +56,17 @@ public sealed class ResultScreens : IContentPack
     private static UiNode ItemResult(UIItemResultPanel p)
     {
         p.itemResultTemplate = Resources.Require<SceneObject>(ResultCard);
+
+        // The cards and the close button stand on the panel's own frame, not over what the screen behind shows. The coins and the
+        // confirm button stay below it, with room between for the toast that announces the coins.
         return Ui.Dim().Tint(Theme.Dim.WithAlpha(0.9f)).With(
-            Ui.Rays(Theme.Sun.WithAlpha(0.3f), 1000),
-            Ui.Ribbon("获得物品", Theme.Sun).On(Align.Center, 0, 456).PopIn().Out(out p.sourceText),
-            Ui.Label("txt_ItemCount", TextStyle.Heading.Sized(32), out p.itemCountText).On(Align.Center, 0, 372),
-            CardTable(720, out p.itemResultContent).On(Align.Center, 0, -4).Add<FewCardsZoom>(zoom => zoom.Cards = p.itemResultContent).Group(out var cards),
-            BlindBoxScreens.Opening(p.sourceText!, cards),
-            Ui.CloseButton("btn_Close", out p.closeButton).On(Align.Center, 800, 456),
+            Ui.Image("Frame", Skins.Window).Size(1600, 805).On(Align.Center, 0, 57).PopIn().With(
+                Ui.Rays(Theme.Sun.WithAlpha(0.3f), 1000),
+                Ui.Ribbon("获得物品", Theme.Sun).On(Align.Top, 0, -2).Out(out p.sourceText),
+                Ui.Label("txt_ItemCount", TextStyle.Heading.Sized(32), out p.itemCountText).On(Align.Top, 0, -72),
+                CardTable(720, out p.itemResultContent).On(Align.Center, 0, -38).Add<FewCardsZoom>(zoom => zoom.Cards = p.itemResultContent).Group(out var cards),
+                BlindBoxScreens.Opening(p.sourceText!, cards),
+                Ui.CloseButton("btn_Close", out p.closeButton).On(Align.TopRight, -58, -58)),
             Ui.Row(40,
                 Ui.Amount("txt_Coins", Icons.Coins, out p.coinDisplayText, TextStyle.Gold.Sized(56)).Named("CoinDisplay").Out(out p.coinDisplayContainer),
                 Ui.Button("btn_Confirm", "收下", Icons.Check, out p.confirmButton, Theme.Leaf).Width(360).PopIn()

@@ -21,15 +21,20 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit)
 
     private readonly record struct Entry(MeshPass Pass, DeviceMesh Mesh, bool DoubleSided, int Instance);
 
-    /// <summary>Triangles drawn in the last picture, those of the shadows too.</summary>
+    /// <summary>Triangles drawn in the last picture, those of the shadows apart.</summary>
     public int Triangles { get; private set; }
+
+    public int ShadowTriangles { get; private set; }
+
+    /// <summary>Draw calls made in the last picture.</summary>
+    public int Calls { get; private set; }
 
     public void Clear()
     {
         m_Entries.Clear();
         m_Keys.Clear();
         m_Instances.Clear();
-        Triangles = 0;
+        (Triangles, ShadowTriangles, Calls) = (0, 0, 0);
         if (++m_Picture % PicturesKept == 0)
             ReleaseUnused();
     }
@@ -88,7 +93,11 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit)
 
             Gl.Switch(Gl.CullFace, !entry.DoubleSided);
             entry.Mesh.Draw(first, end - first);
-            Triangles += entry.Mesh.Triangles * (end - first);
+            Calls++;
+            if (pass == MeshPass.Shadow)
+                ShadowTriangles += entry.Mesh.Triangles * (end - first);
+            else
+                Triangles += entry.Mesh.Triangles * (end - first);
         }
     }
 

@@ -26,6 +26,9 @@ internal sealed unsafe class QuadPass
         Gl.BindVertexArray(0);
     }
 
+    /// <summary>Draw calls made by the last <see cref="Draw"/>.</summary>
+    public int Calls { get; private set; }
+
     public void Add(QuadRenderer renderer, in View view)
     {
         if (renderer is ParticleEmitter { IsPlaying: false })
@@ -40,6 +43,7 @@ internal sealed unsafe class QuadPass
     /// <summary>Draws what was added, and forgets it.</summary>
     public void Draw(in View view)
     {
+        Calls = 0;
         m_Shader.Use();
         m_Shader.Set("viewProjection", view.ViewProjection);
         Gl.Disable(Gl.CullFace);
@@ -72,5 +76,6 @@ internal sealed unsafe class QuadPass
         Gl.BindVertexArray(m_Array);
         Gl.Upload(Gl.ArrayBuffer, m_Buffer, m_Batch.Corners, Gl.StreamDraw);
         Gl.DrawArrays(Gl.Triangles, 0, m_Batch.Corners.Length);
+        Calls++;
     }
 }

@@ -15,6 +15,8 @@ internal sealed unsafe class ShadowMap
     private readonly uint m_Framebuffer;
     private Matrix4x4 m_ViewProjection;
     private float m_Span = 1f;
+    private View m_View;
+    private Vector3 m_ToSun;
 
     public ShadowMap(int size)
     {
@@ -35,6 +37,7 @@ internal sealed unsafe class ShadowMap
 
     public void Fit(in View view, Lighting lighting)
     {
+        (m_View, m_ToSun) = (view, lighting.ToSun);
         var sunView = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -lighting.ToSun, MathF.Abs(lighting.ToSun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
 
         // From near the ground, far shadows are thin slivers: spend the texels close by instead.
@@ -57,10 +60,18 @@ internal sealed unsafe class ShadowMap
         m_ViewProjection = sunView * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(2f / m_Span, 2f / m_Span, 1f / HalfDepth);
     }
 
+    /// <summary>Whether a sphere may cast a shadow onto anything in view.</summary>
     public bool Covers(Vector3 centre, float radius)
     {
         var point = Vector3.Abs(Vector3.Transform(centre, m_ViewProjection));
-        return MathF.Max(point.X, point.Y) < 1f + radius * 2f / m_Span;
+        if (MathF.Max(point.X, point.Y) >= 1f + radius * 2f / m_Span)
+            return false;
+
+        // Its shadow falls away from the sun, down to the lowest ground that receives one.
+        if (m_ToSun.Y < 0.05f)
+            return true;
+        var fall = MathF.Max(centre.Y - Floor, 0f) / m_ToSun.Y;
+        return m_View.Sees(centre, centre - m_ToSun * fall, radius);
     }
 
     public void Render(MeshQueue meshes)

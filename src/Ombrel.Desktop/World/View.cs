@@ -38,6 +38,19 @@ internal readonly struct View
 
     public float DepthOf(Vector3 point) => Vector3.Dot(point - Eye, Forward);
 
+    /// <summary>Whether any of a sphere that moves along a straight line from one point to another may be in view.</summary>
+    public bool Sees(Vector3 from, Vector3 to, float radius)
+    {
+        var (near, far) = (DepthOf(from), DepthOf(to));
+        if (MathF.Max(near, far) < -radius || MathF.Min(near, far) > Far + radius)
+            return false;
+
+        // The sides of the view are planes through the eye: a line misses it if both ends lie beyond the same one.
+        var (slackX, slackY) = (radius * m_SideSlack.X, radius * m_SideSlack.Y);
+        return !Beyond(Vector3.Dot(from - Eye, Right), Vector3.Dot(to - Eye, Right), near * HalfView.X + slackX, far * HalfView.X + slackX)
+            && !Beyond(Vector3.Dot(from - Eye, Up), Vector3.Dot(to - Eye, Up), near * HalfView.Y + slackY, far * HalfView.Y + slackY);
+    }
+
     /// <summary>Whether any of a sphere may be in view.</summary>
     public bool Sees(Vector3 centre, float radius)
     {
@@ -46,4 +59,7 @@ internal readonly struct View
             && MathF.Abs(Vector3.Dot(offset, Right)) < depth * HalfView.X + radius * m_SideSlack.X
             && MathF.Abs(Vector3.Dot(offset, Up)) < depth * HalfView.Y + radius * m_SideSlack.Y;
     }
+
+    private static bool Beyond(float from, float to, float fromEdge, float toEdge) =>
+        (from > fromEdge && to > toEdge) || (from < -fromEdge && to < -toEdge);
 }

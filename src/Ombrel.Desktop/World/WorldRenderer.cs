@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Ombrel.Desktop;
 
 /// <summary>Draws the current application's stage as its shown camera sees it. What it holds on the device goes with the window.</summary>
@@ -12,6 +14,8 @@ internal sealed unsafe class WorldRenderer
     private readonly MeshQueue m_Meshes;
     private readonly ShadowMap m_Shadows;
     private readonly SceneTarget m_Target;
+    private double m_GatherTime;
+    private bool m_SawSky;
 
     /// <param name="lean">Gives up multisampling and soft shadows, and turns to coarse meshes sooner.</param>
     public WorldRenderer(bool lean)
@@ -24,12 +28,17 @@ internal sealed unsafe class WorldRenderer
         m_Target = new SceneTarget(samples: lean ? 0 : 4);
     }
 
-    public int Triangles => m_Meshes.Triangles;
+    /// <summary>What the last picture cost; the drawing itself is left to the caller to time.</summary>
+    public PictureCost Cost => new(m_GatherTime, 0d, 0d, m_Meshes.Triangles, m_Meshes.ShadowTriangles,
+        m_Meshes.Calls + m_Quads.Calls + (m_SawSky ? 2 : 1));
 
     public void Draw(Camera camera, int width, int height)
     {
         var view = new View(camera, Stage.Current.Sky, height);
+        var start = Stopwatch.GetTimestamp();
         Gather(Stage.Current, view);
+        m_GatherTime = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        m_SawSky = view.SeesSky;
 
         Gl.FrontFace(Gl.Clockwise);
         Gl.Enable(Gl.DepthTest);

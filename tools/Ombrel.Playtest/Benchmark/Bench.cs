@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text.Json;
+using Ombrel.Desktop;
 using Ombrel.Content;
 using TowerDefense;
 using VornTPS;
@@ -35,13 +36,6 @@ internal sealed class Bench(PlaytestOptions options) : IDisposable
         string table = folder.PathOf("Data/Wave.csv");
         File.WriteAllLines(table, [.. File.ReadLines(table).Take(2).ToList(), $"{Level},1,zombieNormal_Lv1,100000,600,Start_1,60"]);
         return folder;
-    }
-
-    private static List<double> Frames(Playtest game, int count)
-    {
-        var times = new List<double>(count);
-        while (times.Count < count) times.Add(game.Step().LastFrameMilliseconds);
-        return times;
     }
 
     private static void EnterBattle(Playtest game)
@@ -155,7 +149,7 @@ internal sealed class Bench(PlaytestOptions options) : IDisposable
 
         Scenes.Load("BareGround");
         game.Wait(2f);
-        Note("window_empty_ms", Frames(game, 240).Average());
+        MeasurePictures(game, "window_empty");
         Note("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576d);
     }
 
@@ -163,7 +157,7 @@ internal sealed class Bench(PlaytestOptions options) : IDisposable
     {
         StagedBattle.Plant(Map, towers: 20);
         game.Wait(10f);
-        Note("window_battle_ms", Frames(game, 300).Average());
+        MeasurePictures(game, "window_battle");
 
         // Behind the towers, looking at the fight.
         Vector3 front = Map.Route[1], stand = Vector3.Lerp(front, Map.Centre, 0.6f);
@@ -172,8 +166,44 @@ internal sealed class Bench(PlaytestOptions options) : IDisposable
         VornCameraController rig = SceneObject.FindComponent<VornCameraController>()!;
         rig.rotytarget = Quaternion.LookRotation(front - stand).EulerAngles.Y;
         game.Wait(1f).Down(MouseButton.Left);
-        Note("window_shooter_ms", Frames(game, 300).Average());
+        MeasurePictures(game, "window_shooter");
         game.Up(MouseButton.Left);
+    }
+
+    /// <summary>Drawn frames, and where their time goes.</summary>
+    private void MeasurePictures(Playtest game, string name)
+    {
+        const int Measured = 300;
+        var (times, steps, pictures) = (new List<double>(Measured), new List<double>(Measured), new List<PictureCost>(Measured));
+        TimeSpan processor = Process.GetCurrentProcess().TotalProcessorTime;
+        double own = ThreadProcessorMilliseconds();
+        while (times.Count < Measured)
+        {
+            game.Step();
+            times.Add(game.LastFrameMilliseconds);
+            steps.Add(game.LastStepMilliseconds);
+            pictures.Add(game.LastPicture ?? default);
+        }
+
+        Note($"{name}_cpu_ms", (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / Measured);
+        Note($"{name}_thread_cpu_ms", (ThreadProcessorMilliseconds() - own) / Measured);
+        Note($"{name}_ms", times.Average());
+        Note($"{name}_p99_ms", times.Order().ElementAt(Measured * 99 / 100));
+        Note($"{name}_step_ms", steps.Average());
+        Note($"{name}_gather_ms", pictures.Average(picture => picture.GatherMilliseconds));
+        Note($"{name}_draw_ms", pictures.Average(picture => picture.DrawMilliseconds));
+        Note($"{name}_swap_ms", pictures.Average(picture => picture.SwapMilliseconds));
+        Note($"{name}_triangles", pictures.Average(picture => picture.Triangles));
+        Note($"{name}_shadow_triangles", pictures.Average(picture => picture.ShadowTriangles));
+        Note($"{name}_draw_calls", pictures.Average(picture => picture.DrawCalls));
+    }
+
+    /// <summary>The time that this thread has run on a processor.</summary>
+    private static double ThreadProcessorMilliseconds()
+    {
+        if (!OperatingSystem.IsLinux()) return 0d;
+        string[] fields = File.ReadAllText("/proc/thread-self/stat").Split(')')[1].Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        return (double.Parse(fields[11]) + double.Parse(fields[12])) * 10d;
     }
 
     private static double LongestFrame(Playtest game, string button, string? then = null)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Ombrel.Content;
+using Ombrel.Desktop;
 
 namespace Ombrel.Playtesting;
 
@@ -50,6 +51,12 @@ public sealed partial class Playtest : IDisposable
 
     public double LongestFrameMilliseconds { get; private set; }
 
+    /// <summary>The game's own part of the last frame, without drawing it.</summary>
+    public double LastStepMilliseconds { get; private set; }
+
+    /// <summary>What the last frame's picture cost, when the window drew one.</summary>
+    public PictureCost? LastPicture { get; private set; }
+
     /// <summary>A player who has finished the tutorial, at the main menu, with its pop-ups clicked away.</summary>
     public static Playtest AtMainMenu(PlaytestOptions? options = null) => new Playtest(AfterTutorial(options)).SettleAtMainMenu();
 
@@ -76,8 +83,9 @@ public sealed partial class Playtest : IDisposable
         {
             long start = Stopwatch.GetTimestamp();
             App.Step(FrameTime);
+            LastStepMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             ThrowIfBroken();
-            m_Window?.AfterFrame(App, Options.DrawsEveryFrame);
+            LastPicture = m_Window?.AfterFrame(App, Options.DrawsEveryFrame);
             LastFrameMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             LongestFrameMilliseconds = Math.Max(LongestFrameMilliseconds, LastFrameMilliseconds);
             Stepped?.Invoke();

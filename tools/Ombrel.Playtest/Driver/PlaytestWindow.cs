@@ -11,9 +11,12 @@ internal sealed class PlaytestWindow(GridPoint size) : IDisposable
 
     public void Attach(Application app) => m_Window.Attach(app);
 
-    public void AfterFrame(Application app, bool mustDraw)
+    /// <summary>Gives what the picture cost, when it drew one.</summary>
+    public PictureCost? AfterFrame(Application app, bool mustDraw)
     {
-        if (mustDraw || Time.FrameCount % FramesPerPicture == 1) m_Window.Draw(app);
+        if (!mustDraw && Time.FrameCount % FramesPerPicture != 1) return null;
+        m_Window.Draw(app);
+        return m_Window.LastPicture;
     }
 
     public void Resize(GridPoint pixels) => m_Window.Resize(pixels.X, pixels.Y);

@@ -3,10 +3,12 @@ namespace Ombrel;
 // The pass over the revealed cards that finds the duplicates and totals their coins.
 public sealed partial class UIItemResultPanel
 {
+    /// <summary>Where a duplicate's card settles.</summary>
+    public const float DuplicateAlpha = 0.35f;
+
     private const float ShakeDelay = 0.5f;
     private const float ShakeDistance = 10f;
     private const int ShakeSwings = 20;
-    private const float DuplicateAlpha = 0.35f;
     private const float CoinPopSeconds = 0.5f;
 
     /// <summary>The shake and fade of a duplicate, stepped by hand rather than by tweens.</summary>
