@@ -43,11 +43,12 @@ public static class Account
         return started;
     }
 
-    /// <summary>What the player has been promised: the balance, and what the item-result panel has still to pay.</summary>
-    public static int CoinsDue() => Game.Model<OutGameCoinModel>().OutGameCoins.Value + UnpaidCoins();
-
-    /// <summary>What the item-result panel has still to pay, with nothing of the wallet's own record.</summary>
-    public static int UnpaidCoins() => Panels.Get<UIItemResultPanel>()?.UnpaidCoins ?? 0;
+    /// <summary>The balance that the next start would make of this moment's saved wallet: it pays what was owed.</summary>
+    public static int CoinsAfterStart()
+    {
+        var wallet = Game.Model<OutGameCoinModel>();
+        return wallet.OutGameCoins.Value + wallet.OwedCoins.Value;
+    }
 
     /// <summary>One line that tells two states apart: by the stores, and by what the models made of them.</summary>
     public static string Describe(string digest, SortedDictionary<string, int> figures) => $"{digest} {string.Concat(figures)}";
@@ -59,13 +60,28 @@ public static class Account
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(string.Join('\n', entries))), 0, 8);
     }
 
-    /// <summary>Reads a data folder's save as a launch would, without opening a scene. A copy is read, so the folder stays as it is.</summary>
-    /// <exception cref="PlaytestException">The save does not load as it stands.</exception>
+    /// <summary>
+    /// Reads a data folder's save as a launch would, without opening a scene, and then as the launch after that would. A copy is read,
+    /// so the folder stays as it is.
+    /// </summary>
+    /// <exception cref="PlaytestException">The save does not load as it stands, or the second launch finds what the first did not.</exception>
     public static (string Digest, SortedDictionary<string, int> Figures) Read(string dataDirectory)
     {
         using var copy = TemporaryFolder.CopyOf(dataDirectory);
+        var first = Launch(copy.Path);
+        var second = Launch(copy.Path);
+        if (!second.Figures.SequenceEqual(first.Figures))
+        {
+            throw new PlaytestException($"The second launch found {string.Concat(second.Figures)}, the first {string.Concat(first.Figures)}");
+        }
+
+        return first;
+    }
+
+    private static (string Digest, SortedDictionary<string, int> Figures) Launch(string dataDirectory)
+    {
         using var app =
-            new Application(OmbrelContent.Create(), new ApplicationSettings { DataDirectory = copy.Path, SimulatedStartTime = Playtest.LaunchTime });
+            new Application(OmbrelContent.Create(), new ApplicationSettings { DataDirectory = dataDirectory, SimulatedStartTime = Playtest.LaunchTime });
         var watch = new FaultWatch(app);
         if (Prefs.RecoveryNotice is { } notice) throw new PlaytestException($"The save was damaged: {notice}");
         var found = (DigestOfStores(), Figures());

@@ -9,7 +9,8 @@ public sealed class DrawResult
     /// <summary>The shop's own records, guarantees first; null for a refused draw.</summary>
     public List<ShopItemData>? items;
 
-    // The draw engine leaves these two alone: the coins for repeats travel to the item-result panel.
+    // The draw engine leaves these two alone. Recording the draw sets the coins that its repeats became, owed to the player until
+    // the item-result panel pays them.
     public int convertedCoins;
     public bool needConfirm;
 }

@@ -48,7 +48,7 @@ public sealed partial class UIItemResultPanel
         if (total <= 0)
             yield break;
 
-        m_TotalConvertedCoins = total;
+        SetTotalConvertedCoins(total);
         if (m_CurrentEvent.TryGetExtra(ItemResultKeys.CreditCoinsOnConfirm, out bool onConfirm) && !onConfirm)
             TryCreditConvertedCoins();
         ShowCoinConversionResult(total);

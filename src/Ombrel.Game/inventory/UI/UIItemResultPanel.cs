@@ -32,6 +32,9 @@ public sealed partial class UIItemResultPanel : ListeningPanel
     private HashSet<int> m_ConvertedIndices = [];
     private bool m_IsProcessing;
     private int m_TotalConvertedCoins;
+
+    /// <summary>Of <see cref="m_TotalConvertedCoins"/>, those that the wallet holds as owed until the panel pays them.</summary>
+    private int m_OwedCoins;
     private bool m_AreCoinsSettled;
 
     /// <summary>What the panel has still to pay for the show that it holds.</summary>
@@ -70,6 +73,7 @@ public sealed partial class UIItemResultPanel : ListeningPanel
 
         TryCreditConvertedCoins();
         (m_CurrentEvent, m_TotalConvertedCoins, m_AreCoinsSettled) = (result, result.convertedCoins, IsAlreadyCredited(result));
+        m_OwedCoins = m_AreCoinsSettled ? 0 : result.convertedCoins;
         if (result.items is { Count: > 0 } items)
             ShowItemResult(result, [.. items]);
         else
@@ -155,7 +159,20 @@ public sealed partial class UIItemResultPanel : ListeningPanel
         if (m_AreCoinsSettled)
             return;
         m_AreCoinsSettled = true;
-        AddCoinsToOutGameCurrency(m_TotalConvertedCoins, m_CurrentEvent.convertedCoins);
+        AddCoinsToOutGameCurrency(m_TotalConvertedCoins, m_OwedCoins);
+    }
+
+    /// <summary>
+    /// Takes the duplicate pass's total. What it finds beyond the coins already owed is owed in this same frame, so that a hard stop
+    /// before the payment leaves it on record for the next start to pay.
+    /// </summary>
+    private void SetTotalConvertedCoins(int total)
+    {
+        m_TotalConvertedCoins = total;
+        if (m_AreCoinsSettled || total <= m_OwedCoins)
+            return;
+        Game.Model<OutGameCoinModel>().OweCoins(total - m_OwedCoins);
+        m_OwedCoins = total;
     }
 
     /// <param name="owed">Of <paramref name="coins"/>, those that the sender left owed in the wallet: the payment settles them.</param>

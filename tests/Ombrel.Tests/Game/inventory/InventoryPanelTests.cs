@@ -37,17 +37,29 @@ public class InventoryPanelTests
         Assert.Equal(before + paid, Coins);
     }
 
+    /// <summary>Leaves the show as a crash or a power cut would, with nothing run or saved after the last frame.</summary>
+    private const string HardKill = "kill";
+
     [Theory]
-    [InlineData(false, 10)]
-    [InlineData(true, 0)]
-    public void ADuplicateThatThePanelFindsIsPaidUnlessTheSenderHasPaid(bool isCredited, int paid)
+    [InlineData(false, "收下", 10)]
+    [InlineData(true, "收下", 0)]
+    [InlineData(false, HardKill, 10)]
+    [InlineData(true, HardKill, 0)]
+    public void ADuplicateThatThePanelFindsIsPaidOnceUnlessTheSenderHasPaid(bool isCredited, string wayOut, int paid)
     {
         using var game = Playtest.AtMainMenu();
         Own(Peashooter);
         int before = Coins;
         Inventory.ShowItemResult(Result(0) with { extraData = new() { [ItemResultKeys.CoinsAlreadyCredited] = isCredited } });
 
-        game.WaitFor("+10 金币").WaitFor("重复", 1).Click("收下");
+        game.WaitFor("+10 金币").WaitFor("重复", 1);
+        if (wayOut == HardKill)
+            game.App.Report(new FatalException("The power went off."));
+        else
+            game.Click(wayOut);
+
+        // The second start shows that nothing is paid twice.
+        game.Relaunch().Relaunch().SettleAtMainMenu();
         Assert.Equal(before + paid, Coins);
     }
 
