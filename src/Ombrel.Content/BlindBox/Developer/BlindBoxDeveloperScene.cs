@@ -91,7 +91,7 @@ public sealed class BlindBoxDeveloperScene : IContentPack
     }
 
     /// <summary>
-    /// A real draw never asks for a confirmation or carries coins, so this result is made up. It holds the shop's items of what
+    /// A real draw never asks for a confirmation, so this result is made up. It holds the shop's items of what
     /// the inventory holds, as a draw gives them, so that the duplicate marks are found the way they are after a real draw.
     /// </summary>
     private static void FakeDuplicates()
