@@ -3,93 +3,87 @@ using System.Diagnostics;
 namespace Ombrel.Desktop;
 
 /// <summary>Draws the current application's stage as its shown camera sees it. What it holds on the device goes with the window.</summary>
-internal sealed unsafe class WorldRenderer
+internal sealed unsafe class WorldRenderer : IDisposable
 {
-    private readonly ShaderProgram m_Solid;
-    private readonly ShaderProgram m_Ground;
+    /// <summary>Where the parts meet, in whole tiles of a software renderer, so that the two threads never draw into the same one.</summary>
+    private const int Tile = 64;
+
     private readonly ShaderProgram m_Sky = new(Shaders.ScreenVertex, Shaders.SkyFragment);
-    private readonly uint m_Patches = Gl.CreateTexture(Gl.Repeat, Patches.Texture.Width, Patches.Texture.Pixels);
     private readonly Lighting m_Lighting = new();
     private readonly QuadPass m_Quads = new();
-    private readonly MeshQueue m_Meshes;
-    private readonly ShadowMap m_Shadows;
+    private readonly WorldPart m_Part;
+    private readonly PartThread? m_Other;
     private readonly SceneTarget m_Target;
     private double m_GatherTime;
     private bool m_SawSky;
 
-    /// <param name="lean">Gives up multisampling and soft shadows, turns to coarse meshes sooner, and hands on its work in parts.</param>
+    /// <param name="lean">
+    /// Gives up multisampling and soft shadows, turns to coarse meshes sooner, hands on its work in parts, and where it can, has
+    /// a second thread draw the solid meshes of the picture's right-hand side.
+    /// </param>
     public WorldRenderer(bool lean)
     {
-        var defines = lean ? "" : "#define SOFT_SHADOWS\n";
-        m_Solid = new ShaderProgram(Shaders.MeshVertex, Shaders.MeshFragment, defines);
-        m_Ground = new ShaderProgram(Shaders.MeshVertex, Shaders.MeshFragment, defines + "#define GROUND");
-        m_Meshes = new MeshQueue(coarseBelowPixelsPerUnit: lean ? 55f : 20f, handOnEveryTriangles: lean ? 20_000 : 0);
-        m_Shadows = new ShadowMap(lean ? 2048 : 4096);
+        m_Part = new WorldPart(lean, ownsTarget: true);
         m_Target = new SceneTarget(samples: lean ? 0 : 4);
+        m_Other = lean ? PartThread.TryStart(lean) : null;
     }
 
     /// <summary>What the last picture cost; the drawing itself is left to the caller to time.</summary>
-    public PictureCost Cost => new(m_GatherTime, 0d, 0d, m_Meshes.Triangles, m_Meshes.ShadowTriangles,
-        m_Meshes.Calls + m_Quads.Calls + (m_SawSky ? 2 : 1));
+    public PictureCost Cost
+    {
+        get
+        {
+            var (meshes, other) = (m_Part.Meshes, m_Other?.Part.Meshes);
+            return new(m_GatherTime, 0d, 0d, meshes.Triangles + (other?.Triangles ?? 0), meshes.ShadowTriangles + (other?.ShadowTriangles ?? 0),
+                meshes.Calls + (other?.Calls ?? 0) + m_Quads.Calls + (m_SawSky ? 2 : 1));
+        }
+    }
 
     public void Draw(Camera camera, int width, int height)
     {
         var view = new View(camera, Stage.Current.Sky, height);
+        var split = m_Other is null || width < Tile * 4 ? width : (width / 2 + Tile / 2) / Tile * Tile;
         var start = Stopwatch.GetTimestamp();
-        Gather(Stage.Current, view);
+        m_Lighting.Gather(Stage.Current, view);
+        m_Part.Gather(Stage.Current, view, m_Lighting, (0, split), width, leader: null, m_Quads);
+        if (split < width)
+            m_Other!.Part.Gather(Stage.Current, view, m_Lighting, (split, width), width, leader: m_Part, quads: null);
         m_GatherTime = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         m_SawSky = view.SeesSky;
 
-        Gl.FrontFace(Gl.Clockwise);
-        Gl.Enable(Gl.DepthTest);
-        Gl.Disable(Gl.Blending);
-        m_Shadows.Render(m_Meshes);
+        m_Target.Begin(width, height);
+        if (split < width)
+        {
+            // Its new size must reach the device before the other context draws into it.
+            Gl.Flush();
+            m_Other!.Begin(m_Target, m_Lighting);
+        }
 
-        m_Target.Begin(width, height, m_Lighting.Sky.Horizon);
-        Gl.Bind(2, m_Patches);
-        Prepare(m_Solid, view);
-        m_Meshes.Draw(MeshPass.Solid);
-        Prepare(m_Ground, view);
-        m_Meshes.Draw(MeshPass.Ground);
+        m_Part.Draw(m_Target, m_Lighting);
+        if (split < width)
+            m_Other!.End();
 
+        Gl.Disable(Gl.ScissorTest);
         Gl.DepthMask(0);
         if (view.SeesSky)
             DrawSky(view);
-        DrawSeeThrough(view);
+        DrawSeeThrough(0, split);
+        if (split < width)
+        {
+            // The other part's see-through meshes take their shadows from its map, which alone holds what falls on its columns.
+            m_Other!.Part.Shadows.Apply(SolidShader);
+            DrawSeeThrough(split, width);
+            m_Part.Shadows.Apply(SolidShader);
+        }
+
+        m_Quads.Draw(view);
         m_Target.CopyToWindow();
         RestoreState();
     }
 
-    private void Gather(Stage stage, in View view)
-    {
-        m_Lighting.Gather(stage, view);
-        m_Shadows.Fit(view, m_Lighting);
-        m_Meshes.Clear();
-        foreach (var renderer in stage.Renderers)
-        {
-            if (!view.Mask.Contains(renderer.Owner.Layer))
-                continue;
+    public void Dispose() => m_Other?.Dispose();
 
-            if (renderer is MeshRenderer mesh)
-                m_Meshes.Add(mesh, view, m_Shadows);
-            else if (renderer is QuadRenderer quads)
-                m_Quads.Add(quads, view);
-            else if (renderer is WorldText text)
-                m_Quads.Add(text);
-        }
-
-        m_Meshes.Upload();
-    }
-
-    private void Prepare(ShaderProgram shader, in View view)
-    {
-        shader.Use();
-        shader.Set("viewProjection", view.ViewProjection);
-        shader.Set("eye", view.Eye);
-        shader.Set("patches", 2);
-        m_Lighting.Apply(shader);
-        m_Shadows.Apply(shader);
-    }
+    private ShaderProgram SolidShader => m_Part.Solid;
 
     private void DrawSky(in View view)
     {
@@ -107,18 +101,23 @@ internal sealed unsafe class WorldRenderer
         m_Target.Cover();
     }
 
-    private void DrawSeeThrough(in View view)
+    /// <summary>The see-through meshes, over some columns of the picture.</summary>
+    private void DrawSeeThrough(int from, int to)
     {
+        var whole = (from, to) == (0, m_Target.Width);
+        Gl.Switch(Gl.ScissorTest, !whole);
+        Gl.Scissor(from, 0, to - from, m_Target.Height);
         Gl.Enable(Gl.Blending);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
-        m_Solid.Use();
-        m_Meshes.Draw(MeshPass.Transparent);
+        SolidShader.Use();
+        m_Lighting.Apply(SolidShader);
+        m_Part.Meshes.Draw(MeshPass.Transparent);
         DrawFaded();
 
         // Added light covers nothing, and fades to black in the haze.
-        m_Solid.Set("hazeColor", Vector4.Zero);
-        m_Meshes.Draw(MeshPass.Additive);
-        m_Quads.Draw(view);
+        SolidShader.Set("hazeColor", Vector4.Zero);
+        m_Part.Meshes.Draw(MeshPass.Additive);
+        Gl.Disable(Gl.ScissorTest);
     }
 
     /// <summary>A solid model made see-through lays down its depth first, so that it shows its skin and not the joints inside.</summary>
@@ -126,10 +125,10 @@ internal sealed unsafe class WorldRenderer
     {
         Gl.ColorMask(0, 0, 0, 0);
         Gl.DepthMask(1);
-        m_Meshes.Draw(MeshPass.Faded);
+        m_Part.Meshes.Draw(MeshPass.Faded);
         Gl.ColorMask(1, 1, 1, 1);
         Gl.DepthMask(0);
-        m_Meshes.Draw(MeshPass.Faded);
+        m_Part.Meshes.Draw(MeshPass.Faded);
     }
 
     /// <summary>Back to what the window library expects for the interface.</summary>
