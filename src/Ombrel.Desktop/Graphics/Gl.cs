@@ -17,8 +17,8 @@ internal static unsafe class Gl
     public const uint ClampToEdge = 0x812F, CompareMode = 0x884C, CompareToReference = 0x884E, ArrayBuffer = 0x8892, IndexBuffer = 0x8893;
     public const uint StreamDraw = 0x88E0, StaticDraw = 0x88E4, Framebuffer = 0x8D40, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
     public const uint ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00, ScissorTest = 0x0C11, VertexShader = 0x8B31, FragmentShader = 0x8B30;
-    public const uint CompileStatus = 0x8B81, LinkStatus = 0x8B82, SyncGpuCommandsComplete = 0x9117, SyncFlushCommands = 1, TimeoutExpired = 0x911B;
-    public const uint WaitFailed = 0x911D;
+    public const uint CompileStatus = 0x8B81, LinkStatus = 0x8B82, SyncGpuCommandsComplete = 0x9117, SyncFlushCommands = 1;
+    public const ulong TimeoutIgnored = ulong.MaxValue;
 
     private static readonly nint s_Library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1");
@@ -91,6 +91,7 @@ internal static unsafe class Gl
     public static readonly delegate* unmanaged<int, int, int, int, void> Scissor = (delegate* unmanaged<int, int, int, int, void>)Find("glScissor");
     public static readonly delegate* unmanaged<uint, uint, nint> FenceSync = (delegate* unmanaged<uint, uint, nint>)Find("glFenceSync");
     public static readonly delegate* unmanaged<nint, uint, ulong, uint> ClientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)Find("glClientWaitSync");
+    public static readonly delegate* unmanaged<nint, uint, ulong, void> WaitSync = (delegate* unmanaged<nint, uint, ulong, void>)Find("glWaitSync");
     public static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)Find("glDeleteSync");
     public static readonly delegate* unmanaged<uint, uint> CreateShader = (delegate* unmanaged<uint, uint>)Find("glCreateShader");
     public static readonly delegate* unmanaged<uint, void> DeleteShader = (delegate* unmanaged<uint, void>)Find("glDeleteShader");

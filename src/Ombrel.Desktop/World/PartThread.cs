@@ -14,6 +14,7 @@ internal sealed class PartThread : IDisposable
     private Exception? m_Failure;
     private SceneTarget? m_Target;
     private Lighting? m_Lighting;
+    private nint m_Ready;
     private nint m_Fence;
     private bool m_IsStopping;
 
@@ -41,21 +42,24 @@ internal sealed class PartThread : IDisposable
         return null;
     }
 
-    /// <summary>Has its part drawn into the picture, whose size the window's thread has already set.</summary>
-    public void Begin(SceneTarget target, Lighting lighting)
+    /// <summary>Has its part drawn into the picture once the device has passed a fence, which it then deletes.</summary>
+    public void Begin(SceneTarget target, Lighting lighting, nint ready)
     {
-        (m_Target, m_Lighting) = (target, lighting);
+        (m_Target, m_Lighting, m_Ready) = (target, lighting, ready);
         m_Start.Release();
     }
 
-    /// <summary>Waits until its part is in the picture, so that what follows may read it.</summary>
+    /// <summary>
+    /// Waits until its part has been handed over, and has what the calling thread's context draws from now on wait for the device
+    /// to finish it. The thread goes on meanwhile.
+    /// </summary>
     public unsafe void End()
     {
         m_Done.Wait();
         if (m_Failure is { } failure)
             throw new InvalidOperationException("A drawing thread failed.", failure);
 
-        Gl.ClientWaitSync(m_Fence, Gl.SyncFlushCommands, ulong.MaxValue);
+        Gl.WaitSync(m_Fence, 0, Gl.TimeoutIgnored);
         Gl.DeleteSync(m_Fence);
         m_Fence = 0;
     }
@@ -92,6 +96,8 @@ internal sealed class PartThread : IDisposable
 
             try
             {
+                Gl.WaitSync(m_Ready, 0, Gl.TimeoutIgnored);
+                Gl.DeleteSync(m_Ready);
                 m_Part.Draw(m_Target!, m_Lighting!);
                 m_Fence = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
                 Gl.Flush();

@@ -62,7 +62,7 @@ internal sealed unsafe class WorldPart
         }
     }
 
-    /// <summary>Shadows, then the solid meshes and the ground, into its columns of the picture, which it clears first.</summary>
+    /// <summary>Shadows, then the solid meshes and the ground, into its columns of the cleared picture.</summary>
     public void Draw(SceneTarget target, Lighting lighting)
     {
         Meshes.Upload();
@@ -86,10 +86,10 @@ internal sealed unsafe class WorldPart
             Gl.Viewport(0, 0, target.Width, target.Height);
         }
 
+        // A clear held to some columns would be drawn as a rectangle: the picture is cleared whole before the parts are drawn.
         var whole = Columns == (0, target.Width);
         Gl.Switch(Gl.ScissorTest, !whole);
         Gl.Scissor(Columns.From, 0, Columns.To - Columns.From, target.Height);
-        SceneTarget.Clear(lighting.Sky.Horizon);
         Gl.Bind(2, m_Patches);
         Prepare(Solid, lighting);
         Meshes.Draw(MeshPass.Solid);

@@ -42,7 +42,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     public void Draw(Camera camera, int width, int height)
     {
         var view = new View(camera, Stage.Current.Sky, height);
-        var split = m_Other is null || width < Tile * 4 ? width : (width / 2 + Tile / 2) / Tile * Tile;
+        var split = Split(width);
         var start = Stopwatch.GetTimestamp();
         m_Lighting.Gather(Stage.Current, view);
         m_Part.Gather(Stage.Current, view, m_Lighting, (0, split), width, leader: null, m_Quads);
@@ -52,11 +52,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
         m_SawSky = view.SeesSky;
 
         m_Target.Begin(width, height);
+        SceneTarget.Clear(m_Lighting.Sky.Horizon);
         if (split < width)
         {
-            // Its new size must reach the device before the other context draws into it.
+            // The other context draws into it once it has its size and is cleared.
+            var cleared = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
             Gl.Flush();
-            m_Other!.Begin(m_Target, m_Lighting);
+            m_Other!.Begin(m_Target, m_Lighting, cleared);
         }
 
         m_Part.Draw(m_Target, m_Lighting);
@@ -82,6 +84,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
     }
 
     public void Dispose() => m_Other?.Dispose();
+
+    /// <summary>The first column of the other thread's part, in the middle; the width when it has none.</summary>
+    private int Split(int width) => m_Other is null || width < Tile * 4 ? width : (width / 2 + Tile / 2) / Tile * Tile;
 
     private ShaderProgram SolidShader => m_Part.Solid;
 
