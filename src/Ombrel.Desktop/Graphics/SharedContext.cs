@@ -25,8 +25,15 @@ internal sealed unsafe partial class SharedContext : IDisposable
     /// <summary>Before any other call to the window system, so that two threads may speak to it.</summary>
     public static void AllowThreads()
     {
-        if (OperatingSystem.IsLinux() && !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            return;
+        try
+        {
             _ = XInitThreads();
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+        }
     }
 
     public static SharedContext? TryCreate()
@@ -43,8 +50,16 @@ internal sealed unsafe partial class SharedContext : IDisposable
         }
     }
 
-    /// <summary>Makes it the calling thread's context.</summary>
-    public bool MakeCurrent() => glXMakeContextCurrent(m_Display, m_Surface, m_Surface, m_Context) != 0;
+    /// <summary>Makes it the calling thread's context, while no other thread speaks to the window system.</summary>
+    public bool MakeCurrent()
+    {
+        var before = XSetErrorHandler((nint)(delegate* unmanaged[Cdecl]<nint, nint, int>)&OnError);
+        s_Errors = 0;
+        var made = glXMakeContextCurrent(m_Display, m_Surface, m_Surface, m_Context) != 0;
+        _ = XSync(m_Display, 0);
+        _ = XSetErrorHandler(before);
+        return made && s_Errors == 0;
+    }
 
     /// <summary>Leaves the calling thread without a context.</summary>
     public void Release() => glXMakeContextCurrent(m_Display, 0, 0, 0);
@@ -70,7 +85,11 @@ internal sealed unsafe partial class SharedContext : IDisposable
         int count;
         var configs = glXChooseFBConfig(display, screen, wanted, &count);
         if (configs == null || count == 0)
+        {
+            if (configs != null)
+                _ = XFree(configs);
             return null;
+        }
 
         var config = configs[0];
         _ = XFree(configs);
@@ -93,6 +112,8 @@ internal sealed unsafe partial class SharedContext : IDisposable
         if (s_Errors == 0 && context != 0 && surface != 0)
             return new SharedContext(display, context, surface);
 
+        if (surface != 0)
+            glXDestroyPbuffer(display, surface);
         if (context != 0)
             glXDestroyContext(display, context);
         return null;

@@ -51,17 +51,21 @@ internal sealed class PartThread : IDisposable
 
     /// <summary>
     /// Waits until its part has been handed over, and has what the calling thread's context draws from now on wait for the device
-    /// to finish it. The thread goes on meanwhile.
+    /// to finish it. The thread goes on meanwhile. False if its thread failed, which then draws nothing more.
     /// </summary>
-    public unsafe void End()
+    public unsafe bool End()
     {
         m_Done.Wait();
         if (m_Failure is { } failure)
-            throw new InvalidOperationException("A drawing thread failed.", failure);
+        {
+            Console.Error.WriteLine($"The second drawing thread failed, and the window's thread draws alone: {failure.Message}");
+            return false;
+        }
 
         Gl.WaitSync(m_Fence, 0, Gl.TimeoutIgnored);
         Gl.DeleteSync(m_Fence);
         m_Fence = 0;
+        return true;
     }
 
     public void Dispose()
@@ -82,8 +86,9 @@ internal sealed class PartThread : IDisposable
             {
                 m_Part = new WorldPart(lean, ownsTarget: false);
             }
-            catch (FatalException)
+            catch (Exception)
             {
+                // Without its part the window's thread draws alone.
             }
         }
 
@@ -108,6 +113,8 @@ internal sealed class PartThread : IDisposable
             }
 
             m_Done.Release();
+            if (m_Failure is not null)
+                break;
         }
 
         m_Context.Release();

@@ -12,10 +12,13 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly Lighting m_Lighting = new();
     private readonly QuadPass m_Quads = new();
     private readonly WorldPart m_Part;
-    private readonly PartThread? m_Other;
+    private PartThread? m_Other;
     private readonly SceneTarget m_Target;
     private double m_GatherTime;
     private bool m_SawSky;
+
+    /// <summary>Whether the other thread drew a part of the last picture.</summary>
+    private bool m_Drawn;
 
     /// <param name="lean">
     /// Gives up multisampling and soft shadows, turns to coarse meshes sooner, hands on its work in parts, and where it can, has
@@ -33,7 +36,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         get
         {
-            var (meshes, other) = (m_Part.Meshes, m_Other?.Part.Meshes);
+            var (meshes, other) = (m_Part.Meshes, m_Drawn ? m_Other?.Part.Meshes : null);
             return new(m_GatherTime, 0d, 0d, meshes.Triangles + (other?.Triangles ?? 0), meshes.ShadowTriangles + (other?.ShadowTriangles ?? 0),
                 meshes.Calls + (other?.Calls ?? 0) + m_Quads.Calls + (m_SawSky ? 2 : 1));
         }
@@ -62,21 +65,26 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
 
         m_Part.Draw(m_Target, m_Lighting);
-        if (split < width)
-            m_Other!.End();
+        if (split < width && !m_Other!.End())
+        {
+            // Drawn by one thread from now on; this picture loses its right-hand side's solids.
+            m_Other.Dispose();
+            m_Other = null;
+        }
+
+        // What the other context drew is certain to be seen only through a framebuffer bound after the wait.
+        m_Target.Bind();
 
         Gl.Disable(Gl.ScissorTest);
         Gl.DepthMask(0);
         if (view.SeesSky)
             DrawSky(view);
-        DrawSeeThrough(0, split);
-        if (split < width)
-        {
-            // The other part's see-through meshes take their shadows from its map, which alone holds what falls on its columns.
-            m_Other!.Part.Shadows.Apply(SolidShader);
-            DrawSeeThrough(split, width);
-            m_Part.Shadows.Apply(SolidShader);
-        }
+        DrawSeeThrough(0, split, m_Part.Shadows);
+
+        // The other part's see-through meshes take their shadows from its map, which alone holds what falls on its columns.
+        if (split < width && m_Other is not null)
+            DrawSeeThrough(split, width, m_Other.Part.Shadows);
+        m_Drawn = split < width && m_Other is not null;
 
         m_Quads.Draw(view);
         m_Target.CopyToWindow();
@@ -106,8 +114,8 @@ internal sealed unsafe class WorldRenderer : IDisposable
         m_Target.Cover();
     }
 
-    /// <summary>The see-through meshes, over some columns of the picture.</summary>
-    private void DrawSeeThrough(int from, int to)
+    /// <summary>The see-through meshes, over some columns of the picture, with the shadows that fall on them.</summary>
+    private void DrawSeeThrough(int from, int to, ShadowMap shadows)
     {
         var whole = (from, to) == (0, m_Target.Width);
         Gl.Switch(Gl.ScissorTest, !whole);
@@ -116,6 +124,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
         SolidShader.Use();
         m_Lighting.Apply(SolidShader);
+        shadows.Apply(SolidShader);
         m_Part.Meshes.Draw(MeshPass.Transparent);
         DrawFaded();
 
