@@ -8,6 +8,9 @@ internal sealed unsafe class WorldRenderer : IDisposable
     /// <summary>Where the parts meet, in whole tiles of a software renderer, so that the two threads never draw into the same one.</summary>
     private const int Tile = 64;
 
+    /// <summary>Triangles in a picture, shadows included, from which two threads draw it.</summary>
+    private const int ShareAbove = 30_000;
+
     private readonly ShaderProgram m_Sky = new(Shaders.ScreenVertex, Shaders.SkyFragment);
     private readonly Lighting m_Lighting = new();
     private readonly QuadPass m_Quads = new();
@@ -19,6 +22,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     /// <summary>Whether the other thread drew a part of the last picture.</summary>
     private bool m_Drawn;
+    private bool m_Shares;
 
     /// <param name="lean">
     /// Gives up multisampling and soft shadows, turns to coarse meshes sooner, hands on its work in parts, and where it can, has
@@ -93,8 +97,17 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     public void Dispose() => m_Other?.Dispose();
 
-    /// <summary>The first column of the other thread's part, in the middle; the width when it has none.</summary>
-    private int Split(int width) => m_Other is null || width < Tile * 4 ? width : (width / 2 + Tile / 2) / Tile * Tile;
+    /// <summary>
+    /// The first column of the other thread's part, in the middle; the width when it has none, or when the last picture was so
+    /// light that handing half of it over would cost more than it saves.
+    /// </summary>
+    private int Split(int width)
+    {
+        var last = Cost;
+        var triangles = last.Triangles + last.ShadowTriangles;
+        m_Shares = triangles >= ShareAbove || (m_Shares && triangles >= ShareAbove / 2);
+        return m_Other is null || width < Tile * 4 || !m_Shares ? width : (width / 2 + Tile / 2) / Tile * Tile;
+    }
 
     private ShaderProgram SolidShader => m_Part.Solid;
 
