@@ -38,7 +38,6 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetTraceLogCallback(&HearLibrary);
         // Left to itself the library sleeps while the window is minimised, and the game would neither hear of it nor save.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        SharedContext.AllowThreads();
         Raylib.InitWindow(width, height, "Ombrel");
         Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
         MousePresses.Listen();
@@ -137,7 +136,6 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         m_Interface.Dispose();
-        m_World.Dispose();
         Raylib.CloseWindow();
     }
 

@@ -16,9 +16,7 @@ internal static unsafe class Gl
     public const uint LinearMipmapNearest = 0x2701, MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803, Repeat = 0x2901;
     public const uint ClampToEdge = 0x812F, CompareMode = 0x884C, CompareToReference = 0x884E, ArrayBuffer = 0x8892, IndexBuffer = 0x8893;
     public const uint StreamDraw = 0x88E0, StaticDraw = 0x88E4, Framebuffer = 0x8D40, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
-    public const uint ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00, ScissorTest = 0x0C11, VertexShader = 0x8B31, FragmentShader = 0x8B30;
-    public const uint CompileStatus = 0x8B81, LinkStatus = 0x8B82, SyncGpuCommandsComplete = 0x9117, SyncFlushCommands = 1;
-    public const ulong TimeoutIgnored = ulong.MaxValue;
+    public const uint ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00;
 
     private static readonly nint s_Library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1");
@@ -87,23 +85,6 @@ internal static unsafe class Gl
         (delegate* unmanaged<int, int, Vector4*, void>)Find("glUniform4fv");
     public static readonly delegate* unmanaged<int, int, byte, Matrix4x4*, void> UniformMatrix4fv =
         (delegate* unmanaged<int, int, byte, Matrix4x4*, void>)Find("glUniformMatrix4fv");
-
-    public static readonly delegate* unmanaged<int, int, int, int, void> Scissor = (delegate* unmanaged<int, int, int, int, void>)Find("glScissor");
-    public static readonly delegate* unmanaged<uint, uint, nint> FenceSync = (delegate* unmanaged<uint, uint, nint>)Find("glFenceSync");
-    public static readonly delegate* unmanaged<nint, uint, ulong, uint> ClientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)Find("glClientWaitSync");
-    public static readonly delegate* unmanaged<nint, uint, ulong, void> WaitSync = (delegate* unmanaged<nint, uint, ulong, void>)Find("glWaitSync");
-    public static readonly delegate* unmanaged<nint, void> DeleteSync = (delegate* unmanaged<nint, void>)Find("glDeleteSync");
-    public static readonly delegate* unmanaged<uint, uint> CreateShader = (delegate* unmanaged<uint, uint>)Find("glCreateShader");
-    public static readonly delegate* unmanaged<uint, void> DeleteShader = (delegate* unmanaged<uint, void>)Find("glDeleteShader");
-    public static readonly delegate* unmanaged<uint, int, byte**, int*, void> ShaderSource =
-        (delegate* unmanaged<uint, int, byte**, int*, void>)Find("glShaderSource");
-    public static readonly delegate* unmanaged<uint, void> CompileShader = (delegate* unmanaged<uint, void>)Find("glCompileShader");
-    public static readonly delegate* unmanaged<uint, uint, int*, void> GetShaderiv = (delegate* unmanaged<uint, uint, int*, void>)Find("glGetShaderiv");
-    public static readonly delegate* unmanaged<uint> CreateProgram = (delegate* unmanaged<uint>)Find("glCreateProgram");
-    public static readonly delegate* unmanaged<uint, uint, void> AttachShader = (delegate* unmanaged<uint, uint, void>)Find("glAttachShader");
-    public static readonly delegate* unmanaged<uint, void> LinkProgram = (delegate* unmanaged<uint, void>)Find("glLinkProgram");
-    public static readonly delegate* unmanaged<uint, uint, int*, void> GetProgramiv = (delegate* unmanaged<uint, uint, int*, void>)Find("glGetProgramiv");
-    public static readonly delegate* unmanaged<uint, byte*, int> GetUniformLocation = (delegate* unmanaged<uint, byte*, int>)Find("glGetUniformLocation");
 
     /// <summary>Whether the processor does the drawing, for want of a graphics card.</summary>
     public static bool IsSoftware => new string(GetString(RendererName)) is var name

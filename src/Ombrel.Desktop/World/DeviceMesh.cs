@@ -29,6 +29,9 @@ internal sealed unsafe class DeviceMesh : IDisposable
 
     public int Triangles { get; }
 
+    /// <summary>The number of the picture that last used it.</summary>
+    public int LastUsed { get; set; }
+
     /// <summary>Draws a run of the instances in the bound buffer.</summary>
     public void Draw(int first, int count)
     {

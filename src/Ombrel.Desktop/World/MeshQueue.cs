@@ -15,7 +15,7 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit, int handO
 {
     private const int PicturesKept = 7200;
 
-    private readonly Dictionary<Mesh, Known> m_Meshes = [];
+    private readonly Dictionary<Mesh, (DeviceMesh Mesh, int Number)> m_Meshes = [];
     private readonly List<Entry> m_Entries = [];
     private readonly List<ulong> m_Keys = [];
     private readonly List<MeshInstance> m_Instances = [];
@@ -25,16 +25,7 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit, int handO
     private int m_MeshesMade;
     private int m_NotHandedOn;
 
-    private readonly record struct Entry(MeshPass Pass, Known Mesh, bool DoubleSided, int Instance);
-
-    /// <summary>A mesh that this queue has drawn: it reaches the device only on the thread that draws, when first drawn.</summary>
-    private sealed class Known(Mesh mesh, int number)
-    {
-        public Mesh Mesh { get; } = mesh;
-        public int Number { get; } = number;
-        public DeviceMesh? Device { get; set; }
-        public int LastUsed { get; set; }
-    }
+    private readonly record struct Entry(MeshPass Pass, DeviceMesh Mesh, bool DoubleSided, int Instance);
 
     /// <summary>Triangles drawn in the last picture, those of the shadows apart.</summary>
     public int Triangles { get; private set; }
@@ -50,12 +41,11 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit, int handO
         m_Keys.Clear();
         m_Instances.Clear();
         (Triangles, ShadowTriangles, Calls) = (0, 0, 0);
-        m_Picture++;
+        if (++m_Picture % PicturesKept == 0)
+            ReleaseUnused();
     }
 
-    /// <param name="columns">The part of the view whose solid meshes this queue draws.</param>
-    /// <param name="seeThrough">Whether it draws the see-through meshes too, over the whole view.</param>
-    public void Add(MeshRenderer renderer, in View view, in View columns, ShadowMap shadows, bool seeThrough)
+    public void Add(MeshRenderer renderer, in View view, ShadowMap shadows)
     {
         if (renderer.Mesh is not { } mesh)
             return;
@@ -66,8 +56,7 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit, int handO
         var (centre, radius) = (Vector3.Transform(bounds.Center, matrix), bounds.Size.Length() * 0.55f * scale);
         var (material, tint) = (renderer.Material, (renderer.Material.Color * renderer.Color).ToVector4());
         var pass = PassOf(material, tint.W);
-        var opaque = pass is MeshPass.Solid or MeshPass.Ground;
-        var seen = !renderer.ShadowOnly && (opaque ? columns.Sees(centre, radius) : seeThrough && view.Sees(centre, radius));
+        var seen = !renderer.ShadowOnly && view.Sees(centre, radius);
         var casts = renderer.CastsShadow && pass == MeshPass.Solid && !material.Unlit && radius > shadows.Texel * 2f && shadows.Covers(centre, radius);
         if (!(seen || casts) || tint.W <= 0f || scale <= 0f)
             return;
@@ -87,19 +76,13 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit, int handO
             new Vector4(material.Cover, material.Unlit ? 1f : 0f, pass == MeshPass.Ground ? material.Mottle : shadowSlack, 0f)));
     }
 
-    /// <summary>Sorts what was added and hands it to the device, from the thread that draws it.</summary>
+    /// <summary>Sorts what was added and hands it to the device.</summary>
     public void Upload()
     {
-        if (m_Picture % PicturesKept == 0)
-            ReleaseUnused();
         CollectionsMarshal.AsSpan(m_Keys).Sort(CollectionsMarshal.AsSpan(m_Entries));
         m_Sorted.Clear();
         foreach (var entry in m_Entries)
-        {
-            entry.Mesh.Device ??= new DeviceMesh(entry.Mesh.Mesh);
             m_Sorted.Add(m_Instances[entry.Instance]);
-        }
-
         Gl.Upload<MeshInstance>(Gl.ArrayBuffer, m_Buffer, CollectionsMarshal.AsSpan(m_Sorted), Gl.StreamDraw);
     }
 
@@ -115,9 +98,9 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit, int handO
                 continue;
 
             Gl.Switch(Gl.CullFace, !entry.DoubleSided);
-            entry.Mesh.Device!.Draw(first, end - first);
+            entry.Mesh.Draw(first, end - first);
             Calls++;
-            var triangles = entry.Mesh.Device.Triangles * (end - first);
+            var triangles = entry.Mesh.Triangles * (end - first);
             if (pass == MeshPass.Shadow)
                 ShadowTriangles += triangles;
             else
@@ -145,8 +128,8 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit, int handO
     private void Enqueue(MeshPass pass, Mesh mesh, bool doubleSided, float depth)
     {
         if (!m_Meshes.TryGetValue(mesh, out var known))
-            m_Meshes[mesh] = known = new Known(mesh, ++m_MeshesMade);
-        known.LastUsed = m_Picture;
+            m_Meshes[mesh] = known = (new DeviceMesh(mesh), ++m_MeshesMade);
+        known.Mesh.LastUsed = m_Picture;
 
         // Solid meshes go small before large, since the large lie behind; see-through ones go far before near.
         var distance = (ulong)Math.Clamp(depth * 16f, 0f, ushort.MaxValue);
@@ -154,15 +137,15 @@ internal sealed unsafe class MeshQueue(float coarseBelowPixelsPerUnit, int handO
         var kind = (ulong)(known.Number & 0xFFFFFF) << 1 | (doubleSided ? 1ul : 0ul);
         var order = pass is MeshPass.Transparent or MeshPass.Faded ? (ushort.MaxValue - distance) << 32 | kind : size << 48 | kind << 16 | distance;
         m_Keys.Add((ulong)pass << 56 | order);
-        m_Entries.Add(new Entry(pass, known, doubleSided, m_Instances.Count));
+        m_Entries.Add(new Entry(pass, known.Mesh, doubleSided, m_Instances.Count));
     }
 
     private void ReleaseUnused()
     {
         foreach (var (mesh, known) in m_Meshes)
         {
-            if (m_Picture - known.LastUsed >= PicturesKept && m_Meshes.Remove(mesh))
-                known.Device?.Dispose();
+            if (m_Picture - known.Mesh.LastUsed >= PicturesKept && m_Meshes.Remove(mesh))
+                known.Mesh.Dispose();
         }
     }
 }

@@ -1,9 +1,6 @@
 namespace Ombrel.Desktop;
 
-/// <summary>
-/// The picture that the world is drawn into. With no samples, its edges are smoothed by a filter on the way to the window, and
-/// another context may draw into some of its columns.
-/// </summary>
+/// <summary>The picture that the world is drawn into. With no samples, its edges are smoothed by a filter on the way to the window.</summary>
 internal sealed unsafe class SceneTarget(int samples)
 {
     private readonly ShaderProgram m_Finish = new(Shaders.ScreenVertex, Shaders.FinishFragment, samples == 0 ? "#define SMOOTH_EDGES" : "");
@@ -16,37 +13,12 @@ internal sealed unsafe class SceneTarget(int samples)
     private int m_Width;
     private int m_Height;
 
-    /// <summary>Counts the changes of size, after each of which another context must attach the picture afresh.</summary>
-    public int Generation { get; private set; }
-
-    public int Width => m_Width;
-
-    public int Height => m_Height;
-
-    /// <summary>Draws into it from now on; the caller clears what it will draw.</summary>
-    public void Begin(int width, int height)
+    public void Begin(int width, int height, Color background)
     {
         if ((width, height) != (m_Width, m_Height))
             Resize(width, height);
-        Bind();
-    }
-
-    public void Bind()
-    {
         Gl.BindFramebuffer(Gl.Framebuffer, samples > 0 ? m_Multisampled : m_Resolved);
-        Gl.Viewport(0, 0, m_Width, m_Height);
-    }
-
-    /// <summary>Gives the bound framebuffer, of another context, this one's picture and depth.</summary>
-    public void AttachTo(uint framebuffer)
-    {
-        Gl.BindFramebuffer(Gl.Framebuffer, framebuffer);
-        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.ColorAttachment, Gl.Texture2D, m_Texture, 0);
-        Gl.FramebufferRenderbuffer(Gl.Framebuffer, Gl.DepthAttachment, Gl.Renderbuffer, m_Depth);
-    }
-
-    public static void Clear(Color background)
-    {
+        Gl.Viewport(0, 0, width, height);
         Gl.ClearColor(background.R, background.G, background.B, 1f);
         Gl.Clear(Gl.DepthBit | Gl.ColorBit);
     }
@@ -79,7 +51,6 @@ internal sealed unsafe class SceneTarget(int samples)
     private void Resize(int width, int height)
     {
         (m_Width, m_Height) = (width, height);
-        Generation++;
         Gl.Bind(0, m_Texture);
         Gl.TexImage2D(Gl.Texture2D, 0, Gl.Rgba8, width, height, 0, Gl.Rgba, Gl.UnsignedByte, null);
         Gl.BindFramebuffer(Gl.Framebuffer, m_Resolved);

@@ -35,10 +35,9 @@ internal sealed unsafe class ShadowMap
     /// <summary>World units that one texel covers.</summary>
     public float Texel => m_Span / m_Size;
 
-    /// <param name="receivers">The part of the view whose shadows this map holds.</param>
-    public void Fit(in View view, in View receivers, Lighting lighting)
+    public void Fit(in View view, Lighting lighting)
     {
-        (m_View, m_ToSun) = (receivers, lighting.ToSun);
+        (m_View, m_ToSun) = (view, lighting.ToSun);
         var sunView = Matrix4x4.CreateLookToLeftHanded(Vector3.Zero, -lighting.ToSun, MathF.Abs(lighting.ToSun.Y) > 0.99f ? Vector3.UnitZ : Vector3.UnitY);
 
         // From near the ground, far shadows are thin slivers: spend the texels close by instead.
@@ -60,10 +59,6 @@ internal sealed unsafe class ShadowMap
         var centre = Vector3.Round((min + max) / 2f / Texel) * Texel;
         m_ViewProjection = sunView * Matrix4x4.CreateTranslation(-centre) * Matrix4x4.CreateScale(2f / m_Span, 2f / m_Span, 1f / HalfDepth);
     }
-
-    /// <summary>Takes another map's fit, for another part of the same view.</summary>
-    public void Follow(ShadowMap leader, in View receivers) =>
-        (m_View, m_ToSun, m_Span, m_ViewProjection) = (receivers, leader.m_ToSun, leader.m_Span, leader.m_ViewProjection);
 
     /// <summary>Whether a sphere may cast a shadow onto anything in view.</summary>
     public bool Covers(Vector3 centre, float radius)

@@ -5,11 +5,6 @@ internal readonly struct View
 {
     private readonly Vector2 m_SideSlack;
 
-    /// <summary>The share of the picture's width that culling keeps, from its left edge (-1) to its right (1).</summary>
-    private float LeftEdge { get; init; } = -1f;
-
-    private float RightEdge { get; init; } = 1f;
-
     public View(Camera camera, Sky sky, int pixelHeight)
     {
         (Eye, Rotation, HalfView, Mask) = (camera.Transform.Position, camera.Transform.Rotation, camera.HalfView, camera.CullingMask);
@@ -52,7 +47,7 @@ internal readonly struct View
 
         // The sides of the view are planes through the eye: a line misses it if both ends lie beyond the same one.
         var (slackX, slackY) = (radius * m_SideSlack.X, radius * m_SideSlack.Y);
-        return !BeyondSides(Vector3.Dot(from - Eye, Right), Vector3.Dot(to - Eye, Right), near * HalfView.X, far * HalfView.X, slackX)
+        return !Beyond(Vector3.Dot(from - Eye, Right), Vector3.Dot(to - Eye, Right), near * HalfView.X + slackX, far * HalfView.X + slackX)
             && !Beyond(Vector3.Dot(from - Eye, Up), Vector3.Dot(to - Eye, Up), near * HalfView.Y + slackY, far * HalfView.Y + slackY);
     }
 
@@ -60,18 +55,11 @@ internal readonly struct View
     public bool Sees(Vector3 centre, float radius)
     {
         var (offset, depth) = (centre - Eye, DepthOf(centre));
-        var (across, slackX) = (Vector3.Dot(offset, Right), radius * m_SideSlack.X);
         return depth > -radius && depth < Far + radius
-            && across < depth * HalfView.X * RightEdge + slackX && across > depth * HalfView.X * LeftEdge - slackX
+            && MathF.Abs(Vector3.Dot(offset, Right)) < depth * HalfView.X + radius * m_SideSlack.X
             && MathF.Abs(Vector3.Dot(offset, Up)) < depth * HalfView.Y + radius * m_SideSlack.Y;
     }
 
-    /// <summary>The same view, but culling to the columns of the picture between two edges, -1 being its left and 1 its right.</summary>
-    public View Columns(float left, float right) => this with { LeftEdge = left, RightEdge = right };
-
     private static bool Beyond(float from, float to, float fromEdge, float toEdge) =>
         (from > fromEdge && to > toEdge) || (from < -fromEdge && to < -toEdge);
-
-    private bool BeyondSides(float from, float to, float near, float far, float slack) =>
-        (from > near * RightEdge + slack && to > far * RightEdge + slack) || (from < near * LeftEdge - slack && to < far * LeftEdge - slack);
 }

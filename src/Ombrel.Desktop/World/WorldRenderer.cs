@@ -3,113 +3,93 @@ using System.Diagnostics;
 namespace Ombrel.Desktop;
 
 /// <summary>Draws the current application's stage as its shown camera sees it. What it holds on the device goes with the window.</summary>
-internal sealed unsafe class WorldRenderer : IDisposable
+internal sealed unsafe class WorldRenderer
 {
-    /// <summary>Where the parts meet, in whole tiles of a software renderer, so that the two threads never draw into the same one.</summary>
-    private const int Tile = 64;
-
-    /// <summary>Triangles in a picture, shadows included, from which two threads draw it.</summary>
-    private const int ShareAbove = 30_000;
-
+    private readonly ShaderProgram m_Solid;
+    private readonly ShaderProgram m_Ground;
     private readonly ShaderProgram m_Sky = new(Shaders.ScreenVertex, Shaders.SkyFragment);
+    private readonly uint m_Patches = Gl.CreateTexture(Gl.Repeat, Patches.Texture.Width, Patches.Texture.Pixels);
     private readonly Lighting m_Lighting = new();
     private readonly QuadPass m_Quads = new();
-    private readonly WorldPart m_Part;
-    private PartThread? m_Other;
+    private readonly MeshQueue m_Meshes;
+    private readonly ShadowMap m_Shadows;
     private readonly SceneTarget m_Target;
     private double m_GatherTime;
     private bool m_SawSky;
 
-    /// <summary>Whether the other thread drew a part of the last picture.</summary>
-    private bool m_Drawn;
-    private bool m_Shares;
-
-    /// <param name="lean">
-    /// Gives up multisampling and soft shadows, turns to coarse meshes sooner, hands on its work in parts, and where it can, has
-    /// a second thread draw the solid meshes of the picture's right-hand side.
-    /// </param>
+    /// <param name="lean">Gives up multisampling and soft shadows, turns to coarse meshes sooner, and hands on its work in parts.</param>
     public WorldRenderer(bool lean)
     {
-        m_Part = new WorldPart(lean, ownsTarget: true);
+        var defines = lean ? "" : "#define SOFT_SHADOWS\n";
+        m_Solid = new ShaderProgram(Shaders.MeshVertex, Shaders.MeshFragment, defines);
+        m_Ground = new ShaderProgram(Shaders.MeshVertex, Shaders.MeshFragment, defines + "#define GROUND");
+        m_Meshes = new MeshQueue(coarseBelowPixelsPerUnit: lean ? 55f : 20f, handOnEveryTriangles: lean ? 20_000 : 0);
+        m_Shadows = new ShadowMap(lean ? 2048 : 4096);
         m_Target = new SceneTarget(samples: lean ? 0 : 4);
-        m_Other = lean ? PartThread.TryStart(lean) : null;
     }
 
     /// <summary>What the last picture cost; the drawing itself is left to the caller to time.</summary>
-    public PictureCost Cost
-    {
-        get
-        {
-            var (meshes, other) = (m_Part.Meshes, m_Drawn ? m_Other?.Part.Meshes : null);
-            return new(m_GatherTime, 0d, 0d, meshes.Triangles + (other?.Triangles ?? 0), meshes.ShadowTriangles + (other?.ShadowTriangles ?? 0),
-                meshes.Calls + (other?.Calls ?? 0) + m_Quads.Calls + (m_SawSky ? 2 : 1));
-        }
-    }
+    public PictureCost Cost => new(m_GatherTime, 0d, 0d, m_Meshes.Triangles, m_Meshes.ShadowTriangles,
+        m_Meshes.Calls + m_Quads.Calls + (m_SawSky ? 2 : 1));
 
     public void Draw(Camera camera, int width, int height)
     {
         var view = new View(camera, Stage.Current.Sky, height);
-        var split = Split(width);
         var start = Stopwatch.GetTimestamp();
-        m_Lighting.Gather(Stage.Current, view);
-        m_Part.Gather(Stage.Current, view, m_Lighting, (0, split), width, leader: null, m_Quads);
-        if (split < width)
-            m_Other!.Part.Gather(Stage.Current, view, m_Lighting, (split, width), width, leader: m_Part, quads: null);
+        Gather(Stage.Current, view);
         m_GatherTime = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         m_SawSky = view.SeesSky;
 
-        m_Target.Begin(width, height);
-        SceneTarget.Clear(m_Lighting.Sky.Horizon);
-        if (split < width)
-        {
-            // The other context draws into it once it has its size and is cleared.
-            var cleared = Gl.FenceSync(Gl.SyncGpuCommandsComplete, 0);
-            Gl.Flush();
-            m_Other!.Begin(m_Target, m_Lighting, cleared);
-        }
+        Gl.FrontFace(Gl.Clockwise);
+        Gl.Enable(Gl.DepthTest);
+        Gl.Disable(Gl.Blending);
+        m_Shadows.Render(m_Meshes);
 
-        m_Part.Draw(m_Target, m_Lighting);
-        if (split < width && !m_Other!.End())
-        {
-            // Drawn by one thread from now on; this picture loses its right-hand side's solids.
-            m_Other.Dispose();
-            m_Other = null;
-        }
+        m_Target.Begin(width, height, m_Lighting.Sky.Horizon);
+        Gl.Bind(2, m_Patches);
+        Prepare(m_Solid, view);
+        m_Meshes.Draw(MeshPass.Solid);
+        Prepare(m_Ground, view);
+        m_Meshes.Draw(MeshPass.Ground);
 
-        // What the other context drew is certain to be seen only through a framebuffer bound after the wait.
-        m_Target.Bind();
-
-        Gl.Disable(Gl.ScissorTest);
         Gl.DepthMask(0);
         if (view.SeesSky)
             DrawSky(view);
-        DrawSeeThrough(0, split, m_Part.Shadows);
-
-        // The other part's see-through meshes take their shadows from its map, which alone holds what falls on its columns.
-        if (split < width && m_Other is not null)
-            DrawSeeThrough(split, width, m_Other.Part.Shadows);
-        m_Drawn = split < width && m_Other is not null;
-
-        m_Quads.Draw(view);
+        DrawSeeThrough(view);
         m_Target.CopyToWindow();
         RestoreState();
     }
 
-    public void Dispose() => m_Other?.Dispose();
-
-    /// <summary>
-    /// The first column of the other thread's part, in the middle; the width when it has none, or when the last picture was so
-    /// light that handing half of it over would cost more than it saves.
-    /// </summary>
-    private int Split(int width)
+    private void Gather(Stage stage, in View view)
     {
-        var last = Cost;
-        var triangles = last.Triangles + last.ShadowTriangles;
-        m_Shares = triangles >= ShareAbove || (m_Shares && triangles >= ShareAbove / 2);
-        return m_Other is null || width < Tile * 4 || !m_Shares ? width : (width / 2 + Tile / 2) / Tile * Tile;
+        m_Lighting.Gather(stage, view);
+        m_Shadows.Fit(view, m_Lighting);
+        m_Meshes.Clear();
+        foreach (var renderer in stage.Renderers)
+        {
+            if (!view.Mask.Contains(renderer.Owner.Layer))
+                continue;
+
+            if (renderer is MeshRenderer mesh)
+                m_Meshes.Add(mesh, view, m_Shadows);
+            else if (renderer is QuadRenderer quads)
+                m_Quads.Add(quads, view);
+            else if (renderer is WorldText text)
+                m_Quads.Add(text);
+        }
+
+        m_Meshes.Upload();
     }
 
-    private ShaderProgram SolidShader => m_Part.Solid;
+    private void Prepare(ShaderProgram shader, in View view)
+    {
+        shader.Use();
+        shader.Set("viewProjection", view.ViewProjection);
+        shader.Set("eye", view.Eye);
+        shader.Set("patches", 2);
+        m_Lighting.Apply(shader);
+        m_Shadows.Apply(shader);
+    }
 
     private void DrawSky(in View view)
     {
@@ -127,24 +107,18 @@ internal sealed unsafe class WorldRenderer : IDisposable
         m_Target.Cover();
     }
 
-    /// <summary>The see-through meshes, over some columns of the picture, with the shadows that fall on them.</summary>
-    private void DrawSeeThrough(int from, int to, ShadowMap shadows)
+    private void DrawSeeThrough(in View view)
     {
-        var whole = (from, to) == (0, m_Target.Width);
-        Gl.Switch(Gl.ScissorTest, !whole);
-        Gl.Scissor(from, 0, to - from, m_Target.Height);
         Gl.Enable(Gl.Blending);
         Gl.BlendFunc(Gl.One, Gl.OneMinusSourceAlpha);
-        SolidShader.Use();
-        m_Lighting.Apply(SolidShader);
-        shadows.Apply(SolidShader);
-        m_Part.Meshes.Draw(MeshPass.Transparent);
+        m_Solid.Use();
+        m_Meshes.Draw(MeshPass.Transparent);
         DrawFaded();
 
         // Added light covers nothing, and fades to black in the haze.
-        SolidShader.Set("hazeColor", Vector4.Zero);
-        m_Part.Meshes.Draw(MeshPass.Additive);
-        Gl.Disable(Gl.ScissorTest);
+        m_Solid.Set("hazeColor", Vector4.Zero);
+        m_Meshes.Draw(MeshPass.Additive);
+        m_Quads.Draw(view);
     }
 
     /// <summary>A solid model made see-through lays down its depth first, so that it shows its skin and not the joints inside.</summary>
@@ -152,10 +126,10 @@ internal sealed unsafe class WorldRenderer : IDisposable
     {
         Gl.ColorMask(0, 0, 0, 0);
         Gl.DepthMask(1);
-        m_Part.Meshes.Draw(MeshPass.Faded);
+        m_Meshes.Draw(MeshPass.Faded);
         Gl.ColorMask(1, 1, 1, 1);
         Gl.DepthMask(0);
-        m_Part.Meshes.Draw(MeshPass.Faded);
+        m_Meshes.Draw(MeshPass.Faded);
     }
 
     /// <summary>Back to what the window library expects for the interface.</summary>
