@@ -60,6 +60,9 @@ public abstract class Collider : Component
     /// <summary>This collider's place in the simulation; none while it is switched off.</summary>
     internal ColliderProxy? Proxy { get; private set; }
 
+    /// <summary>The proxy of the life that ended last, whose storage the next one takes over.</summary>
+    private ColliderProxy? m_EndedProxy;
+
     internal List<Collider>? Ignored { get; private set; }
 
     /// <summary>The nearest point of the shape: the point itself when it lies inside.</summary>
@@ -126,7 +129,8 @@ public abstract class Collider : Component
     protected override void OnEnable()
     {
         m_World = PhysicsWorld.Current;
-        Proxy = m_World.Colliders.Add(this);
+        Proxy = m_World.Colliders.Add(this, m_EndedProxy);
+        m_EndedProxy = null;
         Transform.Disturbed += m_MarkStale ??= MarkStale;
     }
 
@@ -136,7 +140,7 @@ public abstract class Collider : Component
             return;
         Transform.Disturbed -= m_MarkStale;
         m_World!.Colliders.Remove(Proxy);
-        Proxy = null;
+        (m_EndedProxy, Proxy) = (Proxy, null);
 
         // A pooled object starts its next life with no pairs ignored.
         if (Owner.ActiveInHierarchy || Ignored == null)

@@ -29,9 +29,11 @@ internal sealed class ColliderIndex
     /// <summary>Oldest first. Removed ones linger until <see cref="Sweep"/>.</summary>
     public List<ColliderProxy> All { get; } = [];
 
-    public ColliderProxy Add(Collider collider)
+    public ColliderProxy Add(Collider collider, ColliderProxy? ended)
     {
         var proxy = new ColliderProxy(collider, ++m_LastId);
+        if (ended is { IsRemoved: true })
+            proxy.TakeStorage(ended);
         proxy.FindBody();
         All.Add(proxy);
         MarkStale(proxy);

@@ -43,6 +43,17 @@ internal sealed class ColliderProxy(Collider collider, long id) : IDynamicTreePr
 
     public JBoundingBox WorldBoundingBox => Room.AsTreeBox;
 
+    /// <summary>
+    /// Takes the pieces' array and the overlap list of the same collider's ended life, which nothing reads once it is removed, so that
+    /// a pooled object's return costs no garbage. The ended proxy itself stays apart, and removed, for whatever still holds it.
+    /// </summary>
+    public void TakeStorage(ColliderProxy ended)
+    {
+        (Pieces, ended.Pieces) = (ended.Pieces, []);
+        (Overlaps, ended.Overlaps) = (ended.Overlaps, null);
+        Overlaps?.Clear();
+    }
+
     public void ReadCollider()
     {
         Collider.BuildPieces(ref Pieces);

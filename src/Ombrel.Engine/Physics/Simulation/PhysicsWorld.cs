@@ -28,6 +28,9 @@ internal sealed class PhysicsWorld : IDisposable
 
     public PhysicsQueries Queries { get; }
 
+    /// <summary>For a search whose caller empties it again before any game code runs.</summary>
+    public List<Collider> ScratchColliders { get; } = [];
+
     public void Dispose() => Dynamics.Dispose();
 
     private void Step()

@@ -30,6 +30,30 @@ public sealed class TriggerTests : IDisposable
     }
 
     [Fact]
+    public void AColliderSwitchedOnAgainStartsWithNothingInsideAndOthersKeepTheirPairs()
+    {
+        var range = Yard.Place("range", new(0, 20, 0)).Add(new SphereCollider { IsTrigger = true });
+        var (inRange, atX) = (range.Owner.Add<Witness>(), Yard.Box("x", new(0.5f, 20, 0), Vector3.One, trigger: true).Owner.Add<Witness>());
+        m_Yard.Run(4);
+        range.Owner.SetActive(false);
+        m_Yard.Run(4);
+
+        // Switched on away from x, and then moved onto it, as a pooled projectile is.
+        var late = Yard.Place("late", new(30, 20, 0)).Add(new SphereCollider { IsTrigger = true });
+        var inLate = late.Owner.Add<Witness>();
+        m_Yard.Run(4);
+        Assert.Empty(inLate.Events);
+        late.Transform.Position = new(1.2f, 20, 0);
+        m_Yard.Run(4);
+        range.Owner.SetActive(true);
+        m_Yard.Run(4);
+
+        Assert.Equal(["+x", "+x"], inRange.Events);
+        Assert.Equal(["+x"], inLate.Events);
+        Assert.Equal(["+range", "+late", "+range"], atX.Events);
+    }
+
+    [Fact]
     public void TriggersFollowResizingTogglingLayersMasksAndIgnoredPairs()
     {
         var range = Yard.Place("range", new(0, 20, 0)).Add(new SphereCollider { IsTrigger = true });
