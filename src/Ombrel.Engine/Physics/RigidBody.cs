@@ -183,8 +183,11 @@ public sealed class RigidBody : Component
     {
         m_World = PhysicsWorld.Current;
         m_World.Dynamics.Enlist(this, IsDynamic);
-        foreach (var collider in Owner.GetAllInChildren<Collider>())
+        var colliders = m_World.ScratchColliders;
+        Owner.CollectInChildren(colliders);
+        foreach (var collider in colliders)
             collider.Proxy?.FindBody();
+        colliders.Clear();
     }
 
     protected override void OnDisable()
