@@ -5,9 +5,12 @@ public sealed partial class BuffEffectHandler
 {
     private const string StunEffectName = "stunEffect";
 
-    private Animator[] m_AllAnimators = [];
+    // Found again for each life of a pooled enemy, into the same lists, so that a respawn costs no garbage.
+    private readonly List<Animator> m_AllAnimators = [];
     private float[] m_AllAnimatorSpeeds = [];
-    private SceneObject[]? m_StunEffectObjects;
+    private readonly List<SceneObject> m_StunEffectObjects = [];
+    private bool m_StunEffectsFound;
+    private readonly List<ParticleEmitter> m_StunEmitters = [];
     private SlowMaterialController? m_SlowMaterialController;
     private PoisonMaterialController? m_PoisonMaterialController;
 
@@ -17,9 +20,12 @@ public sealed partial class BuffEffectHandler
 
     private void FindLooks()
     {
-        m_AllAnimators = [.. GetAllInChildren<Animator>(includeInactive: true)];
-        m_AllAnimatorSpeeds = new float[m_AllAnimators.Length];
-        (m_StunEffectObjects, m_SlowMaterialController, m_PoisonMaterialController) = (null, null, null);
+        m_AllAnimators.Clear();
+        Owner.CollectInChildren(m_AllAnimators, includeInactive: true);
+        if (m_AllAnimatorSpeeds.Length < m_AllAnimators.Count) m_AllAnimatorSpeeds = new float[m_AllAnimators.Count];
+        else Array.Clear(m_AllAnimatorSpeeds);
+        m_StunEffectObjects.Clear();
+        (m_StunEffectsFound, m_SlowMaterialController, m_PoisonMaterialController) = (false, null, null);
     }
 
     private void SetAnimatedSpeed(float speed)
@@ -32,7 +38,7 @@ public sealed partial class BuffEffectHandler
     {
         // A slow may end during the stun, so its pace is not kept; one that lasts sets it again by itself.
         bool isSlowed = IsSlowed;
-        for (int i = 0; i < m_AllAnimators.Length; i++)
+        for (int i = 0; i < m_AllAnimators.Count; i++)
         {
             m_AllAnimatorSpeeds[i] = isSlowed ? 1f : m_AllAnimators[i].Speed;
             m_AllAnimators[i].Speed = 0f;
@@ -41,29 +47,40 @@ public sealed partial class BuffEffectHandler
 
     private void ResumeAnimators()
     {
-        for (int i = 0; i < m_AllAnimators.Length; i++) m_AllAnimators[i].Speed = m_AllAnimatorSpeeds[i];
+        for (int i = 0; i < m_AllAnimators.Count; i++) m_AllAnimators[i].Speed = m_AllAnimatorSpeeds[i];
     }
 
     private void ShowStun(bool on)
     {
-        m_StunEffectObjects ??= [.. ObjectsNamed(StunEffectName, Transform)];
+        if (!m_StunEffectsFound)
+        {
+            CollectNamed(StunEffectName, Transform, m_StunEffectObjects);
+            m_StunEffectsFound = true;
+        }
+
         foreach (SceneObject effect in m_StunEffectObjects)
         {
             if (effect == null) continue;
 
             effect.SetActive(on);
-            foreach (ParticleEmitter emitter in effect.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+            m_StunEmitters.Clear();
+            effect.CollectInChildren(m_StunEmitters, includeInactive: true);
+            foreach (ParticleEmitter emitter in m_StunEmitters)
             {
                 if (on) emitter.Play();
                 else emitter.Stop(clear: true);
             }
         }
+
+        m_StunEmitters.Clear();
     }
 
-    private static IEnumerable<SceneObject> ObjectsNamed(string name, Transform root)
+    /// <summary>Appends the objects of that name, the root first and then its children, depth first.</summary>
+    private static void CollectNamed(string name, Transform root, List<SceneObject> found)
     {
-        IEnumerable<SceneObject> below = root.Children.SelectMany(child => ObjectsNamed(name, child));
-        return root.Owner.Name == name ? below.Prepend(root.Owner) : below;
+        if (root.Owner.Name == name) found.Add(root.Owner);
+        IReadOnlyList<Transform> children = root.Children;
+        for (int i = 0; i < children.Count; i++) CollectNamed(name, children[i], found);
     }
 
     /// <summary>Shows what is true now: the look that a poison covered up may have ended since.</summary>
