@@ -15,9 +15,14 @@ internal sealed unsafe class WorldRenderer
     private readonly ShadowMap m_Shadows;
     private readonly SceneTarget m_Target;
     private double m_GatherTime;
+    private readonly bool m_GroundFirst;
     private bool m_SawSky;
 
-    /// <param name="lean">Gives up multisampling and soft shadows, turns to coarse meshes sooner, and hands on its work in parts.</param>
+    /// <param name="lean">
+    /// Gives up multisampling and soft shadows, turns to coarse meshes sooner, and hands on its work in parts. It also draws the
+    /// ground before what stands on it: its pixels are then shaded while this thread prepares the many small triangles of the
+    /// models, instead of being what the picture waits for at the end, and that saves more than its hidden pixels cost.
+    /// </param>
     public WorldRenderer(bool lean)
     {
         var defines = lean ? "" : "#define SOFT_SHADOWS\n";
@@ -26,6 +31,7 @@ internal sealed unsafe class WorldRenderer
         m_Meshes = new MeshQueue(coarseBelowPixelsPerUnit: lean ? 55f : 20f, handOnEveryTriangles: lean ? 20_000 : 0);
         m_Shadows = new ShadowMap(lean ? 2048 : 4096);
         m_Target = new SceneTarget(samples: lean ? 0 : 4);
+        m_GroundFirst = lean;
     }
 
     /// <summary>What the last picture cost; the drawing itself is left to the caller to time.</summary>
@@ -47,10 +53,17 @@ internal sealed unsafe class WorldRenderer
 
         m_Target.Begin(width, height, m_Lighting.Sky.Horizon);
         Gl.Bind(2, m_Patches);
-        Prepare(m_Solid, view);
-        m_Meshes.Draw(MeshPass.Solid);
-        Prepare(m_Ground, view);
-        m_Meshes.Draw(MeshPass.Ground);
+        if (m_GroundFirst)
+        {
+            DrawGround(view);
+            Gl.Flush();
+            DrawSolid(view);
+        }
+        else
+        {
+            DrawSolid(view);
+            DrawGround(view);
+        }
 
         Gl.DepthMask(0);
         if (view.SeesSky)
@@ -79,6 +92,18 @@ internal sealed unsafe class WorldRenderer
         }
 
         m_Meshes.Upload();
+    }
+
+    private void DrawSolid(in View view)
+    {
+        Prepare(m_Solid, view);
+        m_Meshes.Draw(MeshPass.Solid);
+    }
+
+    private void DrawGround(in View view)
+    {
+        Prepare(m_Ground, view);
+        m_Meshes.Draw(MeshPass.Ground);
     }
 
     private void Prepare(ShaderProgram shader, in View view)
