@@ -2,7 +2,10 @@ using System.Runtime.InteropServices;
 
 namespace Ombrel.Desktop;
 
-/// <summary>In the order of drawing. Ground follows what stands on it, so that its hidden pixels are not shaded, except where a software renderer draws it first.</summary>
+/// <summary>
+/// In the order of drawing. Ground follows what stands on it, so that its hidden pixels are not shaded, except under a software
+/// renderer, which draws it first.
+/// </summary>
 internal enum MeshPass { Shadow, Solid, Ground, Transparent, Faded, Additive }
 
 /// <summary>The meshes of one picture, culled, and sorted so that all copies of a mesh in a pass are drawn by one call.</summary>
