@@ -23,8 +23,14 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly InputDevices m_Devices = new();
     private readonly WorldRenderer m_World;
     private readonly InterfaceRenderer m_Interface;
+    private readonly bool m_Overlaps;
     private int m_FrameRate;
+    private long m_FrameEnd;
     private bool m_VSync;
+    private bool m_Waiting;
+    private bool m_WorldWaiting;
+    private bool m_InterfaceWaiting;
+    private bool m_Covered;
 
     /// <summary>Opens it, or throws a <see cref="FatalException"/> whose message is for the player.</summary>
     public GameWindow(int width = 1280, int height = 720)
@@ -43,7 +49,8 @@ public sealed unsafe class GameWindow : IDisposable
         MousePresses.Listen();
         Raylib.SetWindowMinSize(Math.Min(width, 640), Math.Min(height, 360));
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
-        m_World = new WorldRenderer(lean: Gl.IsSoftware);
+        m_Overlaps = Gl.IsSoftware;
+        m_World = new WorldRenderer(lean: m_Overlaps);
         m_Interface = new InterfaceRenderer();
     }
 
@@ -74,6 +81,7 @@ public sealed unsafe class GameWindow : IDisposable
         var lastFrame = Stopwatch.GetTimestamp();
         while (!application.IsQuitting)
         {
+            Raylib.PollInputEvents();
             PollDevices(application);
             var now = Stopwatch.GetTimestamp();
             audio.SetPaused(application.IsPaused);
@@ -81,7 +89,8 @@ public sealed unsafe class GameWindow : IDisposable
                 application.Step((float)Stopwatch.GetElapsedTime(lastFrame, now).TotalSeconds);
             lastFrame = now;
             Pace(application.IsPaused ? MinimisedFrameRate : Screen.TargetFrameRate, Screen.VSyncCount > 0);
-            Draw(application);
+            Draw(application, hearWindow: false);
+            WaitForFrameRate();
         }
     }
 
@@ -96,34 +105,30 @@ public sealed unsafe class GameWindow : IDisposable
             application.Quit();
     }
 
-    /// <summary>Shows the application as it stands. It waits for no frame rate, except within <see cref="Run"/>.</summary>
-    public void Draw(Application application)
-    {
-        var start = Stopwatch.GetTimestamp();
-        var cost = Compose(application, waitForPictures: false);
-        var drawn = Stopwatch.GetTimestamp();
-        Raylib.EndDrawing();
-        LastPicture = cost with
-        {
-            DrawMilliseconds = Stopwatch.GetElapsedTime(start, drawn).TotalMilliseconds - cost.GatherMilliseconds,
-            SwapMilliseconds = Stopwatch.GetElapsedTime(drawn).TotalMilliseconds,
-        };
-    }
+    /// <summary>
+    /// Shows the application as it stands. It waits for no frame rate, except within <see cref="Run"/>. Under a software renderer
+    /// the picture is finished and shown by the next call, after that call has gathered its own world and handed on its shadows:
+    /// this thread then works on the next picture while the renderer's threads fill the pixels of the last.
+    /// </summary>
+    public void Draw(Application application) => Draw(application, hearWindow: true);
 
     /// <summary>Draws the application and saves the picture as a PNG file, making its folder if need be.</summary>
     public void Screenshot(Application application, string path)
     {
+        ShowWaiting(hearWindow: true);
         Compose(application, waitForPictures: true);
+        Finish();
         var pixels = new uint[Width * Height];
         fixed (uint* first = pixels)
             Gl.ReadPixels(0, 0, Width, Height, Gl.Rgba, Gl.UnsignedByte, first);
         PngFile.WriteBottomUp(path, Width, Height, pixels);
-        Raylib.EndDrawing();
+        Swap(hearWindow: true);
     }
 
     /// <summary>Asks for a new size, and waits a moment for the window system to grant it.</summary>
     public void Resize(int width, int height)
     {
+        ShowWaiting(hearWindow: true);
         Raylib.SetWindowSize(width, height);
         for (var tries = 0; tries < 50 && (tries < 2 || (Width, Height) != (width, height)); tries++)
         {
@@ -139,20 +144,55 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.CloseWindow();
     }
 
-    /// <summary>Gives what gathering cost, and what the world drew.</summary>
+    /// <param name="hearWindow">Whether to take in what the window system has said since, as the library does at the end of a frame.</param>
+    private void Draw(Application application, bool hearWindow)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Attach(application);
+        if (m_Overlaps && !m_Covered && !application.IsPaused && Width > 0 && Height > 0 && Camera.Shown is { } camera)
+            m_World.Prepare(camera, Width, Height);
+
+        var showing = Stopwatch.GetTimestamp();
+        ShowWaiting(hearWindow);
+        var shown = Stopwatch.GetElapsedTime(showing).TotalMilliseconds;
+        var cost = Compose(application, waitForPictures: false);
+        if (!m_Overlaps)
+        {
+            showing = Stopwatch.GetTimestamp();
+            ShowWaiting(hearWindow);
+            shown = Stopwatch.GetElapsedTime(showing).TotalMilliseconds;
+        }
+
+        LastPicture = cost with
+        {
+            DrawMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds - shown - cost.GatherMilliseconds,
+            SwapMilliseconds = shown,
+        };
+    }
+
+    /// <summary>
+    /// Draws the world, unless the interface hides it, and collects the interface; what was drawn waits to be shown. Gives what
+    /// gathering cost, and what the world drew.
+    /// </summary>
     private PictureCost Compose(Application application, bool waitForPictures)
     {
         Attach(application);
         Raylib.BeginDrawing();
+        (m_Waiting, m_WorldWaiting, m_InterfaceWaiting) = (true, false, false);
         if (application.IsPaused || Width <= 0 || Height <= 0)
             return default;
 
         var start = Stopwatch.GetTimestamp();
         m_Interface.Prepare(waitForPictures);
+        m_InterfaceWaiting = true;
         var cost = new PictureCost { GatherMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds };
-        if (!m_Interface.CoversScreen && Camera.Shown is { } camera)
+        m_Covered = m_Interface.CoversScreen;
+        if (!m_Covered && Camera.Shown is { } camera)
         {
-            m_World.Draw(camera, Width, Height);
+            if (!m_World.IsPreparedFor(camera, Width, Height))
+                m_World.Prepare(camera, Width, Height);
+            m_World.DrawPicture();
+            m_WorldWaiting = true;
             cost = m_World.Cost with { GatherMilliseconds = cost.GatherMilliseconds + m_World.Cost.GatherMilliseconds };
         }
         else
@@ -160,15 +200,49 @@ public sealed unsafe class GameWindow : IDisposable
             Raylib.ClearBackground(new Raylib_cs.Color(18, 36, 26, 255));
         }
 
-        m_Interface.Draw();
-        Raylib_cs.Rlgl.DrawRenderBatchActive();
         return cost;
+    }
+
+    /// <summary>Finishes and shows the picture that waits, if any.</summary>
+    private void ShowWaiting(bool hearWindow)
+    {
+        if (!m_Waiting)
+            return;
+        Finish();
+        Swap(hearWindow);
+    }
+
+    /// <summary>Brings the world to the window and draws the interface over it.</summary>
+    private void Finish()
+    {
+        if (m_WorldWaiting)
+            m_World.Show();
+        if (m_InterfaceWaiting)
+            m_Interface.Draw();
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
+        (m_Waiting, m_WorldWaiting, m_InterfaceWaiting) = (false, false, false);
+    }
+
+    /// <summary>The end of the library's frame, without its wait for the frame rate, which <see cref="Run"/> keeps itself.</summary>
+    private static void Swap(bool hearWindow)
+    {
+        Raylib.SwapScreenBuffer();
+        if (hearWindow)
+            Raylib.PollInputEvents();
+    }
+
+    private void WaitForFrameRate()
+    {
+        var now = Stopwatch.GetTimestamp();
+        var left = (m_FrameRate > 0 ? 1d / m_FrameRate : 0d) - Stopwatch.GetElapsedTime(m_FrameEnd, now).TotalSeconds;
+        if (left > 0d)
+            Raylib.WaitTime(left);
+        m_FrameEnd = Stopwatch.GetTimestamp();
     }
 
     private void Pace(int frameRate, bool vSync)
     {
-        if (frameRate != m_FrameRate)
-            Raylib.SetTargetFPS(m_FrameRate = frameRate);
+        m_FrameRate = frameRate;
         if (vSync && !m_VSync)
             Raylib.SetWindowState(ConfigFlags.VSyncHint);
         else if (!vSync && m_VSync)

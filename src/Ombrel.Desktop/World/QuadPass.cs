@@ -40,6 +40,14 @@ internal sealed unsafe class QuadPass
 
     public void Add(WorldText text) => m_Texts.Add(text);
 
+    /// <summary>Forgets what was added for a picture that was not drawn.</summary>
+    public void Clear()
+    {
+        m_Renderers.Clear();
+        m_Order.Clear();
+        m_Texts.Clear();
+    }
+
     /// <summary>Draws what was added, and forgets it.</summary>
     public void Draw(in View view)
     {
@@ -61,10 +69,7 @@ internal sealed unsafe class QuadPass
         foreach (var text in m_Texts)
             (m_Lettering ??= new WorldLettering()).Write(text, m_Batch);
         Flush(m_Lettering?.Prepare() ?? 0);
-
-        m_Renderers.Clear();
-        m_Order.Clear();
-        m_Texts.Clear();
+        Clear();
     }
 
     private void Flush(uint texture)

@@ -15,13 +15,18 @@ internal sealed unsafe class WorldRenderer
     private readonly ShadowMap m_Shadows;
     private readonly SceneTarget m_Target;
     private double m_GatherTime;
-    private readonly bool m_GroundFirst;
+    private readonly bool m_Lean;
     private bool m_SawSky;
+    private View m_View;
+    private int m_Width;
+    private int m_Height;
+    private (Camera Camera, int Frame)? m_Prepared;
 
     /// <param name="lean">
     /// Gives up multisampling and soft shadows, turns to coarse meshes sooner, and hands on its work in parts. It also draws the
     /// ground before what stands on it: its pixels are then shaded while this thread prepares the many small triangles of the
-    /// models, instead of being what the picture waits for at the end, and that saves more than its hidden pixels cost.
+    /// models, instead of being what the picture waits for at the end, and that saves more than its hidden pixels cost. It keeps
+    /// two shadow maps, so that the next picture's shadows may be drawn while the last picture is still being filled.
     /// </param>
     public WorldRenderer(bool lean)
     {
@@ -29,31 +34,48 @@ internal sealed unsafe class WorldRenderer
         m_Solid = new ShaderProgram(Shaders.MeshVertex, Shaders.MeshFragment, defines);
         m_Ground = new ShaderProgram(Shaders.MeshVertex, Shaders.MeshFragment, defines + "#define GROUND");
         m_Meshes = new MeshQueue(coarseBelowPixelsPerUnit: lean ? 55f : 20f, handOnEveryTriangles: lean ? 20_000 : 0);
-        m_Shadows = new ShadowMap(lean ? 2048 : 4096);
+        m_Shadows = new ShadowMap(lean ? 2048 : 4096, maps: lean ? 2 : 1);
         m_Target = new SceneTarget(samples: lean ? 0 : 4);
-        m_GroundFirst = lean;
+        m_Lean = lean;
     }
 
     /// <summary>What the last picture cost; the drawing itself is left to the caller to time.</summary>
     public PictureCost Cost => new(m_GatherTime, 0d, 0d, m_Meshes.Triangles, m_Meshes.ShadowTriangles,
         m_Meshes.Calls + m_Quads.Calls + (m_SawSky ? 2 : 1));
 
-    public void Draw(Camera camera, int width, int height)
+    /// <summary>Gathers what the camera sees and hands on the shadows' pass: all that the picture needs of the stage.</summary>
+    public void Prepare(Camera camera, int width, int height)
     {
         var view = new View(camera, Stage.Current.Sky, height);
         var start = Stopwatch.GetTimestamp();
         Gather(Stage.Current, view);
         m_GatherTime = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        m_SawSky = view.SeesSky;
+        (m_View, m_Width, m_Height, m_SawSky, m_Prepared) = (view, width, height, view.SeesSky, (camera, Time.FrameCount));
 
         Gl.FrontFace(Gl.Clockwise);
         Gl.Enable(Gl.DepthTest);
         Gl.Disable(Gl.Blending);
         m_Shadows.Render(m_Meshes);
+        if (m_Lean)
+            Gl.Flush();
+        RestoreState();
+    }
 
-        m_Target.Begin(width, height, m_Lighting.Sky.Horizon);
+    /// <summary>Whether what was last prepared is still the stage as this camera sees it in a picture of this size.</summary>
+    public bool IsPreparedFor(Camera camera, int width, int height) =>
+        m_Prepared == (camera, Time.FrameCount) && (width, height) == (m_Width, m_Height);
+
+    /// <summary>Draws what was prepared into a picture of its own, which <see cref="Show"/> then brings to the window.</summary>
+    public void DrawPicture()
+    {
+        var view = m_View;
+        m_Prepared = null;
+        Gl.FrontFace(Gl.Clockwise);
+        Gl.Enable(Gl.DepthTest);
+        Gl.Disable(Gl.Blending);
+        m_Target.Begin(m_Width, m_Height, m_Lighting.Sky.Horizon);
         Gl.Bind(2, m_Patches);
-        if (m_GroundFirst)
+        if (m_Lean)
         {
             DrawGround(view);
             Gl.Flush();
@@ -69,6 +91,14 @@ internal sealed unsafe class WorldRenderer
         if (view.SeesSky)
             DrawSky(view);
         DrawSeeThrough(view);
+        if (m_Lean)
+            Gl.Flush();
+        RestoreState();
+    }
+
+    /// <summary>Copies the last picture drawn to the window, where the interface is then drawn over it.</summary>
+    public void Show()
+    {
         m_Target.CopyToWindow();
         RestoreState();
     }
@@ -78,6 +108,7 @@ internal sealed unsafe class WorldRenderer
         m_Lighting.Gather(stage, view);
         m_Shadows.Fit(view, m_Lighting);
         m_Meshes.Clear();
+        m_Quads.Clear();
         foreach (var renderer in stage.Renderers)
         {
             if (!view.Mask.Contains(renderer.Owner.Layer))
