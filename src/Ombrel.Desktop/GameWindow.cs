@@ -112,8 +112,11 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public void Draw(Application application) => Draw(application, hearWindow: true);
 
-    /// <summary>Draws the application and saves the picture as a PNG file, making its folder if need be.</summary>
-    public void Screenshot(Application application, string path)
+    /// <summary>
+    /// Draws the application and saves the picture as a PNG file, making its folder if need be. Gives whether the picture shows
+    /// anything: a picture all of one colour means that nothing was drawn into the window.
+    /// </summary>
+    public bool Screenshot(Application application, string path)
     {
         ShowWaiting(hearWindow: true);
         Compose(application, waitForPictures: true);
@@ -123,6 +126,7 @@ public sealed unsafe class GameWindow : IDisposable
             Gl.ReadPixels(0, 0, Width, Height, Gl.Rgba, Gl.UnsignedByte, first);
         PngFile.WriteBottomUp(path, Width, Height, pixels);
         Swap(hearWindow: true);
+        return pixels.AsSpan().ContainsAnyExcept(pixels[0]);
     }
 
     /// <summary>Asks for a new size, and waits a moment for the window system to grant it.</summary>
@@ -152,21 +156,15 @@ public sealed unsafe class GameWindow : IDisposable
         if (m_Overlaps && !m_Covered && !application.IsPaused && Width > 0 && Height > 0 && Camera.Shown is { } camera)
             m_World.Prepare(camera, Width, Height);
 
-        var showing = Stopwatch.GetTimestamp();
-        ShowWaiting(hearWindow);
-        var shown = Stopwatch.GetElapsedTime(showing).TotalMilliseconds;
+        var swap = ShowWaiting(hearWindow);
         var cost = Compose(application, waitForPictures: false);
         if (!m_Overlaps)
-        {
-            showing = Stopwatch.GetTimestamp();
-            ShowWaiting(hearWindow);
-            shown = Stopwatch.GetElapsedTime(showing).TotalMilliseconds;
-        }
+            swap = ShowWaiting(hearWindow);
 
         LastPicture = cost with
         {
-            DrawMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds - shown - cost.GatherMilliseconds,
-            SwapMilliseconds = shown,
+            DrawMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds - swap - cost.GatherMilliseconds,
+            SwapMilliseconds = swap,
         };
     }
 
@@ -203,13 +201,15 @@ public sealed unsafe class GameWindow : IDisposable
         return cost;
     }
 
-    /// <summary>Finishes and shows the picture that waits, if any.</summary>
-    private void ShowWaiting(bool hearWindow)
+    /// <summary>Finishes and shows the picture that waits, if any. Gives the milliseconds that the swap itself took.</summary>
+    private double ShowWaiting(bool hearWindow)
     {
         if (!m_Waiting)
-            return;
+            return 0d;
         Finish();
+        var start = Stopwatch.GetTimestamp();
         Swap(hearWindow);
+        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
     }
 
     /// <summary>Brings the world to the window and draws the interface over it.</summary>

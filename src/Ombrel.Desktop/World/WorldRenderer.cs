@@ -191,6 +191,7 @@ internal sealed unsafe class WorldRenderer
     /// <summary>Back to what the window library expects for the interface.</summary>
     private static void RestoreState()
     {
+        Gl.BindFramebuffer(Gl.Framebuffer, 0);
         Gl.BindVertexArray(0);
         Gl.UseProgram(0);
         Gl.Bind(1, 0);

@@ -195,7 +195,7 @@ public sealed partial class Playtest : IDisposable
     /// <summary>Saves a PNG of the window. Headless there is nothing to photograph, and nothing happens.</summary>
     public Playtest Screenshot(string path)
     {
-        m_Window?.Photograph(App, path);
+        if (m_Window?.Photograph(App, path) == false) throw Failure($"The window drew nothing: {path} is all one colour.");
         return this;
     }
 

@@ -21,7 +21,8 @@ internal sealed class PlaytestWindow(GridPoint size) : IDisposable
 
     public void Resize(GridPoint pixels) => m_Window.Resize(pixels.X, pixels.Y);
 
-    public void Photograph(Application app, string path) => m_Window.Screenshot(app, path);
+    /// <summary>Gives whether the picture shows anything.</summary>
+    public bool Photograph(Application app, string path) => m_Window.Screenshot(app, path);
 
     public void Dispose() => m_Window.Dispose();
 }
