@@ -176,9 +176,10 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Attach(application);
         Raylib.BeginDrawing();
-        (m_Waiting, m_WorldWaiting, m_InterfaceWaiting) = (true, false, false);
         if (application.IsPaused || Width <= 0 || Height <= 0)
             return default;
+
+        (m_Waiting, m_WorldWaiting, m_InterfaceWaiting) = (true, false, false);
 
         var start = Stopwatch.GetTimestamp();
         m_Interface.Prepare(waitForPictures);

@@ -16,7 +16,7 @@ internal static unsafe class Gl
     public const uint LinearMipmapNearest = 0x2701, MagFilter = 0x2800, MinFilter = 0x2801, WrapS = 0x2802, WrapT = 0x2803, Repeat = 0x2901;
     public const uint ClampToEdge = 0x812F, CompareMode = 0x884C, CompareToReference = 0x884E, ArrayBuffer = 0x8892, IndexBuffer = 0x8893;
     public const uint StreamDraw = 0x88E0, StaticDraw = 0x88E4, Framebuffer = 0x8D40, DrawFramebuffer = 0x8CA9, Renderbuffer = 0x8D41;
-    public const uint ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00;
+    public const uint ColorAttachment = 0x8CE0, DepthAttachment = 0x8D00, ReadFramebuffer = 0x8CA8;
 
     private static readonly nint s_Library = NativeLibrary.Load(
         OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1");

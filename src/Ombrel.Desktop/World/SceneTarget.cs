@@ -35,6 +35,7 @@ internal sealed unsafe class SceneTarget(int samples)
     {
         if (samples > 0)
         {
+            Gl.BindFramebuffer(Gl.ReadFramebuffer, m_Multisampled);
             Gl.BindFramebuffer(Gl.DrawFramebuffer, m_Resolved);
             Gl.BlitFramebuffer(0, 0, m_Width, m_Height, 0, 0, m_Width, m_Height, Gl.ColorBit, Gl.Nearest);
         }
