@@ -208,9 +208,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (!m_Waiting)
             return 0d;
         Finish();
-        var start = Stopwatch.GetTimestamp();
-        Swap(hearWindow);
-        return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        return Swap(hearWindow);
     }
 
     /// <summary>Brings the world to the window and draws the interface over it.</summary>
@@ -225,11 +223,15 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>The end of the library's frame, without its wait for the frame rate, which <see cref="Run"/> keeps itself.</summary>
-    private static void Swap(bool hearWindow)
+    /// <returns>The milliseconds that the swap itself took.</returns>
+    private static double Swap(bool hearWindow)
     {
+        var start = Stopwatch.GetTimestamp();
         Raylib.SwapScreenBuffer();
+        var swap = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         if (hearWindow)
             Raylib.PollInputEvents();
+        return swap;
     }
 
     private void WaitForFrameRate()

@@ -7,7 +7,8 @@ internal sealed unsafe class ShadowMap
     private const float HalfDepth = 90f;
 
     /// <summary>Heights between which things are expected to receive shadows.</summary>
-    private const float Floor = -0.5f, Ceiling = 5f;
+    internal const float Floor = -0.5f;
+    private const float Ceiling = 5f;
 
     private readonly ShaderProgram m_Shader = new(Shaders.ShadowVertex, Shaders.ShadowFragment);
     private readonly int m_Size;
@@ -76,12 +77,15 @@ internal sealed unsafe class ShadowMap
         if (MathF.Max(point.X, point.Y) >= 1f + radius * 2f / m_Span)
             return false;
 
-        // Its shadow falls away from the sun, down to the lowest ground that receives one.
-        if (m_ToSun.Y < 0.05f)
-            return true;
-        var fall = MathF.Max(centre.Y - Floor, 0f) / m_ToSun.Y;
-        return m_View.Sees(centre, centre - m_ToSun * fall, radius);
+        return m_ToSun.Y < 0.05f || m_View.Sees(centre, FarthestShadow(centre, radius, m_ToSun), radius);
     }
+
+    /// <summary>
+    /// Where a sphere's shadow reaches farthest, on the lowest ground that receives one: that of its top, which falls farther from
+    /// the sun than its centre's. Every shadow of it then lies within its radius of the line from its centre to here.
+    /// </summary>
+    internal static Vector3 FarthestShadow(Vector3 centre, float radius, Vector3 toSun) =>
+        centre - toSun * (MathF.Max(centre.Y + radius - Floor, 0f) / toSun.Y);
 
     /// <summary>Draws the shadows into the next map, which the pictures that follow read.</summary>
     public void Render(MeshQueue meshes)

@@ -29,4 +29,24 @@ public sealed class ViewTests
         // Both kinds are common among these lines, and most that are out of sight are found to be.
         Assert.True(seen > 400 && missed > 1000, $"{seen} seen, {missed} missed");
     }
+
+    /// <summary>The line along which a caster's shadow is looked for must come within its radius of every point that it shades.</summary>
+    [Fact]
+    public void EveryPointOfASpheresShadowLiesNearTheLineToItsFarthest()
+    {
+        var random = new Random(11);
+        for (var i = 0; i < 500; i++)
+        {
+            var toSun = Vector3.Normalize(new Vector3((float)random.NextDouble() * 2f - 1f, 0.3f + (float)random.NextDouble() * 0.7f, (float)random.NextDouble() * 2f - 1f));
+            var (centre, radius) = (new Vector3(0f, (float)random.NextDouble() * 6f, 0f), 0.2f + (float)random.NextDouble() * 3f);
+            var end = ShadowMap.FarthestShadow(centre, radius, toSun);
+            for (var j = 0; j < 40; j++)
+            {
+                var point = centre + Vector3.Normalize(new Vector3((float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f, (float)random.NextDouble() - 0.5f)) * radius;
+                var shade = point - toSun * (MathF.Max(point.Y - ShadowMap.Floor, 0f) / toSun.Y);
+                var along = Math.Clamp(Vector3.Dot(shade - centre, end - centre) / MathF.Max((end - centre).LengthSquared(), 1e-6f), 0f, 1f);
+                Assert.True(Vector3.Distance(shade, Vector3.Lerp(centre, end, along)) <= radius * 1.001f + 1e-4f, $"{centre}, {radius}, sun {toSun}");
+            }
+        }
+    }
 }
