@@ -81,8 +81,9 @@ internal sealed unsafe class ShadowMap
     }
 
     /// <summary>
-    /// Where a sphere's shadow reaches farthest, on the lowest ground that receives one: that of its top, which falls farther from
-    /// the sun than its centre's. Every shadow of it then lies within its radius of the line from its centre to here.
+    /// The end of the line along which a sphere's shadow is looked for: where its centre, carried away from the sun, lies its radius
+    /// below the lowest ground that receives a shadow, so that the sphere there only just touches it. Every shadow of it on that
+    /// ground or above lies within its radius of the line from its centre to here.
     /// </summary>
     internal static Vector3 FarthestShadow(Vector3 centre, float radius, Vector3 toSun) =>
         centre - toSun * (MathF.Max(centre.Y + radius - Floor, 0f) / toSun.Y);
