@@ -23,7 +23,6 @@ public sealed unsafe class GameWindow : IDisposable
     private readonly InputDevices m_Devices = new();
     private readonly WorldRenderer m_World;
     private readonly InterfaceRenderer m_Interface;
-    private readonly bool m_Overlaps;
     private int m_FrameRate;
     private long m_FrameEnd;
     private bool m_VSync;
@@ -31,6 +30,7 @@ public sealed unsafe class GameWindow : IDisposable
     private bool m_WorldWaiting;
     private bool m_InterfaceWaiting;
     private bool m_Covered;
+    private long m_WaitingRead;
 
     /// <summary>Opens it, or throws a <see cref="FatalException"/> whose message is for the player.</summary>
     public GameWindow(int width = 1280, int height = 720)
@@ -49,8 +49,8 @@ public sealed unsafe class GameWindow : IDisposable
         MousePresses.Listen();
         Raylib.SetWindowMinSize(Math.Min(width, 640), Math.Min(height, 360));
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
-        m_Overlaps = Gl.IsSoftware;
-        m_World = new WorldRenderer(lean: m_Overlaps);
+        Overlaps = Gl.IsSoftware;
+        m_World = new WorldRenderer(lean: Overlaps);
         m_Interface = new InterfaceRenderer();
     }
 
@@ -61,6 +61,15 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>What the last picture that <see cref="Draw"/> showed cost.</summary>
     public PictureCost LastPicture { get; private set; }
+
+    /// <summary>
+    /// When the input that the next picture answers was read, as a <see cref="Stopwatch"/> timestamp: <see cref="PollDevices"/>
+    /// sets it, and a tool that feeds the application its input itself sets it before each step.
+    /// </summary>
+    public long InputRead { get; set; }
+
+    /// <summary>Shows each picture at the start of the next draw, after that draw has gathered its world and handed on its shadows.</summary>
+    public bool Overlaps { get; set; }
 
     /// <summary>Tells an application the window's size, and that it is being watched. Call it before the application starts.</summary>
     public void Attach(Application application)
@@ -100,6 +109,7 @@ public sealed unsafe class GameWindow : IDisposable
         Attach(application);
         application.SetFocused(Raylib.IsWindowFocused());
         application.SetPaused(Raylib.IsWindowMinimized());
+        InputRead = Stopwatch.GetTimestamp();
         m_Devices.Poll(application.IsFocused);
         if (Raylib.WindowShouldClose())
             application.Quit();
@@ -125,7 +135,7 @@ public sealed unsafe class GameWindow : IDisposable
         fixed (uint* first = pixels)
             Gl.ReadPixels(0, 0, Width, Height, Gl.Rgba, Gl.UnsignedByte, first);
         PngFile.WriteBottomUp(path, Width, Height, pixels);
-        Swap(hearWindow: true);
+        Swap(hearWindow: true, out _);
         return pixels.AsSpan().ContainsAnyExcept(pixels[0]);
     }
 
@@ -153,18 +163,19 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var start = Stopwatch.GetTimestamp();
         Attach(application);
-        if (m_Overlaps && !m_Covered && !application.IsPaused && Width > 0 && Height > 0 && Camera.Shown is { } camera)
+        if (Overlaps && m_Waiting && !m_Covered && !application.IsPaused && Width > 0 && Height > 0 && Camera.Shown is { } camera)
             m_World.Prepare(camera, Width, Height);
 
-        var swap = ShowWaiting(hearWindow);
+        var (swap, latency) = ShowWaiting(hearWindow);
         var cost = Compose(application, waitForPictures: false);
-        if (!m_Overlaps)
-            swap = ShowWaiting(hearWindow);
+        if (!Overlaps)
+            (swap, latency) = ShowWaiting(hearWindow);
 
         LastPicture = cost with
         {
             DrawMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds - swap - cost.GatherMilliseconds,
             SwapMilliseconds = swap,
+            LatencyMilliseconds = latency,
         };
     }
 
@@ -179,7 +190,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (application.IsPaused || Width <= 0 || Height <= 0)
             return default;
 
-        (m_Waiting, m_WorldWaiting, m_InterfaceWaiting) = (true, false, false);
+        (m_Waiting, m_WorldWaiting, m_InterfaceWaiting, m_WaitingRead) = (true, false, false, InputRead);
 
         var start = Stopwatch.GetTimestamp();
         m_Interface.Prepare(waitForPictures);
@@ -202,13 +213,17 @@ public sealed unsafe class GameWindow : IDisposable
         return cost;
     }
 
-    /// <summary>Finishes and shows the picture that waits, if any. Gives the milliseconds that the swap itself took.</summary>
-    private double ShowWaiting(bool hearWindow)
+    /// <summary>
+    /// Finishes and shows the picture that waits, if any. Gives the milliseconds that the swap itself took, and those from reading
+    /// the input that the picture answers to the end of the swap.
+    /// </summary>
+    private (double Swap, double Latency) ShowWaiting(bool hearWindow)
     {
         if (!m_Waiting)
-            return 0d;
+            return default;
         Finish();
-        return Swap(hearWindow);
+        var swap = Swap(hearWindow, out var shown);
+        return (swap, Stopwatch.GetElapsedTime(m_WaitingRead, shown).TotalMilliseconds);
     }
 
     /// <summary>Brings the world to the window and draws the interface over it.</summary>
@@ -224,11 +239,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>The end of the library's frame, without its wait for the frame rate, which <see cref="Run"/> keeps itself.</summary>
     /// <returns>The milliseconds that the swap itself took.</returns>
-    private static double Swap(bool hearWindow)
+    private static double Swap(bool hearWindow, out long shown)
     {
         var start = Stopwatch.GetTimestamp();
         Raylib.SwapScreenBuffer();
-        var swap = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        shown = Stopwatch.GetTimestamp();
+        var swap = Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds;
         if (hearWindow)
             Raylib.PollInputEvents();
         return swap;

@@ -54,6 +54,9 @@ public sealed partial class Playtest : IDisposable
     /// <summary>The game's own part of the last frame, without drawing it.</summary>
     public double LastStepMilliseconds { get; private set; }
 
+    /// <summary>The real window, when the playtest has one.</summary>
+    internal GameWindow? Window => m_Window?.Window;
+
     /// <summary>What the last frame's picture cost, when the window drew one.</summary>
     public PictureCost? LastPicture { get; private set; }
 
@@ -85,7 +88,7 @@ public sealed partial class Playtest : IDisposable
             App.Step(FrameTime);
             LastStepMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             ThrowIfBroken();
-            LastPicture = m_Window?.AfterFrame(App, Options.DrawsEveryFrame);
+            LastPicture = m_Window?.AfterFrame(App, Options.DrawsEveryFrame, inputRead: start);
             LastFrameMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             LongestFrameMilliseconds = Math.Max(LongestFrameMilliseconds, LastFrameMilliseconds);
             Stepped?.Invoke();
