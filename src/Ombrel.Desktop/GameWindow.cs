@@ -26,11 +26,8 @@ public sealed unsafe class GameWindow : IDisposable
     private int m_FrameRate;
     private long m_FrameEnd;
     private bool m_VSync;
-    private bool m_Waiting;
-    private bool m_WorldWaiting;
-    private bool m_InterfaceWaiting;
-    private bool m_Covered;
-    private long m_WaitingRead;
+    private bool m_WorldDrawn;
+    private bool m_InterfaceDrawn;
 
     /// <summary>Opens it, or throws a <see cref="FatalException"/> whose message is for the player.</summary>
     public GameWindow(int width = 1280, int height = 720)
@@ -49,8 +46,7 @@ public sealed unsafe class GameWindow : IDisposable
         MousePresses.Listen();
         Raylib.SetWindowMinSize(Math.Min(width, 640), Math.Min(height, 360));
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
-        Overlaps = Gl.IsSoftware;
-        m_World = new WorldRenderer(lean: Overlaps);
+        m_World = new WorldRenderer(lean: Gl.IsSoftware);
         m_Interface = new InterfaceRenderer();
     }
 
@@ -67,9 +63,6 @@ public sealed unsafe class GameWindow : IDisposable
     /// sets it, and a tool that feeds the application its input itself sets it before each step.
     /// </summary>
     public long InputRead { get; set; }
-
-    /// <summary>Shows each picture at the start of the next draw, after that draw has gathered its world and handed on its shadows.</summary>
-    public bool Overlaps { get; set; }
 
     /// <summary>Tells an application the window's size, and that it is being watched. Call it before the application starts.</summary>
     public void Attach(Application application)
@@ -116,9 +109,8 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Shows the application as it stands. It waits for no frame rate, except within <see cref="Run"/>. Under a software renderer
-    /// the picture is finished and shown by the next call, after that call has gathered its own world and handed on its shadows:
-    /// this thread then works on the next picture while the renderer's threads fill the pixels of the last.
+    /// Shows the application as it stands, as soon as the picture is finished. It waits for no frame rate, except within
+    /// <see cref="Run"/>, and there only once the picture is shown.
     /// </summary>
     public void Draw(Application application) => Draw(application, hearWindow: true);
 
@@ -128,7 +120,6 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public bool Screenshot(Application application, string path)
     {
-        ShowWaiting(hearWindow: true);
         Compose(application, waitForPictures: true);
         Finish();
         var pixels = new uint[Width * Height];
@@ -142,7 +133,6 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Asks for a new size, and waits a moment for the window system to grant it.</summary>
     public void Resize(int width, int height)
     {
-        ShowWaiting(hearWindow: true);
         Raylib.SetWindowSize(width, height);
         for (var tries = 0; tries < 50 && (tries < 2 || (Width, Height) != (width, height)); tries++)
         {
@@ -162,14 +152,8 @@ public sealed unsafe class GameWindow : IDisposable
     private void Draw(Application application, bool hearWindow)
     {
         var start = Stopwatch.GetTimestamp();
-        Attach(application);
-        if (Overlaps && m_Waiting && !m_Covered && !application.IsPaused && Width > 0 && Height > 0 && Camera.Shown is { } camera)
-            m_World.Prepare(camera, Width, Height);
-
-        var (swap, latency) = ShowWaiting(hearWindow);
         var cost = Compose(application, waitForPictures: false);
-        if (!Overlaps)
-            (swap, latency) = ShowWaiting(hearWindow);
+        var (swap, latency) = Show(hearWindow);
 
         LastPicture = cost with
         {
@@ -179,30 +163,23 @@ public sealed unsafe class GameWindow : IDisposable
         };
     }
 
-    /// <summary>
-    /// Draws the world, unless the interface hides it, and collects the interface; what was drawn waits to be shown. Gives what
-    /// gathering cost, and what the world drew.
-    /// </summary>
+    /// <summary>Draws the world, unless the interface hides it, and collects the interface. Gives what gathering cost, and what the world drew.</summary>
     private PictureCost Compose(Application application, bool waitForPictures)
     {
         Attach(application);
         Raylib.BeginDrawing();
+        (m_WorldDrawn, m_InterfaceDrawn) = (false, false);
         if (application.IsPaused || Width <= 0 || Height <= 0)
             return default;
 
-        (m_Waiting, m_WorldWaiting, m_InterfaceWaiting, m_WaitingRead) = (true, false, false, InputRead);
-
         var start = Stopwatch.GetTimestamp();
         m_Interface.Prepare(waitForPictures);
-        m_InterfaceWaiting = true;
+        m_InterfaceDrawn = true;
         var cost = new PictureCost { GatherMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds };
-        m_Covered = m_Interface.CoversScreen;
-        if (!m_Covered && Camera.Shown is { } camera)
+        if (!m_Interface.CoversScreen && Camera.Shown is { } camera)
         {
-            if (!m_World.IsPreparedFor(camera, Width, Height))
-                m_World.Prepare(camera, Width, Height);
-            m_World.DrawPicture();
-            m_WorldWaiting = true;
+            m_World.Draw(camera, Width, Height);
+            m_WorldDrawn = true;
             cost = m_World.Cost with { GatherMilliseconds = cost.GatherMilliseconds + m_World.Cost.GatherMilliseconds };
         }
         else
@@ -214,27 +191,26 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>
-    /// Finishes and shows the picture that waits, if any. Gives the milliseconds that the swap itself took, and those from reading
-    /// the input that the picture answers to the end of the swap.
+    /// Finishes and shows the picture. Gives the milliseconds that the swap itself took, and those from reading the input that the
+    /// picture answers to the end of the swap.
     /// </summary>
-    private (double Swap, double Latency) ShowWaiting(bool hearWindow)
+    private (double Swap, double Latency) Show(bool hearWindow)
     {
-        if (!m_Waiting)
+        if (!m_InterfaceDrawn)
             return default;
         Finish();
         var swap = Swap(hearWindow, out var shown);
-        return (swap, Stopwatch.GetElapsedTime(m_WaitingRead, shown).TotalMilliseconds);
+        return (swap, Stopwatch.GetElapsedTime(InputRead, shown).TotalMilliseconds);
     }
 
     /// <summary>Brings the world to the window and draws the interface over it.</summary>
     private void Finish()
     {
-        if (m_WorldWaiting)
+        if (m_WorldDrawn)
             m_World.Show();
-        if (m_InterfaceWaiting)
+        if (m_InterfaceDrawn)
             m_Interface.Draw();
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        (m_Waiting, m_WorldWaiting, m_InterfaceWaiting) = (false, false, false);
     }
 
     /// <summary>The end of the library's frame, without its wait for the frame rate, which <see cref="Run"/> keeps itself.</summary>

@@ -64,9 +64,8 @@ internal static class Program
     private static int RunBench(CommandLine line)
     {
         PlaytestOptions options = line.Options();
-        bool orders = line.Flag("--orders");
         if (line.Rest().Count > 0) return ShowUsage(isAsked: false);
-        Bench.Run(options, orders);
+        Bench.Run(options);
         return 0;
     }
 

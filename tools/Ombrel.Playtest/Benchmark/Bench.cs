@@ -8,7 +8,7 @@ using VornTPS;
 namespace Ombrel.Playtesting;
 
 /// <summary>Measures real battles and menus, and prints the figures as one JSON object.</summary>
-internal sealed class Bench(PlaytestOptions options, bool orders) : IDisposable
+internal sealed class Bench(PlaytestOptions options) : IDisposable
 {
     private const string Level = "Level_010", LevelScene = "LevelScene_10";
 
@@ -17,9 +17,9 @@ internal sealed class Bench(PlaytestOptions options, bool orders) : IDisposable
 
     private static BattleLayout Map => CampaignMaps.Levels[9];
 
-    public static void Run(PlaytestOptions options, bool orders = false)
+    public static void Run(PlaytestOptions options)
     {
-        using var bench = new Bench(options with { HearLog = false }, orders);
+        using var bench = new Bench(options with { HearLog = false });
         if (options.Window) bench.MeasureWindow();
         bench.MeasureParade();
         bench.MeasureHeavyBattle();
@@ -150,7 +150,6 @@ internal sealed class Bench(PlaytestOptions options, bool orders) : IDisposable
         Scenes.Load("BareGround");
         game.Wait(2f);
         MeasurePictures(game, "window_empty");
-        if (orders) CompareOrders(game, "window_empty");
         Note("peak_rss_mb", Process.GetCurrentProcess().PeakWorkingSet64 / 1048576d);
     }
 
@@ -159,7 +158,6 @@ internal sealed class Bench(PlaytestOptions options, bool orders) : IDisposable
         StagedBattle.Plant(Map, towers: 20);
         game.Wait(10f);
         MeasurePictures(game, "window_battle");
-        if (orders) CompareOrders(game, "window_battle");
 
         // Behind the towers, looking at the fight.
         Vector3 front = Map.Route[1], stand = Vector3.Lerp(front, Map.Centre, 0.6f);
@@ -169,7 +167,6 @@ internal sealed class Bench(PlaytestOptions options, bool orders) : IDisposable
         rig.rotytarget = Quaternion.LookRotation(front - stand).EulerAngles.Y;
         game.Wait(1f).Down(MouseButton.Left);
         MeasurePictures(game, "window_shooter");
-        if (orders) CompareOrders(game, "window_shooter");
         game.Up(MouseButton.Left);
     }
 
@@ -201,40 +198,6 @@ internal sealed class Bench(PlaytestOptions options, bool orders) : IDisposable
         Note($"{name}_triangles", pictures.Average(picture => picture.Triangles));
         Note($"{name}_shadow_triangles", pictures.Average(picture => picture.ShadowTriangles));
         Note($"{name}_draw_calls", pictures.Average(picture => picture.DrawCalls));
-    }
-
-    /// <summary>
-    /// Switches between showing each picture at the start of the next draw and showing it at once, every 300 frames, four times
-    /// each, so that both orders meet the same machine.
-    /// </summary>
-    private void CompareOrders(Playtest game, string name)
-    {
-        const int Measured = 300, Rounds = 4;
-        GameWindow window = game.Window!;
-        bool shipped = window.Overlaps;
-        var seen = new Dictionary<bool, (List<double> Times, List<double> Latencies)> { [false] = ([], []), [true] = ([], []) };
-        for (int round = 0; round < Rounds * 2; round++)
-        {
-            window.Overlaps = round % 2 == 0;
-            game.Step(2);
-            (List<double> times, List<double> latencies) = seen[window.Overlaps];
-            for (int frame = 0; frame < Measured; frame++)
-            {
-                game.Step();
-                times.Add(game.LastFrameMilliseconds);
-                latencies.Add(game.LastPicture?.LatencyMilliseconds ?? 0d);
-            }
-        }
-
-        window.Overlaps = shipped;
-        foreach ((bool overlaps, (List<double> times, List<double> latencies)) in seen)
-        {
-            string order = overlaps ? "overlapped" : "at_once";
-            Note($"{name}_{order}_ms", times.Average());
-            Note($"{name}_{order}_p99_ms", Percentile99(times));
-            Note($"{name}_{order}_latency_ms", latencies.Average());
-            Note($"{name}_{order}_latency_p99_ms", Percentile99(latencies));
-        }
     }
 
     private static double Percentile99(IEnumerable<double> values)

@@ -54,9 +54,6 @@ public sealed partial class Playtest : IDisposable
     /// <summary>The game's own part of the last frame, without drawing it.</summary>
     public double LastStepMilliseconds { get; private set; }
 
-    /// <summary>The real window, when the playtest has one.</summary>
-    internal GameWindow? Window => m_Window?.Window;
-
     /// <summary>What the last frame's picture cost, when the window drew one.</summary>
     public PictureCost? LastPicture { get; private set; }
 

@@ -9,8 +9,6 @@ internal sealed class PlaytestWindow(GridPoint size) : IDisposable
 
     private readonly GameWindow m_Window = new(size.X, size.Y);
 
-    public GameWindow Window => m_Window;
-
     public void Attach(Application app) => m_Window.Attach(app);
 
     /// <summary>Gives what the picture cost, when it drew one.</summary>
