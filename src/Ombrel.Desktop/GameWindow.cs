@@ -28,6 +28,8 @@ public sealed unsafe class GameWindow : IDisposable
     private bool m_VSync;
     private bool m_WorldDrawn;
     private bool m_InterfaceDrawn;
+    private (int Width, int Height) m_DrawnSize;
+    private bool m_Dropped;
 
     /// <summary>Opens it, or throws a <see cref="FatalException"/> whose message is for the player.</summary>
     public GameWindow(int width = 1280, int height = 720)
@@ -92,7 +94,8 @@ public sealed unsafe class GameWindow : IDisposable
             lastFrame = now;
             Pace(application.IsPaused ? MinimisedFrameRate : Screen.TargetFrameRate, Screen.VSyncCount > 0);
             Draw(application, hearWindow: false);
-            WaitForFrameRate();
+            if (!m_Dropped)
+                WaitForFrameRate();
         }
     }
 
@@ -126,7 +129,7 @@ public sealed unsafe class GameWindow : IDisposable
         fixed (uint* first = pixels)
             Gl.ReadPixels(0, 0, Width, Height, Gl.Rgba, Gl.UnsignedByte, first);
         PngFile.WriteBottomUp(path, Width, Height, pixels);
-        Swap(hearWindow: true, out _);
+        Present(hearWindow: true);
         return pixels.AsSpan().ContainsAnyExcept(pixels[0]);
     }
 
@@ -168,7 +171,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Attach(application);
         Raylib.BeginDrawing();
-        (m_WorldDrawn, m_InterfaceDrawn) = (false, false);
+        (m_WorldDrawn, m_InterfaceDrawn, m_DrawnSize) = (false, false, (Width, Height));
         if (application.IsPaused || Width <= 0 || Height <= 0)
             return default;
 
@@ -199,6 +202,20 @@ public sealed unsafe class GameWindow : IDisposable
         if (!m_InterfaceDrawn)
             return default;
         Finish();
+        return Present(hearWindow);
+    }
+
+    /// <summary>Swaps the finished picture in, unless the window has changed its size since it was drawn.</summary>
+    private (double Swap, double Latency) Present(bool hearWindow)
+    {
+        if (m_Dropped = !WindowSurface.Fits(m_DrawnSize.Width, m_DrawnSize.Height))
+        {
+            // Drawn for the size that the window had, it would show cut off or in a corner. The next picture is drawn for the new size.
+            if (hearWindow)
+                Raylib.PollInputEvents();
+            return default;
+        }
+
         var swap = Swap(hearWindow, out var shown);
         return (swap, Stopwatch.GetElapsedTime(InputRead, shown).TotalMilliseconds);
     }
