@@ -17,6 +17,9 @@ public sealed unsafe class GameWindow : IDisposable
     private const int MinimisedFrameRate = 10;
     private const float UnscaledDensity = 96f;
 
+    /// <summary>What the window shows where neither the world nor the interface draws.</summary>
+    private static readonly Raylib_cs.Color Background = new(18, 36, 26, 255);
+
     /// <summary>What the library logs when OpenGL, its version or a pixel format (the three numbered errors) is not to be had.</summary>
     private static readonly string[] s_OpenGlFailures = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window", "Cannot load OpenGL"];
 
@@ -141,7 +144,8 @@ public sealed unsafe class GameWindow : IDisposable
         {
             Thread.Sleep(10);
             Raylib.BeginDrawing();
-            Raylib.EndDrawing();
+            Raylib.ClearBackground(Background);
+            Swap(hearWindow: true, out _);
         }
     }
 
@@ -185,10 +189,6 @@ public sealed unsafe class GameWindow : IDisposable
             m_WorldDrawn = true;
             cost = m_World.Cost with { GatherMilliseconds = cost.GatherMilliseconds + m_World.Cost.GatherMilliseconds };
         }
-        else
-        {
-            Raylib.ClearBackground(new Raylib_cs.Color(18, 36, 26, 255));
-        }
 
         return cost;
     }
@@ -208,16 +208,27 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Swaps the finished picture in, unless the window has changed its size since it was drawn.</summary>
     private (double Swap, double Latency) Present(bool hearWindow)
     {
-        if (m_Dropped = !WindowSurface.Fits(m_DrawnSize.Width, m_DrawnSize.Height))
-        {
-            // Drawn for the size that the window had, it would show cut off or in a corner. The next picture is drawn for the new size.
-            if (hearWindow)
-                Raylib.PollInputEvents();
+        if (!Fits(hearWindow))
             return default;
-        }
 
         var swap = Swap(hearWindow, out var shown);
         return (swap, Stopwatch.GetElapsedTime(InputRead, shown).TotalMilliseconds);
+    }
+
+    /// <summary>
+    /// Whether the picture was drawn for the size that the window has now. One drawn for the size that the window had would show
+    /// cut off or in a corner, so it is dropped, and the next is drawn for the new size.
+    /// </summary>
+    private bool Fits(bool hearWindow)
+    {
+        m_Dropped = !WindowSurface.Fits(m_DrawnSize.Width, m_DrawnSize.Height);
+        if (!m_Dropped)
+            return true;
+
+        // The renderer asks for the window's size only after a swap, so what is swapped instead is the background alone.
+        Raylib.ClearBackground(Background);
+        Swap(hearWindow, out _);
+        return false;
     }
 
     /// <summary>Brings the world to the window and draws the interface over it.</summary>
@@ -225,6 +236,8 @@ public sealed unsafe class GameWindow : IDisposable
     {
         if (m_WorldDrawn)
             m_World.Show();
+        else
+            Raylib.ClearBackground(Background);
         if (m_InterfaceDrawn)
             m_Interface.Draw();
         Raylib_cs.Rlgl.DrawRenderBatchActive();
