@@ -175,7 +175,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Attach(application);
         Raylib.BeginDrawing();
-        (m_WorldDrawn, m_InterfaceDrawn, m_DrawnSize) = (false, false, (Width, Height));
+        (m_WorldDrawn, m_InterfaceDrawn, m_DrawnSize, m_Dropped) = (false, false, (Width, Height), false);
         if (application.IsPaused || Width <= 0 || Height <= 0)
             return default;
 
