@@ -30,6 +30,10 @@ public sealed partial class UIInventoryPanel : ListeningPanel
     public Transform? plantEquipSlotsContainer;
     public SceneObject? equipSlotTemplate;
 
+    /// <summary>What the empty list says; the consumables have a text of their own, since the shop sells none.</summary>
+    public Label? emptyHintText;
+    public string consumableEmptyText = "";
+
     private readonly CloneList m_Cards = [];
     private readonly EquipSlotRow m_WeaponSlots = new(SlotKind.Weapon, Tag);
     private readonly EquipSlotRow m_PlantSlots = new(SlotKind.Plant, Tag);
@@ -37,6 +41,7 @@ public sealed partial class UIInventoryPanel : ListeningPanel
     private ItemType m_ShownSlots = ItemType.Plant;
     private bool m_IsRebuildScheduled;
     private (string? Id, float Time) m_LastDrop;
+    private string m_EmptyText = "";
 
     public enum InventoryFilter { All, Plant, Weapon, Consumable }
 
@@ -72,7 +77,8 @@ public sealed partial class UIInventoryPanel : ListeningPanel
         plantChosen ??= FindChosenUnder(plantButton);
         weaponChosen ??= FindChosenUnder(weaponButton);
         consumableChosen ??= FindChosenUnder(consumableButton);
-        ShowTabMarker();
+        m_EmptyText = emptyHintText?.Text ?? "";
+        ShowFilter();
         InitInventoryTutorial();
         RefreshUI();
     }
@@ -92,16 +98,17 @@ public sealed partial class UIInventoryPanel : ListeningPanel
         (tab?.Transform.Find("Chosen") ?? tab?.Transform.Find("chosen"))?.Owner
         ?? GuideTargets.FindByPrefix(tab?.Transform, "Chosen") ?? GuideTargets.FindByPrefix(tab?.Transform, "chosen");
 
-    private void ShowTabMarker()
+    private void ShowFilter()
     {
         foreach (var (index, marker) in ((SceneObject?[])[allChosen, plantChosen, weaponChosen, consumableChosen]).Index())
             marker?.SetActive(index == (int)m_Filter);
+        emptyHintText?.Text = m_Filter == InventoryFilter.Consumable && consumableEmptyText != "" ? consumableEmptyText : m_EmptyText;
     }
 
     private void OnFilterButtonClicked(InventoryFilter filter)
     {
         m_Filter = filter;
-        ShowTabMarker();
+        ShowFilter();
         HandleInventoryTutorialFilterClicked(filter);
         if (filter != InventoryFilter.All)
             m_ShownSlots = filter == InventoryFilter.Weapon ? ItemType.Weapon : ItemType.Plant;
