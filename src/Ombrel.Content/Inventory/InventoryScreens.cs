@@ -98,10 +98,14 @@ public sealed class InventoryScreens : IContentPack
                 Ui.ScrollGrid("Entries", InventoryCards.Width, InventoryCards.Height).Fill().OutContent(out p.itemContainer)
                     .WithEmptyHint(Icons.Shop, "没有可以装备的物品，去商店看看吧")));
 
-        void Shut() => picker.Owner.SetActive(false);
+        void Shut() => p.HidePicker();
 
         // The second half of a double click on a slot lands on the shade.
-        void ShutOnceAtRest() => picker.Owner.SetActive(p.IsPickerSliding);
+        void ShutOnceAtRest()
+        {
+            if (!p.IsPickerSliding)
+                p.HidePicker();
+        }
     }
 
     private static UiNode Section(string name, string title, Sprite icon, float slotWidth, int columns, out Transform slots) =>

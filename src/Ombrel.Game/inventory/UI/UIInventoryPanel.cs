@@ -6,7 +6,6 @@ public sealed class UIInventoryPanelData : PanelData;
 public sealed partial class UIInventoryPanel : ListeningPanel
 {
     private const string Tag = "[UIInventoryPanel]";
-    private const float DoubleClickSeconds = 0.4f;
 
     public Button? closeButton;
     public Button? sortButton;
@@ -40,7 +39,6 @@ public sealed partial class UIInventoryPanel : ListeningPanel
     private InventoryFilter m_Filter;
     private ItemType m_ShownSlots = ItemType.Plant;
     private bool m_IsRebuildScheduled;
-    private (string? Id, float Time) m_LastDrop;
     private string m_EmptyText = "";
 
     public enum InventoryFilter { All, Plant, Weapon, Consumable }
@@ -126,9 +124,7 @@ public sealed partial class UIInventoryPanel : ListeningPanel
     private void OnDropButtonClicked(string itemId)
     {
         // The next card moves up under the pointer, and a double click must not throw that away too.
-        if (m_LastDrop.Id != null && m_LastDrop.Id != itemId && Time.UnscaledNow - m_LastDrop.Time < DoubleClickSeconds)
-            return;
-        m_LastDrop = (itemId, Time.UnscaledNow);
+        Pointers.EndDoubleClick();
         Game.Run(new RemoveItemFromInventoryCommand(itemId, 1));
     }
 

@@ -73,6 +73,25 @@ public class ShopPanelTests
     }
 
     [Fact]
+    public void ADoubleClickOnAnUpgradeUpgradesOnceAndOpensNothingBeneath()
+    {
+        using var game = Playtest.AtMainMenu();
+        Own(Peashooter);
+        Coins = 10_000;
+        game.Click("btn_Shop");
+        var open = Panels.All.Select(panel => panel.Name).ToList();
+        game.Click(Card(Peashooter).buyCoinButton).WaitFor("btn_CoinUpgrade", 1);
+        var upgrade = game.Reach("btn_CoinUpgrade");
+        game.ClickAt(upgrade).Wait(0.1f).ClickAt(upgrade).Wait(0.5f);
+        Assert.Equal("lv.2", Card(Peashooter).levelText!.Text);
+        Assert.Equal(open, Panels.All.Select(panel => panel.Name));
+
+        // Once the double click is over, the card beneath takes clicks again.
+        game.ClickAt(upgrade).Wait(0.5f);
+        Assert.NotEqual(open, Panels.All.Select(panel => panel.Name));
+    }
+
+    [Fact]
     public void AVipLevelNamesWhatItUnlocksAndARiseBackAfterALapseUnlocksNothingAgain()
     {
         using var game = Playtest.AtMainMenu();

@@ -150,6 +150,21 @@ public class InventoryPanelTests
     }
 
     [Fact]
+    public void ADoubleClickOnAPickedItemEquipsItAndLeavesThePickerShut()
+    {
+        using var game = Playtest.AtMainMenu();
+        Own(Peashooter, Sunflower, "plant_durian");
+        game.Click("btn_StartBattle").Wait(1).Click("PlantSlot#2").Wait(0.5f);
+        var equip = SceneObject.FindComponents<ItemSelectEntry>().First().equipButton!;
+        equip.Owner.Name = "ClickTarget";
+        var at = game.Reach("ClickTarget");
+        // A slot lies beneath the button, and a second click there would open the picker again.
+        game.ClickAt(at).Wait(0.1f).ClickAt(at).Wait(0.5f);
+        Assert.False(Loadout.itemSelectPanel!.ActiveSelf);
+        Assert.Equal(2, Inventory.EquippedItems.Value.Count);
+    }
+
+    [Fact]
     public void AnEmptyConsumablesTabDoesNotSendThePlayerToTheShop()
     {
         using var game = Playtest.AtMainMenu();
