@@ -7,24 +7,31 @@ internal static class VipItemGrants
     private static InventoryModel Inventory => Game.Model<InventoryModel>();
     private static OutGameCoinModel Wallet => Game.Model<OutGameCoinModel>();
 
-    /// <summary>Grants the shop items reserved for exactly this level, unless a rise back after a lapse finds them unlocked already.</summary>
+    /// <summary>
+    /// Grants the shop items reserved for exactly this level, unless a rise back after a lapse finds them in the inventory already.
+    /// An item is unlocked and announced only once the inventory has taken it.
+    /// </summary>
     public static void GrantLimitedItems(int level)
     {
-        // A level reached before has had its reward claimed; its items, unlocked then, are neither new nor granted again.
-        // On a first rise an item held from elsewhere still comes back through the inventory's rule, as coins.
+        // A level reached before granted its items then; what the inventory holds is neither new nor granted again, and what found
+        // no room comes now. On a first rise an item held from elsewhere still comes back through the inventory's rule, as coins.
         var ofLevel = Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired == level).ToList();
         bool reachedBefore = Game.Model<VipModel>().GetVipLevel(level) is { IsRewardClaimed: true };
-        var held = reachedBefore ? ofLevel.FindAll(IsUnlocked) : [];
+        var held = reachedBefore ? ofLevel.FindAll(IsHeld) : [];
         foreach (var earlier in Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired < level).Concat(held))
             Log.Info($"[VIP_DEBUG] VIP商品 {earlier.Name} 之前已经解锁了");
+
         var items = ofLevel.Except(held).ToList();
+        var left = items.FindAll(item => !GrantLimitedItem(item));
+        if (left.Count > 0)
+            ToastManager.Show($"背包已满，{string.Join("、", left.Select(item => item.Name))}未能放入背包，再次升到VIP{level}级时补发");
+        items.RemoveAll(left.Contains);
         if (items.Count == 0)
         {
             Log.Info($"[VIP_DEBUG] VIP等级{level}没有新的限定商品解锁");
             return;
         }
 
-        items.ForEach(GrantLimitedItem);
         Game.Send(new VipLimitedItemsUnlockedEvent(level, items.ConvertAll(item => item.Id), WallClock.Now));
     }
 
@@ -43,25 +50,26 @@ internal static class VipItemGrants
         ToastManager.Show($"VIP等级奖励转换为{coins}金币！");
     }
 
-    private static bool IsUnlocked(ShopItemData item) => item.Content is { IsUnlocked: true };
+    private static bool IsHeld(ShopItemData item) => item.Content is { } content && Inventory.HasItem(content.Id);
 
-    private static void GrantLimitedItem(ShopItemData item)
+    /// <summary>False when the inventory has no room for the item, which is then neither unlocked nor counted.</summary>
+    private static bool GrantLimitedItem(ShopItemData item)
     {
         Log.Info($"[VIP_DEBUG] VIP商品 {item.Name} 是新解锁的！");
         if (item.Content is not { } content)
         {
             Log.Warning($"[VIP_DEBUG] VIP商品 {item.Name} 没有Content数据");
-            return;
+            return true;
         }
 
-        Unlock(content);
         var result = AddToInventory(item);
         if (!result.Success)
         {
             Log.Error($"[VIP_DEBUG] 无法添加VIP限定商品到背包: {item.Name}, 原因: {result.Reason}");
-            return;
+            return false;
         }
 
+        Unlock(content);
         if (result.Reason == AddItemReason.ConvertedToCoins)
         {
             Wallet.AddCoins(result.ConvertedCoins);
@@ -74,6 +82,7 @@ internal static class VipItemGrants
 
         Shop.SaveShopData();
         Inventory.SaveInventoryData();
+        return true;
     }
 
     private static void Unlock(ContentData content)
