@@ -121,7 +121,7 @@ internal sealed class InputDevices
             SetMouseButton(button, wasPressed || Raylib.IsMouseButtonDown((Raylib_cs.MouseButton)button));
         }
 
-        if (Raylib.GetMouseWheelMoveV().Y is var notches and not 0f)
+        if ((MousePresses.TakeWheel() ?? Raylib.GetMouseWheelMoveV().Y) is var notches and not 0f)
             Input.Push(InputEvent.Wheel(notches));
     }
 
