@@ -15,17 +15,18 @@ internal static class VipItemGrants
     {
         // A level reached before granted its items then; what the inventory holds is neither new nor granted again, and what found
         // no room comes now. On a first rise an item held from elsewhere still comes back through the inventory's rule, as coins.
+        // The row's claim alone does not tell a rise back, since the level's reward may still be waiting for room.
         var ofLevel = Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired == level).ToList();
-        bool reachedBefore = Game.Model<VipModel>().GetVipLevel(level) is { IsRewardClaimed: true };
-        var held = reachedBefore ? ofLevel.FindAll(IsHeld) : [];
+        var held = Game.Model<VipModel>().IsReturning ? ofLevel.FindAll(IsHeld) : [];
         foreach (var earlier in Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired < level).Concat(held))
             Log.Info($"[VIP_DEBUG] VIP商品 {earlier.Name} 之前已经解锁了");
 
-        var items = ofLevel.Except(held).ToList();
-        var left = items.FindAll(item => !GrantLimitedItem(item));
-        if (left.Count > 0)
-            ToastManager.Show($"背包已满，{string.Join("、", left.Select(item => item.Name))}未能放入背包，再次升到VIP{level}级时补发");
-        items.RemoveAll(left.Contains);
+        var grants = ofLevel.Except(held).Select(item => (item, result: GrantLimitedItem(item))).ToList();
+        // Only a full inventory is the player's to mend; any other refusal is in the log.
+        var noRoom = grants.Where(grant => grant.result?.Reason == AddItemReason.InventoryFull).Select(grant => grant.item.Name).ToList();
+        if (noRoom.Count > 0)
+            ToastManager.Show($"背包已满，{string.Join("、", noRoom)}未能放入背包，再次升到VIP{level}级时补发");
+        var items = grants.Where(grant => grant.result is not { Success: false }).Select(grant => grant.item).ToList();
         if (items.Count == 0)
         {
             Log.Info($"[VIP_DEBUG] VIP等级{level}没有新的限定商品解锁");
@@ -41,6 +42,10 @@ internal static class VipItemGrants
             Shop.GetContent(id)?.IsUnlocked = true;
     }
 
+    /// <summary>Whether the inventory has room for every item of a level's reward; what it holds already needs none.</summary>
+    public static bool HasRoomFor(List<string> contentIds) =>
+        Inventory.HasRoomForAll(contentIds.Select(Shop.GetShopItemByContentId).OfType<ShopItemData>().Select(item => item.ToInventoryItem()));
+
     public static void GrantRewards(List<string> contentIds)
     {
         var coins = contentIds.Sum(GrantReward);
@@ -52,21 +57,24 @@ internal static class VipItemGrants
 
     private static bool IsHeld(ShopItemData item) => item.Content is { } content && Inventory.HasItem(content.Id);
 
-    /// <summary>False when the inventory has no room for the item, which is then neither unlocked nor counted.</summary>
-    private static bool GrantLimitedItem(ShopItemData item)
+    /// <summary>
+    /// The inventory's answer, or null for an item without content, which counts as unlocked. An item that the inventory refuses is
+    /// neither unlocked nor counted.
+    /// </summary>
+    private static AddItemResult? GrantLimitedItem(ShopItemData item)
     {
         Log.Info($"[VIP_DEBUG] VIP商品 {item.Name} 是新解锁的！");
         if (item.Content is not { } content)
         {
             Log.Warning($"[VIP_DEBUG] VIP商品 {item.Name} 没有Content数据");
-            return true;
+            return null;
         }
 
         var result = AddToInventory(item);
         if (!result.Success)
         {
             Log.Error($"[VIP_DEBUG] 无法添加VIP限定商品到背包: {item.Name}, 原因: {result.Reason}");
-            return false;
+            return result;
         }
 
         Unlock(content);
@@ -82,7 +90,7 @@ internal static class VipItemGrants
 
         Shop.SaveShopData();
         Inventory.SaveInventoryData();
-        return true;
+        return result;
     }
 
     private static void Unlock(ContentData content)
