@@ -119,7 +119,11 @@ public sealed partial class WaveSystem
         SpawnBalancer? balancer = IsTutorialLevel(m_CurrentLevelId) ? null : SpawnBalancer.ForScene();
         foreach (WaveConfigData row in rows)
         {
-            if (ResolveRow(row, balancer) is not var (enemy, rowSpawner)) continue;
+            if (ResolveRow(row, balancer) is not var (enemy, rowSpawner))
+            {
+                m_CurrentWaveUnplaced += Math.Max(0, row.enemyCount);
+                continue;
+            }
 
             for (int count = 1; count <= row.enemyCount; count++)
             {
@@ -130,7 +134,17 @@ public sealed partial class WaveSystem
 
         m_AllEnemiesSpawned = true;
         Log.Info($"{Tag} 所有敌人生成完成: Level={m_CurrentLevelId}, Wave={m_CurrentWaveIndex}, 存活敌人={m_CurrentWaveAliveEnemies}/{m_CurrentWaveTotalEnemies}");
+        ReportUnplaced();
         CheckWaveComplete();
+    }
+
+    /// <summary>A wave that lacks enemies because the tables name what does not exist is never won: it is told, and stays unfinished.</summary>
+    private void ReportUnplaced()
+    {
+        if (m_CurrentWaveUnplaced == 0) return;
+
+        Log.Alert($"{Tag} 第 {m_CurrentWaveIndex} 波有 {m_CurrentWaveUnplaced} 个敌人无法生成，这一波不能完成: Level={m_CurrentLevelId}");
+        ToastManager.Show(UnplacedNotice);
     }
 
     private (EnemyConfigData, EnemySpawner)? ResolveRow(WaveConfigData row, SpawnBalancer? balancer)
@@ -148,7 +162,11 @@ public sealed partial class WaveSystem
 
     private void PlaceAndAnnounce(EnemyConfigData enemy, EnemySpawner spawner, WaveConfigData row, int count)
     {
-        if (!SpawnEnemy(enemy, spawner, row)) return;
+        if (!SpawnEnemy(enemy, spawner, row))
+        {
+            m_CurrentWaveUnplaced++;
+            return;
+        }
 
         m_CurrentWaveAliveEnemies++;
         Game.Send(new EnemySpawnEvent(row.enemyId, spawner.spawnPointName, WaveNumberOf(row), count, row.enemyCount));
