@@ -121,7 +121,7 @@ public sealed partial class WaveSystem
         {
             if (ResolveRow(row, balancer) is not var (enemy, rowSpawner))
             {
-                m_CurrentWaveUnplaced += Math.Max(0, row.enemyCount);
+                CountUnplaced(row.enemyCount);
                 continue;
             }
 
@@ -138,13 +138,22 @@ public sealed partial class WaveSystem
         CheckWaveComplete();
     }
 
-    /// <summary>A wave that lacks enemies because the tables name what does not exist is never won: it is told, and stays unfinished.</summary>
+    /// <summary>
+    /// A wave that lacks enemies because the tables name what does not exist is never won: the player is told at the first that
+    /// cannot come, the error stream once the wave has placed what it can, and the wave stays unfinished.
+    /// </summary>
+    private void CountUnplaced(int enemies)
+    {
+        if (enemies <= 0) return;
+
+        if (m_CurrentWaveUnplaced == 0) ToastManager.Show(UnplacedNotice);
+        m_CurrentWaveUnplaced += enemies;
+    }
+
     private void ReportUnplaced()
     {
-        if (m_CurrentWaveUnplaced == 0) return;
-
-        Log.Alert($"{Tag} 第 {m_CurrentWaveIndex} 波有 {m_CurrentWaveUnplaced} 个敌人无法生成，这一波不能完成: Level={m_CurrentLevelId}");
-        ToastManager.Show(UnplacedNotice);
+        if (m_CurrentWaveUnplaced > 0)
+            Log.Alert($"{Tag} Wave {m_CurrentWaveIndex} of {m_CurrentLevelId} could not place {m_CurrentWaveUnplaced} of its enemies, and cannot be won.");
     }
 
     private (EnemyConfigData, EnemySpawner)? ResolveRow(WaveConfigData row, SpawnBalancer? balancer)
@@ -164,7 +173,7 @@ public sealed partial class WaveSystem
     {
         if (!SpawnEnemy(enemy, spawner, row))
         {
-            m_CurrentWaveUnplaced++;
+            CountUnplaced(1);
             return;
         }
 

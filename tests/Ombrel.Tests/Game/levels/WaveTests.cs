@@ -72,7 +72,7 @@ public class WaveTests
         Game.Listen<WaveCompleteEvent>(wave => completed.Add(wave.WaveIndex));
         battle.Play.Click("StartGameButton").Wait(0.5f);
         Assert.Contains(WaveSystem.UnplacedNotice, battle.Play.VisibleTexts);
-        Assert.Contains(battle.Play.Watch.Lines, line => line.Contains("第 1 波有 2 个敌人无法生成"));
+        Assert.Contains(battle.Play.Watch.Lines, line => line.Contains($"Wave 1 of {level} could not place 2 of its enemies"));
 
         battle.KillAll();
         battle.Play.Wait(2f);
