@@ -109,7 +109,7 @@ public sealed unsafe class GameWindow : IDisposable
         application.SetFocused(Raylib.IsWindowFocused());
         application.SetPaused(Raylib.IsWindowMinimized());
         InputRead = Stopwatch.GetTimestamp();
-        m_Devices.Poll(application.IsFocused);
+        m_Devices.Poll(application.IsFocused, shown: !application.IsPaused);
         if (Raylib.WindowShouldClose())
             application.Quit();
     }
