@@ -17,20 +17,22 @@ public sealed unsafe class GameWindow : IDisposable
     private const int MinimisedFrameRate = 10;
     private const float UnscaledDensity = 96f;
 
+    /// <summary>What the window shows where neither the world nor the interface draws.</summary>
+    private static readonly Raylib_cs.Color Background = new(18, 36, 26, 255);
+
     /// <summary>What the library logs when OpenGL, its version or a pixel format (the three numbered errors) is not to be had.</summary>
     private static readonly string[] s_OpenGlFailures = ["Error: 65542", "Error: 65543", "Error: 65545", "Failed to initialize Window", "Cannot load OpenGL"];
 
     private readonly InputDevices m_Devices = new();
     private readonly WorldRenderer m_World;
     private readonly InterfaceRenderer m_Interface;
-    private readonly bool m_Overlaps;
     private int m_FrameRate;
     private long m_FrameEnd;
     private bool m_VSync;
-    private bool m_Waiting;
-    private bool m_WorldWaiting;
-    private bool m_InterfaceWaiting;
-    private bool m_Covered;
+    private bool m_WorldDrawn;
+    private bool m_InterfaceDrawn;
+    private (int Width, int Height) m_DrawnSize;
+    private bool m_Dropped;
 
     /// <summary>Opens it, or throws a <see cref="FatalException"/> whose message is for the player.</summary>
     public GameWindow(int width = 1280, int height = 720)
@@ -49,8 +51,7 @@ public sealed unsafe class GameWindow : IDisposable
         MousePresses.Listen();
         Raylib.SetWindowMinSize(Math.Min(width, 640), Math.Min(height, 360));
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
-        m_Overlaps = Gl.IsSoftware;
-        m_World = new WorldRenderer(lean: m_Overlaps);
+        m_World = new WorldRenderer(lean: Gl.IsSoftware);
         m_Interface = new InterfaceRenderer();
     }
 
@@ -61,6 +62,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>What the last picture that <see cref="Draw"/> showed cost.</summary>
     public PictureCost LastPicture { get; private set; }
+
+    /// <summary>
+    /// When the input that the next picture answers was read, as a <see cref="Stopwatch"/> timestamp: <see cref="PollDevices"/>
+    /// sets it, and a tool that feeds the application its input itself sets it before each step.
+    /// </summary>
+    public long InputRead { get; set; }
 
     /// <summary>Tells an application the window's size, and that it is being watched. Call it before the application starts.</summary>
     public void Attach(Application application)
@@ -90,7 +97,8 @@ public sealed unsafe class GameWindow : IDisposable
             lastFrame = now;
             Pace(application.IsPaused ? MinimisedFrameRate : Screen.TargetFrameRate, Screen.VSyncCount > 0);
             Draw(application, hearWindow: false);
-            WaitForFrameRate();
+            if (!m_Dropped)
+                WaitForFrameRate();
         }
     }
 
@@ -100,15 +108,15 @@ public sealed unsafe class GameWindow : IDisposable
         Attach(application);
         application.SetFocused(Raylib.IsWindowFocused());
         application.SetPaused(Raylib.IsWindowMinimized());
+        InputRead = Stopwatch.GetTimestamp();
         m_Devices.Poll(application.IsFocused, shown: !application.IsPaused);
         if (Raylib.WindowShouldClose())
             application.Quit();
     }
 
     /// <summary>
-    /// Shows the application as it stands. It waits for no frame rate, except within <see cref="Run"/>. Under a software renderer
-    /// the picture is finished and shown by the next call, after that call has gathered its own world and handed on its shadows:
-    /// this thread then works on the next picture while the renderer's threads fill the pixels of the last.
+    /// Shows the application as it stands, as soon as the picture is finished. It waits for no frame rate, except within
+    /// <see cref="Run"/>, and there only once the picture is shown.
     /// </summary>
     public void Draw(Application application) => Draw(application, hearWindow: true);
 
@@ -118,27 +126,26 @@ public sealed unsafe class GameWindow : IDisposable
     /// </summary>
     public bool Screenshot(Application application, string path)
     {
-        ShowWaiting(hearWindow: true);
         Compose(application, waitForPictures: true);
         Finish();
         var pixels = new uint[Width * Height];
         fixed (uint* first = pixels)
             Gl.ReadPixels(0, 0, Width, Height, Gl.Rgba, Gl.UnsignedByte, first);
         PngFile.WriteBottomUp(path, Width, Height, pixels);
-        Swap(hearWindow: true);
+        Present(hearWindow: true);
         return pixels.AsSpan().ContainsAnyExcept(pixels[0]);
     }
 
     /// <summary>Asks for a new size, and waits a moment for the window system to grant it.</summary>
     public void Resize(int width, int height)
     {
-        ShowWaiting(hearWindow: true);
         Raylib.SetWindowSize(width, height);
         for (var tries = 0; tries < 50 && (tries < 2 || (Width, Height) != (width, height)); tries++)
         {
             Thread.Sleep(10);
             Raylib.BeginDrawing();
-            Raylib.EndDrawing();
+            Raylib.ClearBackground(Background);
+            Swap(hearWindow: true, out _);
         }
     }
 
@@ -152,83 +159,98 @@ public sealed unsafe class GameWindow : IDisposable
     private void Draw(Application application, bool hearWindow)
     {
         var start = Stopwatch.GetTimestamp();
-        Attach(application);
-        if (m_Overlaps && !m_Covered && !application.IsPaused && Width > 0 && Height > 0 && Camera.Shown is { } camera)
-            m_World.Prepare(camera, Width, Height);
-
-        var swap = ShowWaiting(hearWindow);
         var cost = Compose(application, waitForPictures: false);
-        if (!m_Overlaps)
-            swap = ShowWaiting(hearWindow);
+        var (swap, latency) = Show(hearWindow);
 
         LastPicture = cost with
         {
             DrawMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds - swap - cost.GatherMilliseconds,
             SwapMilliseconds = swap,
+            LatencyMilliseconds = latency,
         };
     }
 
-    /// <summary>
-    /// Draws the world, unless the interface hides it, and collects the interface; what was drawn waits to be shown. Gives what
-    /// gathering cost, and what the world drew.
-    /// </summary>
+    /// <summary>Draws the world, unless the interface hides it, and collects the interface. Gives what gathering cost, and what the world drew.</summary>
     private PictureCost Compose(Application application, bool waitForPictures)
     {
         Attach(application);
         Raylib.BeginDrawing();
+        (m_WorldDrawn, m_InterfaceDrawn, m_DrawnSize, m_Dropped) = (false, false, (Width, Height), false);
         if (application.IsPaused || Width <= 0 || Height <= 0)
             return default;
 
-        (m_Waiting, m_WorldWaiting, m_InterfaceWaiting) = (true, false, false);
-
         var start = Stopwatch.GetTimestamp();
         m_Interface.Prepare(waitForPictures);
-        m_InterfaceWaiting = true;
+        m_InterfaceDrawn = true;
         var cost = new PictureCost { GatherMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds };
-        m_Covered = m_Interface.CoversScreen;
-        if (!m_Covered && Camera.Shown is { } camera)
+        if (!m_Interface.CoversScreen && Camera.Shown is { } camera)
         {
-            if (!m_World.IsPreparedFor(camera, Width, Height))
-                m_World.Prepare(camera, Width, Height);
-            m_World.DrawPicture();
-            m_WorldWaiting = true;
+            m_World.Draw(camera, Width, Height);
+            m_WorldDrawn = true;
             cost = m_World.Cost with { GatherMilliseconds = cost.GatherMilliseconds + m_World.Cost.GatherMilliseconds };
-        }
-        else
-        {
-            Raylib.ClearBackground(new Raylib_cs.Color(18, 36, 26, 255));
         }
 
         return cost;
     }
 
-    /// <summary>Finishes and shows the picture that waits, if any. Gives the milliseconds that the swap itself took.</summary>
-    private double ShowWaiting(bool hearWindow)
+    /// <summary>
+    /// Finishes and shows the picture. Gives the milliseconds that the swap itself took, and those from reading the input that the
+    /// picture answers to the end of the swap.
+    /// </summary>
+    private (double Swap, double Latency) Show(bool hearWindow)
     {
-        if (!m_Waiting)
-            return 0d;
+        if (!m_InterfaceDrawn)
+            return default;
         Finish();
-        return Swap(hearWindow);
+        return Present(hearWindow);
+    }
+
+    /// <summary>Swaps the finished picture in, unless the window has changed its size since it was drawn.</summary>
+    private (double Swap, double Latency) Present(bool hearWindow)
+    {
+        if (!Fits(hearWindow))
+            return default;
+
+        var swap = Swap(hearWindow, out var shown);
+        return (swap, Stopwatch.GetElapsedTime(InputRead, shown).TotalMilliseconds);
+    }
+
+    /// <summary>
+    /// Whether the picture was drawn for the size that the window has now. One drawn for the size that the window had would show
+    /// cut off or in a corner, so it is dropped, and the next is drawn for the new size.
+    /// </summary>
+    private bool Fits(bool hearWindow)
+    {
+        m_Dropped = !WindowSurface.Fits(m_DrawnSize.Width, m_DrawnSize.Height);
+        if (!m_Dropped)
+            return true;
+
+        // The renderer asks for the window's size only after a swap, so what is swapped instead is the background alone.
+        Raylib.ClearBackground(Background);
+        Swap(hearWindow, out _);
+        return false;
     }
 
     /// <summary>Brings the world to the window and draws the interface over it.</summary>
     private void Finish()
     {
-        if (m_WorldWaiting)
+        if (m_WorldDrawn)
             m_World.Show();
-        if (m_InterfaceWaiting)
+        else
+            Raylib.ClearBackground(Background);
+        if (m_InterfaceDrawn)
             m_Interface.Draw();
         Raylib_cs.Rlgl.DrawRenderBatchActive();
-        (m_Waiting, m_WorldWaiting, m_InterfaceWaiting) = (false, false, false);
     }
 
     /// <summary>The end of the library's frame, without its wait for the frame rate, which <see cref="Run"/> keeps itself.</summary>
     /// <returns>The milliseconds that the swap itself took.</returns>
-    private static double Swap(bool hearWindow)
+    private static double Swap(bool hearWindow, out long shown)
     {
         var start = Stopwatch.GetTimestamp();
         Raylib.SwapScreenBuffer();
-        var swap = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        shown = Stopwatch.GetTimestamp();
+        var swap = Stopwatch.GetElapsedTime(start, shown).TotalMilliseconds;
         if (hearWindow)
             Raylib.PollInputEvents();
         return swap;

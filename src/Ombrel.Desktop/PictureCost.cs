@@ -6,4 +6,8 @@ namespace Ombrel.Desktop;
 /// triangles are those of the world.
 /// </summary>
 public readonly record struct PictureCost(
-    double GatherMilliseconds, double DrawMilliseconds, double SwapMilliseconds, int Triangles, int ShadowTriangles, int DrawCalls);
+    double GatherMilliseconds, double DrawMilliseconds, double SwapMilliseconds, int Triangles, int ShadowTriangles, int DrawCalls)
+{
+    /// <summary>From reading the input that the shown picture answers to the end of its swap; nothing when no picture was shown.</summary>
+    public double LatencyMilliseconds { get; init; }
+}

@@ -40,7 +40,6 @@ internal sealed unsafe class SceneTarget(int samples)
             Gl.BlitFramebuffer(0, 0, m_Width, m_Height, 0, 0, m_Width, m_Height, Gl.ColorBit, Gl.Nearest);
         }
 
-        // The shadows of the next picture may have been drawn since, at their own size.
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
         Gl.Viewport(0, 0, m_Width, m_Height);
         Gl.Disable(Gl.Blending);

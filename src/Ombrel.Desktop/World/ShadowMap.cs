@@ -12,33 +12,24 @@ internal sealed unsafe class ShadowMap
 
     private readonly ShaderProgram m_Shader = new(Shaders.ShadowVertex, Shaders.ShadowFragment);
     private readonly int m_Size;
-    private readonly uint[] m_Textures;
-    private readonly uint[] m_Framebuffers;
-    private int m_Current;
+    private readonly uint m_Texture;
+    private readonly uint m_Framebuffer;
     private Matrix4x4 m_ViewProjection;
     private float m_Span = 1f;
     private View m_View;
     private Vector3 m_ToSun;
 
-    /// <param name="maps">
-    /// Two let each picture's shadows be drawn into the map that the picture before it does not read, so that they need not wait
-    /// for it to be finished.
-    /// </param>
-    public ShadowMap(int size, int maps)
+    public ShadowMap(int size)
     {
-        (m_Size, m_Textures, m_Framebuffers) = (size, new uint[maps], new uint[maps]);
-        for (var map = 0; map < maps; map++)
-        {
-            m_Textures[map] = Gl.CreateTexture(Gl.ClampToEdge);
-            Gl.TexImage2D(Gl.Texture2D, 0, Gl.Depth16, size, size, 0, Gl.DepthComponent, Gl.UnsignedShort, null);
-            Gl.TexParameteri(Gl.Texture2D, Gl.CompareMode, Gl.CompareToReference);
-            m_Framebuffers[map] = Gl.Create(Gl.GenFramebuffers);
-            Gl.BindFramebuffer(Gl.Framebuffer, m_Framebuffers[map]);
-            Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, m_Textures[map], 0);
-            Gl.DrawBuffer(0);
-            Gl.ReadBuffer(0);
-        }
-
+        m_Size = size;
+        m_Texture = Gl.CreateTexture(Gl.ClampToEdge);
+        Gl.TexImage2D(Gl.Texture2D, 0, Gl.Depth16, size, size, 0, Gl.DepthComponent, Gl.UnsignedShort, null);
+        Gl.TexParameteri(Gl.Texture2D, Gl.CompareMode, Gl.CompareToReference);
+        m_Framebuffer = Gl.Create(Gl.GenFramebuffers);
+        Gl.BindFramebuffer(Gl.Framebuffer, m_Framebuffer);
+        Gl.FramebufferTexture2D(Gl.Framebuffer, Gl.DepthAttachment, Gl.Texture2D, m_Texture, 0);
+        Gl.DrawBuffer(0);
+        Gl.ReadBuffer(0);
         Gl.BindFramebuffer(Gl.Framebuffer, 0);
     }
 
@@ -88,11 +79,9 @@ internal sealed unsafe class ShadowMap
     internal static Vector3 FarthestShadow(Vector3 centre, float radius, Vector3 toSun) =>
         centre - toSun * (MathF.Max(centre.Y + radius - Floor, 0f) / toSun.Y);
 
-    /// <summary>Draws the shadows into the next map, which the pictures that follow read.</summary>
     public void Render(MeshQueue meshes)
     {
-        m_Current = (m_Current + 1) % m_Textures.Length;
-        Gl.BindFramebuffer(Gl.Framebuffer, m_Framebuffers[m_Current]);
+        Gl.BindFramebuffer(Gl.Framebuffer, m_Framebuffer);
         Gl.Viewport(0, 0, m_Size, m_Size);
         Gl.Clear(Gl.DepthBit);
         Gl.Enable(Gl.PolygonOffsetFill);
@@ -105,7 +94,7 @@ internal sealed unsafe class ShadowMap
 
     public void Apply(ShaderProgram shader)
     {
-        Gl.Bind(1, m_Textures[m_Current]);
+        Gl.Bind(1, m_Texture);
         shader.Set("shadows", 1);
         shader.Set("toShadow", m_ViewProjection * Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f)));
         shader.Set("shadowTexel", new Vector4(1f / m_Size, Texel * 1.2f + 0.01f, 0f, 0f));

@@ -20,13 +20,11 @@ internal sealed unsafe class WorldRenderer
     private View m_View;
     private int m_Width;
     private int m_Height;
-    private (Camera Camera, int Frame)? m_Prepared;
 
     /// <param name="lean">
     /// Gives up multisampling and soft shadows, turns to coarse meshes sooner, and hands on its work in parts. It also draws the
     /// ground before what stands on it: its pixels are then shaded while this thread prepares the many small triangles of the
-    /// models, instead of being what the picture waits for at the end, and that saves more than its hidden pixels cost. It keeps
-    /// two shadow maps, so that the next picture's shadows may be drawn while the last picture is still being filled.
+    /// models, instead of being what the picture waits for at the end, and that saves more than its hidden pixels cost.
     /// </param>
     public WorldRenderer(bool lean)
     {
@@ -34,7 +32,7 @@ internal sealed unsafe class WorldRenderer
         m_Solid = new ShaderProgram(Shaders.MeshVertex, Shaders.MeshFragment, defines);
         m_Ground = new ShaderProgram(Shaders.MeshVertex, Shaders.MeshFragment, defines + "#define GROUND");
         m_Meshes = new MeshQueue(coarseBelowPixelsPerUnit: lean ? 55f : 20f, handOnEveryTriangles: lean ? 20_000 : 0);
-        m_Shadows = new ShadowMap(lean ? 2048 : 4096, maps: lean ? 2 : 1);
+        m_Shadows = new ShadowMap(lean ? 2048 : 4096);
         m_Target = new SceneTarget(samples: lean ? 0 : 4);
         m_Lean = lean;
     }
@@ -43,14 +41,21 @@ internal sealed unsafe class WorldRenderer
     public PictureCost Cost => new(m_GatherTime, 0d, 0d, m_Meshes.Triangles, m_Meshes.ShadowTriangles,
         m_Meshes.Calls + m_Quads.Calls + (m_SawSky ? 2 : 1));
 
+    /// <summary>Draws the stage as the camera sees it into a picture of its own, which <see cref="Show"/> then brings to the window.</summary>
+    public void Draw(Camera camera, int width, int height)
+    {
+        Prepare(camera, width, height);
+        DrawPicture();
+    }
+
     /// <summary>Gathers what the camera sees and hands on the shadows' pass: all that the picture needs of the stage.</summary>
-    public void Prepare(Camera camera, int width, int height)
+    private void Prepare(Camera camera, int width, int height)
     {
         var view = new View(camera, Stage.Current.Sky, height);
         var start = Stopwatch.GetTimestamp();
         Gather(Stage.Current, view);
         m_GatherTime = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        (m_View, m_Width, m_Height, m_SawSky, m_Prepared) = (view, width, height, view.SeesSky, (camera, Time.FrameCount));
+        (m_View, m_Width, m_Height, m_SawSky) = (view, width, height, view.SeesSky);
 
         Gl.FrontFace(Gl.Clockwise);
         Gl.Enable(Gl.DepthTest);
@@ -61,15 +66,9 @@ internal sealed unsafe class WorldRenderer
         RestoreState();
     }
 
-    /// <summary>Whether what was last prepared is still the stage as this camera sees it in a picture of this size.</summary>
-    public bool IsPreparedFor(Camera camera, int width, int height) =>
-        m_Prepared == (camera, Time.FrameCount) && (width, height) == (m_Width, m_Height);
-
-    /// <summary>Draws what was prepared into a picture of its own, which <see cref="Show"/> then brings to the window.</summary>
-    public void DrawPicture()
+    private void DrawPicture()
     {
         var view = m_View;
-        m_Prepared = null;
         Gl.FrontFace(Gl.Clockwise);
         Gl.Enable(Gl.DepthTest);
         Gl.Disable(Gl.Blending);

@@ -188,14 +188,22 @@ internal sealed class Bench(PlaytestOptions options) : IDisposable
         Note($"{name}_cpu_ms", (Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / Measured);
         Note($"{name}_thread_cpu_ms", (ThreadProcessorMilliseconds() - own) / Measured);
         Note($"{name}_ms", times.Average());
-        Note($"{name}_p99_ms", times.Order().ElementAt(Measured * 99 / 100));
+        Note($"{name}_p99_ms", Percentile99(times));
         Note($"{name}_step_ms", steps.Average());
         Note($"{name}_gather_ms", pictures.Average(picture => picture.GatherMilliseconds));
         Note($"{name}_draw_ms", pictures.Average(picture => picture.DrawMilliseconds));
         Note($"{name}_swap_ms", pictures.Average(picture => picture.SwapMilliseconds));
+        Note($"{name}_latency_ms", pictures.Average(picture => picture.LatencyMilliseconds));
+        Note($"{name}_latency_p99_ms", Percentile99(pictures.Select(picture => picture.LatencyMilliseconds)));
         Note($"{name}_triangles", pictures.Average(picture => picture.Triangles));
         Note($"{name}_shadow_triangles", pictures.Average(picture => picture.ShadowTriangles));
         Note($"{name}_draw_calls", pictures.Average(picture => picture.DrawCalls));
+    }
+
+    private static double Percentile99(IEnumerable<double> values)
+    {
+        List<double> sorted = [.. values.Order()];
+        return sorted[sorted.Count * 99 / 100];
     }
 
     /// <summary>The time that this thread has run on a processor.</summary>

@@ -85,7 +85,7 @@ public sealed partial class Playtest : IDisposable
             App.Step(FrameTime);
             LastStepMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             ThrowIfBroken();
-            LastPicture = m_Window?.AfterFrame(App, Options.DrawsEveryFrame);
+            LastPicture = m_Window?.AfterFrame(App, Options.DrawsEveryFrame, inputRead: start);
             LastFrameMilliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
             LongestFrameMilliseconds = Math.Max(LongestFrameMilliseconds, LastFrameMilliseconds);
             Stepped?.Invoke();

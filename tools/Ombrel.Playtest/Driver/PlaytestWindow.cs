@@ -12,9 +12,11 @@ internal sealed class PlaytestWindow(GridPoint size) : IDisposable
     public void Attach(Application app) => m_Window.Attach(app);
 
     /// <summary>Gives what the picture cost, when it drew one.</summary>
-    public PictureCost? AfterFrame(Application app, bool mustDraw)
+    /// <param name="inputRead">When the frame's input was taken, as a timestamp: the start of its step.</param>
+    public PictureCost? AfterFrame(Application app, bool mustDraw, long inputRead)
     {
         if (!mustDraw && Time.FrameCount % FramesPerPicture != 1) return null;
+        m_Window.InputRead = inputRead;
         m_Window.Draw(app);
         return m_Window.LastPicture;
     }
