@@ -86,6 +86,12 @@ public sealed class VipModel : GameModel
             MoveTo(level, "降级");
     }
 
+    /// <summary>
+    /// Whether the player has stood at the level: everyone starts at 0, and a row that has once been current stays active through lapses and
+    /// relaunches until a reset. A level jumped over was never reached.
+    /// </summary>
+    public bool HasReached(int level) => level == 0 || GetVipLevel(level) is { IsActive: true };
+
     public bool CanClaimLevelReward(int level) => CurrentVipLevel.Value >= level && GetVipLevel(level) is { IsRewardClaimed: false };
 
     /// <summary>Marks the level's reward claimed and returns its content ids; null when it cannot be claimed.</summary>

@@ -118,11 +118,19 @@ public sealed class VipSystem : GameSystem
 
     public void AddRewardsToInventory(List<string>? rewardIds) => VipItemGrants.GrantRewards(rewardIds ?? []);
 
-    /// <summary>Claims the current level's reward if it is still open.</summary>
+    /// <summary>
+    /// Claims the current level's reward if it is still open, and any open reward of a level below that the player reached: one that waited
+    /// for room in the inventory stays open when the player rises again before making room.
+    /// </summary>
     public void CheckLevelRewards()
     {
-        if (m_VipModel.CanClaimLevelReward(Level))
-            ClaimVipLevelReward(Level);
+        // In table order, so that the lower levels come first; by index, so that a grant's listeners cannot upset the walk.
+        var rows = m_VipModel.VipLevels.Value;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            if (IsOwed(rows[i]))
+                ClaimVipLevelReward(rows[i].Level);
+        }
     }
 
     public void CheckAndClaimLevelReward(int level)
@@ -217,6 +225,10 @@ public sealed class VipSystem : GameSystem
         Game.Send(new VipLevelRewardClaimedEvent(level, rewards));
         Log.Info($"{Tag} 成功领取VIP等级 {level} 的奖励，共 {rewards.Count} 个物品");
     }
+
+    /// <summary>An open reward of the current level, or of a level below that the player reached; only the first row of a level counts.</summary>
+    private bool IsOwed(VipLevel row) => m_VipModel.GetVipLevel(row.Level) == row && m_VipModel.CanClaimLevelReward(row.Level)
+        && (row.Level == Level || m_VipModel.HasReached(row.Level));
 
     private bool RewardFits(int level)
     {

@@ -181,6 +181,32 @@ public class ShopPanelTests
         Assert.True(Inventory.HasItem(Uzi));
     }
 
+    [Fact]
+    public void RewardsOfLevelsLeftBehindWhileTheyWaitedForRoomComeOnceRoomIsMadeButNotThoseOfLevelsJumpedOver()
+    {
+        using var game = Playtest.AtMainMenu();
+        FillInventory();
+        var vip = Game.Model<VipModel>();
+        WatchAdverts(game, vip.GetVipLevel(0)!.RequiredAdCount);
+        game.WaitFor(RewardWaits, 1);
+        WatchAdverts(game, vip.GetVipLevel(1)!.RequiredAdCount);
+        Assert.Equal(2, vip.CurrentVipLevel.Value);
+        Game.Run(new UpgradeVipCommand(4));
+        game.Wait(1.5f);
+
+        game.Relaunch().SettleAtMainMenu();
+        List<(int, string)> claimed = [];
+        Game.Listen<VipLevelRewardClaimedEvent>(claim => claimed.Add((claim.Level, string.Join(";", claim.Rewards))));
+        Inventory.ExpandCapacity(3);
+        game.Wait(1.1f);
+        (int, string)[] owed = [(1, Uzi), (2, "plant_boomtree"), (4, "plant_icelotus")];
+        Assert.Equal(owed, claimed);
+        game.Wait(3);
+        Assert.Equal(owed, claimed);
+        // The jump to VIP 4 went over VIP 3, whose reward is not owed.
+        Assert.Equal(owed.Select(row => row.Item2), new[] { Uzi, "plant_boomtree", "weapon_M98", "plant_icelotus" }.Where(Inventory.HasItem));
+    }
+
     /// <summary>Every toast with this text from now on, each counted once however long it stays.</summary>
     private static HashSet<Toast> ToastsSaying(string text, Playtest game)
     {
@@ -195,13 +221,18 @@ public class ShopPanelTests
         var vip = Game.Model<VipModel>();
         game.MoveClock(TimeSpan.FromHours(vip.GetVipLevel(1)!.DowngradeTimeHours)).Wait(1.5f);
         Assert.Equal(0, vip.CurrentVipLevel.Value);
-        for (int advert = 0; advert < vip.GetVipLevel(0)!.RequiredAdCount; advert++)
+        WatchAdverts(game, vip.GetVipLevel(0)!.RequiredAdCount);
+        Assert.Equal(1, vip.CurrentVipLevel.Value);
+    }
+
+    private static void WatchAdverts(Playtest game, int count)
+    {
+        for (int advert = 0; advert < count; advert++)
         {
             game.Wait(1.1f);
             Game.Send(new AdWatchEvent(AdWatchEvent.Reward));
         }
         game.Wait(0.5f);
-        Assert.Equal(1, vip.CurrentVipLevel.Value);
     }
 
     [Fact]
