@@ -30,6 +30,11 @@ public class ContentCheckTests
         Assert.All(TableCheck.AssetsNamed(), name => Assert.NotNull(Resources.Load<object>(name)));
     }
 
+    /// <summary>
+    /// Each column is read as its loader reads it: found under any header that the loader takes, split where the loader splits it, and
+    /// looked up as the game looks it up. What the game can do without (coins, a shop item's own id, an icon's folder and extension)
+    /// passes; what it cannot is reported once, by its file, line and column.
+    /// </summary>
     [Fact]
     public void AStartReportsEachCellThatNamesWhatDoesNotExistByItsFileLineAndColumn()
     {
@@ -41,17 +46,35 @@ public class ContentCheckTests
             return file;
         }
 
-        // The tutorial's zombie is the first row, and the tutorial level's description now spans two lines.
-        string enemies = Edit("Enemy", text => text.Replace("zombieNormal_Tutorial,60,5,0.6,1.5,1.3,Enemies/PlainZombie,", "zombieNormal_Tutorial,60,5,0.6,1.5,1.3,Enemies/Nobody,"));
+        // The tutorial's zombie is the first row, under a Chinese heading, and the tutorial level's description now spans two lines.
+        string enemies = Edit("Enemy", text => text.Replace("PrefabName", "预制体名称")
+            .Replace("zombieNormal_Tutorial,60,5,0.6,1.5,1.3,Enemies/PlainZombie,", "zombieNormal_Tutorial,60,5,0.6,1.5,1.3,Enemies/Nobody,")
+            .Replace("Enemies/RoadblockZombie,roadblock,9", "Enemies/RoadblockZombie,roadblock,19"));
+        string armour = Edit("Enemy_Armor", text => text.Replace("roadblock,1,120,,Visuals/Walker/Body/Chest/Barrier", "roadblock,1,120,,Visuals/Walker/Hat"));
         string levels = Edit("LevelConfig", text => text.Replace("新手训练,种下第一株植物，", "新手训练,\"种下第一株植物，\n\"").Replace(",LevelScene_1,", ",LevelScene_X,"));
         string waves = Edit("Wave", text => text + "Level_001,1,zombieNobody,1,1,Start_1,10\n");
+        string shop = Edit("ShopItems", text => text + "shop_plant_nobody,无名,无名,plant_nobody,100,1,false,1,1,true,0,Icons\\plant_peashooter.png,A\n");
+        string vip = Edit("VipTable", text => text.Replace("shop_plant_cornwarrior,weapon_uzi", "shop_plant_cornwarrior|shop_weapon_uzi,weapon_uzi;plant_nowhere")
+            .Replace("shop_weapon_deserteagle,", "shop_weapon_deserteagle;shop_weapon_vector,"));
+        string gifts = Edit("GiftPackageConfig", text => text.Replace("IsDefaultShow,Rewards,", "IsDefaultShow,奖励列表,").Replace(
+            "0,,,,false,plant_sunflower:1;plant_peashooter:1;weapon_g45:1,",
+            "0,shop_plant_peashooter;plant_nowhere,,,false,coin_100:100;shop_plant_peashooter:1;gem:5:material:Common:宝石:五颗;weapon_nobody:1,"));
+        string boxes = Edit("BlindBoxConfig", text => text.Replace("BoxIconPath", "BoxIcon"));
         using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
 
         Assert.Equal(
         [
             $"{waves}:{File.ReadAllLines(waves).Length}:3: Level_001's EnemyId \"zombieNobody\" is no EnemyId of Enemy.csv",
+            $"{shop}:{File.ReadAllLines(shop).Length}:4: shop_plant_nobody's ContentId \"plant_nobody\" is no Id of Plants.csv or Id of Weapons.csv",
+            $"{vip}:5:6: 2's IncludedItems \"shop_weapon_deserteagle;shop_weapon_vector\" is no Id of ShopItems.csv",
+            $"{vip}:4:7: 1's Rewards \"plant_nowhere\" is no ContentId of ShopItems.csv",
+            $"{gifts}:3:13: gift_01_newbie's Rewards \"weapon_nobody\" is no Id nor ContentId of ShopItems.csv",
+            $"{gifts}:3:9: gift_01_newbie's HideCondition \"plant_nowhere\" is no Id nor ContentId of ShopItems.csv",
             $"{enemies}:3:7: zombieNormal_Tutorial's PrefabName \"Enemies/Nobody\" names no model or picture",
             $"{levels}:5:4: Level_001's SceneName \"LevelScene_X\" names no scene",
+            $"{armour}:3:5: roadblock,1's AttachNode \"Visuals/Walker/Hat\" is no node of Enemies/RoadblockZombie, the model of zombieRoadbBlock_Lv1",
+            $"{enemies}:22:8: zombieRoadbBlock_Lv9's ArmorId and ArmorLevel \"roadblock,19\" are no ArmorId and ArmorLevel of Enemy_*.csv",
+            $"{boxes}:1: has no column BoxIconPath",
         ], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
     }
 

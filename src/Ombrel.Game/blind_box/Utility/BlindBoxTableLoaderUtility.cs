@@ -102,6 +102,9 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
         return records;
     }
 
+    /// <summary>The items that a box's guarantee cell lists, parted by ",".</summary>
+    public static List<string> GuaranteedItemsIn(string cell) => [.. cell.Trim().Trim('"').Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)];
+
     private static BlindBoxConfig? ParseBox(Row row) => !row.Has("BoxId") ? null : new()
     {
         boxId = row.Text("BoxId"),
@@ -113,7 +116,7 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
         singlePrice = row.Int("SinglePrice", 100),
         tenDrawPrice = row.Int("TenDrawPrice", 900),
         guaranteedItemCount = row.Int("GuaranteedItemCount", 1),
-        guaranteedItems = [.. row.Text("GuaranteedItems").Trim('"').Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)],
+        guaranteedItems = GuaranteedItemsIn(row.Text("GuaranteedItems")),
     };
 
     private static BlindBoxItem? ParseItem(Row row) => !row.Has("ItemId") || !row.Has("BoxId") ? null : new()

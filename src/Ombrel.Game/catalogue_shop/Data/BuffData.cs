@@ -8,4 +8,7 @@ public sealed class BuffData
     public Sprite? Icon;
     public float Value;
     public string BuffType = "";
+
+    /// <summary>The buff names that a level's cell lists, parted by ";".</summary>
+    public static IEnumerable<string> NamesIn(string cell) => cell.Split(';', StringSplitOptions.TrimEntries);
 }

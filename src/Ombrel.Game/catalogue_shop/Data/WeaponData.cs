@@ -38,6 +38,6 @@ public sealed class WeaponData : ContentData
         if (string.IsNullOrEmpty(names))
             return [];
 
-        return [.. names.Split(';', StringSplitOptions.TrimEntries).Select(name => allBuffs.Find(buff => buff.Name == name)).OfType<BuffData>()];
+        return [.. BuffData.NamesIn(names).Select(name => allBuffs.Find(buff => buff.Name == name)).OfType<BuffData>()];
     }
 }

@@ -71,7 +71,7 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
             MaxPurchaseCount = row.Int("MaxPurchaseCount", 0),
             IsLimitedPurchase = row.Bool("IsLimitedPurchase"),
             VipRequired = row.Optional("VipRequired") == null ? 0 : row.Int("VipRequired", 0),
-            Icon = LoadIcon(IsWeaponId(contentId) ? "Weapon" : "Plant", row.Optional("IconPath")),
+            Icon = LoadIcon(IconFolderOf(contentId), row.Optional("IconPath")),
             Rarity = row.Optional("Rarity") ?? "S",
         };
         if (item.IsLimitedTime)
@@ -90,9 +90,17 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
         var other => other,
     };
 
-    private static Sprite? LoadIcon(string folder, string? path) => string.IsNullOrWhiteSpace(path)
-        ? null
-        : Resources.Load<Sprite>($"UI/ShopItems/{folder}/{Path.GetFileNameWithoutExtension(path.Trim().Replace('\\', '/'))}");
+    /// <summary>Where the header of "Data/Plants" puts a column, known by its English name; -1 when it lacks the column.</summary>
+    internal static int PlantColumnOf(string[] header, string column) => Array.FindLastIndex(header, cell => PlantColumnName(cell) == column);
+
+    /// <summary>The picture that an icon cell names in a kind's folder ("Plant" or "Weapon"); null for an empty cell.</summary>
+    internal static string? IconPathOf(string folder, string? cell) =>
+        string.IsNullOrWhiteSpace(cell) ? null : $"UI/ShopItems/{folder}/{Path.GetFileNameWithoutExtension(cell.Trim().Replace('\\', '/'))}";
+
+    /// <summary>The folder of a shop item's icon, after the kind of what it sells.</summary>
+    internal static string IconFolderOf(string contentId) => IsWeaponId(contentId) ? "Weapon" : "Plant";
+
+    private static Sprite? LoadIcon(string folder, string? path) => IconPathOf(folder, path) is { } icon ? Resources.Load<Sprite>(icon) : null;
 
     private static IEnumerable<Row> Rows(string table, Func<string, string>? columnName = null)
     {

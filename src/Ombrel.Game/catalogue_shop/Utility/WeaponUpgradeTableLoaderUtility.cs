@@ -8,6 +8,9 @@ public sealed class WeaponUpgradeTableLoaderUtility : IWeaponUpgradeTableLoaderU
     private const string Table = "Data/WeaponUpgrade";
     private const int FieldCount = 12;
 
+    /// <summary>The cells that name a weapon and its buffs, counted from 0; the table is read by position, whatever its header says.</summary>
+    public const int WeaponIdCell = 0, BuffIdsCell = 10;
+
     private List<WeaponUpgradeData>? m_Rows;
 
     public List<WeaponUpgradeData> LoadAll()
@@ -33,7 +36,7 @@ public sealed class WeaponUpgradeTableLoaderUtility : IWeaponUpgradeTableLoaderU
     {
         return new WeaponUpgradeData
         {
-            WeaponId = cells[0],
+            WeaponId = cells[WeaponIdCell],
             Level = Number<int>(1, "Level"),
             OutGameUpgradeCost = Number<int>(2, "OutGameUpgradeCost"),
             InGameUpgradeCost = Number<int>(3, "InGameUpgradeCost"),
@@ -43,7 +46,7 @@ public sealed class WeaponUpgradeTableLoaderUtility : IWeaponUpgradeTableLoaderU
             AttackSpeed = Number<float>(7, "AttackSpeed"),
             MagazineSize = Number<int>(8, "MagazineSize"),
             ReloadTime = Number<float>(9, "ReloadTime"),
-            BuffIds = cells[10],
+            BuffIds = cells[BuffIdsCell],
             BulletConsume = Number<int>(11, "BulletConsume"),
         };
 

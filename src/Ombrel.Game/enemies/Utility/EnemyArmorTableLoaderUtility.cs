@@ -61,12 +61,12 @@ public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
     private static void ReadRows(string name, IReadOnlyList<string[]> rows, List<EnemyArmorConfigData> configs)
     {
         EnemyTableColumn
-            id = EnemyTableColumn.Find(rows[0], "ArmorId", "防具ID", "armorId"),
-            level = EnemyTableColumn.Find(rows[0], "ArmorLevel", "防具等级", "armorLevel"),
-            durability = EnemyTableColumn.Find(rows[0], "Durability", "耐久", "durability"),
-            breakPrefab = EnemyTableColumn.Find(rows[0], "BreakPrefab", "破碎预制体", "breakPrefab"),
-            attachNode = EnemyTableColumn.Find(rows[0], "AttachNode", "挂点", "attachNode"),
-            blocks = EnemyTableColumn.Find(rows[0], "BlockDamageToBody", "阻挡本体伤害", "blockDamageToBody");
+            id = EnemyTableColumn.Find(rows[0], "ArmorId"),
+            level = EnemyTableColumn.Find(rows[0], "ArmorLevel"),
+            durability = EnemyTableColumn.Find(rows[0], "Durability"),
+            breakPrefab = EnemyTableColumn.Find(rows[0], "BreakPrefab"),
+            attachNode = EnemyTableColumn.Find(rows[0], "AttachNode"),
+            blocks = EnemyTableColumn.Find(rows[0], "BlockDamageToBody");
         if (!id.Exists || !level.Exists || !durability.Exists)
         {
             Log.Warning($"{Tag} 表 {name} 缺少必要列 (ArmorId/ArmorLevel/Durability)");

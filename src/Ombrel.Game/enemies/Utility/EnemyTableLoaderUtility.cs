@@ -20,15 +20,15 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
         string[] header = rows.Count > 0 ? rows[0] : [];
         int recognised = 0;
         EnemyTableColumn
-            id = Required("EnemyId", "敌人ID", "enemyId"),
-            hp = Required("Hp", "生命值", "hp"),
-            attack = Required("Attack", "攻击力", "attack"),
-            attackSpeed = Required("AttackSpeed", "攻击速度", "attackspeed"),
-            attackRange = Optional("AttackRange", "攻击范围", "attackRange", "attackrange"),
-            moveSpeed = Optional("MoveSpeed", "移动速度", "moveSpeed", "movespeed"),
-            prefabName = Required("PrefabName", "预制体名称", "prefabName"),
-            armorId = Optional("ArmorId", "防具ID", "armorId"),
-            armorLevel = Optional("ArmorLevel", "防具等级", "armorLevel");
+            id = Required("EnemyId"),
+            hp = Required("Hp"),
+            attack = Required("Attack"),
+            attackSpeed = Required("AttackSpeed"),
+            attackRange = Optional("AttackRange"),
+            moveSpeed = Optional("MoveSpeed"),
+            prefabName = Required("PrefabName"),
+            armorId = Optional("ArmorId"),
+            armorLevel = Optional("ArmorLevel");
 
         List<EnemyConfigData> configs = [];
         foreach (string[] row in rows.Skip(2).Where(row => row.Length >= recognised && id.Text(row).Length > 0))
@@ -43,15 +43,15 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
         }
         return configs;
 
-        EnemyTableColumn Optional(params string[] names)
+        EnemyTableColumn Optional(string name)
         {
-            var column = EnemyTableColumn.Find(header, names);
+            var column = EnemyTableColumn.Find(header, name);
             if (column.Exists) recognised++;
             return column;
         }
 
-        EnemyTableColumn Required(params string[] names) =>
-            Optional(names) is { Exists: true } column ? column : throw new FormatException($"缺少 {names[0]} 列");
+        EnemyTableColumn Required(string name) =>
+            Optional(name) is { Exists: true } column ? column : throw new FormatException($"缺少 {name} 列");
     }
 
     private static List<EnemyConfigData> Load()

@@ -1,57 +1,92 @@
 namespace Ombrel;
 
-/// <summary>A cell of a table that names what does not exist, or a table that is not there.</summary>
+/// <summary>A cell of a table that names what does not exist, a column that a table lacks, or a table that is not there.</summary>
 /// <param name="File">The table's file.</param>
 /// <param name="Line">The line of the file, counted from 1; 0 for the whole table.</param>
-/// <param name="Column">The cell of the row, counted from 1.</param>
+/// <param name="Column">The cell of the row, counted from 1; 0 for the whole line.</param>
 /// <param name="Id">What the cell names.</param>
 public sealed record TableFault(string File, int Line, int Column, string Id, string Problem)
 {
-    public override string ToString() => Line == 0 ? $"{File}: {Problem}" : $"{File}:{Line}:{Column}: {Problem}";
+    public override string ToString() => (Line, Column) switch
+    {
+        (0, _) => $"{File}: {Problem}",
+        (_, 0) => $"{File}:{Line}: {Problem}",
+        _ => $"{File}:{Line}:{Column}: {Problem}",
+    };
 }
 
 /// <summary>
 /// Looks up whatever the tables name: rows of other tables, models and pictures, and scenes. A published build reads tables that a
 /// player may edit, and a wrong name fails quietly in play (a wave without enemies, a box without its picture), so each start reports
-/// every such cell. The tests hold the shipped tables to none.
+/// every such cell. The tests hold the shipped tables to none. Each column is found in its header, and each cell split, by the loader's
+/// own rules, so that the check reads a table as the game does.
 /// </summary>
 public static class TableCheck
 {
     private const string Folder = "Data";
+    private const string ArmourTables = "Enemy_";
 
-    /// <summary>What each column names. A cell may list several names, split at ';' or ',', each with a count after ':'.</summary>
+    /// <summary>What each column names. A cell that is empty names nothing.</summary>
     private static readonly Reference[] s_References =
     [
-        Row("Wave", "LevelId", "LevelConfig", "Id"),
-        Row("Wave", "EnemyId", "Enemy", "EnemyId"),
-        Row("Enemy", "ArmorId", "Enemy_Armor", "ArmorId"),
-        Row("PlantUpgrade", "PlantId", "Plants", "Id"),
-        Row("PlantUpgrade", "BuffIds", "Buffs", "Name"),
-        Row("WeaponUpgrade", "WeaponId", "Weapons", "Id"),
-        Row("WeaponUpgrade", "BuffIds", "Buffs", "Name"),
-        Row("Plants", "Id", "ShopItems", "ContentId"),
-        Row("Weapons", "Id", "ShopItems", "ContentId"),
-        Row("VipTable", "IncludedItems", "ShopItems", "Id"),
-        Row("VipTable", "Rewards", "ShopItems", "ContentId"),
-        Row("BlindBoxItems", "BoxId", "BlindBoxConfig", "BoxId"),
-        Row("BlindBoxItems", "ShopItemId", "ShopItems", "Id"),
-        Row("BlindBoxConfig", "GuaranteedItems", "BlindBoxItems", "ItemId"),
-        Row("GiftPackageConfig", "Rewards", "ShopItems", "ContentId"),
-        Row("GiftPackageConfig", "HideCondition", "ShopItems", "ContentId"),
-        Row("GiftPackageConfig", "PrerequisitePackageId", "GiftPackageConfig", "PackageId"),
+        Row("Wave", "LevelId", "LevelConfig.Id"),
+        Row("Wave", "EnemyId", "Enemy.EnemyId"),
+        Row("PlantUpgrade", "PlantId", "Plants.Id"),
+        Row("PlantUpgrade", "BuffIds", "Buffs.Name") with { Split = BuffData.NamesIn },
+        Row("WeaponUpgrade", "WeaponId", "Weapons.Id"),
+        Row("WeaponUpgrade", "BuffIds", "Buffs.Name") with { Split = BuffData.NamesIn },
+        Row("Plants", "Id", "ShopItems.ContentId"),
+        Row("Weapons", "Id", "ShopItems.ContentId"),
+        Row("ShopItems", "ContentId", "Plants.Id", "Weapons.Id"),
+        Row("VipTable", "IncludedItems", "ShopItems.Id") with { Split = VipTableLoaderUtility.IncludedItemsIn },
+        Row("VipTable", "Rewards", "ShopItems.ContentId") with { Split = VipTableLoaderUtility.RewardsIn },
+        Row("BlindBoxItems", "BoxId", "BlindBoxConfig.BoxId"),
+        Row("BlindBoxItems", "ShopItemId", "ShopItems.Id"),
+        Row("BlindBoxConfig", "GuaranteedItems", "BlindBoxItems.ItemId") with { Split = BlindBoxTableLoaderUtility.GuaranteedItemsIn },
+        ShopItem("GiftPackageConfig", "Rewards", RewardsNeedingItems),
+        ShopItem("GiftPackageConfig", "HideCondition", GiftPackageTableLoaderUtility.ParseStringList),
+        Row("GiftPackageConfig", "PrerequisitePackageId", "GiftPackageConfig.PackageId"),
         Asset("Enemy", "PrefabName"),
         Asset("Enemy_Armor", "BreakPrefab"),
         Asset("Plants", "Id", _ => "UI/ShopItems/Plant/"),
-        Asset("Plants", "IconPath", _ => "UI/ShopItems/Plant/"),
+        Asset("Plants", "IconPath") with { Split = cell => Icon("Plant", cell) },
         Asset("Weapons", "Id", _ => "UI/ShopItems/Weapon/"),
-        Asset("ShopItems", "IconPath", row => row("ContentId").StartsWith("weapon_", StringComparison.Ordinal) ? "UI/ShopItems/Weapon/" : "UI/ShopItems/Plant/"),
+        Asset("ShopItems", "IconPath") with { SplitInRow = (cell, row) => Icon(ShopTableLoaderUtility.IconFolderOf(row("ContentId")), cell) },
         Asset("BlindBoxConfig", "BoxIconPath"),
         Asset("GiftPackageConfig", "Thumbnail"),
         Asset("GiftPackageConfig", "Banner"),
         new("LevelConfig", "SceneName", Kind.Scene),
     ];
 
-    private enum Kind { Row, Asset, Scene }
+    /// <summary>How each loader finds a column in its header, for the tables that do not take the header's cell as it stands.</summary>
+    private static readonly Dictionary<string, Func<string[], string, int>> s_ColumnOf = new()
+    {
+        ["Wave"] = WaveTableLoaderUtility.ColumnOf,
+        ["Enemy"] = (header, column) => EnemyTableColumn.Find(header, column).Index,
+        ["Enemy_Armor"] = (header, column) => EnemyTableColumn.Find(header, column).Index, // and every other table of armour
+        ["Plants"] = ShopTableLoaderUtility.PlantColumnOf,
+        ["GiftPackageConfig"] = GiftPackageTableLoaderUtility.ColumnOf,
+        ["PlantUpgrade"] = (header, column) => PlantUpgradeTableLoaderUtility.ColumnOf(header, column, column switch
+        {
+            "PlantId" => PlantUpgradeTableLoaderUtility.PlantIdCell,
+            "BuffIds" => PlantUpgradeTableLoaderUtility.BuffIdsCell,
+            _ => -1,
+        }),
+        ["WeaponUpgrade"] = (_, column) => column switch
+        {
+            "WeaponId" => WeaponUpgradeTableLoaderUtility.WeaponIdCell,
+            "BuffIds" => WeaponUpgradeTableLoaderUtility.BuffIdsCell,
+            _ => -1,
+        },
+        ["VipTable"] = (_, column) => column switch
+        {
+            "IncludedItems" => VipTableLoaderUtility.IncludedItemsCell,
+            "Rewards" => VipTableLoaderUtility.RewardsCell,
+            _ => -1,
+        },
+    };
+
+    private enum Kind { Row, ShopItem, Asset, Scene }
 
     /// <summary>Reports every fault on the error stream and in the log. The game goes on, with the fallbacks that it has.</summary>
     public static void ReportAtStart()
@@ -60,19 +95,21 @@ public static class TableCheck
             Log.Alert(fault.ToString());
     }
 
-    /// <summary>The faults of the running game's tables, table by table in the order of the references, and row by row.</summary>
+    /// <summary>The faults of the running game's tables: missing tables and columns, then reference by reference and row by row.</summary>
     public static List<TableFault> Run()
     {
         var tables = new Tables();
         var faults = new List<TableFault>();
-        foreach (string missing in s_References.SelectMany(reference => (string[])[reference.Table, reference.Target]).Where(name => name != "").Distinct())
+        foreach (string name in s_References.SelectMany(reference => reference.Targets.Select(target => target.Table).Prepend(reference.Table)).Distinct())
         {
-            if (tables.Get(missing) is { Problem: { } problem } table)
-                faults.Add(new TableFault(table.File, 0, 0, missing, problem));
+            if (tables.Get(name) is { Problem: { } problem } table)
+                faults.Add(new TableFault(table.File, 0, 0, name, problem));
         }
 
         foreach (Reference reference in s_References)
             faults.AddRange(Check(reference, tables));
+        faults.AddRange(CheckArmour(tables));
+        faults.AddRange(tables.MissingColumns);
         return faults;
     }
 
@@ -84,27 +121,37 @@ public static class TableCheck
             .SelectMany(reference => Cells(reference, tables).Select(cell => cell.Path)).Distinct();
     }
 
-    private static Reference Row(string table, string column, string target, string key) => new(table, column, Kind.Row, target, key);
+    private static Reference Row(string table, string column, params string[] targets) =>
+        new(table, column, Kind.Row, targets.Select(target => target.Split('.') is [var name, var key] ? (name, key) : throw new ArgumentException(target)).ToArray());
+
+    private static Reference ShopItem(string table, string column, Func<string, IEnumerable<string>> split) =>
+        new(table, column, Kind.ShopItem, [("ShopItems", "Id"), ("ShopItems", "ContentId")]) { Split = split };
 
     private static Reference Asset(string table, string column, Func<Func<string, string>, string>? folder = null) =>
         new(table, column, Kind.Asset, Folder: folder);
 
+    private static IEnumerable<string> Icon(string folder, string cell) => ShopTableLoaderUtility.IconPathOf(folder, cell) is { } path ? [path] : [];
+
+    /// <summary>The ids of a package's reward lines that must name a shop item: coins, and what a claim pays in coins, need none.</summary>
+    private static IEnumerable<string> RewardsNeedingItems(string cell) => GiftPackageTableLoaderUtility.ParseRewards(cell)
+        .Where(line => !line.HasCoinId && !GiftPackageSystem.IsPaidInCoinsWithoutItem(line)).Select(line => line.itemId);
+
     private static IEnumerable<TableFault> Check(Reference reference, Tables tables)
     {
-        HashSet<string>? keys = null;
-        if (reference.Kind == Kind.Row)
-        {
-            if (tables.Get(reference.Target) is not { Problem: null } target)
-                yield break;
-            keys = [.. target.Names(reference.Key).Select(cell => cell.Name)];
-        }
+        // A missing table or column is reported once, rather than each cell that would name a row of it.
+        HashSet<string>[] keys = [.. reference.Targets.Select(target => tables.Keys(target.Table, target.Key))];
+        if (reference.Targets.Any(target => tables.Get(target.Table) is not { Problem: null } table || table.IndexOf(target.Key, tables) < 0))
+            yield break;
 
         var content = Application.Current.Content;
         foreach (Cell cell in Cells(reference, tables))
         {
             string? problem = reference.Kind switch
             {
-                Kind.Row when !keys!.Contains(cell.Name) => $"is no {reference.Key} of {reference.Target}.csv",
+                Kind.Row when !keys.Any(set => set.Contains(cell.Name)) =>
+                    $"is no {string.Join(" or ", reference.Targets.Select(target => $"{target.Key} of {target.Table}.csv"))}",
+                Kind.ShopItem when GiftPackageModel.ResolveShopItem(cell.Name, id => keys[0].Contains(id) ? id : null, id => keys[1].Contains(id) ? id : null) is null =>
+                    "is no Id nor ContentId of ShopItems.csv",
                 Kind.Asset when !content.Assets.ContainsKey(cell.Path) => cell.Path == cell.Name ? "names no model or picture" : $"names no picture at {cell.Path}",
                 Kind.Scene when !content.Scenes.ContainsKey(cell.Name) => "names no scene",
                 _ => null,
@@ -114,20 +161,79 @@ public static class TableCheck
         }
     }
 
-    private static IEnumerable<Cell> Cells(Reference reference, Tables tables) =>
-        tables.Get(reference.Table) is { Problem: null } table ? table.Names(reference.Column, reference.Folder) : [];
+    /// <summary>
+    /// An enemy's armour is the row of its id and level together, in any table whose name begins with "Enemy_", and hangs on the node
+    /// of the enemy's model that the row names: a wrong pair or node is a bare enemy.
+    /// </summary>
+    private static IEnumerable<TableFault> CheckArmour(Tables tables)
+    {
+        if (tables.Get("Enemy") is not { Problem: null } enemies)
+            yield break;
 
+        var armours = new Dictionary<(string, int), Cell>();
+        foreach (string path in Resources.ListTexts(Folder))
+        {
+            string name = System.IO.Path.GetFileName(path);
+            if (!name.StartsWith(ArmourTables, StringComparison.Ordinal) || tables.Get(name) is not { Problem: null } table)
+                continue;
+            int node = table.IndexOf("AttachNode", tables) + 1;
+            foreach ((Cell id, Func<string, string> cell) in table.Rows("ArmorId", tables))
+                armours.TryAdd((id.Name, Level(cell("ArmorLevel"), 1)), id with { Column = node, Name = cell("AttachNode") });
+        }
+
+        var content = Application.Current.Content;
+        foreach ((Cell armour, Func<string, string> cell) in enemies.Rows("ArmorId", tables))
+        {
+            int level = Level(cell("ArmorLevel"), 0);
+            string pair = $"{armour.Name},{cell("ArmorLevel")}";
+            if (level <= 0 || !armours.TryGetValue((armour.Name, level), out Cell node))
+            {
+                yield return new TableFault(armour.File, armour.Line, armour.Column, pair,
+                    $"{armour.Row}'s ArmorId and ArmorLevel \"{pair}\" are no ArmorId and ArmorLevel of {ArmourTables}*.csv");
+                continue;
+            }
+
+            string model = cell("PrefabName");
+            if (node.Name != "" && content.Assets.ContainsKey(model) && Resources.Load<SceneObject>(model)?.Transform.Find(node.Name) is null)
+            {
+                yield return new TableFault(node.File, node.Line, node.Column, node.Name,
+                    $"{pair}'s AttachNode \"{node.Name}\" is no node of {model}, the model of {armour.Row}");
+            }
+        }
+
+        static int Level(string cell, int fallback) => int.TryParse(cell, System.Globalization.CultureInfo.InvariantCulture, out int value) ? value : fallback;
+    }
+
+    private static IEnumerable<Cell> Cells(Reference reference, Tables tables) =>
+        tables.Get(reference.Table) is { Problem: null } table ? table.Names(reference, tables) : [];
+
+    /// <param name="Split">The names in a cell, as its loader splits them.</param>
+    /// <param name="SplitInRow">The same, for a cell whose names depend on other cells of its row.</param>
     private sealed record Reference(
-        string Table, string Column, Kind Kind, string Target = "", string Key = "", Func<Func<string, string>, string>? Folder = null);
+        string Table, string Column, Kind Kind, (string Table, string Key)[]? TargetList = null, Func<Func<string, string>, string>? Folder = null)
+    {
+        public (string Table, string Key)[] Targets => TargetList ?? [];
+
+        public Func<string, IEnumerable<string>>? Split { get; init; }
+
+        public Func<string, Func<string, string>, IEnumerable<string>>? SplitInRow { get; init; }
+
+        public IEnumerable<string> NamesIn(string cell, Func<string, string> row) =>
+            SplitInRow?.Invoke(cell, row) ?? Split?.Invoke(cell) ?? [cell];
+    }
 
     /// <param name="Row">The first cell of the row, which is its id.</param>
     /// <param name="Path">The name with its folder, for a model or a picture.</param>
     private readonly record struct Cell(string File, int Line, int Column, string Row, string Name, string Path);
 
-    /// <summary>Each table read once for all the references.</summary>
+    /// <summary>Each table read once for all the references, and each column that a table lacks reported once.</summary>
     private sealed class Tables
     {
         private readonly Dictionary<string, Table> m_Read = [];
+        private readonly Dictionary<(string, string), TableFault> m_MissingColumns = [];
+        private readonly Dictionary<(string, string), HashSet<string>> m_Keys = [];
+
+        public IEnumerable<TableFault> MissingColumns => m_MissingColumns.Values;
 
         public Table Get(string name)
         {
@@ -135,10 +241,24 @@ public static class TableCheck
                 m_Read[name] = table = Table.Read(name);
             return table;
         }
+
+        /// <summary>The names in a column of a table; none when the table or the column is missing.</summary>
+        public HashSet<string> Keys(string table, string column)
+        {
+            if (!m_Keys.TryGetValue((table, column), out HashSet<string>? keys))
+            {
+                m_Keys[(table, column)] = keys =
+                    Get(table) is { Problem: null } read ? [.. read.Names(new Reference(table, column, Kind.Row), this).Select(cell => cell.Name)] : [];
+            }
+            return keys;
+        }
+
+        public void Lacks(Table table, string column) =>
+            m_MissingColumns.TryAdd((table.File, column), new TableFault(table.File, 1, 0, column, $"has no column {column}"));
     }
 
     /// <summary>A table's rows. The first names the columns and the second explains them.</summary>
-    private sealed class Table(string file, CsvDocument? document, string? problem)
+    private sealed class Table(string name, string file, CsvDocument? document, string? problem)
     {
         public string File => file;
 
@@ -149,37 +269,57 @@ public static class TableCheck
             string path = $"{Folder}/{name}";
             string file = Resources.FilePath(path) ?? System.IO.Path.Combine(Application.Current.Settings.ResourceDirectory, Folder, name + ".csv");
             if (Resources.LoadText(path) is not { } text)
-                return new Table(file, null, "the table is missing");
+                return new Table(name, file, null, "the table is missing");
             try
             {
-                return new Table(file, CsvDocument.Parse(text), null);
+                return new Table(name, file, CsvDocument.Parse(text), null);
             }
             catch (FormatException failure)
             {
-                return new Table(file, null, $"the table cannot be read: {failure.Message}");
+                return new Table(name, file, null, $"the table cannot be read: {failure.Message}");
             }
         }
 
-        /// <summary>The names in a column's cells, past the two rows of headings; none when the table has no such column.</summary>
-        public IEnumerable<Cell> Names(string column, Func<Func<string, string>, string>? folderOf = null)
+        /// <summary>The names in a column's cells, past the two rows of headings; none, reported, when the table has no such column.</summary>
+        public IEnumerable<Cell> Names(Reference reference, Tables tables)
+        {
+            foreach ((Cell cell, Func<string, string> row) in Rows(reference.Column, tables))
+            {
+                string folder = reference.Folder?.Invoke(row) ?? "";
+                foreach (string entry in reference.NamesIn(cell.Name, row))
+                {
+                    if (entry.Trim() is { Length: > 0 } item)
+                        yield return cell with { Name = reference.Kind == Kind.Asset ? cell.Name : item, Path = folder + item };
+                }
+            }
+        }
+
+        /// <summary>Each row's cell of a column, trimmed, with a look-up of the row's other cells; none when it is empty or missing.</summary>
+        public IEnumerable<(Cell Cell, Func<string, string> Row)> Rows(string column, Tables tables)
         {
             IReadOnlyList<string[]> rows = document!.Rows;
-            int index = rows.Count == 0 ? -1 : Array.IndexOf(rows[0], column);
+            int index = IndexOf(column, tables);
             if (index < 0)
                 yield break;
             for (int row = 2; row < rows.Count; row++)
             {
-                if (index >= rows[row].Length)
-                    continue;
                 string[] cells = rows[row];
-                string folder = folderOf?.Invoke(other => Array.IndexOf(rows[0], other) is var at and >= 0 && at < cells.Length ? cells[at] : "") ?? "";
-                foreach (string entry in cells[index].Split([';', ','], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
-                {
-                    string name = entry.Split(':')[0].Trim();
-                    if (name != "")
-                        yield return new Cell(file, document.LineOf(row), index + 1, cells[0], name, folder + name);
-                }
+                if (index >= cells.Length || cells[index].Trim() is not { Length: > 0 } text)
+                    continue;
+                string Other(string other) => IndexOf(other, tables) is var at and >= 0 && at < cells.Length ? cells[at].Trim() : "";
+                yield return (new Cell(file, document.LineOf(row), index + 1, cells[0].Trim(), text, text), Other);
             }
+        }
+
+        /// <summary>Where the loader finds a column, counted from 0; -1, reported, when the header lacks it.</summary>
+        public int IndexOf(string column, Tables tables)
+        {
+            string[] header = document is { Rows.Count: > 0 } ? document.Rows[0] : [];
+            string loader = name.StartsWith(ArmourTables, StringComparison.Ordinal) ? "Enemy_Armor" : name;
+            int index = s_ColumnOf.TryGetValue(loader, out var find) ? find(header, column) : Array.FindLastIndex(header, cell => cell.Trim() == column);
+            if (index < 0)
+                tables.Lacks(this, column);
+            return index;
         }
     }
 }

@@ -4,8 +4,11 @@ namespace Ombrel;
 public sealed partial class GiftPackageModel
 {
     /// <summary>The shop item that a reward line or a hide condition names, by its own id or by its content's.</summary>
-    public static ShopItemData? ResolveShopItem(ShopModel shop, string id) =>
-        (id.StartsWith("shop_", StringComparison.Ordinal) ? shop.GetShopItem(id) : null) ?? shop.GetShopItemByContentId(id);
+    public static ShopItemData? ResolveShopItem(ShopModel shop, string id) => ResolveShopItem(id, shop.GetShopItem, shop.GetShopItemByContentId);
+
+    /// <summary>The same look-up over any two finders: an id that begins with "shop_" is first taken for a shop item's own.</summary>
+    public static T? ResolveShopItem<T>(string id, Func<string, T?> byItemId, Func<string, T?> byContentId) where T : class =>
+        (id.StartsWith("shop_", StringComparison.Ordinal) ? byItemId(id) : null) ?? byContentId(id);
 
     public GiftPackageConfig? GetPackageConfig(string? id) => PackageConfigs.Value.Find(config => config.packageId == id);
 

@@ -74,11 +74,23 @@ public sealed partial class GiftPackageSystem
         });
 
     /// <summary>Fills in, for the rest of the run, what a line leaves out.</summary>
-    public void EnrichRewardFromShopItems(GiftPackageReward reward)
+    public void EnrichRewardFromShopItems(GiftPackageReward reward) =>
+        EnrichReward(reward, GiftPackageModel.ResolveShopItem(Game.Model<ShopModel>(), reward.itemId)?.Content);
+
+    /// <summary>
+    /// Whether a line that names no shop item is still paid, in coins, rather than refused: so it needs no item. Fills the line in as a
+    /// claim would.
+    /// </summary>
+    public static bool IsPaidInCoinsWithoutItem(GiftPackageReward reward)
+    {
+        EnrichReward(reward, null);
+        return IsPaidInCoins(reward);
+    }
+
+    private static void EnrichReward(GiftPackageReward reward, ContentData? content)
     {
         if (reward.itemName != "" && reward.itemRarity != "")
             return;
-        var content = GiftPackageModel.ResolveShopItem(Game.Model<ShopModel>(), reward.itemId)?.Content;
         reward.itemName = OrElse(reward.itemName, content?.Name ?? reward.itemId);
         reward.itemDescription = OrElse(reward.itemDescription, content?.Description);
         reward.itemRarity = OrElse(reward.itemRarity, content == null ? "Common" : content.Rarity);

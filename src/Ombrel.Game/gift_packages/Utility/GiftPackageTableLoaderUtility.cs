@@ -63,7 +63,7 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
             return [];
         }
 
-        var columns = CSVLoaderUtility.MapColumns([.. document.Rows[0].Select(cell => s_Aliases.GetValueOrDefault(cell.Trim(), cell.Trim()))]);
+        var columns = CSVLoaderUtility.MapColumns([.. document.Rows[0].Select(ColumnName)]);
         var packages = new List<GiftPackageConfig>();
         foreach (var (index, row) in document.Rows.Index().Skip(HeaderRows))
         {
@@ -79,6 +79,9 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
         return packages;
     }
 
+    /// <summary>Where the header puts a column, known by its English name; -1 when it lacks the column. Of two that name it, the later wins.</summary>
+    public static int ColumnOf(string[] header, string column) => Array.FindLastIndex(header, cell => ColumnName(cell) == column);
+
     /// <summary>The pieces of a text between ";" and ",".</summary>
     public static List<string> ParseStringList(string? value) =>
         [.. (value ?? "").Split([';', ','], StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)];
@@ -91,6 +94,8 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
         rewards.ForEach(EnrichRewardFromId);
         return rewards;
     }
+
+    private static string ColumnName(string header) => s_Aliases.GetValueOrDefault(header.Trim(), header.Trim());
 
     private static GiftPackageConfig ParsePackage(Func<string, string?> cell) => new()
     {

@@ -139,8 +139,8 @@ public sealed partial class WaveSystem
     }
 
     /// <summary>
-    /// A wave that lacks enemies because the tables name what does not exist is never won: the player is told at the first that
-    /// cannot come, the error stream once the wave has placed what it can, and the wave stays unfinished.
+    /// A wave that lacks enemies because the tables name what does not exist goes on without them, as a skipped row always has, but
+    /// not silently: the player is told at the first that cannot come, and the error stream once the wave has placed what it can.
     /// </summary>
     private void CountUnplaced(int enemies)
     {
@@ -153,7 +153,7 @@ public sealed partial class WaveSystem
     private void ReportUnplaced()
     {
         if (m_CurrentWaveUnplaced > 0)
-            Log.Alert($"{Tag} Wave {m_CurrentWaveIndex} of {m_CurrentLevelId} could not place {m_CurrentWaveUnplaced} of its enemies, and cannot be won.");
+            Log.Alert($"{Tag} Wave {m_CurrentWaveIndex} of {m_CurrentLevelId} could not place {m_CurrentWaveUnplaced} of its enemies, and goes on without them.");
     }
 
     private (EnemyConfigData, EnemySpawner)? ResolveRow(WaveConfigData row, SpawnBalancer? balancer)

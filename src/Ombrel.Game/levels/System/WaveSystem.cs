@@ -5,8 +5,8 @@ public sealed partial class WaveSystem : GameSystem
 {
     public const string TutorialLevelId = LevelIds.Tutorial;
 
-    /// <summary>What the player is told of a wave that could not place all of its enemies.</summary>
-    public const string UnplacedNotice = "有敌人无法生成，这一波不能完成";
+    /// <summary>What the player is told of a wave that could not place all of its enemies; the wave goes on without them.</summary>
+    public const string UnplacedNotice = "有敌人无法生成，已跳过";
     private const string Tag = "[WaveSystem]";
 
     private WaveEnemyModel m_WaveEnemyModel = null!;
@@ -115,10 +115,10 @@ public sealed partial class WaveSystem : GameSystem
         Log.Info($"{Tag} ResetForExitToMainMenu");
     }
 
-    /// <summary>Completes the running wave if all of its enemies have come and gone. One that could not place them all never completes.</summary>
+    /// <summary>Completes the running wave if all of its enemies have come and gone. Those that could not be placed are not waited for.</summary>
     public void CheckWaveComplete()
     {
-        if (!m_AllEnemiesSpawned || m_CurrentWaveAliveEnemies > 0 || !m_IsWaveRunning || m_CurrentWaveUnplaced > 0) return;
+        if (!m_AllEnemiesSpawned || m_CurrentWaveAliveEnemies > 0 || !m_IsWaveRunning) return;
 
         (string levelId, int wave) = (m_CurrentLevelId, m_CurrentWaveIndex);
         m_SpawnSequence = null;

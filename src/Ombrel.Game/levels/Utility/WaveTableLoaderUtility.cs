@@ -43,6 +43,9 @@ public sealed class WaveTableLoaderUtility : IWaveTableLoaderUtility
         return rows;
     }
 
+    /// <summary>Where the header puts a column, known by its own name; -1 when it lacks the column.</summary>
+    internal static int ColumnOf(string[] header, string column) => RecogniseColumns(header).GetValueOrDefault(column, -1);
+
     private static Dictionary<string, int> RecogniseColumns(string[] header)
     {
         var columns = new Dictionary<string, int>();

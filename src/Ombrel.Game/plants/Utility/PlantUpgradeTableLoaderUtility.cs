@@ -57,6 +57,16 @@ public static class PlantUpgradeTableLoaderUtility
         return fallback;
     }
 
+    /// <summary>Where a row's plant and buffs are when the header does not name their columns, counted from 0.</summary>
+    public const int PlantIdCell = 0, BuffIdsCell = 11;
+
+    /// <summary>Where a column is: the first header cell that names it, in any case, else its usual place.</summary>
+    public static int ColumnOf(string[] header, string column, int position)
+    {
+        int named = Array.FindIndex(header, cell => string.Equals(cell.Trim(), column, StringComparison.OrdinalIgnoreCase));
+        return named >= 0 ? named : position;
+    }
+
     private static List<PlantUpgradeData> Parse(string text)
     {
         string[] lines = text.Split('\n', StringSplitOptions.TrimEntries);
@@ -93,7 +103,7 @@ public static class PlantUpgradeTableLoaderUtility
     {
         return new PlantUpgradeData
         {
-            PlantId = Text("PlantId", 0),
+            PlantId = Text("PlantId", PlantIdCell),
             Level = SafeParseInt(Text("Level", 1), 1),
             OutGameUpgradeCost = Int("OutGameUpgradeCost", 2, 100),
             InGameUpgradeCost = Int("InGameUpgradeCost", 3, 10),
@@ -104,7 +114,7 @@ public static class PlantUpgradeTableLoaderUtility
             NormalDamage = Int("NormalDamage", 8, 10),
             CritDamage = Int("CritDamage", 9, 20),
             CritChance = Float("CritChance", 10, 0.1f),
-            BuffIds = Text("BuffIds", 11),
+            BuffIds = Text("BuffIds", BuffIdsCell),
             AttackRange = SafeParseFloat(Text("AttackRange", 12), 0f),
         };
 

@@ -7,6 +7,9 @@ public static class VipTableLoaderUtility
     public sealed record VipLevelConfig(
         int Level, int RequiredAdCount, float DowngradeTimeHours, string Description, int DailyOutGameCoins, string IncludedItems, string Rewards);
 
+    /// <summary>The cells that hold the two lists, counted from 0; the table is read by position, whatever its header says.</summary>
+    public const int IncludedItemsCell = 5, RewardsCell = 6;
+
     /// <summary>The rows in file order. Lines that do not parse are skipped; a missing table gives none.</summary>
     public static List<VipLevel> LoadVipLevelsFromTable() => Parse(Resources.LoadText("Data/VipTable") ?? "");
 
@@ -21,7 +24,7 @@ public static class VipTableLoaderUtility
             || !float.TryParse(cells[2], out var lapseHours)
             || !int.TryParse(cells[4], out var dailyCoins))
             return null;
-        return new VipLevelConfig(level, requiredAds, lapseHours, cells[3], dailyCoins, cells[5], cells[6]);
+        return new VipLevelConfig(level, requiredAds, lapseHours, cells[3], dailyCoins, cells[IncludedItemsCell], cells[RewardsCell]);
     }
 
     private static VipLevel ToLevel(VipLevelConfig line) => new()
@@ -31,9 +34,15 @@ public static class VipTableLoaderUtility
         DowngradeTimeHours = line.DowngradeTimeHours,
         Description = line.Description,
         DailyOutGameCoins = line.DailyOutGameCoins,
-        IncludedItems = SplitList(line.IncludedItems, '|'),
-        Rewards = SplitList(line.Rewards, ';'),
+        IncludedItems = IncludedItemsIn(line.IncludedItems),
+        Rewards = RewardsIn(line.Rewards),
     };
+
+    /// <summary>The shop items that a level's cell lists, parted by "|".</summary>
+    public static List<string> IncludedItemsIn(string cell) => SplitList(cell, '|');
+
+    /// <summary>The contents that a level's reward cell lists, parted by ";".</summary>
+    public static List<string> RewardsIn(string cell) => SplitList(cell, ';');
 
     private static List<string> SplitList(string cell, char separator) => cell.Length == 0 ? [] : [.. cell.Split(separator)];
 }
