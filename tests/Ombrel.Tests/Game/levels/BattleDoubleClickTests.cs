@@ -29,9 +29,10 @@ public class BattleDoubleClickTests
 
     /// <summary>The card stands over the field, where the second press would pick the plant beneath.</summary>
     [Theory]
-    [InlineData("SellButton")]
-    [InlineData("UpgradeButton")]
-    public void TheSecondPressOnATowersCardSelectsNothingBeneath(string button)
+    [InlineData("SellButton", false)]
+    [InlineData("UpgradeButton", false)]
+    [InlineData("SellButton", true)]
+    public void TheSecondPressOnATowersCardSelectsNothingBeneath(string button, bool byFinger)
     {
         using var game = Playtest.InScene(BuildingYardPack.SceneName).Step(3);
         LevelManager.instance!.currency.AddCurrency(1000);
@@ -55,10 +56,14 @@ public class BattleDoubleClickTests
         Tower other = Plant(beneath);
         game.Click(card + Vector3.Up).WaitFor(button, 1f);
 
-        game.ClickAt(at).Wait(0.1f).ClickAt(at).Wait(0.5f);
+        Playtest Tap() => byFinger
+            ? game.Send(InputEvent.ForTouch(0, TouchPhase.Began, at)).Step().Send(InputEvent.ForTouch(0, TouchPhase.Ended, at)).Step()
+            : game.ClickAt(at);
+        Tap().Wait(0.1f);
+        Tap().Wait(0.5f);
         Assert.Null(GameUI.instance!.currentSelectedTower);
 
-        game.ClickAt(at).Wait(0.5f);
+        Tap().Wait(0.5f);
         Assert.Same(other, GameUI.instance.currentSelectedTower);
     }
 }
