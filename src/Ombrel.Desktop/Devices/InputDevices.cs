@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using KeyboardKey = Raylib_cs.KeyboardKey;
 using PadAxis = Raylib_cs.GamepadAxis;
 using PadButton = Raylib_cs.GamepadButton;
@@ -39,6 +40,15 @@ internal sealed class InputDevices
     /// <summary>Whether the window system is known to hold the locked cursor in the window.</summary>
     private bool m_IsHeld;
 
+    /// <summary>
+    /// Asking the window system costs round trips, and with no window manager it never grants the hold, so a locked cursor
+    /// that is not held is asked for again this often at most, rather than in every frame.
+    /// </summary>
+    private static readonly TimeSpan s_HoldRetry = TimeSpan.FromMilliseconds(100);
+
+    /// <summary>The <see cref="Stopwatch"/> timestamp before which the hold is not asked for again.</summary>
+    private long m_NextHoldTry;
+
     /// <param name="focused">Whether the window has the keyboard.</param>
     /// <param name="shown">Whether it is on the screen, not minimised; a locked cursor is let go while it is not.</param>
     public void Poll(bool focused, bool shown)
@@ -48,8 +58,19 @@ internal sealed class InputDevices
         PollMouseButtons();
         PollGamepad(focused && Raylib.IsGamepadAvailable(0));
         FollowCursor(Cursor.Locked && focused && shown, Cursor.Visible);
-        if (m_Cursor.Locked && !m_IsHeld && (m_IsHeld = PointerGrab.Hold()))
+        if (m_Cursor.Locked && !m_IsHeld)
+            TryToHold();
+    }
+
+    private void TryToHold()
+    {
+        var now = Stopwatch.GetTimestamp();
+        if (now < m_NextHoldTry)
+            return;
+        if (m_IsHeld = PointerGrab.Hold())
             m_FramesToSettle = 2;
+        else
+            m_NextHoldTry = now + (long)(s_HoldRetry.TotalSeconds * Stopwatch.Frequency);
     }
 
     private static KeyboardKey DeviceKey(Key key) => key switch
@@ -166,7 +187,7 @@ internal sealed class InputDevices
         if (locked && !wasLocked)
         {
             Raylib.DisableCursor();
-            (m_FramesToSettle, m_IsHeld) = (2, false);
+            (m_FramesToSettle, m_IsHeld, m_NextHoldTry) = (2, false, 0);
         }
         else if (!locked)
         {

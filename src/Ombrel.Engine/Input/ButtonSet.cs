@@ -20,6 +20,9 @@ internal struct ButtonSet
 
     public void BeginFrame() => m_Changed = 0;
 
+    /// <summary>The same set with one button at rest and unchanged.</summary>
+    public readonly ButtonSet Without(int button) => this with { m_Held = m_Held & ~Bit(button), m_Changed = m_Changed & ~Bit(button) };
+
     /// <summary>Refuses a second change of a button within one frame, which would hide the first.</summary>
     public bool TrySet(int button, bool down)
     {

@@ -19,10 +19,10 @@ public static class Input
     public static string Typed => State.Typed;
 
     /// <summary>Whether any key, mouse button or gamepad button is down.</summary>
-    public static bool AnyHeld => !InterfaceOnly && (State.Keys.AnyHeld || State.Mouse.AnyHeld || State.Gamepad.AnyHeld);
+    public static bool AnyHeld => !InterfaceOnly && (State.Keys.AnyHeld || Mouse.AnyHeld || State.Gamepad.AnyHeld);
 
     /// <summary>Whether any key, mouse button or gamepad button went down in this frame.</summary>
-    public static bool AnyPressed => !InterfaceOnly && (State.Keys.AnyPressed || State.Mouse.AnyPressed || State.Gamepad.AnyPressed);
+    public static bool AnyPressed => !InterfaceOnly && (State.Keys.AnyPressed || Mouse.AnyPressed || State.Gamepad.AnyPressed);
 
     /// <summary>W, A, S, D and the arrows as -1, 0 or 1 on each axis.</summary>
     public static Vector2 MoveKeys => new(Either(Key.D, Key.Right) - Either(Key.A, Key.Left), Either(Key.W, Key.Up) - Either(Key.S, Key.Down));
@@ -41,17 +41,20 @@ public static class Input
 
     private static InputState State => InputState.Current;
 
+    // The press that the interface swallowed reaches nothing else.
+    private static ButtonSet Mouse => State.SwallowedLeftPress ? State.Mouse.Without((int)MouseButton.Left) : State.Mouse;
+
     public static bool Held(Key key) => !InterfaceOnly && State.Keys.Held((int)key);
 
     public static bool Pressed(Key key) => !InterfaceOnly && State.Keys.Pressed((int)key);
 
     public static bool Released(Key key) => State.Keys.Released((int)key);
 
-    public static bool Held(MouseButton button) => !InterfaceOnly && State.Mouse.Held((int)button);
+    public static bool Held(MouseButton button) => !InterfaceOnly && Mouse.Held((int)button);
 
-    public static bool Pressed(MouseButton button) => !InterfaceOnly && State.Mouse.Pressed((int)button);
+    public static bool Pressed(MouseButton button) => !InterfaceOnly && Mouse.Pressed((int)button);
 
-    public static bool Released(MouseButton button) => State.Mouse.Released((int)button);
+    public static bool Released(MouseButton button) => Mouse.Released((int)button);
 
     public static bool Held(GamepadButton button) => !InterfaceOnly && State.Gamepad.Held((int)button);
 

@@ -21,13 +21,23 @@ internal sealed class InputState
     public bool GamepadUsedLast;
     public bool InterfaceOnly;
 
+    /// <summary>
+    /// Set by the interface while the left button's press is the second half of a click that ended its double click:
+    /// to everything but the interface the button is at rest, from that press to the frame of its release.
+    /// </summary>
+    public bool SwallowedLeftPress;
+
     private const float StickNoise = 0.2f;
 
     private bool m_PointerKnown;
 
-    public InputState() => Application.Current.Schedule(FramePhase.Input, BeginFrame);
+    public InputState()
+    {
+        Application.Current.Schedule(FramePhase.Input, BeginFrame);
+        Application.Current.Schedule(FramePhase.Actions, () => Settled?.Invoke());
+    }
 
-    /// <summary>Raised once a frame when the state is settled, before any component runs.</summary>
+    /// <summary>Raised once a frame when the state is settled and the interface has taken its presses, before any component runs.</summary>
     public event Action? Settled;
 
     public static InputState Current => Application.Current.Service<InputState>();
@@ -46,8 +56,6 @@ internal sealed class InputState
             Pending.Dequeue();
             NoteDevice(next);
         }
-
-        Settled?.Invoke();
     }
 
     private void AgeTouches()

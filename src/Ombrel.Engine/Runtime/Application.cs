@@ -106,6 +106,7 @@ public sealed class Application : IDisposable
         World.StartWaiting();
         Run(FramePhase.Input);
         Run(FramePhase.Pointer);
+        Run(FramePhase.Actions);
         RunFixedSteps();
         Run(FramePhase.Interpolation);
         World.Take(ComponentStep.Frame);

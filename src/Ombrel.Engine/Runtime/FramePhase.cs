@@ -9,6 +9,9 @@ public enum FramePhase
     /// <summary>The interface turns the input state into presses, clicks and drags.</summary>
     Pointer,
 
+    /// <summary>The enabled action maps follow the input state, with what the interface swallowed left out.</summary>
+    Actions,
+
     /// <summary>Once for each fixed step, before <c>OnFixedStep</c>.</summary>
     BeforeFixedStep,
 

@@ -48,6 +48,7 @@ internal sealed class PointerRouter
             m_Mouse.Release(cancelled: false);
         if (Devices.Wheel != 0)
             m_Mouse.Scroll(Devices.Wheel);
+        Devices.SwallowedLeftPress = m_Mouse.IsSwallowing;
     }
 
     private void RouteFinger(Touch touch)

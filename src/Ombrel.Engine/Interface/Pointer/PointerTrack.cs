@@ -13,13 +13,18 @@ internal sealed class PointerTrack(PointerRouter router, int id)
     private bool m_Held;
     private (float Time, Vector2 Position)? m_EndedClick;
 
+    /// <summary>Whether the press that is held, or was let go in this frame, is the swallowed second half of an ended click.</summary>
+    public bool IsSwallowing { get; private set; }
+
     /// <summary>Lets the second press of a double click that follows the one being handled reach nothing.</summary>
     public void EndDoubleClick() => m_EndedClick = (Time.UnscaledNow, m_Event.Position);
 
-    public bool IsOverInterface => m_Event.Hit is not null;
+    /// <summary>Also while a press is swallowed: what lies beneath it, the world too, must not take it.</summary>
+    public bool IsOverInterface => m_Event.Hit is not null || IsSwallowing;
 
     public void MoveTo(Vector2 position, bool reachesInterface)
     {
+        IsSwallowing &= m_Held;
         (m_Event.Delta, m_Event.Position) = (position - m_Event.Position, position);
         m_Event.Hit = reachesInterface ? Pointers.HitTest(position) : null;
         Hover(m_Event.Hit);
@@ -53,7 +58,7 @@ internal sealed class PointerTrack(PointerRouter router, int id)
         if (IsSecondHalfOfEndedClick())
         {
             // Held, so that its release finds nothing to click either.
-            (m_Held, m_ClickTarget, m_Event.Pressed, m_Event.Dragged) = (true, null, null, null);
+            (m_Held, IsSwallowing, m_ClickTarget, m_Event.Pressed, m_Event.Dragged) = (true, true, null, null, null);
             return;
         }
 

@@ -36,7 +36,11 @@ public sealed class BlindBoxDetailPanel : Component
         Owner.SetActive(true);
     }
 
-    public void HideDetail() => Owner.SetActive(false);
+    public void HideDetail()
+    {
+        Pointers.EndDoubleClick();
+        Owner.SetActive(false);
+    }
 
     protected override void OnStart()
     {

@@ -117,6 +117,7 @@ public sealed partial class BlindBoxViewController
 
     private void OnCloseResultClick()
     {
+        Pointers.EndDoubleClick();
         m_Shown = null;
         resultPanel?.Owner.SetActive(false);
         confirmButton?.Owner.SetActive(false);

@@ -99,6 +99,8 @@ public sealed class StartWaveButton : Component
     {
         if (m_IsWaveRunning) return;
 
+        // The wave greys the button out, or hides it, or in third person locks the cursor, so that a second press would fire.
+        Pointers.EndDoubleClick();
         SetProgress(m_NextWaveIndex);
         Game.Send(new WaveManualStartRequestedEvent(LevelId, m_NextWaveIndex));
         Game.Run(new StartNextWaveCommand());

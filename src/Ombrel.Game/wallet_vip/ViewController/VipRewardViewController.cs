@@ -40,6 +40,7 @@ public sealed class VipRewardViewController : Component
 
     private void HideRewardPanel()
     {
+        Pointers.EndDoubleClick();
         RewardPanel?.SetActive(false);
         m_Rows.Clear();
     }
@@ -63,7 +64,11 @@ public sealed class VipRewardViewController : Component
         DailyRewardPanel?.SetActive(true);
     }
 
-    private void HideDailyRewardPanel() => DailyRewardPanel?.SetActive(false);
+    private void HideDailyRewardPanel()
+    {
+        Pointers.EndDoubleClick();
+        DailyRewardPanel?.SetActive(false);
+    }
 
     // In this order: the claim's own event shows the pop-up again.
     private void OnDailyRewardClaimButtonClicked()

@@ -56,10 +56,16 @@ public class TowerUI : Component
         hidden?.Invoke(previous);
     }
 
-    public void UpgradeButtonClick() => GameUI.instance?.UpgradeSelectedTower();
+    // Either closes the card under the pointer, and the field lies beneath it.
+    public void UpgradeButtonClick()
+    {
+        Pointers.EndDoubleClick();
+        GameUI.instance?.UpgradeSelectedTower();
+    }
 
     public void SellButtonClick()
     {
+        Pointers.EndDoubleClick();
         sellConfirmed?.Invoke(m_Tower);
         GameUI.instance?.SellSelectedTower();
     }
