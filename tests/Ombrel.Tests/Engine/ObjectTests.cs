@@ -1,5 +1,6 @@
 namespace Ombrel.Tests;
 
+[Collection(WholeProcess.Name)]
 public class ObjectTests
 {
     [Fact]
