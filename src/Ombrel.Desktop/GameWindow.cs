@@ -100,7 +100,7 @@ public sealed unsafe class GameWindow : IDisposable
         Attach(application);
         application.SetFocused(Raylib.IsWindowFocused());
         application.SetPaused(Raylib.IsWindowMinimized());
-        m_Devices.Poll(application.IsFocused);
+        m_Devices.Poll(application.IsFocused, shown: !application.IsPaused);
         if (Raylib.WindowShouldClose())
             application.Quit();
     }

@@ -6,6 +6,7 @@ public sealed class StartUp : IContentPack
     public void Register(ContentCatalog content)
     {
         content.BeforeFirstScene(GameArchitecture.EarlyApplyGlobalLogSettings);
+        content.BeforeFirstScene(TableCheck.ReportAtStart);
         content.BeforeFirstScene(PhysicsCollisionOptimizer.Apply);
         content.BeforeFirstScene(TutorialIsolationBootstrap.BeforeSceneLoad);
         content.BeforeFirstScene(FirstLaunchRouter.OnBeforeSceneLoad);

@@ -19,6 +19,7 @@ public sealed class InventoryScreens : IContentPack
         p.itemTemplate = Resources.Require<SceneObject>(InventoryCards.ItemCard);
         p.equipSlotTemplate = Resources.Require<SceneObject>(InventoryCards.ShelfSlot);
         p.enableInventoryTutorial = true;
+        p.consumableEmptyText = "还没有消耗品，子弹可以在出战准备里补充";
 
         var page = Ui.Page("背包", Icons.Bag, out p.closeButton, "btn_Close", Ui.Row(12,
                 Ui.Tab("btn_All", "全部", Icons.Bag, out p.allButton, out p.allChosen),
@@ -27,7 +28,7 @@ public sealed class InventoryScreens : IContentPack
                 Ui.Tab("btn_Consumable", "消耗品", Icons.Bolt, out p.consumableButton, out p.consumableChosen)), Ui.Spacer())
             .With(Ui.Box("Columns").Fill().Row(24).With(
                 Ui.ScrollGrid("Items", InventoryCards.Width, InventoryCards.Height, 16).Fill().OutContent(out p.itemContainer)
-                    .WithEmptyHint(Icons.Bag, "这里还空着，去商店看看吧"),
+                    .WithEmptyHint(Icons.Bag, "这里还空着，去商店看看吧", out p.emptyHintText),
                 Section("PlantSlots", "出战植物", Icons.Plant, 204, 3, out p.plantEquipSlotsContainer).Tall().Out(out p.plantSlotContainer),
                 Section("WeaponSlots", "出战武器", Icons.Gun, 204, 3, out p.weaponEquipSlotsContainer).Tall().Out(out p.weaponSlotContainer)));
         GuideUi.Attach(p.closeButton, GuideUi.PressHere("tutorial"));
@@ -97,10 +98,14 @@ public sealed class InventoryScreens : IContentPack
                 Ui.ScrollGrid("Entries", InventoryCards.Width, InventoryCards.Height).Fill().OutContent(out p.itemContainer)
                     .WithEmptyHint(Icons.Shop, "没有可以装备的物品，去商店看看吧")));
 
-        void Shut() => picker.Owner.SetActive(false);
+        void Shut() => p.HidePicker();
 
         // The second half of a double click on a slot lands on the shade.
-        void ShutOnceAtRest() => picker.Owner.SetActive(p.IsPickerSliding);
+        void ShutOnceAtRest()
+        {
+            if (!p.IsPickerSliding)
+                p.HidePicker();
+        }
     }
 
     private static UiNode Section(string name, string title, Sprite icon, float slotWidth, int columns, out Transform slots) =>

@@ -38,9 +38,12 @@ public static class ItemUi
     public static UiNode Compact(this UiNode button) => button.Width(0).Row(6, new Insets(8, 0, 8, 8));
 
     /// <summary>What a list says while it is empty.</summary>
-    public static UiNode WithEmptyHint(this UiNode list, Sprite icon, string text)
+    public static UiNode WithEmptyHint(this UiNode list, Sprite icon, string text) => list.WithEmptyHint(icon, text, out _);
+
+    /// <summary>What a list says while it is empty, in a label that its panel may change.</summary>
+    public static UiNode WithEmptyHint(this UiNode list, Sprite icon, string text, out Label label)
     {
-        var hint = Ui.Column(16, Ui.Icon(icon, 160).Tint(Color.White.WithAlpha(0.55f)), Ui.Text(text, TextStyle.Small.Sized(32)).Width(640))
+        var hint = Ui.Column(16, Ui.Icon(icon, 160).Tint(Color.White.WithAlpha(0.55f)), Ui.Text(text, TextStyle.Small.Sized(32)).Width(640).Out(out label))
             .Named("EmptyHint").On(Align.Center).Under(list.Owner.Transform).Hidden();
         list.OutContent(out SceneObject content);
         content.Add<EmptyListHint>(watcher => watcher.Hint = hint);

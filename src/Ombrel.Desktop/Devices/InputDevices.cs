@@ -36,13 +36,20 @@ internal sealed class InputDevices
     /// <summary>Locking the cursor makes it jump; this many more frames of its movement are not the player's.</summary>
     private int m_FramesToSettle;
 
-    public void Poll(bool focused)
+    /// <summary>Whether the window system is known to hold the locked cursor in the window.</summary>
+    private bool m_IsHeld;
+
+    /// <param name="focused">Whether the window has the keyboard.</param>
+    /// <param name="shown">Whether it is on the screen, not minimised; a locked cursor is let go while it is not.</param>
+    public void Poll(bool focused, bool shown)
     {
         PollKeyboard();
         PollPointer();
         PollMouseButtons();
         PollGamepad(focused && Raylib.IsGamepadAvailable(0));
-        FollowCursor(Cursor.Locked && focused, Cursor.Visible);
+        FollowCursor(Cursor.Locked && focused && shown, Cursor.Visible);
+        if (m_Cursor.Locked && !m_IsHeld && (m_IsHeld = PointerGrab.Hold()))
+            m_FramesToSettle = 2;
     }
 
     private static KeyboardKey DeviceKey(Key key) => key switch
@@ -114,7 +121,7 @@ internal sealed class InputDevices
             SetMouseButton(button, wasPressed || Raylib.IsMouseButtonDown((Raylib_cs.MouseButton)button));
         }
 
-        if (Raylib.GetMouseWheelMoveV().Y is var notches and not 0f)
+        if ((MousePresses.TakeWheel() ?? Raylib.GetMouseWheelMoveV().Y) is var notches and not 0f)
             Input.Push(InputEvent.Wheel(notches));
     }
 
@@ -159,7 +166,7 @@ internal sealed class InputDevices
         if (locked && !wasLocked)
         {
             Raylib.DisableCursor();
-            m_FramesToSettle = 2;
+            (m_FramesToSettle, m_IsHeld) = (2, false);
         }
         else if (!locked)
         {

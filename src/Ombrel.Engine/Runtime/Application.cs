@@ -171,6 +171,12 @@ public sealed class Application : IDisposable
         if (LogEnabled && LineLogged is null) Console.Error.WriteLine(line);
     }
 
+    internal void Alert(string line)
+    {
+        LineLogged?.Invoke(LogSeverity.Error, line);
+        Console.Error.WriteLine(line);
+    }
+
     internal void Report(Exception exception)
     {
         if (exception is FatalException)

@@ -29,6 +29,12 @@ public static class Log
 
     public static void Error(ref LogLine line) => line.Write(LogSeverity.Error);
 
+    /// <summary>
+    /// An error for whoever runs the game, such as a table that names what does not exist: an error line of the log that also reaches
+    /// the error stream, even while logging is off.
+    /// </summary>
+    public static void Alert(string line) => Application.Current.Alert(line);
+
     /// <summary>Reports a fault in the program. A playtest fails on it; a <see cref="FatalException"/> ends the run.</summary>
     public static void Exception(Exception exception) => Application.Current.Report(exception);
 }

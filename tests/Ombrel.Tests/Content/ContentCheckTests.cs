@@ -21,43 +21,38 @@ public class ContentCheckTests
 
     public static TheoryData<string> Levels => [LevelIds.Tutorial, .. Enumerable.Range(1, CampaignMaps.Levels.Count).Select(LevelIds.Of)];
 
-    [Theory]
-    [InlineData("Wave", "LevelId", "LevelConfig", "Id")]
-    [InlineData("Wave", "EnemyId", "Enemy", "EnemyId")]
-    [InlineData("Enemy", "ArmorId", "Enemy_Armor", "ArmorId")]
-    [InlineData("PlantUpgrade", "PlantId", "Plants", "Id")]
-    [InlineData("PlantUpgrade", "BuffIds", "Buffs", "Name")]
-    [InlineData("WeaponUpgrade", "WeaponId", "Weapons", "Id")]
-    [InlineData("WeaponUpgrade", "BuffIds", "Buffs", "Name")]
-    [InlineData("Plants", "Id", "ShopItems", "ContentId")]
-    [InlineData("Weapons", "Id", "ShopItems", "ContentId")]
-    [InlineData("VipTable", "IncludedItems", "ShopItems", "Id")]
-    [InlineData("VipTable", "Rewards", "ShopItems", "ContentId")]
-    [InlineData("BlindBoxItems", "BoxId", "BlindBoxConfig", "BoxId")]
-    [InlineData("BlindBoxItems", "ShopItemId", "ShopItems", "Id")]
-    [InlineData("BlindBoxConfig", "GuaranteedItems", "BlindBoxItems", "ItemId")]
-    [InlineData("GiftPackageConfig", "Rewards", "ShopItems", "ContentId")]
-    [InlineData("GiftPackageConfig", "HideCondition", "ShopItems", "ContentId")]
-    [InlineData("GiftPackageConfig", "PrerequisitePackageId", "GiftPackageConfig", "PackageId")]
-    public void EveryIdInATableHasItsRow(string table, string column, string target, string key)
-    {
-        using var app = new TestApp();
-        Assert.Empty(Column(table, column).Except(Column(target, key)));
-    }
-
-    [Theory]
-    [InlineData("Enemy", "PrefabName", "")]
-    [InlineData("Enemy_Armor", "BreakPrefab", "")]
-    [InlineData("Plants", "Id", "UI/ShopItems/Plant/")]
-    [InlineData("Plants", "IconPath", "UI/ShopItems/Plant/")]
-    [InlineData("Weapons", "Id", "UI/ShopItems/Weapon/")]
-    [InlineData("BlindBoxConfig", "BoxIconPath", "")]
-    [InlineData("GiftPackageConfig", "Thumbnail", "")]
-    [InlineData("GiftPackageConfig", "Banner", "")]
-    public void EveryPathInATableLoads(string table, string column, string folder)
+    /// <summary>The check that every start makes, which a player who edits a table sees too.</summary>
+    [Fact]
+    public void TheTablesNameOnlyWhatExistsAndEveryModelThatTheyNameBuilds()
     {
         using var app = TestApp.InScene();
-        Assert.All(Column(table, column), name => Assert.NotNull(Resources.Load<object>(folder + name)));
+        Assert.Empty(TableCheck.Run());
+        Assert.All(TableCheck.AssetsNamed(), name => Assert.NotNull(Resources.Load<object>(name)));
+    }
+
+    [Fact]
+    public void AStartReportsEachCellThatNamesWhatDoesNotExistByItsFileLineAndColumn()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string Edit(string table, Func<string, string> change)
+        {
+            string file = resources.PathOf($"Data/{table}.csv");
+            File.WriteAllText(file, change(File.ReadAllText(file)));
+            return file;
+        }
+
+        // The tutorial's zombie is the first row, and the tutorial level's description now spans two lines.
+        string enemies = Edit("Enemy", text => text.Replace("zombieNormal_Tutorial,60,5,0.6,1.5,1.3,Enemies/PlainZombie,", "zombieNormal_Tutorial,60,5,0.6,1.5,1.3,Enemies/Nobody,"));
+        string levels = Edit("LevelConfig", text => text.Replace("新手训练,种下第一株植物，", "新手训练,\"种下第一株植物，\n\"").Replace(",LevelScene_1,", ",LevelScene_X,"));
+        string waves = Edit("Wave", text => text + "Level_001,1,zombieNobody,1,1,Start_1,10\n");
+        using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
+
+        Assert.Equal(
+        [
+            $"{waves}:{File.ReadAllLines(waves).Length}:3: Level_001's EnemyId \"zombieNobody\" is no EnemyId of Enemy.csv",
+            $"{enemies}:3:7: zombieNormal_Tutorial's PrefabName \"Enemies/Nobody\" names no model or picture",
+            $"{levels}:5:4: Level_001's SceneName \"LevelScene_X\" names no scene",
+        ], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
     }
 
     /// <summary>An armour is looked up by its id and level, and hung where its row says: a wrong pair or node is a bare enemy.</summary>

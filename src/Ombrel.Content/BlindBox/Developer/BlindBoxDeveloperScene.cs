@@ -91,15 +91,16 @@ public sealed class BlindBoxDeveloperScene : IContentPack
     }
 
     /// <summary>
-    /// A real draw never asks for a confirmation, so this result is made up. It holds the shop's items of what
-    /// the inventory holds, as a draw gives them, so that the duplicate marks are found the way they are after a real draw.
+    /// A real draw never asks for a confirmation, so this result is made up: the shop's items of what the inventory holds,
+    /// as a draw gives them, every one a repeat.
     /// </summary>
     private static void FakeDuplicates()
     {
         var shop = Game.Model<ShopModel>();
-        var held = Game.Model<InventoryModel>().Items.Value.Select(item => shop.GetShopItemByContentId(item.Id)).OfType<ShopItemData>().Take(3);
+        List<ShopItemData> held = [.. Game.Model<InventoryModel>().Items.Value.Select(item => shop.GetShopItemByContentId(item.Id)).OfType<ShopItemData>().Take(3)];
         var model = Game.Model<BlindBoxModel>();
-        var result = model.LastDrawResult.Value = new DrawResult { isSuccess = true, items = [.. held], convertedCoins = 250, needConfirm = true };
+        var result = model.LastDrawResult.Value =
+            new DrawResult { isSuccess = true, items = held, convertedCoins = 250, convertedIndices = [.. Enumerable.Range(0, held.Count)], needConfirm = true };
         Game.Send(new BlindBoxDrawResultEvent(model.CurrentSelectedBoxId.Value, result, false));
     }
 }

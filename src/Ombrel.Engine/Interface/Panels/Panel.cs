@@ -48,12 +48,16 @@ public abstract class Panel : Widget
         Owner.SetActive(false);
     }
 
-    /// <summary>Runs the close step, hides the panel and destroys it. The next opening makes a new one.</summary>
+    /// <summary>
+    /// Runs the close step, hides the panel and destroys it. The next opening makes a new one. A click that closes it is the last
+    /// that its screen takes from that press and the next, so that a double click does not go on to whatever lay beneath.
+    /// </summary>
     public void CloseSelf()
     {
         if (IsClosed || this == null)
             return;
         IsClosed = true;
+        Pointers.EndDoubleClick();
         Guard.Run(OnClose);
         Hide();
         Owner.Destroy();

@@ -6,10 +6,17 @@ internal sealed class PointerRouter
     public readonly Signal<Control> ControlUsed = new();
     public SceneObject? Selected;
 
-    private readonly PointerTrack m_Mouse = new(PointerEvent.MouseId);
+    /// <summary>The pointer whose event is being handled, if any.</summary>
+    public PointerTrack? Acting;
+
+    private readonly PointerTrack m_Mouse;
     private readonly Dictionary<int, PointerTrack> m_Fingers = [];
 
-    public PointerRouter() => Application.Current.Schedule(FramePhase.Pointer, Route);
+    public PointerRouter()
+    {
+        m_Mouse = new PointerTrack(this, PointerEvent.MouseId);
+        Application.Current.Schedule(FramePhase.Pointer, Route);
+    }
 
     public bool IsOverInterface(int pointerId)
     {
@@ -46,7 +53,7 @@ internal sealed class PointerRouter
     private void RouteFinger(Touch touch)
     {
         if (!m_Fingers.TryGetValue(touch.FingerId, out var finger))
-            m_Fingers[touch.FingerId] = finger = new PointerTrack(touch.FingerId);
+            m_Fingers[touch.FingerId] = finger = new PointerTrack(this, touch.FingerId);
         finger.MoveTo(touch.Position, reachesInterface: true);
         if (touch.Phase == TouchPhase.Began)
             finger.Press();

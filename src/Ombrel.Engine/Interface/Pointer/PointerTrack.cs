@@ -1,9 +1,9 @@
 namespace Ombrel.Engine;
 
 /// <summary>Follows one pointer through hover, press, drag and release, and tells the objects concerned.</summary>
-internal sealed class PointerTrack(int id)
+internal sealed class PointerTrack(PointerRouter router, int id)
 {
-    /// <summary>Pixels that a press may wander before it is a drag.</summary>
+    /// <summary>Pixels that a press may wander before it is a drag, and that the second press of a double click may lie from the first.</summary>
     private const float DragThreshold = 10;
 
     private readonly PointerEvent m_Event = new() { PointerId = id };
@@ -11,6 +11,10 @@ internal sealed class PointerTrack(int id)
     private SceneObject? m_Innermost;
     private SceneObject? m_ClickTarget;
     private bool m_Held;
+    private (float Time, Vector2 Position)? m_EndedClick;
+
+    /// <summary>Lets the second press of a double click that follows the one being handled reach nothing.</summary>
+    public void EndDoubleClick() => m_EndedClick = (Time.UnscaledNow, m_Event.Position);
 
     public bool IsOverInterface => m_Event.Hit is not null;
 
@@ -46,6 +50,13 @@ internal sealed class PointerTrack(int id)
 
     public void Press()
     {
+        if (IsSecondHalfOfEndedClick())
+        {
+            // Held, so that its release finds nothing to click either.
+            (m_Held, m_ClickTarget, m_Event.Pressed, m_Event.Dragged) = (true, null, null, null);
+            return;
+        }
+
         var hit = m_Event.Hit;
         (m_Held, m_ClickTarget) = (true, Handler<IPointerClick>(hit));
         (m_Event.PressPosition, m_Event.Delta) = (m_Event.Position, default);
@@ -67,6 +78,14 @@ internal sealed class PointerTrack(int id)
         if (m_Event.IsDragging)
             Send<IEndDrag>(m_Event.Dragged, static (handler, pointer) => handler.OnEndDrag(pointer));
         (m_Event.Pressed, m_Event.Dragged, m_Event.IsDragging, m_ClickTarget) = (null, null, false, null);
+    }
+
+    private bool IsSecondHalfOfEndedClick()
+    {
+        var ended = m_EndedClick;
+        m_EndedClick = null;
+        return ended is { } click && Time.UnscaledNow - click.Time < Pointers.DoubleClickSeconds
+            && Vector2.Distance(m_Event.Position, click.Position) <= DragThreshold;
     }
 
     public void Scroll(float notches)
@@ -116,6 +135,8 @@ internal sealed class PointerTrack(int id)
 
     private void Send<T>(SceneObject? target, Action<T, PointerEvent> call) where T : class
     {
+        var outer = router.Acting;
+        router.Acting = this;
         for (int i = 0; target != null && i < target.Components.Count; i++)
         {
             try
@@ -128,5 +149,7 @@ internal sealed class PointerTrack(int id)
                 Log.Exception(exception);
             }
         }
+
+        router.Acting = outer;
     }
 }

@@ -3,6 +3,16 @@ namespace Ombrel.Engine;
 /// <summary>Questions about the pointer and the interface.</summary>
 public static class Pointers
 {
+    /// <summary>Seconds within which a second press at the same place makes a double click.</summary>
+    public const float DoubleClickSeconds = 0.4f;
+
+    /// <summary>
+    /// Makes the click being handled the last of its double click: a second press that follows at once at the same place reaches
+    /// nothing. For a click that changes what lies under the pointer, such as one that closes a panel or removes the entry it was on.
+    /// Nothing outside the handling of a pointer's event.
+    /// </summary>
+    public static void EndDoubleClick() => Router.Acting?.EndDoubleClick();
+
     /// <summary>The object of the control that was pressed last; a press elsewhere clears it.</summary>
     public static SceneObject? Selected { get => Router.Selected.Live(); set => Router.Selected = value; }
 

@@ -33,7 +33,7 @@ public sealed partial class BlindBoxSystem
 
         // Saved in this frame with the price and the kept items; the item-result panel settles it.
         Wallet.OweCoins(coins);
-        result.convertedCoins = coins;
+        (result.convertedCoins, result.convertedIndices) = (coins, convertedIndices);
         history.totalDrawCount += items.Count;
         history.lastDrawTime = WallClock.Now;
         Model.UpdatePlayerBlindBoxData(boxId, history);

@@ -22,10 +22,8 @@ public sealed partial class BlindBoxViewController
     private readonly CloneList m_ResultCards = [];
     private Routine? m_ResultShow;
 
-    private static DrawResult? LastResult => Game.Ask(new GetLastDrawResultQuery());
-
-    /// <summary>The inventory keeps a drawn item under its content's id, not the shop's.</summary>
-    private static bool IsDuplicate(ShopItemData item) => Game.Ask(new IsItemDuplicateQuery(item.InventoryId));
+    /// <summary>The result that the area shows, until its coins are confirmed or the area is closed.</summary>
+    private DrawResult? m_Shown;
 
     private void ShowDrawResult(DrawResult result)
     {
@@ -33,18 +31,26 @@ public sealed partial class BlindBoxViewController
             return;
         StopRoutine(m_ResultShow);
         m_ResultCards.Clear();
+        confirmButton?.Owner.SetActive(false);
+        coinConversionPanel?.SetActive(false);
+        m_Shown = result;
         resultPanel.Owner.SetActive(true);
         if (itemResultContent != null && resultCardTemplate != null)
-            m_ResultShow = StartRoutine(RunResultShow(result.items ?? []));
+            m_ResultShow = StartRoutine(RunResultShow(result));
     }
 
-    private IEnumerator<Wait> RunResultShow(List<ShopItemData> items)
+    /// <summary>
+    /// The repeats are those that the draw turned into coins, as it decided before keeping each item: asking the inventory now
+    /// would find every new item held already.
+    /// </summary>
+    private IEnumerator<Wait> RunResultShow(DrawResult result)
     {
-        foreach (var item in items)
+        var items = result.items ?? [];
+        foreach (var (index, item) in items.Index())
         {
             var card = m_ResultCards.Add(resultCardTemplate!, itemResultContent!).Get<BlindBoxItemResultUI>();
             card?.Initialize(item);
-            card?.SetDuplicateStatus(IsDuplicate(item));
+            card?.SetDuplicateStatus(result.convertedIndices.Contains(index));
             yield return Wait.Seconds(itemGenerateInterval);
         }
 
@@ -55,17 +61,12 @@ public sealed partial class BlindBoxViewController
         }
 
         yield return Wait.Seconds(duplicateCheckDelay);
-        if (LastResult is not { } last)
-            yield break;
-        if (last.items != null)
-        {
-            foreach (var (_, card) in last.items.Zip(m_ResultCards).Where(pair => IsDuplicate(pair.First)))
-                StartRoutine(AnimateDuplicateItem(card));
-            yield return Wait.Seconds(duplicateShakeDuration);
-            if (last.convertedCoins > 0)
-                ShowCoinConversion(last.convertedCoins);
-        }
-        confirmButton?.Owner.SetActive(last.needConfirm);
+        foreach (var (_, card) in m_ResultCards.Index().Where(pair => result.convertedIndices.Contains(pair.Index)))
+            StartRoutine(AnimateDuplicateItem(card));
+        yield return Wait.Seconds(duplicateShakeDuration);
+        if (result.convertedCoins > 0)
+            ShowCoinConversion(result.convertedCoins);
+        confirmButton?.Owner.SetActive(result.needConfirm);
     }
 
     /// <summary>Ends early when another draw has replaced the card.</summary>
@@ -104,17 +105,21 @@ public sealed partial class BlindBoxViewController
         text.Text = $"+{amount} 金币";
     }
 
+    /// <summary>
+    /// Pays only a result that asks for a confirmation, once. A real draw never does: the item-result panel pays its repeats.
+    /// </summary>
     private void OnConfirmClick()
     {
-        // The item-result panel pays the coins itself while it is up.
-        if (LastResult is { convertedCoins: > 0 } last && Panels.Get<UIItemResultPanel>() is not { IsShown: true })
-            Game.Run(new ConfirmCoinConversionCommand(m_CurrentBoxId, last.convertedCoins));
+        if (m_Shown is { needConfirm: true, convertedCoins: > 0 } shown)
+            Game.Run(new ConfirmCoinConversionCommand(m_CurrentBoxId, shown.convertedCoins));
         OnCloseResultClick();
     }
 
     private void OnCloseResultClick()
     {
+        m_Shown = null;
         resultPanel?.Owner.SetActive(false);
+        confirmButton?.Owner.SetActive(false);
         coinConversionPanel?.SetActive(false);
     }
 }

@@ -107,7 +107,7 @@ public sealed class UIAdWatchPanel : ShopItemPopup
         var result = Game.Model<InventoryModel>().AddItemWithLevelComparison(m_ShopItem.ToInventoryItem(), 1, true, Shop, "广告解锁");
         if (!result.Success)
         {
-            ToastManager.Show("背包已满，腾出空位后再来领取");
+            ToastManager.Show(InventoryModel.NoRoomText);
             return;
         }
 

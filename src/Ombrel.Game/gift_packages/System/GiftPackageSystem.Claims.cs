@@ -25,12 +25,19 @@ public sealed partial class GiftPackageSystem
             return;
         }
 
+        int credited = Math.Max(0, config.coinReward);
+        var lines = config.rewards.Where(line => credited == 0 || !line.HasCoinId).ToList();
+        // A package is taken whole or not at all, so that its items wait in it until there is room.
+        if (!Inventory.HasRoomForAll(ItemsOf(lines)))
+        {
+            Refuse($"背包已满，礼包 {packageId} 暂不发放", InventoryModel.NoRoomText);
+            return;
+        }
+
         var heldBefore = Inventory.HeldIds();
         var shown = new List<ShopItemData>();
-        int credited = Math.Max(0, config.coinReward);
         Pay(credited);
-        int converted = config.rewards.Where(line => credited == 0 || !line.HasCoinId)
-            .Sum(line => AddRewardToInventoryWithConversion(line, Game.Model<ShopModel>(), shown));
+        int converted = lines.Sum(line => AddRewardToInventoryWithConversion(line, Game.Model<ShopModel>(), shown));
         Pay(converted);
         RecordClaim(config);
 
@@ -50,7 +57,7 @@ public sealed partial class GiftPackageSystem
         {
             EnrichRewardFromShopItems(reward);
             var item = GiftPackageModel.ResolveShopItem(shopModel, reward.itemId);
-            if (reward.HasCoinId || reward.itemType == ItemType.Material)
+            if (IsPaidInCoins(reward))
             {
                 if (item != null)
                     rewardItems.Add(item);
@@ -119,6 +126,20 @@ public sealed partial class GiftPackageSystem
         if (item.Content is { Type: ContentType.Plant or ContentType.Weapon } content)
             shop.UnlockContent(content.Id);
         return result.Reason == AddItemReason.ConvertedToCoins ? InventoryModel.ConversionCoins * count : 0;
+    }
+
+    private static bool IsPaidInCoins(GiftPackageReward reward) => reward.HasCoinId || reward.itemType == ItemType.Material;
+
+    /// <summary>What the lines would put into the inventory.</summary>
+    private IEnumerable<InventoryItem> ItemsOf(List<GiftPackageReward> lines)
+    {
+        var shop = Game.Model<ShopModel>();
+        foreach (var line in lines)
+        {
+            EnrichRewardFromShopItems(line);
+            if (!IsPaidInCoins(line) && line.itemCount >= 1 && GiftPackageModel.ResolveShopItem(shop, line.itemId) is { } item)
+                yield return item.ToInventoryItem(line.itemCount);
+        }
     }
 
     private static void RecordClaim(GiftPackageConfig config)

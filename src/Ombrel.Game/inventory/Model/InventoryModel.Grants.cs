@@ -6,6 +6,9 @@ public sealed partial class InventoryModel
     /// <summary>What any duplicate is worth, whatever its count, rarity or level.</summary>
     public const int ConversionCoins = 10;
 
+    /// <summary>What a grant that finds no room tells the player, so that it can be claimed again later.</summary>
+    public const string NoRoomText = "背包已满，腾出空位后再来领取";
+
     private const string DefaultSource = "背包添加";
 
     private ItemResultEvent? m_PendingItemResult;
@@ -89,6 +92,23 @@ public sealed partial class InventoryModel
         if (autoShowUI)
             TriggerItemResultUI(item, count, source, result, heldBefore);
         return true;
+    }
+
+    /// <summary>
+    /// Whether every one of these items would be taken at once. Only an item that the inventory does not hold needs a place of its own;
+    /// one it holds merges, stacks or turns into coins.
+    /// </summary>
+    public bool HasRoomForAll(IEnumerable<InventoryItem> items)
+    {
+        var newIds = new HashSet<string>();
+        foreach (var item in items)
+        {
+            NormalizeIncomingItem(item);
+            if (!Holds(item.Id))
+                newIds.Add(item.Id);
+        }
+
+        return newIds.Count <= Math.Max(0, Capacity.Value - UsedCapacity.Value);
     }
 
     public int CalculateConversionCoins(InventoryItem? item, ShopModel? shopModel = null) => ConversionCoins;
@@ -221,7 +241,9 @@ public sealed partial class InventoryModel
             : null;
     }
 
-    private bool HasRoomFor(InventoryItem item) => !IsFull.Value || Items.Value.Exists(held => held.Id == item.Id && !held.IsEmpty());
+    private bool HasRoomFor(InventoryItem item) => !IsFull.Value || Holds(item.Id);
+
+    private bool Holds(string id) => Items.Value.Exists(held => held.Id == id && !held.IsEmpty());
 
     private AddItemResult AddEntry(InventoryItem item, int count, Sprite? icon)
     {

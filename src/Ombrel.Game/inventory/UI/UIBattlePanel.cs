@@ -115,10 +115,17 @@ public sealed partial class UIBattlePanel : ListeningPanel
         Tween.AnchoredMove(picker, m_PickerRest, PickerSlideSeconds).Eased(Ease.OutCubic);
     }
 
+    /// <summary>Closes the picker; a click that does so is the last of its double click, which must not go on to a slot beneath.</summary>
+    public void HidePicker()
+    {
+        Pointers.EndDoubleClick();
+        itemSelectPanel?.SetActive(false);
+    }
+
     private void OnSelectItem(string itemId)
     {
         Game.Run(new EquipItemCommand(itemId, m_SelectedSlotType, m_SelectedSlotIndex));
-        itemSelectPanel?.SetActive(false);
+        HidePicker();
     }
 
     private void StartBattle()

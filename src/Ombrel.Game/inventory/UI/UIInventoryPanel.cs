@@ -6,7 +6,6 @@ public sealed class UIInventoryPanelData : PanelData;
 public sealed partial class UIInventoryPanel : ListeningPanel
 {
     private const string Tag = "[UIInventoryPanel]";
-    private const float DoubleClickSeconds = 0.4f;
 
     public Button? closeButton;
     public Button? sortButton;
@@ -30,13 +29,17 @@ public sealed partial class UIInventoryPanel : ListeningPanel
     public Transform? plantEquipSlotsContainer;
     public SceneObject? equipSlotTemplate;
 
+    /// <summary>What the empty list says; the consumables have a text of their own, since the shop sells none.</summary>
+    public Label? emptyHintText;
+    public string consumableEmptyText = "";
+
     private readonly CloneList m_Cards = [];
     private readonly EquipSlotRow m_WeaponSlots = new(SlotKind.Weapon, Tag);
     private readonly EquipSlotRow m_PlantSlots = new(SlotKind.Plant, Tag);
     private InventoryFilter m_Filter;
     private ItemType m_ShownSlots = ItemType.Plant;
     private bool m_IsRebuildScheduled;
-    private (string? Id, float Time) m_LastDrop;
+    private string m_EmptyText = "";
 
     public enum InventoryFilter { All, Plant, Weapon, Consumable }
 
@@ -72,7 +75,8 @@ public sealed partial class UIInventoryPanel : ListeningPanel
         plantChosen ??= FindChosenUnder(plantButton);
         weaponChosen ??= FindChosenUnder(weaponButton);
         consumableChosen ??= FindChosenUnder(consumableButton);
-        ShowTabMarker();
+        m_EmptyText = emptyHintText?.Text ?? "";
+        ShowFilter();
         InitInventoryTutorial();
         RefreshUI();
     }
@@ -92,16 +96,17 @@ public sealed partial class UIInventoryPanel : ListeningPanel
         (tab?.Transform.Find("Chosen") ?? tab?.Transform.Find("chosen"))?.Owner
         ?? GuideTargets.FindByPrefix(tab?.Transform, "Chosen") ?? GuideTargets.FindByPrefix(tab?.Transform, "chosen");
 
-    private void ShowTabMarker()
+    private void ShowFilter()
     {
         foreach (var (index, marker) in ((SceneObject?[])[allChosen, plantChosen, weaponChosen, consumableChosen]).Index())
             marker?.SetActive(index == (int)m_Filter);
+        emptyHintText?.Text = m_Filter == InventoryFilter.Consumable && consumableEmptyText != "" ? consumableEmptyText : m_EmptyText;
     }
 
     private void OnFilterButtonClicked(InventoryFilter filter)
     {
         m_Filter = filter;
-        ShowTabMarker();
+        ShowFilter();
         HandleInventoryTutorialFilterClicked(filter);
         if (filter != InventoryFilter.All)
             m_ShownSlots = filter == InventoryFilter.Weapon ? ItemType.Weapon : ItemType.Plant;
@@ -119,9 +124,7 @@ public sealed partial class UIInventoryPanel : ListeningPanel
     private void OnDropButtonClicked(string itemId)
     {
         // The next card moves up under the pointer, and a double click must not throw that away too.
-        if (m_LastDrop.Id != null && m_LastDrop.Id != itemId && Time.UnscaledNow - m_LastDrop.Time < DoubleClickSeconds)
-            return;
-        m_LastDrop = (itemId, Time.UnscaledNow);
+        Pointers.EndDoubleClick();
         Game.Run(new RemoveItemFromInventoryCommand(itemId, 1));
     }
 

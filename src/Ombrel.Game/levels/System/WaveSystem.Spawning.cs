@@ -119,7 +119,11 @@ public sealed partial class WaveSystem
         SpawnBalancer? balancer = IsTutorialLevel(m_CurrentLevelId) ? null : SpawnBalancer.ForScene();
         foreach (WaveConfigData row in rows)
         {
-            if (ResolveRow(row, balancer) is not var (enemy, rowSpawner)) continue;
+            if (ResolveRow(row, balancer) is not var (enemy, rowSpawner))
+            {
+                CountUnplaced(row.enemyCount);
+                continue;
+            }
 
             for (int count = 1; count <= row.enemyCount; count++)
             {
@@ -130,7 +134,26 @@ public sealed partial class WaveSystem
 
         m_AllEnemiesSpawned = true;
         Log.Info($"{Tag} 所有敌人生成完成: Level={m_CurrentLevelId}, Wave={m_CurrentWaveIndex}, 存活敌人={m_CurrentWaveAliveEnemies}/{m_CurrentWaveTotalEnemies}");
+        ReportUnplaced();
         CheckWaveComplete();
+    }
+
+    /// <summary>
+    /// A wave that lacks enemies because the tables name what does not exist is never won: the player is told at the first that
+    /// cannot come, the error stream once the wave has placed what it can, and the wave stays unfinished.
+    /// </summary>
+    private void CountUnplaced(int enemies)
+    {
+        if (enemies <= 0) return;
+
+        if (m_CurrentWaveUnplaced == 0) ToastManager.Show(UnplacedNotice);
+        m_CurrentWaveUnplaced += enemies;
+    }
+
+    private void ReportUnplaced()
+    {
+        if (m_CurrentWaveUnplaced > 0)
+            Log.Alert($"{Tag} Wave {m_CurrentWaveIndex} of {m_CurrentLevelId} could not place {m_CurrentWaveUnplaced} of its enemies, and cannot be won.");
     }
 
     private (EnemyConfigData, EnemySpawner)? ResolveRow(WaveConfigData row, SpawnBalancer? balancer)
@@ -148,7 +171,11 @@ public sealed partial class WaveSystem
 
     private void PlaceAndAnnounce(EnemyConfigData enemy, EnemySpawner spawner, WaveConfigData row, int count)
     {
-        if (!SpawnEnemy(enemy, spawner, row)) return;
+        if (!SpawnEnemy(enemy, spawner, row))
+        {
+            CountUnplaced(1);
+            return;
+        }
 
         m_CurrentWaveAliveEnemies++;
         Game.Send(new EnemySpawnEvent(row.enemyId, spawner.spawnPointName, WaveNumberOf(row), count, row.enemyCount));

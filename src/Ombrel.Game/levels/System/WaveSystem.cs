@@ -4,6 +4,9 @@ namespace Ombrel;
 public sealed partial class WaveSystem : GameSystem
 {
     public const string TutorialLevelId = LevelIds.Tutorial;
+
+    /// <summary>What the player is told of a wave that could not place all of its enemies.</summary>
+    public const string UnplacedNotice = "有敌人无法生成，这一波不能完成";
     private const string Tag = "[WaveSystem]";
 
     private WaveEnemyModel m_WaveEnemyModel = null!;
@@ -15,6 +18,7 @@ public sealed partial class WaveSystem : GameSystem
     private int m_CurrentWaveIndex;
     private int m_CurrentWaveTotalEnemies;
     private int m_CurrentWaveAliveEnemies;
+    private int m_CurrentWaveUnplaced;
     private bool m_IsWaveRunning;
     private bool m_IsStartingWave;
     private bool m_AllEnemiesSpawned;
@@ -111,10 +115,10 @@ public sealed partial class WaveSystem : GameSystem
         Log.Info($"{Tag} ResetForExitToMainMenu");
     }
 
-    /// <summary>Completes the running wave if all of its enemies have come and gone.</summary>
+    /// <summary>Completes the running wave if all of its enemies have come and gone. One that could not place them all never completes.</summary>
     public void CheckWaveComplete()
     {
-        if (!m_AllEnemiesSpawned || m_CurrentWaveAliveEnemies > 0 || !m_IsWaveRunning) return;
+        if (!m_AllEnemiesSpawned || m_CurrentWaveAliveEnemies > 0 || !m_IsWaveRunning || m_CurrentWaveUnplaced > 0) return;
 
         (string levelId, int wave) = (m_CurrentLevelId, m_CurrentWaveIndex);
         m_SpawnSequence = null;
@@ -261,7 +265,8 @@ public sealed partial class WaveSystem : GameSystem
         StopSpawnSequence();
     }
 
-    private void ResetWaveEnemyTracking() => (m_AllEnemiesSpawned, m_CurrentWaveTotalEnemies, m_CurrentWaveAliveEnemies) = (false, 0, 0);
+    private void ResetWaveEnemyTracking() =>
+        (m_AllEnemiesSpawned, m_CurrentWaveTotalEnemies, m_CurrentWaveAliveEnemies, m_CurrentWaveUnplaced) = (false, 0, 0, 0);
 
     private void OnSceneLoadCompleted(SceneLoadCompletedEvent load)
     {

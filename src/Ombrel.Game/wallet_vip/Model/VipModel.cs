@@ -23,6 +23,12 @@ public sealed class VipModel : GameModel
     /// <summary>True while the stored record is being applied: a level that changes then was not earned just now.</summary>
     public bool IsLoading { get; private set; }
 
+    /// <summary>
+    /// During a level change, whether the row reached had been current before, as on a rise back after a lapse. Its reward's claim does not
+    /// tell, as that may still be waiting for room in the inventory.
+    /// </summary>
+    public bool IsReturning { get; private set; }
+
     public VipLevel? GetCurrentVipLevel() => GetVipLevel(CurrentVipLevel.Value);
 
     public VipLevel? GetVipLevel(int level) => VipLevels.Value.Find(row => row.Level == level);
@@ -227,6 +233,7 @@ public sealed class VipModel : GameModel
         }
 
         var now = WallClock.Now;
+        IsReturning = row.IsActive || row.IsRewardClaimed;
         row.IsActive = true;
         row.LastAdWatchTime = now;
         CurrentVipLevel.Value = level;

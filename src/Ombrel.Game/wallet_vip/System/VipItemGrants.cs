@@ -7,24 +7,32 @@ internal static class VipItemGrants
     private static InventoryModel Inventory => Game.Model<InventoryModel>();
     private static OutGameCoinModel Wallet => Game.Model<OutGameCoinModel>();
 
-    /// <summary>Grants the shop items reserved for exactly this level, unless a rise back after a lapse finds them unlocked already.</summary>
+    /// <summary>
+    /// Grants the shop items reserved for exactly this level, unless a rise back after a lapse finds them in the inventory already.
+    /// An item is unlocked and announced only once the inventory has taken it.
+    /// </summary>
     public static void GrantLimitedItems(int level)
     {
-        // A level reached before has had its reward claimed; its items, unlocked then, are neither new nor granted again.
-        // On a first rise an item held from elsewhere still comes back through the inventory's rule, as coins.
+        // A level reached before granted its items then; what the inventory holds is neither new nor granted again, and what found
+        // no room comes now. On a first rise an item held from elsewhere still comes back through the inventory's rule, as coins.
+        // The row's claim alone does not tell a rise back, since the level's reward may still be waiting for room.
         var ofLevel = Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired == level).ToList();
-        bool reachedBefore = Game.Model<VipModel>().GetVipLevel(level) is { IsRewardClaimed: true };
-        var held = reachedBefore ? ofLevel.FindAll(IsUnlocked) : [];
+        var held = Game.Model<VipModel>().IsReturning ? ofLevel.FindAll(IsHeld) : [];
         foreach (var earlier in Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired < level).Concat(held))
             Log.Info($"[VIP_DEBUG] VIP商品 {earlier.Name} 之前已经解锁了");
-        var items = ofLevel.Except(held).ToList();
+
+        var grants = ofLevel.Except(held).Select(item => (item, result: GrantLimitedItem(item))).ToList();
+        // Only a full inventory is the player's to mend; any other refusal is in the log.
+        var noRoom = grants.Where(grant => grant.result?.Reason == AddItemReason.InventoryFull).Select(grant => grant.item.Name).ToList();
+        if (noRoom.Count > 0)
+            ToastManager.Show($"背包已满，{string.Join("、", noRoom)}未能放入背包，再次升到VIP{level}级时补发");
+        var items = grants.Where(grant => grant.result is not { Success: false }).Select(grant => grant.item).ToList();
         if (items.Count == 0)
         {
             Log.Info($"[VIP_DEBUG] VIP等级{level}没有新的限定商品解锁");
             return;
         }
 
-        items.ForEach(GrantLimitedItem);
         Game.Send(new VipLimitedItemsUnlockedEvent(level, items.ConvertAll(item => item.Id), WallClock.Now));
     }
 
@@ -33,6 +41,10 @@ internal static class VipItemGrants
         foreach (var id in contentIds)
             Shop.GetContent(id)?.IsUnlocked = true;
     }
+
+    /// <summary>Whether the inventory has room for every item of a level's reward; what it holds already needs none.</summary>
+    public static bool HasRoomFor(List<string> contentIds) =>
+        Inventory.HasRoomForAll(contentIds.Select(Shop.GetShopItemByContentId).OfType<ShopItemData>().Select(item => item.ToInventoryItem()));
 
     public static void GrantRewards(List<string> contentIds)
     {
@@ -43,25 +55,29 @@ internal static class VipItemGrants
         ToastManager.Show($"VIP等级奖励转换为{coins}金币！");
     }
 
-    private static bool IsUnlocked(ShopItemData item) => item.Content is { IsUnlocked: true };
+    private static bool IsHeld(ShopItemData item) => item.Content is { } content && Inventory.HasItem(content.Id);
 
-    private static void GrantLimitedItem(ShopItemData item)
+    /// <summary>
+    /// The inventory's answer, or null for an item without content, which counts as unlocked. An item that the inventory refuses is
+    /// neither unlocked nor counted.
+    /// </summary>
+    private static AddItemResult? GrantLimitedItem(ShopItemData item)
     {
         Log.Info($"[VIP_DEBUG] VIP商品 {item.Name} 是新解锁的！");
         if (item.Content is not { } content)
         {
             Log.Warning($"[VIP_DEBUG] VIP商品 {item.Name} 没有Content数据");
-            return;
+            return null;
         }
 
-        Unlock(content);
         var result = AddToInventory(item);
         if (!result.Success)
         {
             Log.Error($"[VIP_DEBUG] 无法添加VIP限定商品到背包: {item.Name}, 原因: {result.Reason}");
-            return;
+            return result;
         }
 
+        Unlock(content);
         if (result.Reason == AddItemReason.ConvertedToCoins)
         {
             Wallet.AddCoins(result.ConvertedCoins);
@@ -74,6 +90,7 @@ internal static class VipItemGrants
 
         Shop.SaveShopData();
         Inventory.SaveInventoryData();
+        return result;
     }
 
     private static void Unlock(ContentData content)

@@ -15,6 +15,9 @@ public sealed class VipSystem : GameSystem
     private float m_LastAdWatchProcessTime;
     private int m_KnownLevel;
 
+    /// <summary>Levels whose reward the player has been told is waiting for room, once a run rather than at every tick.</summary>
+    private readonly HashSet<int> m_ToldNoRoom = [];
+
     public event Action<VipUpgradeEvent>? OnVipUpgraded;
     public event Action<VipDowngradeEvent>? OnVipDowngraded;
     public event Action<AdWatchEvent>? OnAdWatched;
@@ -124,13 +127,18 @@ public sealed class VipSystem : GameSystem
 
     public void CheckAndClaimLevelReward(int level)
     {
-        if (m_VipModel.CanClaimLevelReward(level))
+        if (m_VipModel.CanClaimLevelReward(level) && RewardFits(level))
             PayLevelReward(level, m_VipModel.ClaimLevelReward(level)!);
     }
 
-    /// <summary>Claims and grants a level's reward. Returns its content ids, or null when the claim is refused.</summary>
+    /// <summary>
+    /// Claims and grants a level's reward. Returns its content ids, or null when the claim is refused, also when the reward would not
+    /// fit in the inventory: it then stays open, and the tick claims it once there is room.
+    /// </summary>
     public List<string>? ClaimVipLevelReward(int level)
     {
+        if (m_VipModel.CanClaimLevelReward(level) && !RewardFits(level))
+            return null;
         if (m_VipModel.ClaimLevelReward(level) is not { } rewards)
             return null;
         VipItemGrants.MarkUnlocked(rewards);
@@ -208,6 +216,19 @@ public sealed class VipSystem : GameSystem
         AddRewardsToInventory(rewards);
         Game.Send(new VipLevelRewardClaimedEvent(level, rewards));
         Log.Info($"{Tag} 成功领取VIP等级 {level} 的奖励，共 {rewards.Count} 个物品");
+    }
+
+    private bool RewardFits(int level)
+    {
+        if (VipItemGrants.HasRoomFor(m_VipModel.GetVipLevel(level)!.Rewards))
+            return true;
+        if (m_ToldNoRoom.Add(level))
+        {
+            Log.Info($"{Tag} 背包已满，VIP等级 {level} 的奖励等待空位");
+            ToastManager.Show($"背包已满，VIP{level}级奖励将在腾出空位后发放");
+        }
+
+        return false;
     }
 
     private static void LogUnlockedItems(VipLimitedItemsUnlockedEvent unlocked)

@@ -320,4 +320,25 @@ public sealed class BlindBoxTests
         game.Click("UIBlindBoxPanel/btn_Close");
         Assert.Equal((0, MainMenuTutorialStep.OpenBattle), (Stock.Coins, tutorial.MainMenuStep.Value));
     }
+
+    [Fact]
+    public void BothResultScreensMarkOnlyADrawsRepeatsAndTheDeveloperOnePaysEachResultOnce()
+    {
+        using var game = Playtest.InScene("Dev_BlindBox");
+        game.WaitFor("单抽: 100 金币");
+        Stock.Coins = 1000;
+        game.Click("btn_Single").WaitFor("收下");
+        Assert.False(game.Sees("ResultArea/DuplicateIndicator") || game.Sees("UIItemResultPanel/DuplicateIndicator"));
+        game.Click("收下").Click("btn_CloseResult");
+
+        // The made-up result is confirmed by closing its area; the next draw, all repeats now, is paid by the item-result panel alone.
+        Stock.Own([.. Model.GetBlindBoxConfig(Plants)!.items.Select(entry => entry.itemId).Where(id => Stock.Inventory.FindItem(id) is null)]);
+        game.Click("FakeDuplicates").WaitFor("btn_ConfirmResult").Click("btn_CloseResult");
+        int before = Stock.Coins;
+        game.Click("btn_Single").WaitFor("UIItemResultPanel/DuplicateIndicator").Click("UIItemResultPanel/btn_Close");
+        Assert.False(game.CanClick("btn_ConfirmResult"));
+        game.WaitFor("ResultArea/DuplicateIndicator").Wait(3f);
+        Assert.False(game.CanClick("btn_ConfirmResult"));
+        Assert.Equal(before - 100 + InventoryModel.ConversionCoins, Stock.Coins);
+    }
 }

@@ -6,6 +6,12 @@ namespace Ombrel.Tests;
 public class ShopPanelTests
 {
     private const string Gourd = "plant_gourdguardian";
+    private const string Corn = "plant_cornwarrior";
+
+    /// <summary>The reward of VIP 1.</summary>
+    private const string Uzi = "weapon_uzi";
+
+    private const string RewardWaits = "背包已满，VIP1级奖励将在腾出空位后发放";
 
     /// <summary>Seconds after which the next advert is sure to be loaded.</summary>
     private const float AdvertReload = 6f;
@@ -72,17 +78,121 @@ public class ShopPanelTests
     }
 
     [Fact]
+    public void ADoubleClickOnAnUpgradeUpgradesOnceAndOpensNothingBeneath()
+    {
+        using var game = Playtest.AtMainMenu();
+        Own(Peashooter);
+        Coins = 10_000;
+        game.Click("btn_Shop");
+        var open = Panels.All.Select(panel => panel.Name).ToList();
+        game.Click(Card(Peashooter).buyCoinButton).WaitFor("btn_CoinUpgrade", 1);
+        var upgrade = game.Reach("btn_CoinUpgrade");
+        game.ClickAt(upgrade).Wait(0.1f).ClickAt(upgrade).Wait(0.5f);
+        Assert.Equal("lv.2", Card(Peashooter).levelText!.Text);
+        Assert.Equal(open, Panels.All.Select(panel => panel.Name));
+
+        // Once the double click is over, the card beneath takes clicks again.
+        game.ClickAt(upgrade).Wait(0.5f);
+        Assert.NotEqual(open, Panels.All.Select(panel => panel.Name));
+    }
+
+    [Fact]
     public void AVipLevelNamesWhatItUnlocksAndARiseBackAfterALapseUnlocksNothingAgain()
     {
-        const string Corn = "plant_cornwarrior";
         using var game = Playtest.AtMainMenu();
-        var vip = Game.Model<VipModel>();
         game.Click("btn_Shop");
         Game.Run(new UpgradeVipCommand(1));
         game.WaitFor("VIP1级解锁了玉米战士！", 1).WaitFor("新商品解锁！", 1);
         game.Click("VipUpgradePanel/btn_Close").Click("ShopUnlockNotificationPanel/btn_Confirm").Click("收下").Wait(4);
         int coins = Coins;
 
+        LapseAndRiseBackToVip1(game);
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("解锁了") || text.Contains("转换为"));
+        Assert.Null(Panels.Get<ShopUnlockNotificationPanel>());
+        Assert.Equal((coins, 1), (Coins, Inventory.FindItem(Corn)!.Count));
+    }
+
+    [Fact]
+    public void AVipItemThatFindsNoRoomIsNeitherUnlockedNorAnnouncedAndComesWithTheNextRise()
+    {
+        using var game = Playtest.AtMainMenu();
+        FillInventory();
+        game.Click("btn_Shop");
+        Game.Run(new UpgradeVipCommand(1));
+        game.WaitFor("背包已满，玉米战士未能放入背包，再次升到VIP1级时补发", 1).Wait(0.5f);
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("解锁了玉米战士"));
+        Assert.Null(Panels.Get<ShopUnlockNotificationPanel>());
+        Assert.False(Inventory.HasItem(Corn) || Item(Corn).Content!.IsUnlocked);
+        game.Click("VipUpgradePanel/btn_Close").Wait(4);
+
+        // Room for the corn and for the level's reward, which waited too.
+        Inventory.ExpandCapacity(2);
+        game.Relaunch().SettleAtMainMenu().Click("btn_Shop");
+        LapseAndRiseBackToVip1(game);
+        game.WaitFor("VIP1级解锁了玉米战士！", 1);
+        Assert.True(Inventory.HasItem(Corn) && Item(Corn).Content!.IsUnlocked);
+    }
+
+    [Fact]
+    public void AVipRewardThatFindsNoRoomStaysOpenThroughARelaunchAndComesWithinASecondOfRoom()
+    {
+        using var game = Playtest.AtMainMenu();
+        FillInventory();
+        var told = ToastsSaying(RewardWaits, game);
+        List<int> refused = [];
+        Game.Listen<VipLevelRewardClaimFailedEvent>(failed => refused.Add(failed.Level));
+        Game.Run(new UpgradeVipCommand(1));
+        game.Wait(3.5f);
+        Game.Run(new ClaimVipLevelRewardCommand(1));
+        Assert.Equal([1], refused);
+        Assert.Equal((1, false), (told.Count, Inventory.HasItem(Uzi)));
+
+        game.Relaunch().SettleAtMainMenu();
+        Assert.True(Game.Model<VipModel>().CanClaimLevelReward(1));
+        Assert.Equal(2, told.Count);
+        List<(int, string)> claimed = [];
+        Game.Listen<VipLevelRewardClaimedEvent>(claim => claimed.Add((claim.Level, string.Join(";", claim.Rewards))));
+        Inventory.ExpandCapacity(1);
+        game.Wait(1.1f);
+        Assert.True(Inventory.HasItem(Uzi));
+        Assert.Equal([(1, Uzi)], claimed);
+        Assert.False(Game.Model<VipModel>().CanClaimLevelReward(1));
+    }
+
+    [Fact]
+    public void ARiseBackWhileTheRewardStillWaitsForRoomPaysTheLevelsItemNoSecondTime()
+    {
+        using var game = Playtest.AtMainMenu();
+        // Room for the corn, none for the reward.
+        Inventory.ExpandCapacity(Inventory.UsedCapacity.Value + 1 - Inventory.Capacity.Value);
+        game.Click("btn_Shop");
+        Game.Run(new UpgradeVipCommand(1));
+        game.WaitFor("VIP1级解锁了玉米战士！", 1).WaitFor(RewardWaits, 1);
+        game.Click("VipUpgradePanel/btn_Close").Click("ShopUnlockNotificationPanel/btn_Confirm").Click("收下").Wait(4);
+        int coins = Coins;
+
+        LapseAndRiseBackToVip1(game);
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("解锁了") || text.Contains("转换为"));
+        Assert.Null(Panels.Get<ShopUnlockNotificationPanel>());
+        Assert.Equal((coins, 1, false), (Coins, Inventory.FindItem(Corn)!.Count, Inventory.HasItem(Uzi)));
+
+        Inventory.ExpandCapacity(1);
+        game.Wait(1.1f);
+        Assert.True(Inventory.HasItem(Uzi));
+    }
+
+    /// <summary>Every toast with this text from now on, each counted once however long it stays.</summary>
+    private static HashSet<Toast> ToastsSaying(string text, Playtest game)
+    {
+        HashSet<Toast> seen = [];
+        game.Stepped += () => seen.UnionWith(SceneObject.FindComponents<Toast>().Where(toast => toast.messageText.Text == text));
+        return seen;
+    }
+
+    /// <summary>Waits out VIP 1 and watches the adverts that earn it again.</summary>
+    private static void LapseAndRiseBackToVip1(Playtest game)
+    {
+        var vip = Game.Model<VipModel>();
         game.MoveClock(TimeSpan.FromHours(vip.GetVipLevel(1)!.DowngradeTimeHours)).Wait(1.5f);
         Assert.Equal(0, vip.CurrentVipLevel.Value);
         for (int advert = 0; advert < vip.GetVipLevel(0)!.RequiredAdCount; advert++)
@@ -91,18 +201,14 @@ public class ShopPanelTests
             Game.Send(new AdWatchEvent(AdWatchEvent.Reward));
         }
         game.Wait(0.5f);
-
         Assert.Equal(1, vip.CurrentVipLevel.Value);
-        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("解锁了") || text.Contains("转换为"));
-        Assert.Null(Panels.Get<ShopUnlockNotificationPanel>());
-        Assert.Equal((coins, 1), (Coins, Inventory.FindItem(Corn)!.Count));
     }
 
     [Fact]
     public void AFirstRiseToALevelWhoseItemIsHeldFromElsewhereStillPaysItAsCoins()
     {
         using var game = Playtest.AtMainMenu();
-        Own("plant_cornwarrior");
+        Own(Corn);
         int coins = Coins;
         Game.Run(new UpgradeVipCommand(1));
         game.WaitFor("不可重复道具玉米战士已拥有，转换为", 1);

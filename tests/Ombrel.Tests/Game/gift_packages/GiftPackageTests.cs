@@ -106,28 +106,45 @@ public sealed class GiftPackageTests
     }
 
     [Fact]
-    public void ARewardWithNoRoomIsToastedAndNotShown()
+    public void AClaimIntoAFullInventoryIsRefusedWholeAndTheItemsWaitInThePackage()
     {
-        using var game = Playtest.AtMainMenu();
-        Stock.Inventory.ExpandCapacity(Stock.Inventory.UsedCapacity.Value + 2 - Stock.Inventory.Capacity.Value);
-        Gifts.ClaimPackage(Newbie);
-        game.WaitFor("青豆手枪未能放入背包", 1).WaitFor("获得 2 种物品", 1);
+        using var game = AtNewbiePopUp();
+        var inventory = Stock.Inventory;
+        Model.GetPackageConfig(Newbie)!.coinReward = 50;
+        // Room for two of the package's three new items.
+        inventory.ExpandCapacity(inventory.UsedCapacity.Value + 2 - inventory.Capacity.Value);
+        var (coins, held) = (Stock.Coins, inventory.HeldIds());
+        var announced = new List<object>();
+        Game.Listen<GiftPackageClaimedEvent>(claimed => announced.Add(claimed));
+        Game.Listen<GiftPackageStateChangedEvent>(changed => announced.Add(changed));
+
+        game.Click("btn_DirectClaim").WaitFor("背包已满，腾出空位后再来领取", 1).Wait(0.5f);
+        Assert.Equal((coins, 0), (Stock.Coins, Model.GetPackageState(Newbie)!.claimedTimes));
+        Assert.Equal(held, inventory.HeldIds());
+        Assert.Equal(0, Prefs.Secure.GetInt(GiftPackageStorageUtility.PACKAGE_ONCE_CLAIM_KEY_PREFIX + Newbie, 0));
+        Assert.Empty(announced);
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("领取成功") || text.Contains("未能放入背包"));
+        Assert.True(Model.CanClaimPackage(Newbie));
+
+        inventory.ExpandCapacity(1);
+        game.Click("btn_DirectClaim").Click("收下");
+        Assert.Equal(["plant_peashooter", "plant_sunflower", "weapon_doctor", "weapon_g45"], inventory.HeldIds().Order());
+        Assert.Equal((coins + 50, 2), (Stock.Coins, announced.Count));
     }
 
     [Fact]
-    public void ARepeatStaysListedWhileAnUnknownItemAndOneWithNoRoomAreToastedAndLeftOut()
+    public void ARepeatAndAnUnknownItemNeedNoRoomAndTheUnknownOneIsToastedAndLeftOut()
     {
         using var game = Playtest.AtMainMenu();
         (Stock.Coins, var rewards) = (0, Model.GetPackageRewards(Newbie));
         Stock.Own("weapon_500");
         Stock.FillInventory();
         rewards.Clear();
-        rewards.AddRange(GiftPackageTableLoaderUtility.ParseRewards("weapon_500:1;plant_mystery:1;plant_chomper:1"));
+        rewards.AddRange(GiftPackageTableLoaderUtility.ParseRewards("weapon_500:1;plant_mystery:1"));
         Gifts.ClaimPackage(Newbie);
 
-        game.WaitFor("plant_mystery未能放入背包", 1).WaitFor("大嘴花未能放入背包", 1).WaitFor("获得 1 种物品", 1).Click("收下");
-        Assert.Equal(10, Stock.Coins);
-        Assert.Null(Stock.Inventory.FindItem("plant_chomper"));
+        game.WaitFor("plant_mystery未能放入背包", 1).WaitFor("获得 1 种物品", 1).Click("收下");
+        Assert.Equal((10, 1), (Stock.Coins, Model.GetPackageState(Newbie)!.claimedTimes));
     }
 
     [Theory]

@@ -149,6 +149,33 @@ public class InventoryPanelTests
         Assert.False(Loadout.itemSelectPanel.ActiveSelf);
     }
 
+    [Fact]
+    public void ADoubleClickOnAPickedItemEquipsItAndLeavesThePickerShut()
+    {
+        using var game = Playtest.AtMainMenu();
+        Own(Peashooter, Sunflower, "plant_durian");
+        game.Click("btn_StartBattle").Wait(1).Click("PlantSlot#2").Wait(0.5f);
+        var equip = SceneObject.FindComponents<ItemSelectEntry>().First().equipButton!;
+        equip.Owner.Name = "ClickTarget";
+        var at = game.Reach("ClickTarget");
+        // A slot lies beneath the button, and a second click there would open the picker again.
+        game.ClickAt(at).Wait(0.1f).ClickAt(at).Wait(0.5f);
+        Assert.False(Loadout.itemSelectPanel!.ActiveSelf);
+        Assert.Equal(2, Inventory.EquippedItems.Value.Count);
+    }
+
+    [Fact]
+    public void AnEmptyConsumablesTabDoesNotSendThePlayerToTheShop()
+    {
+        using var game = Playtest.AtMainMenu();
+        game.Click("btn_Inventory").Click("btn_Consumable").WaitFor("还没有消耗品，子弹可以在出战准备里补充", 1);
+        Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("去商店看看"));
+
+        foreach (var item in Inventory.Items.Value.Where(item => !item.IsEmpty()).ToList())
+            Inventory.RemoveItem(item.Id, item.Count);
+        game.Click("btn_All").WaitFor("这里还空着，去商店看看吧", 1);
+    }
+
     [Theory]
     [InlineData(true, false)]
     [InlineData(false, false)]

@@ -9,7 +9,8 @@ public sealed class SmallCampaign : IDisposable
     private readonly TemporaryFolder m_Resources = TemporaryFolder.WithResources();
 
     /// <param name="waves">The rows of each level: wave, enemy, count, spawn delay, spawn point, start delay.</param>
-    public SmallCampaign(string[]? waves = null, int baseHealth = 100, string level = LevelIds.First, string[]? equip = null)
+    /// <param name="tables">Changes the other tables before the launch.</param>
+    public SmallCampaign(string[]? waves = null, int baseHealth = 100, string level = LevelIds.First, string[]? equip = null, Action<TemporaryFolder>? tables = null)
     {
         string[] levels = [LevelIds.First, Second, LevelIds.Tutorial];
         File.WriteAllLines(m_Resources.PathOf("Data/LevelConfig.csv"),
@@ -22,6 +23,7 @@ public sealed class SmallCampaign : IDisposable
             "LevelId,WaveIndex,EnemyId,EnemyCount,EnemySpawnDelay,SpawnPointName,WaveStartDelay", "",
             .. levels.SelectMany(id => (waves ?? [$"1,{Zombie},1,1,Start_1,60"]).Select(row => $"{id},{row}")),
         ]);
+        tables?.Invoke(m_Resources);
         Play = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = m_Resources.Path });
         Game.Model<SettlementModel>().SettlementData.Listen(Settlements.Add);
         Game.Listen<EnemySpawnEvent>(Spawns.Add);

@@ -37,10 +37,9 @@ public class WaveTests
     }
 
     [Fact]
-    public void BrokenRowsAreSkippedAndEachPlacementIsReportedOnce()
+    public void AMissingPointFallsBackOnTheFirstAndEachPlacementIsReportedOnce()
     {
-        using var battle =
-            new SmallCampaign(["1,nobody,2,0,Start_1,60", $"1,{Zombie},3,0,Nowhere,60", "2,zombieFly_Lv1,1,0,Start_1,60", $"2,{Zombie},2,0,Start_1,60"]);
+        using var battle = new SmallCampaign([$"1,{Zombie},3,0,Nowhere,60", "2,zombieFly_Lv1,1,0,Start_1,60", $"2,{Zombie},2,0,Start_1,60"]);
         List<int> reports = [];
         Game.Listen<EnemyDeathEvent>(death => reports.Add(death.WaveIndex));
         battle.Play.Click("StartGameButton").Wait(0.2f);
@@ -55,6 +54,30 @@ public class WaveTests
         battle.KillAll();
         Assert.Equal([1, 1, 1, 2, 2, 2], reports);
         Assert.Equal(4, Assert.Single(battle.Settlements).KillCount);
+    }
+
+    /// <summary>An enemy that the tables name wrongly, or sends to no point, would make a won battle of a wave that never came.</summary>
+    [Theory]
+    [InlineData(LevelIds.First, "nobody", "Start_1", false)]
+    [InlineData(LevelIds.First, Zombie, "Start_1", true)]
+    [InlineData(LevelIds.Tutorial, Zombie, "Nowhere", false)]
+    public void AWaveThatCannotPlaceItsEnemiesIsToldAndNeverWon(string level, string enemy, string point, bool isModelMissing)
+    {
+        using var battle = new SmallCampaign([$"1,{enemy},2,0,{point},60", "1,zombieFly_Lv1,1,0,Start_1,60"], level: level, tables: folder =>
+        {
+            if (isModelMissing)
+                File.WriteAllText(folder.PathOf("Data/Enemy.csv"), File.ReadAllText(folder.PathOf("Data/Enemy.csv")).Replace("Enemies/PlainZombie,", "Enemies/Nobody,"));
+        });
+        List<int> completed = [];
+        Game.Listen<WaveCompleteEvent>(wave => completed.Add(wave.WaveIndex));
+        battle.Play.Click("StartGameButton").Wait(0.5f);
+        Assert.Contains(WaveSystem.UnplacedNotice, battle.Play.VisibleTexts);
+        Assert.Contains(battle.Play.Watch.Lines, line => line.Contains($"Wave 1 of {level} could not place 2 of its enemies"));
+
+        battle.KillAll();
+        battle.Play.Wait(2f);
+        Assert.Equal((0, 0, 1), (completed.Count, battle.Settlements.Count, battle.Spawns.Count));
+        Assert.False(battle.Play.CanClick("开始战斗"));
     }
 
     [Fact]
@@ -77,11 +100,11 @@ public class WaveTests
     }
 
     [Fact]
-    public void GapsAreSteppedOverUnplaceableRowsCompleteAtOnceAndALevelWithoutWavesEndsOnTheFirstStart()
+    public void GapsAreSteppedOverEmptyWavesCompleteAtOnceAndALevelWithoutWavesEndsOnTheFirstStart()
     {
         using var app = TestApp.InScene();
         Game.Model<WaveEnemyModel>().WaveConfigs.Value =
-            [.. new[] { 1, 3 }.Select(wave => WaveConfigData.FromTableData("L", wave, "nobody", 2, 0.5f, "Start_1", -1f))];
+            [.. new[] { 1, 3 }.Select(wave => WaveConfigData.FromTableData("L", wave, "nobody", 0, 0.5f, "Start_1", -1f))];
         List<string> heard = [];
         Game.Listen<WaveReadyEvent>(ready => heard.Add($"ready {ready.LevelId} {ready.WaveIndex}/{ready.TotalWaves} {ready.CountdownSeconds}"));
         Game.Listen<WaveStartEvent>(start => heard.Add($"start {start.WaveIndex}"));
