@@ -1,7 +1,7 @@
 namespace Ombrel.Desktop;
 
 /// <summary>What the command line asks for.</summary>
-internal sealed record LaunchOptions(string DataDirectory, string? Scene = null, bool Help = false)
+internal sealed record LaunchOptions(string DataDirectory, string? Scene = null, string? LogFile = null, bool Help = false)
 {
     /// <summary>Throws a <see cref="FatalException"/> that says what is wrong with the arguments.</summary>
     public static LaunchOptions Parse(string[] arguments, ContentCatalog content)
@@ -14,6 +14,7 @@ internal sealed record LaunchOptions(string DataDirectory, string? Scene = null,
             {
                 "--data-dir" => options with { DataDirectory = ValueOf(option) },
                 "--scene" => options with { Scene = ValueOf(option) },
+                "--log" => options with { LogFile = ValueOf(option) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new FatalException($"Unknown option \"{option}\". See --help."),
             };
@@ -38,6 +39,7 @@ internal sealed record LaunchOptions(string DataDirectory, string? Scene = null,
         Options:
           --data-dir FOLDER  where saves are kept (now: {DataDirectory})
           --scene NAME       open a scene instead of the game's first, on a separate save unless --data-dir names one
+          --log FILE         write every line of the game's log to a file, also those that it keeps quiet
           --help             show this text
 
         Developer scenes:

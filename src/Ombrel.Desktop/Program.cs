@@ -27,9 +27,13 @@ internal static class Program
 
     private static void Play(ContentCatalog content, LaunchOptions options)
     {
+        // Made first, so that it is closed after the last line that the application writes as it quits.
+        using var log = options.LogFile is { } file ? new StreamWriter(file) : null;
         using var window = new GameWindow();
         var settings = new ApplicationSettings { DataDirectory = options.DataDirectory, Scene = options.Scene, OpenLink = Browser.Open };
         using var application = new Application(content, settings);
+        if (log is not null)
+            application.LineLogged += (severity, line) => log.WriteLine($"[{Time.UnscaledNow,7:F2}] {severity}: {line}");
         if (Prefs.RecoveryNotice is { } notice)
             Console.Error.WriteLine(notice);
         using var onInterrupt = QuitOn(PosixSignal.SIGINT, application);

@@ -1,5 +1,6 @@
 namespace Ombrel.Tests;
 
+[Collection(WholeProcess.Name)]
 public sealed class ModelKitTests
 {
     private static readonly Dictionary<string, (Action<MeshBuilder> Build, double Volume)> s_Solids = new()
@@ -71,7 +72,7 @@ public sealed class ModelKitTests
         done.Set();
         threads.ForEach(thread => thread.Join());
 
-        // Painting whole icons at once held 50 MiB here; other tests allocate beside this one, so the bound leaves them room.
+        // Painting whole icons at once held 50 MiB here.
         Assert.True(held < 25L << 20, $"The painters hold {held >> 20} MiB.");
     }
 }

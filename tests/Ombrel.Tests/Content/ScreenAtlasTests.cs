@@ -37,9 +37,9 @@ public class ScreenAtlasTests
     public void TheAtlasHandsEachPictureToTheRendererOnceAndKeepsNoCopy()
     {
         using var game = Playtest.AtMainMenu();
-        long before = GC.GetTotalMemory(forceFullCollection: true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         var list = new UiDrawList();
-        Assert.InRange(GC.GetTotalMemory(forceFullCollection: true) - before, long.MinValue, 4L << 20);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 4L << 20);
 
         List<UiAtlas.Upload> Uploads()
         {
@@ -59,5 +59,11 @@ public class ScreenAtlasTests
             Assert.Equal(upload.Width * upload.Height, upload.Pixels.Length);
         });
         Assert.DoesNotContain(Uploads(), again => first.Any(upload => (upload.X, upload.Y) == (again.X, again.Y)));
+
+        var taken = first.ConvertAll(upload => new WeakReference(upload.Pixels));
+        first.Clear();
+        GC.Collect();
+        Assert.DoesNotContain(taken, pixels => pixels.IsAlive);
+        GC.KeepAlive(list);
     }
 }

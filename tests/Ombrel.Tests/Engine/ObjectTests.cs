@@ -1,5 +1,6 @@
 namespace Ombrel.Tests;
 
+[Collection(WholeProcess.Name)]
 public class ObjectTests
 {
     [Fact]
@@ -88,6 +89,24 @@ public class ObjectTests
     [Fact]
     public void TheCollectorMayCompactLargeObjectsThatAreMostlyGaps() =>
         Assert.Equal(5L, GC.GetConfigurationVariables()["GCConserveMem"]);
+
+    /// <summary>The tests and the benchmark meet the runtime as a player's copy of the game does, which makes no code as it runs.</summary>
+    [Fact]
+    public void TheTestsAndThePlaytestToolRunWithTheGamesRuntimeSettings()
+    {
+        // The test platform adds settings of its own, which change nothing that the game does.
+        static string[] SettingsOf(string program) =>
+        [
+            .. System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, $"{program}.runtimeconfig.json")))
+                .RootElement.GetProperty("runtimeOptions").GetProperty("configProperties").EnumerateObject()
+                .Where(setting => !setting.Name.StartsWith("MSTest.", StringComparison.Ordinal))
+                .Select(setting => $"{setting.Name} = {setting.Value}").Order(StringComparer.Ordinal),
+        ];
+
+        Assert.False(System.Runtime.CompilerServices.RuntimeFeature.IsDynamicCodeSupported);
+        Assert.Equal(SettingsOf("Ombrel.Desktop"), SettingsOf("Ombrel.Tests"));
+        Assert.Equal(SettingsOf("Ombrel.Desktop"), SettingsOf("Ombrel.Playtest"));
+    }
 
     [Fact]
     public void ACloneIsWiredToItselfAndSharesOnlyAssets()

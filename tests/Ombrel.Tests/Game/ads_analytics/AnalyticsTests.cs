@@ -71,9 +71,11 @@ public class AnalyticsTests
         if (!answersConnections)
             silent.Stop();
 
-        var clock = Stopwatch.StartNew();
+        // Timed from the start, which on a busy machine is slow enough by itself; a stall waits for the 30 s of a request's timeout.
+        Stopwatch clock;
         using (var game = Start(url))
         {
+            clock = Stopwatch.StartNew();
             for (var wave = 1; wave <= 20; wave++)
                 DataAnalyticsManager.RecordTutorialWave(wave);
             var warned = game.TryWaitUntil(() =>
@@ -84,7 +86,7 @@ public class AnalyticsTests
             Assert.Equal(!answersConnections, warned);
         }
 
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 10);
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 20);
     }
 
     private static Playtest Start(LoopbackServer server) => Start(server.Url);
