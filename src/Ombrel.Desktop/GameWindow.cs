@@ -48,6 +48,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, "Ombrel");
         Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
+        WindowSurface.Open(Background.R, Background.G, Background.B);
         MousePresses.Listen();
         Raylib.SetWindowMinSize(Math.Min(width, 640), Math.Min(height, 360));
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
