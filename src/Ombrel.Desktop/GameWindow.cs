@@ -17,6 +17,9 @@ public sealed unsafe class GameWindow : IDisposable
     private const int MinimisedFrameRate = 10;
     private const float UnscaledDensity = 96f;
 
+    /// <summary>Pictures dropped in a row, after which the next is shown whatever its size, should the window system never agree.</summary>
+    private const int MostDropped = 2;
+
     /// <summary>What the window shows where neither the world nor the interface draws.</summary>
     private static readonly Raylib_cs.Color Background = new(18, 36, 26, 255);
 
@@ -33,6 +36,7 @@ public sealed unsafe class GameWindow : IDisposable
     private bool m_InterfaceDrawn;
     private (int Width, int Height) m_DrawnSize;
     private bool m_Dropped;
+    private int m_DroppedInRow;
 
     /// <summary>Opens it, or throws a <see cref="FatalException"/> whose message is for the player.</summary>
     public GameWindow(int width = 1280, int height = 720)
@@ -218,11 +222,13 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// Whether the picture was drawn for the size that the window has now. One drawn for the size that the window had would show
-    /// cut off or in a corner, so it is dropped, and the next is drawn for the new size.
+    /// cut off or in a corner, so it is dropped, and the next is drawn for the new size. After <see cref="MostDropped"/> in a row
+    /// the picture is shown anyway, so that the game is still seen where the window system never reports the size that the renderer has.
     /// </summary>
     private bool Fits(bool hearWindow)
     {
-        m_Dropped = !WindowSurface.Fits(m_DrawnSize.Width, m_DrawnSize.Height);
+        m_Dropped = m_DroppedInRow < MostDropped && !WindowSurface.Fits(m_DrawnSize.Width, m_DrawnSize.Height);
+        m_DroppedInRow = m_Dropped ? m_DroppedInRow + 1 : 0;
         if (!m_Dropped)
             return true;
 
