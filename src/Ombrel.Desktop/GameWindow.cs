@@ -69,8 +69,8 @@ public sealed unsafe class GameWindow : IDisposable
     public PictureCost LastPicture { get; private set; }
 
     /// <summary>
-    /// When the input that the next picture answers was read, as a <see cref="Stopwatch"/> timestamp: <see cref="PollDevices"/>
-    /// sets it, and a tool that feeds the application its input itself sets it before each step.
+    /// When the input that the next picture answers was read, as a <see cref="Stopwatch"/> timestamp: <see cref="Run"/> sets it
+    /// before it takes in the window's events, and a tool that feeds the application its input itself sets it before each step.
     /// </summary>
     public long InputRead { get; set; }
 
@@ -93,6 +93,7 @@ public sealed unsafe class GameWindow : IDisposable
         var lastFrame = Stopwatch.GetTimestamp();
         while (!application.IsQuitting)
         {
+            InputRead = Stopwatch.GetTimestamp();
             Raylib.PollInputEvents();
             PollDevices(application);
             var now = Stopwatch.GetTimestamp();
@@ -113,7 +114,6 @@ public sealed unsafe class GameWindow : IDisposable
         Attach(application);
         application.SetFocused(Raylib.IsWindowFocused());
         application.SetPaused(Raylib.IsWindowMinimized());
-        InputRead = Stopwatch.GetTimestamp();
         m_Devices.Poll(application.IsFocused, shown: !application.IsPaused);
         if (Raylib.WindowShouldClose())
             application.Quit();
