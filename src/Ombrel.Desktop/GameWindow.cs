@@ -65,7 +65,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     public int Height => Raylib.GetRenderHeight();
 
-    /// <summary>What the last picture that <see cref="Draw"/> showed cost.</summary>
+    /// <summary>What the last picture that <see cref="Draw"/> drew cost, and its latency if it was shown.</summary>
     public PictureCost LastPicture { get; private set; }
 
     /// <summary>
@@ -202,7 +202,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// Finishes and shows the picture. Gives the milliseconds that the swap itself took, and those from reading the input that the
     /// picture answers to the end of the swap.
     /// </summary>
-    private (double Swap, double Latency) Show(bool hearWindow)
+    private (double Swap, double? Latency) Show(bool hearWindow)
     {
         if (!m_InterfaceDrawn)
             return default;
@@ -211,7 +211,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Swaps the finished picture in, unless the window has changed its size since it was drawn.</summary>
-    private (double Swap, double Latency) Present(bool hearWindow)
+    private (double Swap, double? Latency) Present(bool hearWindow)
     {
         if (!Fits(hearWindow))
             return default;
