@@ -235,6 +235,7 @@ public sealed unsafe class GameWindow : IDisposable
         // The renderer asks for the window's size only after a swap, so what is swapped instead is the background alone.
         Raylib.ClearBackground(Background);
         Swap(hearWindow, out _);
+        WindowSurface.Clear();
         return false;
     }
 

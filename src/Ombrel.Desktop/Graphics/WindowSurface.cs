@@ -41,6 +41,18 @@ internal static unsafe class WindowSurface
         return surfaceWidth == 0 || surfaceHeight == 0 || (surfaceWidth, surfaceHeight) == ((uint)width, (uint)height);
     }
 
+    /// <summary>
+    /// Fills the whole window with its background, over a picture swapped in for a size that it no longer has: the renderer
+    /// shows that picture with whatever its buffers held beyond the old size.
+    /// </summary>
+    public static void Clear()
+    {
+        if (s_Window == 0)
+            return;
+        XClearWindow(s_Display, s_Window);
+        XFlush(s_Display);
+    }
+
     private static void OpenOnX(byte red, byte green, byte blue)
     {
         var display = XDisplay.Current;
@@ -125,6 +137,9 @@ internal static unsafe class WindowSurface
 
     [DllImport("libX11.so.6")]
     private static extern int XClearWindow(nint display, nint window);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFlush(nint display);
 
     [DllImport("libX11.so.6")]
     private static extern int XGetGeometry(
