@@ -17,6 +17,9 @@ public sealed unsafe class GameWindow : IDisposable
     private const int MinimisedFrameRate = 10;
     private const float UnscaledDensity = 96f;
 
+    /// <summary>Pictures dropped in a row, after which the next is shown whatever its size, should the window system never agree.</summary>
+    private const int MostDropped = 2;
+
     /// <summary>What the window shows where neither the world nor the interface draws.</summary>
     private static readonly Raylib_cs.Color Background = new(18, 36, 26, 255);
 
@@ -33,6 +36,7 @@ public sealed unsafe class GameWindow : IDisposable
     private bool m_InterfaceDrawn;
     private (int Width, int Height) m_DrawnSize;
     private bool m_Dropped;
+    private int m_DroppedInRow;
 
     /// <summary>Opens it, or throws a <see cref="FatalException"/> whose message is for the player.</summary>
     public GameWindow(int width = 1280, int height = 720)
@@ -48,6 +52,7 @@ public sealed unsafe class GameWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         Raylib.InitWindow(width, height, "Ombrel");
         Raylib.SetTraceLogLevel(Raylib_cs.TraceLogLevel.None);
+        WindowSurface.Open(Background.R, Background.G, Background.B);
         MousePresses.Listen();
         Raylib.SetWindowMinSize(Math.Min(width, 640), Math.Min(height, 360));
         Raylib.SetExitKey(Raylib_cs.KeyboardKey.Null);
@@ -60,12 +65,12 @@ public sealed unsafe class GameWindow : IDisposable
 
     public int Height => Raylib.GetRenderHeight();
 
-    /// <summary>What the last picture that <see cref="Draw"/> showed cost.</summary>
+    /// <summary>What the last picture that <see cref="Draw"/> drew cost, and its latency if it was shown.</summary>
     public PictureCost LastPicture { get; private set; }
 
     /// <summary>
-    /// When the input that the next picture answers was read, as a <see cref="Stopwatch"/> timestamp: <see cref="PollDevices"/>
-    /// sets it, and a tool that feeds the application its input itself sets it before each step.
+    /// When the input that the next picture answers was read, as a <see cref="Stopwatch"/> timestamp: <see cref="Run"/> sets it
+    /// before it takes in the window's events, and a tool that feeds the application its input itself sets it before each step.
     /// </summary>
     public long InputRead { get; set; }
 
@@ -88,6 +93,7 @@ public sealed unsafe class GameWindow : IDisposable
         var lastFrame = Stopwatch.GetTimestamp();
         while (!application.IsQuitting)
         {
+            InputRead = Stopwatch.GetTimestamp();
             Raylib.PollInputEvents();
             PollDevices(application);
             var now = Stopwatch.GetTimestamp();
@@ -108,7 +114,6 @@ public sealed unsafe class GameWindow : IDisposable
         Attach(application);
         application.SetFocused(Raylib.IsWindowFocused());
         application.SetPaused(Raylib.IsWindowMinimized());
-        InputRead = Stopwatch.GetTimestamp();
         m_Devices.Poll(application.IsFocused, shown: !application.IsPaused);
         if (Raylib.WindowShouldClose())
             application.Quit();
@@ -197,7 +202,7 @@ public sealed unsafe class GameWindow : IDisposable
     /// Finishes and shows the picture. Gives the milliseconds that the swap itself took, and those from reading the input that the
     /// picture answers to the end of the swap.
     /// </summary>
-    private (double Swap, double Latency) Show(bool hearWindow)
+    private (double Swap, double? Latency) Show(bool hearWindow)
     {
         if (!m_InterfaceDrawn)
             return default;
@@ -206,7 +211,7 @@ public sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Swaps the finished picture in, unless the window has changed its size since it was drawn.</summary>
-    private (double Swap, double Latency) Present(bool hearWindow)
+    private (double Swap, double? Latency) Present(bool hearWindow)
     {
         if (!Fits(hearWindow))
             return default;
@@ -217,17 +222,20 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>
     /// Whether the picture was drawn for the size that the window has now. One drawn for the size that the window had would show
-    /// cut off or in a corner, so it is dropped, and the next is drawn for the new size.
+    /// cut off or in a corner, so it is dropped, and the next is drawn for the new size. After <see cref="MostDropped"/> in a row
+    /// the picture is shown anyway, so that the game is still seen where the window system never reports the size that the renderer has.
     /// </summary>
     private bool Fits(bool hearWindow)
     {
-        m_Dropped = !WindowSurface.Fits(m_DrawnSize.Width, m_DrawnSize.Height);
+        m_Dropped = m_DroppedInRow < MostDropped && !WindowSurface.Fits(m_DrawnSize.Width, m_DrawnSize.Height);
+        m_DroppedInRow = m_Dropped ? m_DroppedInRow + 1 : 0;
         if (!m_Dropped)
             return true;
 
         // The renderer asks for the window's size only after a swap, so what is swapped instead is the background alone.
         Raylib.ClearBackground(Background);
         Swap(hearWindow, out _);
+        WindowSurface.Clear();
         return false;
     }
 

@@ -8,6 +8,6 @@ namespace Ombrel.Desktop;
 public readonly record struct PictureCost(
     double GatherMilliseconds, double DrawMilliseconds, double SwapMilliseconds, int Triangles, int ShadowTriangles, int DrawCalls)
 {
-    /// <summary>From reading the input that the shown picture answers to the end of its swap; nothing when no picture was shown.</summary>
-    public double LatencyMilliseconds { get; init; }
+    /// <summary>From reading the input that the shown picture answers to the end of its swap; null when none was: the picture was dropped for a new size, or the window, minimised or of no size, showed none.</summary>
+    public double? LatencyMilliseconds { get; init; }
 }

@@ -48,7 +48,7 @@ internal sealed unsafe class WorldRenderer
         DrawPicture();
     }
 
-    /// <summary>Gathers what the camera sees and hands on the shadows' pass: all that the picture needs of the stage.</summary>
+    /// <summary>Gathers what the camera sees and draws the shadows' pass: all that the picture needs of the stage.</summary>
     private void Prepare(Camera camera, int width, int height)
     {
         var view = new View(camera, Stage.Current.Sky, height);

@@ -193,8 +193,14 @@ internal sealed class Bench(PlaytestOptions options) : IDisposable
         Note($"{name}_gather_ms", pictures.Average(picture => picture.GatherMilliseconds));
         Note($"{name}_draw_ms", pictures.Average(picture => picture.DrawMilliseconds));
         Note($"{name}_swap_ms", pictures.Average(picture => picture.SwapMilliseconds));
-        Note($"{name}_latency_ms", pictures.Average(picture => picture.LatencyMilliseconds));
-        Note($"{name}_latency_p99_ms", Percentile99(pictures.Select(picture => picture.LatencyMilliseconds)));
+        // Over the pictures that were shown: one dropped for a new size, or none at all, answers no input.
+        List<double> latencies = [.. pictures.Select(picture => picture.LatencyMilliseconds).OfType<double>()];
+        if (latencies.Count > 0)
+        {
+            Note($"{name}_latency_ms", latencies.Average());
+            Note($"{name}_latency_p99_ms", Percentile99(latencies));
+        }
+
         Note($"{name}_triangles", pictures.Average(picture => picture.Triangles));
         Note($"{name}_shadow_triangles", pictures.Average(picture => picture.ShadowTriangles));
         Note($"{name}_draw_calls", pictures.Average(picture => picture.DrawCalls));
