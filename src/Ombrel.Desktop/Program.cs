@@ -27,8 +27,9 @@ internal static class Program
 
     private static void Play(ContentCatalog content, LaunchOptions options)
     {
-        // Made first, so that it is closed after the last line that the application writes as it quits.
-        using var log = options.LogFile is { } file ? new StreamWriter(file) : null;
+        // Made first, so that it is closed after the last line that the application writes as it quits. Each line is written at
+        // once, so that whoever reads the file while the game runs sees it whole.
+        using var log = options.LogFile is { } file ? new StreamWriter(file) { AutoFlush = true } : null;
         using var window = new GameWindow();
         var settings = new ApplicationSettings { DataDirectory = options.DataDirectory, Scene = options.Scene, OpenLink = Browser.Open };
         using var application = new Application(content, settings);
