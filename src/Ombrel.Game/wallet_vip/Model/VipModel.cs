@@ -94,10 +94,21 @@ public sealed class VipModel : GameModel
 
     public bool CanClaimLevelReward(int level) => CurrentVipLevel.Value >= level && GetVipLevel(level) is { IsRewardClaimed: false };
 
+    /// <summary>
+    /// Whether the level's reward is open at a level that the player stands at or has stood at: one that waited for room in the inventory was
+    /// earned when the level was reached, and a lapse since does not take it back.
+    /// </summary>
+    public bool IsRewardOwed(int level) => GetVipLevel(level) is { IsRewardClaimed: false } && (level == CurrentVipLevel.Value || HasReached(level));
+
     /// <summary>Marks the level's reward claimed and returns its content ids; null when it cannot be claimed.</summary>
-    public List<string>? ClaimLevelReward(int level)
+    public List<string>? ClaimLevelReward(int level) => Claim(level, CanClaimLevelReward(level));
+
+    /// <summary>Claims an owed reward, also of a level that the player has lapsed below since; null when none is owed.</summary>
+    public List<string>? ClaimOwedLevelReward(int level) => Claim(level, IsRewardOwed(level));
+
+    private List<string>? Claim(int level, bool isOpen)
     {
-        if (!CanClaimLevelReward(level))
+        if (!isOpen)
         {
             Log.Warning($"{Tag} 无法领取等级 {level} 的奖励");
             return null;

@@ -16,7 +16,7 @@ internal static class VipItemGrants
         // A level reached before granted its items then; what the inventory holds is neither new nor granted again, and what found
         // no room comes now. On a first rise an item held from elsewhere still comes back through the inventory's rule, as coins.
         // The row's claim alone does not tell a rise back, since the level's reward may still be waiting for room.
-        var ofLevel = Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired == level).ToList();
+        var ofLevel = ItemsOf(level).ToList();
         var held = Game.Model<VipModel>().IsReturning ? ofLevel.FindAll(IsHeld) : [];
         foreach (var earlier in Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired < level).Concat(held))
             Log.Info($"[VIP_DEBUG] VIP商品 {earlier.Name} 之前已经解锁了");
@@ -25,16 +25,37 @@ internal static class VipItemGrants
         // Only a full inventory is the player's to mend; any other refusal is in the log.
         var noRoom = grants.Where(grant => grant.result?.Reason == AddItemReason.InventoryFull).Select(grant => grant.item.Name).ToList();
         if (noRoom.Count > 0)
-            ToastManager.Show($"背包已满，{string.Join("、", noRoom)}未能放入背包，再次升到VIP{level}级时补发");
+            ToastManager.Show($"背包已满，{string.Join("、", noRoom)}将在腾出空位后发放");
         var items = grants.Where(grant => grant.result is not { Success: false }).Select(grant => grant.item).ToList();
         if (items.Count == 0)
-        {
             Log.Info($"[VIP_DEBUG] VIP等级{level}没有新的限定商品解锁");
-            return;
+        else
+            Announce(level, items);
+    }
+
+    /// <summary>
+    /// Grants this level's items that found no room in the inventory before, as far as there is room now. The player has been told that
+    /// they wait, so a full inventory is not told again, nor asked to take them.
+    /// </summary>
+    public static void GrantWaitingItems(int level)
+    {
+        List<ShopItemData>? granted = null;
+        foreach (var item in ItemsOf(level))
+        {
+            if (IsWaiting(item) && Inventory.HasRoomForAll([item.ToInventoryItem()]) && GrantLimitedItem(item) is { Success: true })
+                (granted ??= []).Add(item);
         }
 
-        Game.Send(new VipLimitedItemsUnlockedEvent(level, items.ConvertAll(item => item.Id), WallClock.Now));
+        if (granted != null)
+            Announce(level, granted);
     }
+
+    /// <summary>
+    /// Whether a limited item is still to come once its level is reached: its content is not unlocked, as the inventory had no room for it,
+    /// and nothing else has put it into the inventory since. The unlock is kept when the item leaves the inventory, so what was granted once
+    /// is never owed again. An item without content has nothing to wait for.
+    /// </summary>
+    public static bool IsWaiting(ShopItemData item) => item.Content is { IsUnlocked: false } content && !Inventory.HasItem(content.Id);
 
     public static void MarkUnlocked(List<string> contentIds)
     {
@@ -54,6 +75,11 @@ internal static class VipItemGrants
         Wallet.AddCoins(coins);
         ToastManager.Show($"VIP等级奖励转换为{coins}金币！");
     }
+
+    private static IEnumerable<ShopItemData> ItemsOf(int level) => Shop.ShopItems.Value.Where(item => item.VipRequired >= 1 && item.VipRequired == level);
+
+    private static void Announce(int level, List<ShopItemData> items) =>
+        Game.Send(new VipLimitedItemsUnlockedEvent(level, items.ConvertAll(item => item.Id), WallClock.Now));
 
     private static bool IsHeld(ShopItemData item) => item.Content is { } content && Inventory.HasItem(content.Id);
 

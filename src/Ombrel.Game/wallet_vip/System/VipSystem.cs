@@ -57,13 +57,16 @@ public sealed class VipSystem : GameSystem
         Log.Info($"{Tag} ✅✅✅ VIP成长处理完成！");
     }
 
-    /// <summary>The rules that run once a second: lapse, activated time, daily amount and the level's reward.</summary>
+    /// <summary>
+    /// The rules that run once a second: lapse, activated time, daily amount, the level's reward, and whatever waited for room in the inventory.
+    /// </summary>
     public void Tick()
     {
         CheckVipDowngrade();
         UpdateVipActivatedTime();
         SyncDailyRewardAmount();
         CheckLevelRewards();
+        GrantWaitingLimitedItems();
     }
 
     public void CheckVipDowngrade() => m_VipModel.CheckVipDowngrade();
@@ -119,8 +122,8 @@ public sealed class VipSystem : GameSystem
     public void AddRewardsToInventory(List<string>? rewardIds) => VipItemGrants.GrantRewards(rewardIds ?? []);
 
     /// <summary>
-    /// Claims the current level's reward if it is still open, and any open reward of a level below that the player reached: one that waited
-    /// for room in the inventory stays open when the player rises again before making room.
+    /// Claims the current level's reward if it is still open, and any open reward of another level that the player reached: one that waited
+    /// for room in the inventory stays open when the player rises again, or lapses below it, before making room.
     /// </summary>
     public void CheckLevelRewards()
     {
@@ -128,8 +131,23 @@ public sealed class VipSystem : GameSystem
         var rows = m_VipModel.VipLevels.Value;
         for (int i = 0; i < rows.Count; i++)
         {
-            if (IsOwed(rows[i]))
-                ClaimVipLevelReward(rows[i].Level);
+            if (IsFirstOfItsLevel(rows[i]) && m_VipModel.IsRewardOwed(rows[i].Level))
+                ClaimFitting(rows[i].Level, true, m_VipModel.ClaimOwedLevelReward);
+        }
+    }
+
+    /// <summary>
+    /// Grants the limited items that found no room when their level was reached, once there is room, while the player stands at that level
+    /// or above it; a level that the player only jumped over owes none.
+    /// </summary>
+    public void GrantWaitingLimitedItems()
+    {
+        var rows = m_VipModel.VipLevels.Value;
+        for (int i = 0; i < rows.Count; i++)
+        {
+            var level = rows[i].Level;
+            if (level >= 1 && level <= Level && IsFirstOfItsLevel(rows[i]) && m_VipModel.HasReached(level))
+                VipItemGrants.GrantWaitingItems(level);
         }
     }
 
@@ -143,16 +161,8 @@ public sealed class VipSystem : GameSystem
     /// Claims and grants a level's reward. Returns its content ids, or null when the claim is refused, also when the reward would not
     /// fit in the inventory: it then stays open, and the tick claims it once there is room.
     /// </summary>
-    public List<string>? ClaimVipLevelReward(int level)
-    {
-        if (m_VipModel.CanClaimLevelReward(level) && !RewardFits(level))
-            return null;
-        if (m_VipModel.ClaimLevelReward(level) is not { } rewards)
-            return null;
-        VipItemGrants.MarkUnlocked(rewards);
-        PayLevelReward(level, rewards);
-        return rewards;
-    }
+    public List<string>? ClaimVipLevelReward(int level) =>
+        ClaimFitting(level, m_VipModel.CanClaimLevelReward(level), m_VipModel.ClaimLevelReward);
 
     public void SyncDailyRewardAmount()
     {
@@ -217,6 +227,18 @@ public sealed class VipSystem : GameSystem
             CheckVipLimitedItemsUnlock(newLevel);
     }
 
+    /// <summary>Claims an open reward through the claim given when it fits in the inventory; a refused claim is the claim's to report.</summary>
+    private List<string>? ClaimFitting(int level, bool isOpen, Func<int, List<string>?> claim)
+    {
+        if (isOpen && !RewardFits(level))
+            return null;
+        if (claim(level) is not { } rewards)
+            return null;
+        VipItemGrants.MarkUnlocked(rewards);
+        PayLevelReward(level, rewards);
+        return rewards;
+    }
+
     private void PayLevelReward(int level, List<string> rewards)
     {
         if (rewards.Count == 0)
@@ -226,9 +248,8 @@ public sealed class VipSystem : GameSystem
         Log.Info($"{Tag} 成功领取VIP等级 {level} 的奖励，共 {rewards.Count} 个物品");
     }
 
-    /// <summary>An open reward of the current level, or of a level below that the player reached; only the first row of a level counts.</summary>
-    private bool IsOwed(VipLevel row) => m_VipModel.GetVipLevel(row.Level) == row && m_VipModel.CanClaimLevelReward(row.Level)
-        && (row.Level == Level || m_VipModel.HasReached(row.Level));
+    /// <summary>Only the first row of a level counts.</summary>
+    private bool IsFirstOfItsLevel(VipLevel row) => m_VipModel.GetVipLevel(row.Level) == row;
 
     private bool RewardFits(int level)
     {

@@ -55,6 +55,8 @@ public sealed class VipUpgradePanel : ListeningPanel
     {
         Listen<VipUpgradeEvent>(upgrade => ShowUpgradeInfo(upgrade.ToLevel));
         Listen<VipUpgradeSuccessEvent>(OnVipUpgradeSuccess);
+        // An item that waited for room is unlocked now.
+        Listen<VipLimitedItemsUnlockedEvent>(_ => RefreshPrivileges());
         Watch(Game.Model<OutGameCoinModel>().DailyRewardClaimed, () => Card?.RefreshLockStatus());
         CloseButton?.Clicked.Add(CloseSelf);
     }
@@ -74,10 +76,19 @@ public sealed class VipUpgradePanel : ListeningPanel
             Log.Warning($"{Tag} 未找到展示面板");
     }
 
+    private void RefreshPrivileges()
+    {
+        if (m_NewLevel != 0 && Game.Model<VipModel>().GetVipLevel(m_NewLevel) is { } row)
+            PrivilegeDescriptionText?.Text = DescribePrivileges(row);
+    }
+
+    /// <summary>An item that still waits for room in the inventory is not called unlocked.</summary>
     private static string DescribePrivileges(VipLevel row)
     {
-        var names = row.IncludedItems.Select(id => Game.Model<ShopModel>().GetShopItem(id)?.Name ?? id);
-        var items = row.IncludedItems.Count > 0 ? $"1.解锁商品：{string.Join("、", names)}\n" : "";
+        var shop = Game.Model<ShopModel>();
+        var names = row.IncludedItems.Select(id => (Id: id, Item: shop.GetShopItem(id)))
+            .Where(entry => entry.Item == null || !VipItemGrants.IsWaiting(entry.Item)).Select(entry => entry.Item?.Name ?? entry.Id).ToList();
+        var items = names.Count > 0 ? $"1.解锁商品：{string.Join("、", names)}\n" : "";
         return $"{items}2.每日签到均可领取{row.DailyOutGameCoins}金币\n";
     }
 

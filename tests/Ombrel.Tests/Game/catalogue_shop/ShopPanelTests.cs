@@ -13,6 +13,10 @@ public class ShopPanelTests
 
     private const string RewardWaits = "背包已满，VIP1级奖励将在腾出空位后发放";
 
+    /// <summary>The limited items of VIP 1, 2 and 4, and of VIP 3, which a jump in the tests goes over.</summary>
+    private const string CornItem = "shop_plant_cornwarrior", EagleItem = "shop_weapon_deserteagle", VectorItem = "shop_weapon_vector",
+        UltraItem = "shop_plant_ultrapeashooter";
+
     /// <summary>Seconds after which the next advert is sure to be loaded.</summary>
     private const float AdvertReload = 6f;
 
@@ -113,24 +117,68 @@ public class ShopPanelTests
     }
 
     [Fact]
-    public void AVipItemThatFindsNoRoomIsNeitherUnlockedNorAnnouncedAndComesWithTheNextRise()
+    public void AVipItemThatFindsNoRoomIsNeitherUnlockedNorAnnouncedAndComesWithinASecondOfRoom()
     {
         using var game = Playtest.AtMainMenu();
         FillInventory();
         game.Click("btn_Shop");
+        var unlocked = UnlocksHeard();
         Game.Run(new UpgradeVipCommand(1));
-        game.WaitFor("背包已满，玉米战士未能放入背包，再次升到VIP1级时补发", 1).Wait(0.5f);
+        game.WaitFor("背包已满，玉米战士将在腾出空位后发放", 1).Wait(0.5f);
         Assert.DoesNotContain(game.VisibleTexts, text => text.Contains("解锁了玉米战士"));
+        var privileges = Panels.Get<VipUpgradePanel>()!.PrivilegeDescriptionText!;
+        Assert.DoesNotContain("解锁商品", privileges.Text);
         Assert.Null(Panels.Get<ShopUnlockNotificationPanel>());
         Assert.False(Inventory.HasItem(Corn) || Item(Corn).Content!.IsUnlocked);
-        game.Click("VipUpgradePanel/btn_Close").Wait(4);
+        game.Wait(3);
+        int coins = Coins;
 
-        // Room for the corn and for the level's reward, which waited too.
+        // Room for the corn, and for the level's reward, which waited too.
         Inventory.ExpandCapacity(2);
-        game.Relaunch().SettleAtMainMenu().Click("btn_Shop");
-        LapseAndRiseBackToVip1(game);
-        game.WaitFor("VIP1级解锁了玉米战士！", 1);
+        game.WaitFor("VIP1级解锁了玉米战士！", 1.1f);
         Assert.True(Inventory.HasItem(Corn) && Item(Corn).Content!.IsUnlocked);
+        Assert.StartsWith("1.解锁商品：玉米战士", privileges.Text);
+        game.Wait(3);
+        Assert.Equal([(1, CornItem)], unlocked);
+        Assert.Equal((coins, 1), (Coins, Inventory.FindItem(Corn)!.Count));
+
+        // What came once is owed no more, even when the player throws it away.
+        Game.Run(new RemoveItemFromInventoryCommand(Corn));
+        game.Wait(1.1f);
+        Assert.False(Inventory.HasItem(Corn));
+        Assert.Equal([(1, CornItem)], unlocked);
+    }
+
+    [Fact]
+    public void AfterALapseAndARelaunchAWaitingRewardComesWithRoomAndAWaitingItemOnceItsLevelIsHeldAgain()
+    {
+        using var game = Playtest.AtMainMenu();
+        FillInventory();
+        var vip = Game.Model<VipModel>();
+        WatchAdverts(game, vip.GetVipLevel(0)!.RequiredAdCount);
+        WatchAdverts(game, vip.GetVipLevel(1)!.RequiredAdCount);
+        Assert.Equal(2, vip.CurrentVipLevel.Value);
+        game.MoveClock(TimeSpan.FromHours(vip.GetVipLevel(2)!.DowngradeTimeHours)).Wait(1.5f);
+        Assert.Equal(1, vip.CurrentVipLevel.Value);
+
+        game.Relaunch().SettleAtMainMenu();
+        var claimed = ClaimsHeard();
+        var unlocked = UnlocksHeard();
+        int coins = Coins;
+        // One place more than VIP 1 owes: the eagle of VIP 2 waits for the player to stand there again.
+        Inventory.ExpandCapacity(4);
+        game.Wait(1.1f);
+        (int, string)[] rewards = [(1, Uzi), (2, "plant_boomtree")];
+        Assert.Equal(rewards, claimed);
+        Assert.Equal([(1, CornItem)], unlocked);
+        game.Wait(3);
+        Assert.Equal((false, 100), (Inventory.HasItem("weapon_deserteagle"), Game.Model<OutGameCoinModel>().DailyRewardAmount.Value));
+
+        WatchAdverts(game, vip.GetVipLevel(1)!.RequiredAdCount);
+        game.Wait(3);
+        Assert.Equal([(1, CornItem), (2, EagleItem)], unlocked);
+        Assert.Equal(rewards, claimed);
+        Assert.Equal((coins, 180), (Coins, Game.Model<OutGameCoinModel>().DailyRewardAmount.Value));
     }
 
     [Fact]
@@ -195,8 +243,7 @@ public class ShopPanelTests
         game.Wait(1.5f);
 
         game.Relaunch().SettleAtMainMenu();
-        List<(int, string)> claimed = [];
-        Game.Listen<VipLevelRewardClaimedEvent>(claim => claimed.Add((claim.Level, string.Join(";", claim.Rewards))));
+        var claimed = ClaimsHeard();
         Inventory.ExpandCapacity(3);
         game.Wait(1.1f);
         (int, string)[] owed = [(1, Uzi), (2, "plant_boomtree"), (4, "plant_icelotus")];
@@ -205,6 +252,27 @@ public class ShopPanelTests
         Assert.Equal(owed, claimed);
         // The jump to VIP 4 went over VIP 3, whose reward is not owed.
         Assert.Equal(owed.Select(row => row.Item2), new[] { Uzi, "plant_boomtree", "weapon_M98", "plant_icelotus" }.Where(Inventory.HasItem));
+
+        // Nor are its items; those of the levels below that the player stood at come, as those of the level held.
+        var unlocked = UnlocksHeard();
+        Inventory.ExpandCapacity(4);
+        game.Wait(1.1f);
+        Assert.Equal([(1, CornItem), (2, EagleItem), (4, VectorItem)], unlocked);
+        Assert.False(Inventory.HasItem("plant_ultrapeashooter"));
+    }
+
+    private static List<(int, string)> ClaimsHeard()
+    {
+        List<(int, string)> claimed = [];
+        Game.Listen<VipLevelRewardClaimedEvent>(claim => claimed.Add((claim.Level, string.Join(";", claim.Rewards))));
+        return claimed;
+    }
+
+    private static List<(int, string)> UnlocksHeard()
+    {
+        List<(int, string)> unlocked = [];
+        Game.Listen<VipLimitedItemsUnlockedEvent>(unlock => unlocked.Add((unlock.VipLevel, string.Join(";", unlock.UnlockedItems))));
+        return unlocked;
     }
 
     /// <summary>Every toast with this text from now on, each counted once however long it stays.</summary>
