@@ -66,7 +66,10 @@ public sealed class OpenBlindBoxCommand(BlindBoxConfig config) : ICommand<BlindB
     {
         if (!Game.Ask(new CanOpenBlindBoxQuery(mConfig)))
             return Fail("金币不足");
-        if (Game.System<BlindBoxSystem>().DrawSingle(mConfig.boxId).items is not [var drawn, ..])
+        var draw = Game.System<BlindBoxSystem>().DrawSingle(mConfig.boxId);
+        if (draw.message == InventoryModel.NoRoomText)
+            return Fail(InventoryModel.NoRoomText);
+        if (draw.items is not [var drawn, ..])
             return Fail("盲盒配置错误");
 
         var entry = new BlindBoxItem { itemId = drawn.Id, shopItemId = drawn.Id, weight = 1, maxQuantity = 1, type = mConfig.type };

@@ -11,20 +11,47 @@ public sealed partial class BlindBoxSystem
     /// <summary>Stores what is kept, saves the box's history and shows the items.</summary>
     public void UpdatePlayerData(string boxId, DrawResult? result)
     {
-        if (result?.items is not { } items)
-            return;
+        if (result?.items is { } items)
+            Settle(boxId, result, Outcomes(boxId, items));
+    }
+
+    /// <summary>
+    /// What each drawn item becomes, decided before anything is kept, as keeping the earlier ones would decide it. Items without an id
+    /// are left out.
+    /// </summary>
+    private static List<Outcome> Outcomes(string boxId, List<ShopItemData> items)
+    {
         var box = Model.GetBlindBoxConfig(boxId);
+        var owned = Model.GetPlayerBlindBoxData(boxId).ownedItems;
+        var keptNow = new Dictionary<string, int>();
+        var outcomes = new List<Outcome>();
+        foreach (var (index, item) in items.Index().Where(drawn => drawn.Item.InventoryId != ""))
+        {
+            string id = item.InventoryId;
+            int? worth = ConversionValue(item, box, owned.GetValueOrDefault(id) + keptNow.GetValueOrDefault(id));
+            if (worth == null)
+                keptNow[id] = keptNow.GetValueOrDefault(id) + 1;
+            outcomes.Add(new(index, item, worth));
+        }
+        return outcomes;
+    }
+
+    /// <summary>Whether the inventory takes every item that the draw keeps, so that none of them is lost to a lack of room.</summary>
+    private static bool HasRoomFor(List<Outcome> outcomes) =>
+        Inventory.HasRoomForAll(outcomes.Where(outcome => outcome.Coins == null).Select(outcome => KeptEntry(outcome.Item)));
+
+    private void Settle(string boxId, DrawResult result, List<Outcome> outcomes)
+    {
+        var items = result.items!;
         var history = Model.GetPlayerBlindBoxData(boxId);
         var heldBefore = Inventory.HeldIds();
         var convertedIndices = new List<int>();
         int coins = 0;
-        foreach (var (index, item) in items.Index().Where(drawn => drawn.Item.InventoryId != ""))
+        foreach (var (index, item, worth) in outcomes)
         {
-            int granted = history.ownedItems.GetValueOrDefault(item.InventoryId);
-            int? worth = ConversionValue(item, box, granted);
             if (worth == null && TryKeep(item))
             {
-                history.ownedItems[item.InventoryId] = granted + 1;
+                history.ownedItems[item.InventoryId] = history.ownedItems.GetValueOrDefault(item.InventoryId) + 1;
                 continue;
             }
             convertedIndices.Add(index);
@@ -61,11 +88,18 @@ public sealed partial class BlindBoxSystem
         return Inventory.FindItem(id) is { } held && (isUnique || held.Level > 1) ? InventoryModel.ConversionCoins : null;
     }
 
-    /// <summary>False when the inventory has no room.</summary>
-    private static bool TryKeep(ShopItemData item)
+    /// <summary>False when the inventory has no room, which a draw has made sure of before it was paid.</summary>
+    private static bool TryKeep(ShopItemData item) => Inventory.AddItemWithLevelComparison(KeptEntry(item), 1, true, Shop, Source, autoShowUI: false)
+        .Reason is AddItemReason.Added or AddItemReason.Stacked;
+
+    /// <summary>A drawn item enters the inventory at level 1.</summary>
+    private static InventoryItem KeptEntry(ShopItemData item)
     {
         var entry = item.ToInventoryItem();
         entry.Level = 1;
-        return Inventory.AddItemWithLevelComparison(entry, 1, true, Shop, Source, autoShowUI: false).Reason is AddItemReason.Added or AddItemReason.Stacked;
+        return entry;
     }
+
+    /// <summary>A drawn item at its place in the result, and the coins that it turns into, or null for one that the inventory keeps.</summary>
+    private readonly record struct Outcome(int Index, ShopItemData Item, int? Coins);
 }

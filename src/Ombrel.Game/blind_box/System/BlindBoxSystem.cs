@@ -96,13 +96,21 @@ public sealed partial class BlindBoxSystem : GameSystem
         if (!Wallet.HasEnoughCoins(price))
             return new DrawResult { message = "局外金币不足" };
 
-        // Picking comes before paying, so that a box with nothing in it costs nothing.
+        // Picking comes before paying, and changes nothing, so that a box with nothing in it costs nothing, and nor does a draw whose
+        // new items the inventory has no room for: it is refused whole, as a gift is, rather than losing them.
         var result = ExecuteDraw(box, history, count);
         if (result.items!.Count == 0)
             return new DrawResult { message = NothingToDraw };
+        var outcomes = Outcomes(boxId, result.items);
+        if (!HasRoomFor(outcomes))
+        {
+            ToastManager.Show(InventoryModel.NoRoomText);
+            return new DrawResult { message = InventoryModel.NoRoomText };
+        }
+
         if (price > 0)
             Wallet.SpendOutGameCoins(price);
-        UpdatePlayerData(boxId, result);
+        Settle(boxId, result, outcomes);
         return result;
     }
 

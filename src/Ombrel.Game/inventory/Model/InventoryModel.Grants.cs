@@ -39,9 +39,19 @@ public sealed partial class InventoryModel
                 PublishGrant(item);
                 return new AddItemResult(AddItemReason.Added);
             }
+        }
 
-            if (enableLevelComparison && held.Level == item.Level)
-                count -= held.AddCount(count);
+        // Asked before anything stacks, so that a grant whose overflow finds no place changes nothing.
+        if (!HasRoomFor(item, count))
+        {
+            Log.Warning("[VIP_DEBUG] 背包已满，无法添加新物品");
+            return new AddItemResult(AddItemReason.InventoryFull);
+        }
+
+        bool wasHeld = Holds(item.Id);
+        if (enableLevelComparison && FindItem(item.Id)?.Level == item.Level)
+        {
+            count -= StackOnHeld(item.Id, count);
             if (count == 0)
             {
                 PublishGrant(item);
@@ -49,13 +59,7 @@ public sealed partial class InventoryModel
             }
         }
 
-        if (!HasRoomFor(item))
-        {
-            Log.Warning("[VIP_DEBUG] 背包已满，无法添加新物品");
-            return new AddItemResult(AddItemReason.InventoryFull);
-        }
-
-        var result = AddEntry(item, count, item.Icon);
+        var result = AddEntry(item, count, item.Icon, wasHeld);
         if (autoShowUI)
             TriggerItemResultUI(item, count, source, result, heldBefore);
         return result;
@@ -68,9 +72,10 @@ public sealed partial class InventoryModel
             return Refuse("添加物品参数无效");
 
         var heldBefore = PrepareToAdd(item);
-        if (!HasRoomFor(item))
+        if (!HasRoomFor(item, count))
             return Refuse("背包已满，无法添加新物品");
 
+        bool wasHeld = Holds(item.Id);
         var held = FindItem(item.Id);
         if (held is { IsStackable: false } && item.IsPlantOrWeapon)
         {
@@ -81,34 +86,46 @@ public sealed partial class InventoryModel
             count = 0;
         }
 
-        count -= held?.AddCount(count) ?? 0;
+        count -= StackOnHeld(item.Id, count);
         if (count == 0)
         {
             PublishGrant(item);
             return true;
         }
 
-        var result = AddEntry(item, count, ValidateAndGetValidIcon(item));
+        var result = AddEntry(item, count, ValidateAndGetValidIcon(item), wasHeld);
         if (autoShowUI)
             TriggerItemResultUI(item, count, source, result, heldBefore);
         return true;
     }
 
     /// <summary>
-    /// Whether every one of these items would be taken at once. Only an item that the inventory does not hold needs a place of its own;
-    /// one it holds merges, stacks or turns into coins.
+    /// Whether every one of these items would be taken at once. An item needs a place of its own when the inventory does not hold it,
+    /// or when it overflows the stacks that hold it; one that merges or turns into coins needs none.
     /// </summary>
     public bool HasRoomForAll(IEnumerable<InventoryItem> items)
     {
-        var newIds = new HashSet<string>();
+        // How many more of each id its entries take, as the items before leave them.
+        var room = new Dictionary<string, int>();
+        int places = 0;
         foreach (var item in items)
         {
             NormalizeIncomingItem(item);
-            if (!Holds(item.Id))
-                newIds.Add(item.Id);
+            if (!room.TryGetValue(item.Id, out int left))
+                left = TakenWithoutPlace(item);
+            if (item.Count > left)
+            {
+                places++;
+                left = item.IsStackable ? Math.Max(0, item.MaxStack - (item.Count - left)) : int.MaxValue;
+            }
+            else if (left != int.MaxValue)
+            {
+                left -= item.Count;
+            }
+            room[item.Id] = left;
         }
 
-        return newIds.Count <= Math.Max(0, Capacity.Value - UsedCapacity.Value);
+        return places <= Math.Max(0, Capacity.Value - UsedCapacity.Value);
     }
 
     public int CalculateConversionCoins(InventoryItem? item, ShopModel? shopModel = null) => ConversionCoins;
@@ -230,7 +247,7 @@ public sealed partial class InventoryModel
 
     private AddItemResult? TryConvert(InventoryItem item, InventoryItem held, bool compareLevels, ShopModel? shop)
     {
-        if ((shop?.FindShopItem(item.Id) ?? shop?.GetShopItemByContentId(item.Id)) is { MaxPurchaseCount: 1 })
+        if (IsUnique(item, shop))
         {
             int coins = CalculateUniqueItemConversionCoins(item, shop);
             return new AddItemResult(AddItemReason.ConvertedToCoins, coins, $"不可重复道具{item.Name}已拥有，转换为{coins}金币");
@@ -241,17 +258,49 @@ public sealed partial class InventoryModel
             : null;
     }
 
-    private bool HasRoomFor(InventoryItem item) => !IsFull.Value || Holds(item.Id);
+    private static bool IsUnique(InventoryItem item, ShopModel? shop) =>
+        (shop?.FindShopItem(item.Id) ?? shop?.GetShopItemByContentId(item.Id)) is { MaxPurchaseCount: 1 };
+
+    /// <summary>How much of a feature's grant of this item the held entries take in, by stacking, merging or turning it into coins.</summary>
+    private int TakenWithoutPlace(InventoryItem item)
+    {
+        if (!Holds(item.Id))
+            return 0;
+        var held = FindItem(item.Id)!;
+        return IsUnique(item, Shop) || held.Level > item.Level || !held.IsStackable ? int.MaxValue : RoomOnHeld(item.Id);
+    }
+
+    /// <summary>
+    /// Whether a grant of <paramref name="count"/> finds room: a free place, or entries of its id that take it all in, so that it takes
+    /// none. A held entry that does not stack absorbs any grant of its id.
+    /// </summary>
+    private bool HasRoomFor(InventoryItem item, int count) =>
+        !IsFull.Value || (Holds(item.Id) && (FindItem(item.Id) is { IsStackable: false } || count <= RoomOnHeld(item.Id)));
 
     private bool Holds(string id) => Items.Value.Exists(held => held.Id == id && !held.IsEmpty());
 
-    private AddItemResult AddEntry(InventoryItem item, int count, Sprite? icon)
+    /// <summary>How many more the stacks of an id take.</summary>
+    private int RoomOnHeld(string id) => Items.Value.Where(held => held.Id == id && held.IsStackable).Sum(held => Math.Max(0, held.MaxStack - held.Count));
+
+    /// <summary>Puts what fits onto the stacks of an id, in order, and returns how many that was.</summary>
+    private int StackOnHeld(string id, int count)
+    {
+        int stacked = 0;
+        foreach (var held in Items.Value.Where(held => held.Id == id))
+            stacked += held.AddCount(count - stacked);
+        return stacked;
+    }
+
+    /// <summary>A new entry of an id that is held already is folded into its stacks at once, keeping only what they cannot take.</summary>
+    private AddItemResult AddEntry(InventoryItem item, int count, Sprite? icon, bool isHeld)
     {
         var entry = item.Copy();
         (entry.Count, entry.Icon, entry.AcquireTime) = (count, icon, WallClock.Now);
         (entry.IsEquipped, entry.EquipSlot, entry.EquipSlotIndex) = (false, null, 0);
         Items.Value.Add(entry);
         PublishGrant(item);
+        if (isHeld)
+            Repair(DeduplicateAndRepairInventoryData, nameof(DeduplicateAndRepairInventoryData));
         return new AddItemResult(AddItemReason.Added);
     }
 

@@ -125,15 +125,28 @@ public sealed partial class InventoryModel
         }
     }
 
-    /// <summary>Leaves one entry per id, and joins the equipped list to those entries.</summary>
+    /// <summary>
+    /// Leaves one entry per id, besides the stacks that a stackable id overflows into, and joins the equipped list to those entries.
+    /// </summary>
     public void DeduplicateAndRepairInventoryData()
     {
         if (Items.Value.Count == 0)
             return;
 
-        var kept = Items.Value.Where(item => !string.IsNullOrEmpty(item.Id)).GroupBy(item => item.Id).Select(Fold).ToList();
-        bool repaired = kept.Count != Items.Value.Count;
-        foreach (var item in kept.Where(item => !item.IsEquipped))
+        var firsts = new Dictionary<string, InventoryItem>();
+        var kept = new List<InventoryItem>();
+        bool repaired = false;
+        foreach (var item in Items.Value)
+        {
+            if (string.IsNullOrEmpty(item.Id))
+                repaired = true;
+            else if (!firsts.TryAdd(item.Id, item))
+                repaired |= Fold(firsts[item.Id], item, kept);
+            else
+                kept.Add(item);
+        }
+
+        foreach (var item in firsts.Values.Where(item => !item.IsEquipped))
         {
             if (EquippedItems.Value.Find(record => record.Id == item.Id) is not { } record)
                 continue;
@@ -142,7 +155,7 @@ public sealed partial class InventoryModel
         }
 
         var equipped = kept.FindAll(item => item.IsEquipped);
-        repaired |= equipped.Count != EquippedItems.Value.Count;
+        repaired |= kept.Count != Items.Value.Count || equipped.Count != EquippedItems.Value.Count;
         EquippedItems.Value = equipped;
         if (!repaired)
             return;
@@ -151,13 +164,34 @@ public sealed partial class InventoryModel
         Log.Info($"[InventoryModel] DeduplicateAndRepairInventoryData applied, items={kept.Count}");
     }
 
-    private static InventoryItem Fold(IEnumerable<InventoryItem> sameId) => sameId.Aggregate((first, later) =>
+    /// <summary>
+    /// Folds a later entry of an id into the first: the better level and quality and any slot go to the first, and the count onto the
+    /// stacks kept so far. What they cannot take stays in the later entry, kept as a stack of its own, so that no grant is lost; a first
+    /// entry that does not stack keeps its count. True when anything changed.
+    /// </summary>
+    private static bool Fold(InventoryItem first, InventoryItem later, List<InventoryItem> kept)
     {
+        var before = Look(first, later);
         first.Absorb(later);
-        first.AddCount(later.Count);
         first.InheritSlot(later);
-        return first;
-    });
+        if (!first.IsStackable)
+            return true;
+
+        foreach (var stack in kept.Where(stack => stack.Id == first.Id))
+            later.Count -= stack.AddCount(later.Count);
+        if (later.IsEmpty())
+            return true;
+
+        (later.Level, later.Quality) = (first.Level, first.Quality);
+        later.FillPresentation(first.Name, first.Description, first.Rarity, first.Icon);
+        if (later.IsEquipped)
+            later.TakeOutOfSlot();
+        kept.Add(later);
+        return before != Look(first, later);
+    }
+
+    private static (int, float, bool, int, int, float, bool) Look(InventoryItem first, InventoryItem later) =>
+        (first.Level, first.Quality, first.IsEquipped, later.Count, later.Level, later.Quality, later.IsEquipped);
 
     /// <summary>Puts every entry back into the slot that the equipped list records for it.</summary>
     public void RestoreEquippedItemsState()

@@ -193,9 +193,11 @@ public sealed partial class UIInventoryPanel : ListeningPanel
         _ => true,
     };
 
+    /// <summary>The full stacks that an id has overflowed are not duplicates.</summary>
     private static void WarnOfDuplicates(List<InventoryItem> items)
     {
-        var duplicates = items.Where(item => !string.IsNullOrEmpty(item.Id)).CountBy(item => item.Id).Where(group => group.Value > 1)
+        var duplicates = items.Where(item => !string.IsNullOrEmpty(item.Id) && !(item.IsStackable && item.Count >= item.MaxStack))
+            .CountBy(item => item.Id).Where(group => group.Value > 1)
             .Select(group => $"{group.Key}x{group.Value}").ToList();
         if (duplicates.Count > 0)
             Log.Warning($"{Tag} Duplicate item ids detected: {string.Join(", ", duplicates)}");

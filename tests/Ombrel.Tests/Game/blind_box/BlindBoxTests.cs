@@ -52,7 +52,11 @@ public sealed class BlindBoxTests
         using var game = Playtest.AtMainMenu();
         Stock.Coins = 900;
         if (isInventoryFull)
+        {
+            // Every item of the box is held, so that the full inventory takes the whole draw, as repeats.
+            Stock.Own([.. Model.GetBlindBoxConfig(Plants)!.items.Select(entry => entry.itemId).Where(id => Stock.Inventory.FindItem(id) is null)]);
             Stock.FillInventory();
+        }
         int heldBefore = Stock.Inventory.UsedCapacity.Value;
         game.Click("btn_BlindBox").Click("btn_TenDraw");
         if (wayOut == HardKill)
@@ -67,6 +71,38 @@ public sealed class BlindBoxTests
         var history = Model.GetPlayerBlindBoxData(Plants);
         Assert.Equal(isInventoryFull, kept == 0);
         Assert.Equal((10, kept, 10 * (10 - kept)), (history.totalDrawCount, history.ownedItems.Values.Sum(), Stock.Coins));
+    }
+
+    [Theory]
+    [InlineData("btn_SingleDraw", 1, 0)]
+    [InlineData("btn_TenDraw", 2, 8)]
+    public void ADrawWhoseNewItemsDoNotAllFitIsRefusedBeforeAnythingIsPaidAndGoesAheadOnceThereIsRoom(string button, int newItems, int repeats)
+    {
+        // Every weighted pick is the ice lotus, and a ten draw's guarantee is the durian.
+        using var resources = TemporaryFolder.WithResources();
+        string items = resources.PathOf("Data/BlindBoxItems.csv"), boxes = resources.PathOf("Data/BlindBoxConfig.csv");
+        File.WriteAllLines(items, [
+            .. File.ReadAllLines(items).Where(row => !row.Contains(Plants)),
+            "plant_icelotus,plant_box_001,Plant,shop_plant_icelotus,1,1", "plant_durian,plant_box_001,Plant,shop_plant_durian,0,1",
+        ]);
+        File.WriteAllLines(boxes, File.ReadAllLines(boxes).Select(row => row.StartsWith(Plants) ? row[..row.IndexOf('"')] + "plant_durian" : row));
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        var inventory = Stock.Inventory;
+        inventory.ExpandCapacity(inventory.UsedCapacity.Value + newItems - 1 - inventory.Capacity.Value);
+        var held = inventory.HeldIds();
+        Stock.Coins = 900;
+
+        game.Click("btn_BlindBox").Click(button).WaitFor(InventoryModel.NoRoomText, 1).Wait(1);
+        var history = Model.GetPlayerBlindBoxData(Plants);
+        Assert.Equal((900, 0, 0), (Stock.Coins, history.totalDrawCount, history.ownedItems.Count));
+        Assert.Equal(held, inventory.HeldIds());
+        Assert.False(Game.Ask(new GetLastDrawResultQuery())!.isSuccess || game.Sees("收下"));
+
+        inventory.ExpandCapacity(1);
+        game.Click(button).WaitFor("收下").Click("收下");
+        int price = button == "btn_TenDraw" ? 900 : 100;
+        Assert.Equal(newItems, inventory.HeldIds().Except(held).Count());
+        Assert.Equal((900 - price + 10 * repeats, newItems + repeats), (Stock.Coins, Model.GetPlayerBlindBoxData(Plants).totalDrawCount));
     }
 
     [Fact]

@@ -9,7 +9,7 @@ public class InventoryModelTests
     [InlineData("plant_x", true, 2, 2, 1, AddItemReason.Stacked, 2, 98)]
     [InlineData("plant_x", true, 3, 2, 1, AddItemReason.ConvertedToCoins, 3, 97)]
     [InlineData("plant_x", true, 2, 4, 1, AddItemReason.Added, 4, 98)]
-    [InlineData("plant_x", true, 2, 2, 5, AddItemReason.Added, 2, 99)]
+    [InlineData("plant_x", true, 2, 2, 5, AddItemReason.InventoryFull, 2, 97)]
     [InlineData("plant_x", false, 1, 3, 1, AddItemReason.Added, 3, 97)]
     [InlineData("plant_x", true, 1, 1, 0, AddItemReason.Failed, 1, 97)]
     [InlineData("shop_" + Peashooter, true, 1, 5, 1, AddItemReason.ConvertedToCoins, 1, 97)]
@@ -27,6 +27,36 @@ public class InventoryModelTests
         var held = Assert.Single(Inventory.Items.Value, entry => entry.Id == item.Id);
         Assert.Equal((reason, levelAfter, countAfter), (result.Reason, held.Level, held.Count));
         Assert.Equal(reason == AddItemReason.ConvertedToCoins ? 10 : 0, result.ConvertedCoins);
+    }
+
+    [Theory]
+    [InlineData(99, 0, 1, false, AddItemReason.InventoryFull, new[] { 99 })]
+    [InlineData(99, 0, 1, true, AddItemReason.InventoryFull, new[] { 99 })]
+    [InlineData(97, 0, 5, false, AddItemReason.InventoryFull, new[] { 97 })]
+    [InlineData(97, 0, 2, false, AddItemReason.Stacked, new[] { 99 })]
+    [InlineData(99, 1, 1, false, AddItemReason.Added, new[] { 99, 1 })]
+    [InlineData(99, 1, 1, true, AddItemReason.Added, new[] { 99, 1 })]
+    [InlineData(97, 2, 5, false, AddItemReason.Added, new[] { 99, 3 })]
+    public void AGrantThatOverflowsAStackNeedsAPlaceAndARelaunchKeepsWhatItGot(
+        int held, int places, int count, bool isOlderAdd, AddItemReason reason, int[] stacksAfter)
+    {
+        using var game = Playtest.AtMainMenu();
+        InventoryItem Seeds(int count) => new() { Id = "seed", Type = ItemType.Material, Count = count };
+        Inventory.AddItem(Seeds(held), held, autoShowUI: false);
+        Inventory.ExpandCapacity(Inventory.UsedCapacity.Value + places - Inventory.Capacity.Value);
+
+        // The overflow takes a place, and so does a new id beside it.
+        int needed = reason == AddItemReason.Added ? 1 : 0;
+        Assert.Equal((reason != AddItemReason.InventoryFull, places > needed),
+            (Inventory.HasRoomForAll([Seeds(count)]), Inventory.HasRoomForAll([Seeds(count), new InventoryItem { Id = "other" }])));
+        if (isOlderAdd)
+            Assert.Equal(reason != AddItemReason.InventoryFull, Inventory.AddItem(Seeds(count), count, autoShowUI: false));
+        else
+            Assert.Equal(reason, Inventory.AddItemWithLevelComparison(Seeds(count), count, autoShowUI: false).Reason);
+        Assert.InRange(Inventory.UsedCapacity.Value, 0, Inventory.Capacity.Value);
+
+        game.Relaunch();
+        Assert.Equal(stacksAfter, Inventory.Items.Value.Where(item => item.Id == "seed").Select(item => item.Count));
     }
 
     [Fact]
@@ -59,20 +89,21 @@ public class InventoryModelTests
     {
         using var game = Playtest.AtMainMenu();
         Game.Utility<InventoryStorageUtility>().ImportInventoryData("""
-            {"Capacity": 3, "EquippedItems": [{"Id": "shop_plant_durian", "EquipSlot": "Plant", "EquipSlotIndex": 1}], "Items": [
+            {"Capacity": 4, "EquippedItems": [{"Id": "shop_plant_durian", "EquipSlot": "Plant", "EquipSlotIndex": 1}], "Items": [
               {"Id": "seed", "Type": 2, "Count": 60, "Level": 2}, null, {"Id": ""}, {"Id": "shop_plant_durian", "Type": 3, "Level": 7},
               {"Id": "seed", "Type": 2, "Count": 70, "Level": 4}]}
             """);
 
+        // What a full stack cannot take stays a stack of its own, where it was.
         game.Relaunch();
-        Assert.Equal([("seed", 99, 4), ("plant_durian", 1, 1), ("weapon_doctor", 1, 1)],
+        Assert.Equal([("seed", 99, 4), ("plant_durian", 1, 1), ("seed", 31, 4), ("weapon_doctor", 1, 1)],
             Inventory.Items.Value.Select(item => (item.Id, item.Count, item.Level)));
         Assert.True(Inventory.FindItemInSlot(SlotKind.Plant, 1)?.Type == ItemType.Plant && Inventory.IsFull.Value);
 
         Game.Run(new ExpandInventoryCapacityCommand(10));
         Assert.False(Inventory.IsFull.Value);
         game.Relaunch();
-        Assert.Equal(13, Inventory.Capacity.Value);
+        Assert.Equal(14, Inventory.Capacity.Value);
     }
 
     [Fact]
