@@ -3,9 +3,8 @@ namespace Ombrel.Playtesting;
 /// <summary>
 /// The game process of a <see cref="KillTrial"/>: it buys, draws or settles without end, and prints the state in which its frames
 /// end, and, in the frame in which each change of coins happens, what the errand charged, converted or earned, worked out from the
-/// game's tables and from the errand's own result rather than from the wallet. What a settled errand leads to is reported too: the
-/// gift packages that the menu claims for the days passed, and the VIP level's items and reward that its adverts earn, each priced by
-/// its table and by the inventory's rule for what it already holds.
+/// game's tables and from the errand's own result rather than from the wallet, with what the game then pays by itself
+/// (<see cref="AutomaticPayments"/>).
 /// </summary>
 internal sealed class Victim
 {
@@ -19,8 +18,8 @@ internal sealed class Victim
     private readonly List<Subscription> m_Subscriptions = [];
     private string m_LastReport = "";
 
-    /// <summary>The level of each item that the inventory held when the last grant was reported, or when the last frame ended.</summary>
-    private Dictionary<string, int> m_Held = [];
+    /// <summary>None until the player is at the menu: the launch's own payments are no errand's.</summary>
+    private AutomaticPayments? m_Automatic;
     private (int Purchase, int Upgrade) m_Prices;
 
     private Victim(PlaytestOptions options)
@@ -33,9 +32,7 @@ internal sealed class Victim
         m_Subscriptions.Add(Game.Listen<PurchaseSuccessEvent>(_ => Print(KillTrial.Step.Price(m_Prices.Purchase))));
         m_Subscriptions.Add(Game.Listen<UpgradeSuccessEvent>(_ => Print(KillTrial.Step.Price(m_Prices.Upgrade))));
         m_Subscriptions.Add(Game.Listen<SettlementAdRewardClaimedEvent>(_ => OnAdvertPaid()));
-        m_Subscriptions.Add(Game.Listen<GiftPackageClaimedEvent>(OnGiftClaimed));
-        m_Subscriptions.Add(Game.Listen<VipLimitedItemsUnlockedEvent>(granted => OnGranted(granted.UnlockedItems.Select(Shop.GetShopItem).Where(item => item?.Content != null))));
-        m_Subscriptions.Add(Game.Listen<VipLevelRewardClaimedEvent>(granted => OnGranted(granted.Rewards.Select(Shop.GetShopItemByContentId))));
+        m_Automatic = new AutomaticPayments(Print);
     }
 
     public static int PlayUntilKilled(PlaytestOptions options)
@@ -54,8 +51,6 @@ internal sealed class Victim
         return 1;
     }
 
-    private static ShopModel Shop => Game.Model<ShopModel>();
-
     private static void Print(KillTrial.Step step) => Console.WriteLine(step.ToLine());
 
     private static void FillPurse()
@@ -71,51 +66,7 @@ internal sealed class Victim
         string state = Account.Describe(Account.DigestOfStores(), Account.AfterStart(Account.Figures()));
         string report = new KillTrial.Frame(state, panel != null, panel?.UnpaidCoins ?? 0).ToLine();
         if (report != m_LastReport) Console.WriteLine(m_LastReport = report);
-        m_Held = HeldNow();
-    }
-
-    private static Dictionary<string, int> HeldNow() =>
-        Game.Model<InventoryModel>().Items.Value.Where(item => !item.IsEmpty()).DistinctBy(item => item.Id).ToDictionary(item => item.Id, item => item.Level);
-
-    /// <summary>
-    /// The coins that the inventory turns these grants into, by its rule: a copy of an item that it holds already is worth
-    /// <see cref="InventoryModel.ConversionCoins"/> a unit when the shop sells that item only once, or when the one held is of a higher
-    /// level. Anything else is taken, and what it took counts as held for the grants after it.
-    /// </summary>
-    private int ConvertedBy(IEnumerable<(ShopItemData? Goods, int Count)> grants)
-    {
-        int coins = 0;
-        foreach ((ShopItemData? goods, int count) in grants)
-        {
-            if (goods == null || count < 1) continue;
-            int level = goods.Content?.CurrentLevel ?? 1;
-            if (!m_Held.TryGetValue(goods.InventoryId, out int held)) m_Held[goods.InventoryId] = level;
-            else if (goods.MaxPurchaseCount == 1 || held > level) coins += InventoryModel.ConversionCoins * count;
-        }
-
-        m_Held = HeldNow();
-        return coins;
-    }
-
-    /// <summary>
-    /// A package pays its table's coin reward, or, without one, its coin lines; and it grants its item lines, of which the duplicates
-    /// become coins.
-    /// </summary>
-    private void OnGiftClaimed(GiftPackageClaimedEvent claimed)
-    {
-        if (Game.Model<GiftPackageModel>().GetPackageConfig(claimed.PackageId) is not { } package) return;
-        int credited = Math.Max(0, package.coinReward);
-        List<GiftPackageReward> lines = package.rewards.FindAll(line => credited == 0 || !line.HasCoinId);
-        List<GiftPackageReward> coinLines = lines.FindAll(GiftPackageSystem.IsPaidInCoinsWithoutItem);
-        int converted = ConvertedBy(lines.Except(coinLines).Select(line => (GiftPackageModel.ResolveShopItem(Shop, line.itemId), line.itemCount)));
-        Print(new KillTrial.Step(0, converted, credited + coinLines.Sum(line => Math.Max(0, line.itemCount))));
-    }
-
-    /// <summary>A VIP level's items, one of each, of which the duplicates become coins. A limited item without content is not granted.</summary>
-    private void OnGranted(IEnumerable<ShopItemData?> items)
-    {
-        int converted = ConvertedBy(items.Select(item => (item, 1)));
-        if (converted > 0) Print(new KillTrial.Step(0, converted, 0));
+        m_Automatic?.Look();
     }
 
     /// <summary>The price by the box's table, and the coins that the draw's own result says its repeats became.</summary>
