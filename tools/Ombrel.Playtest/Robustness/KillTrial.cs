@@ -6,7 +6,8 @@ namespace Ombrel.Playtesting;
 /// Kills a game process at random moments, and checks what it leaves: the save loads, twice over with the same figures (a start pays
 /// nothing twice); it is the state at the end of one whole frame; and the wallet it holds after the next start is the wallet of the
 /// folder before the game ran, with every change that the victim reported up to that frame: what each errand was charged by the game's
-/// tables, the coins that each draw's own result converted, and the coins it earned, each once. The check of coins takes nothing from
+/// tables, the coins that each draw's own result converted, and the coins it earned, each once, with what the game paid by itself
+/// once an errand had settled: the gift packages and VIP grants that it led to. The check of coins takes nothing from
 /// the wallet or from the item-result panel: coins paid twice, or converted coins left only in the panel's memory, fail it.
 /// </summary>
 public static class KillTrial
@@ -147,7 +148,7 @@ public static class KillTrial
 
     /// <summary>One change of coins by an errand, reported in the frame in which it happens.</summary>
     /// <param name="Charged">The price, by the game's tables.</param>
-    /// <param name="Converted">The coins that the errand's own result turned its duplicates into.</param>
+    /// <param name="Converted">The coins that the errand's own result, or a grant that it led to, turned duplicates into.</param>
     /// <param name="Earned">Coins that the errand paid in by itself: the purse it filled, a reward.</param>
     internal sealed record Step(int Charged, int Converted, int Earned)
     {

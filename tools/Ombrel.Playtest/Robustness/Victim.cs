@@ -3,7 +3,8 @@ namespace Ombrel.Playtesting;
 /// <summary>
 /// The game process of a <see cref="KillTrial"/>: it buys, draws or settles without end, and prints the state in which its frames
 /// end, and, in the frame in which each change of coins happens, what the errand charged, converted or earned, worked out from the
-/// game's tables and from the errand's own result rather than from the wallet.
+/// game's tables and from the errand's own result rather than from the wallet, with what the game then pays by itself
+/// (<see cref="AutomaticPayments"/>).
 /// </summary>
 internal sealed class Victim
 {
@@ -16,6 +17,9 @@ internal sealed class Victim
     private readonly Random m_Random;
     private readonly List<Subscription> m_Subscriptions = [];
     private string m_LastReport = "";
+
+    /// <summary>None until the player is at the menu: the launch's own payments are no errand's.</summary>
+    private AutomaticPayments? m_Automatic;
     private (int Purchase, int Upgrade) m_Prices;
 
     private Victim(PlaytestOptions options)
@@ -28,6 +32,7 @@ internal sealed class Victim
         m_Subscriptions.Add(Game.Listen<PurchaseSuccessEvent>(_ => Print(KillTrial.Step.Price(m_Prices.Purchase))));
         m_Subscriptions.Add(Game.Listen<UpgradeSuccessEvent>(_ => Print(KillTrial.Step.Price(m_Prices.Upgrade))));
         m_Subscriptions.Add(Game.Listen<SettlementAdRewardClaimedEvent>(_ => OnAdvertPaid()));
+        m_Automatic = new AutomaticPayments(Print);
     }
 
     public static int PlayUntilKilled(PlaytestOptions options)
@@ -61,6 +66,7 @@ internal sealed class Victim
         string state = Account.Describe(Account.DigestOfStores(), Account.AfterStart(Account.Figures()));
         string report = new KillTrial.Frame(state, panel != null, panel?.UnpaidCoins ?? 0).ToLine();
         if (report != m_LastReport) Console.WriteLine(m_LastReport = report);
+        m_Automatic?.Look();
     }
 
     /// <summary>The price by the box's table, and the coins that the draw's own result says its repeats became.</summary>
