@@ -45,6 +45,9 @@ public static class CSVLoaderUtility
 
     public static Dictionary<string, int> GetColumnMap(string resourcePath) => LoadRows(resourcePath) is [var header, ..] ? MapColumns(header) : [];
 
+    /// <summary>How many cells a row needs to be read: one for each name in the header. A shorter row is left out.</summary>
+    public static int CellsNeeded(Row header) => MapColumns(header).Count;
+
     /// <summary>Column name to index. Of two columns with one name the later wins.</summary>
     public static Dictionary<string, int> MapColumns(Row header)
     {
