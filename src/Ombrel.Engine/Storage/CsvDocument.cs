@@ -36,8 +36,9 @@ public sealed class CsvDocument
             {
                 var cells = new string[row.ColCount];
                 for (int i = 0; i < cells.Length; i++) cells[i] = row[i].ToString();
+                // The reader numbers the first row's line 2 when there is no header; the first row is always on the first line.
+                lines.Add(rows.Count == 0 ? 1 : row.LineNumberFrom);
                 rows.Add(cells);
-                lines.Add(row.LineNumberFrom);
             }
         }
         catch (Exception e) when (e is NotSupportedException or InvalidDataException)

@@ -211,7 +211,7 @@ public static class TableCheck
             if (!table.IsWhole)
                 yield break;
             int node = table.IndexOf("AttachNode", tables) + 1;
-            foreach ((Cell id, Func<string, string> cell) in table.Rows("ArmorId", tables))
+            foreach ((Cell id, Func<string, string> cell) in table.Rows("ArmorId", tables, isForKeys: true))
                 armours.TryAdd((id.Name, Level(cell("ArmorLevel"), 1)), id with { Column = node, Name = cell("AttachNode") });
         }
 
@@ -248,7 +248,7 @@ public static class TableCheck
             yield break;
 
         var scenes = new Dictionary<string, string>();
-        foreach ((Cell level, Func<string, string> cell) in levels.Rows("Id", tables))
+        foreach ((Cell level, Func<string, string> cell) in levels.Rows("Id", tables, isForKeys: true))
             scenes.TryAdd(level.Name, cell("SceneName"));
         foreach ((Cell point, Func<string, string> cell) in waves.Rows("SpawnPointName", tables))
         {
@@ -304,7 +304,7 @@ public static class TableCheck
             if (!m_Keys.TryGetValue((table, column), out HashSet<string>? keys))
             {
                 m_Keys[(table, column)] = keys =
-                    Get(table) is { Problem: null } read ? [.. read.Names(new Reference(table, column, Kind.Row), this).Select(cell => cell.Name)] : [];
+                    Get(table) is { Problem: null } read ? [.. read.Names(new Reference(table, column, Kind.Row), this, isForKeys: true).Select(cell => cell.Name)] : [];
             }
             return keys;
         }
@@ -329,6 +329,8 @@ public static class TableCheck
         public string File => file;
 
         public string? Problem => problem;
+
+        private HashSet<int>? m_Misread;
 
         /// <summary>Read to its end: no quote runs on past its row.</summary>
         public bool IsWhole => problem is null && document!.UnclosedQuote is null;
@@ -358,7 +360,9 @@ public static class TableCheck
         /// blank one, which holds nothing), and each longer than its header by a cell that holds something, since a comma too many moves
         /// every cell after it into the next column.
         /// </summary>
-        public IEnumerable<TableFault> RowFaults()
+        public IEnumerable<TableFault> RowFaults() => Misreadings().Select(misread => misread.Fault);
+
+        private IEnumerable<(int Row, TableFault Fault)> Misreadings()
         {
             if (problem is not null || document!.Rows.Count == 0)
                 yield break;
@@ -369,7 +373,7 @@ public static class TableCheck
             {
                 if (cells.All(cell => cell.Trim().Length == 0))
                     continue;
-                TableFault Fault(string problem) => new(file, document.LineOf(row), 0, cells[0].Trim(), problem);
+                (int, TableFault) Fault(string problem) => (row, new(file, document.LineOf(row), 0, cells[0].Trim(), problem));
                 if (cells.Length < needed)
                     yield return Fault($"the row has {cells.Length} cells where {needed} are needed, so the game leaves it out");
                 else if (cells.Length < read && !IsSkipped(cells, header))
@@ -383,15 +387,16 @@ public static class TableCheck
 
             if (document.UnclosedQuote is { } quote)
             {
-                yield return new TableFault(file, quote.Line, quote.Cell, document.Rows[quote.Row][0].Trim(),
-                    "the quote that opens this cell is never closed, so the game reads the rest of the table as one cell");
+                yield return (quote.Row, new TableFault(file, quote.Line, quote.Cell, document.Rows[quote.Row][0].Trim(),
+                    "the quote that opens this cell is never closed, so the game reads the rest of the table as one cell"));
             }
         }
 
         /// <summary>The names in a column's cells, past the two rows of headings; none, reported, when the table has no such column.</summary>
-        public IEnumerable<Cell> Names(Reference reference, Tables tables)
+        /// <param name="isForKeys">The names are those that other tables may name: those of the rows that the game misreads count too.</param>
+        public IEnumerable<Cell> Names(Reference reference, Tables tables, bool isForKeys = false)
         {
-            foreach ((Cell cell, Func<string, string> row) in Rows(reference.Column, tables))
+            foreach ((Cell cell, Func<string, string> row) in Rows(reference.Column, tables, isForKeys))
             {
                 string folder = reference.Folder?.Invoke(row) ?? "";
                 foreach (string entry in reference.NamesIn(cell.Name, row))
@@ -402,15 +407,20 @@ public static class TableCheck
             }
         }
 
-        /// <summary>Each row's cell of a column, trimmed, with a look-up of the row's other cells; none when it is empty or missing.</summary>
-        public IEnumerable<(Cell Cell, Func<string, string> Row)> Rows(string column, Tables tables)
+        /// <summary>
+        /// Each row's cell of a column, trimmed, with a look-up of the row's other cells; none when it is empty or missing. A row that
+        /// the game misreads is reported as such, and its cells are not looked into, unless <paramref name="isForKeys"/>: they name what
+        /// that row would be, so that the rows that name it are not reported for its sake.
+        /// </summary>
+        public IEnumerable<(Cell Cell, Func<string, string> Row)> Rows(string column, Tables tables, bool isForKeys = false)
         {
             int index = IndexOf(column, tables);
             if (index < 0)
                 yield break;
+            m_Misread ??= [.. Misreadings().Select(misread => misread.Row)];
             foreach ((int row, string[] cells) in DataRows())
             {
-                if (index >= cells.Length || cells[index].Trim() is not { Length: > 0 } text)
+                if ((!isForKeys && m_Misread.Contains(row)) || index >= cells.Length || cells[index].Trim() is not { Length: > 0 } text)
                     continue;
                 string Other(string other) => IndexOf(other, tables) is var at and >= 0 && at < cells.Length ? cells[at].Trim() : "";
                 yield return (new Cell(file, document!.LineOf(row), index + 1, cells[0].Trim(), text, text), Other);
