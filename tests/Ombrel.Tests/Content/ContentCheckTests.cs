@@ -97,8 +97,17 @@ public class ContentCheckTests
         },
         { "VipTable", 4, "1,5,168,绿叶园丁,二级,100,shop_plant_cornwarrior,weapon_uzi", "4: the row has 8 cells where the header has 7: a comma that no quotes enclose moves the cells after it" },
 
-        // A blank line, a trailing comma, and a quote in a table whose loader takes quotes as they stand, are read as meant.
-        { "Wave", 5, "\nLevel_001,1,zombieNormal_Lv1,4,5,Start_1,30,", null },
+        // A number that is none takes its column's default; one that the loader cannot do without costs the row.
+        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4O,5,Start_1,30", "5:4: Level_001's EnemyCount \"4O\" is no whole number, so the game takes its default" },
+        { "Enemy", 4, "zombieNormal_Lv1,12O,15,0.8,1.5,1.5,Enemies/PlainZombie,,0", "4:2: zombieNormal_Lv1's Hp \"12O\" is no number, so the game takes its default" },
+        {
+            "VipTable", 4, "1,5,168h,绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi",
+            "4: the row's Level, RequiredAdCount, DowngradeTimeHours or DailyOutGameCoins is no number, so the game leaves it out"
+        },
+
+        // A blank line, a trailing comma, an empty number, which means the default, and a quote in a table whose loader takes quotes as
+        // they stand, are read as meant.
+        { "Wave", 5, "\nLevel_001,1,zombieNormal_Lv1,,5,Start_1,30,", null },
         { "VipTable", 4, "1,5,168,\"绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi", null },
     };
 

@@ -133,10 +133,10 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
 
         public string Text(string column) => Optional(column) ?? throw BrokenTable.Fault(Table, $"缺少 {column} 列");
 
-        public int Int(string column, int fallback) => int.TryParse(Text(column), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+        public int Int(string column, int fallback) => CSVLoaderUtility.TryWhole(Text(column), out int value) ? value : fallback;
 
         public float Float(string column, float fallback) =>
-            float.TryParse(Text(column), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : fallback;
+            CSVLoaderUtility.TryDecimal(Text(column), out float value) ? value : fallback;
 
         public bool Bool(string column) => bool.TryParse(Text(column), out bool value) && value;
     }

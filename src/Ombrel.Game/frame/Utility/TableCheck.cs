@@ -95,18 +95,42 @@ public static class TableCheck
     /// </summary>
     private static readonly Dictionary<string, RowRule> s_RowRules = new()
     {
-        ["Wave"] = new(WaveTableLoaderUtility.CellsNeeded),
-        ["Enemy"] = new(EnemyTableLoaderUtility.CellsNeeded),
-        ["Enemy_Armor"] = new(_ => EnemyArmorTableLoaderUtility.FewestCells) { CellsRead = EnemyArmorTableLoaderUtility.CellsRead },
-        ["Buffs"] = new(ShopTableLoaderUtility.CellsNeeded),
-        ["Plants"] = new(ShopTableLoaderUtility.PlantCellsNeeded),
-        ["Weapons"] = new(ShopTableLoaderUtility.CellsNeeded),
-        ["ShopItems"] = new(ShopTableLoaderUtility.CellsNeeded),
-        ["LevelConfig"] = new(LevelTableLoaderUtility.CellsNeeded),
-        ["BlindBoxConfig"] = new(header => CSVLoaderUtility.CellsNeeded(header)),
-        ["BlindBoxItems"] = new(header => CSVLoaderUtility.CellsNeeded(header)),
-        ["GiftPackageConfig"] = new(GiftPackageTableLoaderUtility.CellsNeeded),
-        ["VipTable"] = new(_ => VipTableLoaderUtility.FieldCount) { IsUnquoted = true },
+        ["Wave"] = new(WaveTableLoaderUtility.CellsNeeded) { Numbers = [.. Whole("WaveIndex", "EnemyCount"), .. Decimal("EnemySpawnDelay", "WaveStartDelay")] },
+        ["Enemy"] = new(EnemyTableLoaderUtility.CellsNeeded)
+        {
+            Numbers = [.. Finite("Hp", "Attack", "AttackSpeed", "AttackRange", "MoveSpeed"), .. Whole("ArmorLevel")],
+        },
+        ["Enemy_Armor"] = new(_ => EnemyArmorTableLoaderUtility.FewestCells)
+        {
+            CellsRead = EnemyArmorTableLoaderUtility.CellsRead,
+            Numbers = [.. Whole("ArmorLevel"), .. Finite("Durability")],
+        },
+        ["Buffs"] = new(ShopTableLoaderUtility.CellsNeeded) { Numbers = Decimal("Value") },
+        ["Plants"] = new(ShopTableLoaderUtility.PlantCellsNeeded) { Numbers = Whole("MaxLevel") },
+        ["Weapons"] = new(ShopTableLoaderUtility.CellsNeeded) { Numbers = Whole("MaxLevel") },
+        ["ShopItems"] = new(ShopTableLoaderUtility.CellsNeeded)
+        {
+            Numbers = [.. Whole("RequiredCoins", "RequiredAdViews", "MaxPurchaseCount", "VipRequired"), .. Decimal("Discount")],
+        },
+        ["LevelConfig"] = new(LevelTableLoaderUtility.CellsNeeded)
+        {
+            Numbers =
+            [
+                .. Whole("Difficulty", "RewardCoins", "MaxInGameCoins", "MaxBulletDrop", "MaxSunlightDrop", "InitialSunlight"),
+                .. Decimal("BaseHealth", "InitialBaseHealth"),
+            ],
+        },
+        ["BlindBoxConfig"] = new(header => CSVLoaderUtility.CellsNeeded(header)) { Numbers = Whole("SinglePrice", "TenDrawPrice", "GuaranteedItemCount") },
+        ["BlindBoxItems"] = new(header => CSVLoaderUtility.CellsNeeded(header)) { Numbers = Whole("Weight", "MaxQuantity") },
+        ["GiftPackageConfig"] = new(GiftPackageTableLoaderUtility.CellsNeeded)
+        {
+            Numbers = Whole("RequiredAdCount", "MaxClaimTimes", "CoinReward", "UnlockAtLevel"),
+        },
+        ["VipTable"] = new(_ => VipTableLoaderUtility.FieldCount)
+        {
+            IsUnquoted = true,
+            Reads = (VipTableLoaderUtility.Reads, "the row's Level, RequiredAdCount, DowngradeTimeHours or DailyOutGameCoins is no number"),
+        },
         ["PlantUpgrade"] = new(_ => PlantUpgradeTableLoaderUtility.FewestCells) { IsUnquoted = true },
         ["WeaponUpgrade"] = new(_ => WeaponUpgradeTableLoaderUtility.FieldCount) { IsUnquoted = true },
     };
@@ -142,6 +166,8 @@ public static class TableCheck
             faults.AddRange(Check(reference, tables));
         faults.AddRange(CheckArmour(tables));
         faults.AddRange(CheckSpawnPoints(tables));
+        foreach (string name in s_RowRules.Keys.Where(name => name != "Enemy_Armor").Concat(ArmourTableNames()))
+            faults.AddRange(tables.Get(name).NumberFaults(tables));
         faults.AddRange(tables.MissingColumns);
         return faults;
     }
@@ -238,6 +264,17 @@ public static class TableCheck
         static int Level(string cell, int fallback) => int.TryParse(cell, System.Globalization.CultureInfo.InvariantCulture, out int value) ? value : fallback;
     }
 
+    private static NumberColumn[] Whole(params string[] columns) => [.. columns.Select(column => new NumberColumn(column, "whole number", IsWhole))];
+
+    private static NumberColumn[] Decimal(params string[] columns) => [.. columns.Select(column => new NumberColumn(column, "number", IsDecimal))];
+
+    private static NumberColumn[] Finite(params string[] columns) =>
+        [.. columns.Select(column => new NumberColumn(column, "number", cell => EnemyTableColumn.TryNumber(cell, out _)))];
+
+    private static bool IsWhole(string cell) => CSVLoaderUtility.TryWhole(cell, out _);
+
+    private static bool IsDecimal(string cell) => CSVLoaderUtility.TryDecimal(cell, out _);
+
     private static IEnumerable<string> ArmourTableNames() => Resources.ListTexts(Folder).Select(path => System.IO.Path.GetFileName(path))
         .Where(name => name.StartsWith(ArmourTables, StringComparison.Ordinal));
 
@@ -316,12 +353,22 @@ public static class TableCheck
     /// <param name="CellsNeeded">How many cells a row needs, by the header; a row with fewer is left out.</param>
     /// <param name="CellsRead">How many cells are read of a row that has those it needs; one with fewer ends the reading of its table.</param>
     /// <param name="IsUnquoted">The loader splits at every comma, and quotes are part of their cells.</param>
+    /// <param name="Numbers">The columns that the loader reads as numbers, taking a default for a cell that is not one.</param>
+    /// <param name="Reads">Whether the loader reads a row that has the cells it needs, and what is wrong with one that it does not.</param>
     private sealed record RowRule(Func<string[], int> CellsNeeded)
     {
         public Func<string[], int>? CellsRead { get; init; }
 
         public bool IsUnquoted { get; init; }
+
+        public NumberColumn[] Numbers { get; init; } = [];
+
+        public (Func<string[], bool> Row, string Problem)? Reads { get; init; }
     }
+
+    /// <param name="Kind">What the cell must be.</param>
+    /// <param name="Parses">The loader's own reading of the cell.</param>
+    private sealed record NumberColumn(string Column, string Kind, Func<string, bool> Parses);
 
     /// <summary>A table's rows. The first names the columns and the second explains them.</summary>
     private sealed class Table(string name, string file, CsvDocument? document, string? problem)
@@ -383,12 +430,29 @@ public static class TableCheck
                 }
                 else if (cells.Skip(header.Length).Any(cell => cell.Trim().Length > 0))
                     yield return Fault($"the row has {cells.Length} cells where the header has {header.Length}: a comma that no quotes enclose moves the cells after it");
+                else if (rule.Reads is var (reads, why) && !reads(cells))
+                    yield return Fault($"{why}, so the game leaves it out");
             }
 
             if (document.UnclosedQuote is { } quote)
             {
                 yield return (quote.Row, new TableFault(file, quote.Line, quote.Cell, document.Rows[quote.Row][0].Trim(),
                     "the quote that opens this cell is never closed, so the game reads the rest of the table as one cell"));
+            }
+        }
+
+        /// <summary>Each cell that the loader reads as a number and is none: it takes its default. An empty cell means the default.</summary>
+        public IEnumerable<TableFault> NumberFaults(Tables tables)
+        {
+            if (problem is not null)
+                yield break;
+            foreach (NumberColumn number in s_RowRules[Loader].Numbers.Where(number => IndexOf(number.Column, tables, isRequired: false) >= 0))
+            {
+                foreach ((Cell cell, _) in Rows(number.Column, tables))
+                {
+                    if (!number.Parses(cell.Name))
+                        yield return new TableFault(file, cell.Line, cell.Column, cell.Name, $"{cell.Row}'s {number.Column} \"{cell.Name}\" is no {number.Kind}, so the game takes its default");
+                }
             }
         }
 
@@ -427,12 +491,12 @@ public static class TableCheck
             }
         }
 
-        /// <summary>Where the loader finds a column, counted from 0; -1, reported, when the header lacks it.</summary>
-        public int IndexOf(string column, Tables tables)
+        /// <summary>Where the loader finds a column, counted from 0; -1, reported unless the column may be left out, when the header lacks it.</summary>
+        public int IndexOf(string column, Tables tables, bool isRequired = true)
         {
             string[] header = document is { Rows.Count: > 0 } ? document.Rows[0] : [];
             int index = s_ColumnOf.TryGetValue(Loader, out var find) ? find(header, column) : Array.FindLastIndex(header, cell => cell.Trim() == column);
-            if (index < 0)
+            if (index < 0 && isRequired)
                 tables.Lacks(this, column);
             return index;
         }

@@ -125,7 +125,7 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
 
     private static int ParseInt(string? value, int fallback)
     {
-        if (int.TryParse(value, CultureInfo.InvariantCulture, out int number))
+        if (CSVLoaderUtility.TryWhole(value, out int number))
             return number;
         if (!string.IsNullOrEmpty(value))
             Log.Warning($"{Tag} 无法解析整数: {value}，使用默认值: {fallback}");

@@ -19,6 +19,9 @@ public static class VipTableLoaderUtility
     public static List<VipLevel> Parse(string table) =>
         [.. CsvDocument.ParseUnquoted(table).Rows.Skip(2).Select(ParseLine).OfType<VipLevelConfig>().Select(ToLevel)];
 
+    /// <summary>Whether a row is read: one whose level, adverts, hours or coins do not parse is left out.</summary>
+    internal static bool Reads(string[] cells) => ParseLine(cells) is not null;
+
     private static VipLevelConfig? ParseLine(string[] cells)
     {
         if (cells.Length < FieldCount
