@@ -97,6 +97,12 @@ public class ContentCheckTests
         },
         { "VipTable", 4, "1,5,168,绿叶园丁,二级,100,shop_plant_cornwarrior,weapon_uzi", "4: the row has 8 cells where the header has 7: a comma that no quotes enclose moves the cells after it" },
 
+        // A second row of an id, here after the last, is never found.
+        {
+            "Plants", 14, "plant_ultrapeashooter,超级豌豆射手,一口气倾泻整串豆弹的王牌,SSSR,10,plant_ultrapeashooter\nplant_peashooter,豌豆射手,又一株,A,10,plant_peashooter",
+            "15:1: Id \"plant_peashooter\" is that of line 3 too, so the game finds only that row by it"
+        },
+
         // A number that is none takes its column's default; one that the loader cannot do without costs the row.
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4O,5,Start_1,30", "5:4: Level_001's EnemyCount \"4O\" is no whole number, so the game takes its default" },
         { "Enemy", 4, "zombieNormal_Lv1,12O,15,0.8,1.5,1.5,Enemies/PlainZombie,,0", "4:2: zombieNormal_Lv1's Hp \"12O\" is no number, so the game takes its default" },

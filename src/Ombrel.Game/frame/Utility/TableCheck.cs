@@ -98,6 +98,7 @@ public static class TableCheck
         ["Wave"] = new(WaveTableLoaderUtility.CellsNeeded) { Numbers = [.. Whole("WaveIndex", "EnemyCount"), .. Decimal("EnemySpawnDelay", "WaveStartDelay")] },
         ["Enemy"] = new(EnemyTableLoaderUtility.CellsNeeded)
         {
+            Key = "EnemyId",
             Numbers = [.. Finite("Hp", "Attack", "AttackSpeed", "AttackRange", "MoveSpeed"), .. Whole("ArmorLevel")],
         },
         ["Enemy_Armor"] = new(_ => EnemyArmorTableLoaderUtility.FewestCells)
@@ -106,24 +107,27 @@ public static class TableCheck
             Numbers = [.. Whole("ArmorLevel"), .. Finite("Durability")],
         },
         ["Buffs"] = new(ShopTableLoaderUtility.CellsNeeded) { Numbers = Decimal("Value") },
-        ["Plants"] = new(ShopTableLoaderUtility.PlantCellsNeeded) { Numbers = Whole("MaxLevel") },
-        ["Weapons"] = new(ShopTableLoaderUtility.CellsNeeded) { Numbers = Whole("MaxLevel") },
+        ["Plants"] = new(ShopTableLoaderUtility.PlantCellsNeeded) { Key = "Id", Numbers = Whole("MaxLevel") },
+        ["Weapons"] = new(ShopTableLoaderUtility.CellsNeeded) { Key = "Id", Numbers = Whole("MaxLevel") },
         ["ShopItems"] = new(ShopTableLoaderUtility.CellsNeeded)
         {
+            Key = "Id",
             Numbers = [.. Whole("RequiredCoins", "RequiredAdViews", "MaxPurchaseCount", "VipRequired"), .. Decimal("Discount")],
         },
         ["LevelConfig"] = new(LevelTableLoaderUtility.CellsNeeded)
         {
+            Key = "Id",
             Numbers =
             [
                 .. Whole("Difficulty", "RewardCoins", "MaxInGameCoins", "MaxBulletDrop", "MaxSunlightDrop", "InitialSunlight"),
                 .. Decimal("BaseHealth", "InitialBaseHealth"),
             ],
         },
-        ["BlindBoxConfig"] = new(header => CSVLoaderUtility.CellsNeeded(header)) { Numbers = Whole("SinglePrice", "TenDrawPrice", "GuaranteedItemCount") },
+        ["BlindBoxConfig"] = new(header => CSVLoaderUtility.CellsNeeded(header)) { Key = "BoxId", Numbers = Whole("SinglePrice", "TenDrawPrice", "GuaranteedItemCount") },
         ["BlindBoxItems"] = new(header => CSVLoaderUtility.CellsNeeded(header)) { Numbers = Whole("Weight", "MaxQuantity") },
         ["GiftPackageConfig"] = new(GiftPackageTableLoaderUtility.CellsNeeded)
         {
+            Key = "PackageId",
             Numbers = Whole("RequiredAdCount", "MaxClaimTimes", "CoinReward", "UnlockAtLevel"),
         },
         ["VipTable"] = new(_ => VipTableLoaderUtility.FieldCount)
@@ -167,7 +171,7 @@ public static class TableCheck
         faults.AddRange(CheckArmour(tables));
         faults.AddRange(CheckSpawnPoints(tables));
         foreach (string name in s_RowRules.Keys.Where(name => name != "Enemy_Armor").Concat(ArmourTableNames()))
-            faults.AddRange(tables.Get(name).NumberFaults(tables));
+            faults.AddRange(tables.Get(name).NumberFaults(tables).Concat(tables.Get(name).KeyFaults(tables)));
         faults.AddRange(tables.MissingColumns);
         return faults;
     }
@@ -364,6 +368,9 @@ public static class TableCheck
         public NumberColumn[] Numbers { get; init; } = [];
 
         public (Func<string[], bool> Row, string Problem)? Reads { get; init; }
+
+        /// <summary>The column of each row's id, by which the game finds the first row that has it, and never a later one.</summary>
+        public string? Key { get; init; }
     }
 
     /// <param name="Kind">What the cell must be.</param>
@@ -453,6 +460,19 @@ public static class TableCheck
                     if (!number.Parses(cell.Name))
                         yield return new TableFault(file, cell.Line, cell.Column, cell.Name, $"{cell.Row}'s {number.Column} \"{cell.Name}\" is no {number.Kind}, so the game takes its default");
                 }
+            }
+        }
+
+        /// <summary>Each row whose id an earlier row has: the game finds the first by it, and never this one.</summary>
+        public IEnumerable<TableFault> KeyFaults(Tables tables)
+        {
+            if (problem is not null || s_RowRules[Loader].Key is not { } key || IndexOf(key, tables, isRequired: false) < 0)
+                yield break;
+            var first = new Dictionary<string, int>();
+            foreach ((Cell cell, _) in Rows(key, tables))
+            {
+                if (!first.TryAdd(cell.Name, cell.Line))
+                    yield return new TableFault(file, cell.Line, cell.Column, cell.Name, $"{key} \"{cell.Name}\" is that of line {first[cell.Name]} too, so the game finds only that row by it");
             }
         }
 
