@@ -17,6 +17,9 @@ public class ContentCheckTests
     /// <summary>Neither font has it, and no screen shows it.</summary>
     private const char OnlyLogged = '✗';
 
+    private const string Unclosed = "the quote that opens this cell is never closed, so the game reads the rest of the table as one cell";
+    private const string CommaTooMany = "a comma that no quotes enclose moves the cells after it";
+
     private static readonly Assembly[] s_Assemblies = [typeof(Application).Assembly, typeof(GameArchitecture).Assembly, typeof(OmbrelContent).Assembly];
 
     public static TheoryData<string> Levels => [LevelIds.Tutorial, .. Enumerable.Range(1, CampaignMaps.Levels.Count).Select(LevelIds.Of)];
@@ -82,8 +85,8 @@ public class ContentCheckTests
     public static TheoryData<string, int, string, string?> BrokenRows => new()
     {
         // The rest of the file is one cell: no level has an enemy, and nothing is said of the rows of other tables that it swallows.
-        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,\"4,5,Start_1,30", "5:4: the quote that opens this cell is never closed, so the game reads the rest of the table as one cell" },
-        { "Plants", 5, "plant_gourdguardian,葫芦卫士,\"皮厚心宽,A,10,plant_gourdguardian", "5:3: the quote that opens this cell is never closed, so the game reads the rest of the table as one cell" },
+        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,\"4,5,Start_1,30", $"5:4: {Unclosed}" },
+        { "Plants", 5, "plant_gourdguardian,葫芦卫士,\"皮厚心宽,A,10,plant_gourdguardian", $"5:3: {Unclosed}" },
         { "Enemy", 4, "zombieNormal_Lv1,120,15,0.8,1.5,1.5,Enemies/PlainZombie,", "4: the row has 8 cells where 9 are needed, so the game leaves it out" },
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_1", "5: the row has 6 cells where 7 are needed, so the game leaves it out" },
         { "WeaponUpgrade", 3, "weapon_doctor,1,100,0,1,25,30,3,8,1.3,", "3: the row has 11 cells where 12 are needed, so the game leaves it out" },
@@ -91,15 +94,13 @@ public class ContentCheckTests
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_9,30", "5:6: Level_001's SpawnPointName \"Start_9\" is no spawn point of LevelScene_1" },
 
         // A comma in a description: its other cells are read one column on, the icon among them, of which nothing more is said.
-        {
-            "Plants", 5, "plant_gourdguardian,葫芦卫士,皮厚心宽,替伙伴挡住啃咬,A,10,plant_gourdguardian",
-            "5: the row has 7 cells where the header has 6: a comma that no quotes enclose moves the cells after it"
-        },
-        { "VipTable", 4, "1,5,168,绿叶园丁,二级,100,shop_plant_cornwarrior,weapon_uzi", "4: the row has 8 cells where the header has 7: a comma that no quotes enclose moves the cells after it" },
+        { "Plants", 5, "plant_gourdguardian,葫芦卫士,皮厚心宽,替伙伴挡住啃咬,A,10,plant_gourdguardian", $"5: the row has 7 cells where the header has 6: {CommaTooMany}" },
+        { "VipTable", 4, "1,5,168,绿叶园丁,二级,100,shop_plant_cornwarrior,weapon_uzi", $"4: the row has 8 cells where the header has 7: {CommaTooMany}" },
 
         // A second row of an id, here after the last, is never found.
         {
-            "Plants", 14, "plant_ultrapeashooter,超级豌豆射手,一口气倾泻整串豆弹的王牌,SSSR,10,plant_ultrapeashooter\nplant_peashooter,豌豆射手,又一株,A,10,plant_peashooter",
+            "Plants", 14,
+            "plant_ultrapeashooter,超级豌豆射手,一口气倾泻整串豆弹的王牌,SSSR,10,plant_ultrapeashooter\nplant_peashooter,豌豆射手,又一株,A,10,plant_peashooter",
             "15:1: Id \"plant_peashooter\" is that of line 3 too, so the game finds only that row by it"
         },
 

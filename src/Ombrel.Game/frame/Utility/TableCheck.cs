@@ -265,7 +265,7 @@ public static class TableCheck
             }
         }
 
-        static int Level(string cell, int fallback) => int.TryParse(cell, System.Globalization.CultureInfo.InvariantCulture, out int value) ? value : fallback;
+        static int Level(string cell, int fallback) => CSVLoaderUtility.TryWhole(cell, out int value) ? value : fallback;
     }
 
     private static NumberColumn[] Whole(params string[] columns) => [.. columns.Select(column => new NumberColumn(column, "whole number", IsWhole))];
@@ -458,7 +458,10 @@ public static class TableCheck
                 foreach ((Cell cell, _) in Rows(number.Column, tables))
                 {
                     if (!number.Parses(cell.Name))
-                        yield return new TableFault(file, cell.Line, cell.Column, cell.Name, $"{cell.Row}'s {number.Column} \"{cell.Name}\" is no {number.Kind}, so the game takes its default");
+                    {
+                        yield return new TableFault(file, cell.Line, cell.Column, cell.Name,
+                            $"{cell.Row}'s {number.Column} \"{cell.Name}\" is no {number.Kind}, so the game takes its default");
+                    }
                 }
             }
         }
@@ -472,7 +475,10 @@ public static class TableCheck
             foreach ((Cell cell, _) in Rows(key, tables))
             {
                 if (!first.TryAdd(cell.Name, cell.Line))
-                    yield return new TableFault(file, cell.Line, cell.Column, cell.Name, $"{key} \"{cell.Name}\" is that of line {first[cell.Name]} too, so the game finds only that row by it");
+                {
+                    yield return new TableFault(file, cell.Line, cell.Column, cell.Name,
+                        $"{key} \"{cell.Name}\" is that of line {first[cell.Name]} too, so the game finds only that row by it");
+                }
             }
         }
 
