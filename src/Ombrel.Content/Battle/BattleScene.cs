@@ -7,6 +7,13 @@ public sealed record Battlefield(BattleLayout Layout, LevelManager Hub, PlayerHo
 /// <summary>The one builder of battle scenes. Each concern has a small class of its own.</summary>
 public static class BattleScene
 {
+    /// <summary>Registers a battle scene, and the spawn points that the wave table may name in it.</summary>
+    public static void Register(ContentCatalog content, string scene, BattleLayout layout, Action<BattleLayout> build)
+    {
+        content.Scene(scene, () => build(layout));
+        content.Section<SceneSpawnPoints>().Add(scene, layout.SpawnPoints().Select(point => point.Name));
+    }
+
     /// <summary>A whole battle, ready to be played.</summary>
     public static Battlefield Build(BattleLayout layout)
     {

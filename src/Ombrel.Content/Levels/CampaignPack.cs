@@ -5,6 +5,7 @@ public sealed class CampaignPack : IContentPack
 {
     public void Register(ContentCatalog content)
     {
-        foreach ((int index, BattleLayout map) in CampaignMaps.Levels.Index()) content.Scene($"LevelScene_{index + 1}", () => BattleScene.Build(map));
+        foreach ((int index, BattleLayout map) in CampaignMaps.Levels.Index())
+            BattleScene.Register(content, $"LevelScene_{index + 1}", map, layout => BattleScene.Build(layout));
     }
 }

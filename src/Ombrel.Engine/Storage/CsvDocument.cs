@@ -9,10 +9,17 @@ public sealed class CsvDocument
 
     private readonly List<int> m_Lines;
 
-    private CsvDocument(List<string[]> rows, List<int> lines) => (Rows, m_Lines) = (rows, lines);
+    private CsvDocument(List<string[]> rows, List<int> lines, QuotePosition? unclosedQuote = null) =>
+        (Rows, m_Lines, UnclosedQuote) = (rows, lines, unclosedQuote);
 
     /// <summary>Every row, the header included. A blank line is a row of one empty cell.</summary>
     public IReadOnlyList<string[]> Rows { get; }
+
+    /// <summary>
+    /// The quote that is never closed, so that the cell that it opens runs to the end of the text, rows and all: always in the last row.
+    /// Null when every quote is closed.
+    /// </summary>
+    public QuotePosition? UnclosedQuote { get; }
 
     /// <summary>The line of the text, counted from 1, on which a row begins: a quoted cell may span several.</summary>
     public int LineOf(int row) => m_Lines[row];
@@ -20,16 +27,18 @@ public sealed class CsvDocument
     /// <exception cref="FormatException">A row is too long to be one, as after a quote that is never closed in a huge file.</exception>
     public static CsvDocument Parse(string text)
     {
+        text = text.TrimStart('\uFEFF');
         var (rows, lines) = (new List<string[]>(), new List<int>());
         try
         {
-            using SepReader reader = s_Options.FromText(text.TrimStart('\uFEFF'));
+            using SepReader reader = s_Options.FromText(text);
             foreach (SepReader.Row row in reader)
             {
                 var cells = new string[row.ColCount];
                 for (int i = 0; i < cells.Length; i++) cells[i] = row[i].ToString();
+                // The reader numbers the first row's line 2 when there is no header; the first row is always on the first line.
+                lines.Add(rows.Count == 0 ? 1 : row.LineNumberFrom);
                 rows.Add(cells);
-                lines.Add(row.LineNumberFrom);
             }
         }
         catch (Exception e) when (e is NotSupportedException or InvalidDataException)
@@ -37,6 +46,50 @@ public sealed class CsvDocument
             throw new FormatException(e.Message, e);
         }
 
-        return new CsvDocument(rows, lines);
+        return new CsvDocument(rows, lines, rows.Count == 0 ? null : FindUnclosedQuote(text, rows.Count - 1, lines[^1]));
+    }
+
+    /// <summary>The rows of a text split at every line break and every comma, quotes and all; each line is trimmed first.</summary>
+    public static CsvDocument ParseUnquoted(string text)
+    {
+        List<string[]> rows = [.. text.Split('\n').Select(line => line.Trim().Split(','))];
+        return new CsvDocument(rows, [.. Enumerable.Range(1, rows.Count)]);
+    }
+
+    /// <summary>
+    /// Every quote opens or closes a quoted stretch, wherever it stands in its cell, and a stretch holds commas and line breaks. So a
+    /// quote is unclosed when the last row holds an odd number of them, and the last of them is the one that opens.
+    /// </summary>
+    private static QuotePosition? FindUnclosedQuote(string text, int row, int line)
+    {
+        int start = 0;
+        for (int i = 1; i < line; i++)
+        {
+            int next = text.IndexOf('\n', start);
+            if (next < 0) return null;
+            start = next + 1;
+        }
+
+        (int quotes, int cell, int lineOfLast, int cells, int lines) = (0, 0, 0, 1, line);
+        for (int i = start; i < text.Length; i++)
+        {
+            switch (text[i])
+            {
+                case '"':
+                    if (++quotes % 2 == 1) (cell, lineOfLast) = (cells, lines);
+                    break;
+                case ',' when quotes % 2 == 0:
+                    cells++;
+                    break;
+                case '\n':
+                    lines++;
+                    break;
+            }
+        }
+
+        return quotes % 2 == 1 ? new QuotePosition(row, lineOfLast, cell) : null;
     }
 }
+
+/// <summary>Where a quote stands: its row, the line of the text counted from 1, and its cell counted from 1.</summary>
+public readonly record struct QuotePosition(int Row, int Line, int Cell);

@@ -17,6 +17,9 @@ public class ContentCheckTests
     /// <summary>Neither font has it, and no screen shows it.</summary>
     private const char OnlyLogged = '✗';
 
+    private const string Unclosed = "the quote that opens this cell is never closed, so the game reads the rest of the table as one cell";
+    private const string CommaTooMany = "a comma that no quotes enclose moves the cells after it";
+
     private static readonly Assembly[] s_Assemblies = [typeof(Application).Assembly, typeof(GameArchitecture).Assembly, typeof(OmbrelContent).Assembly];
 
     public static TheoryData<string> Levels => [LevelIds.Tutorial, .. Enumerable.Range(1, CampaignMaps.Levels.Count).Select(LevelIds.Of)];
@@ -78,6 +81,61 @@ public class ContentCheckTests
         ], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
     }
 
+    /// <summary>A line of a table, as a player might leave it, and what the start says of it; none for what the game reads as meant.</summary>
+    public static TheoryData<string, int, string, string?> BrokenRows => new()
+    {
+        // The rest of the file is one cell: no level has an enemy, and nothing is said of the rows of other tables that it swallows.
+        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,\"4,5,Start_1,30", $"5:4: {Unclosed}" },
+        { "Plants", 5, "plant_gourdguardian,葫芦卫士,\"皮厚心宽,A,10,plant_gourdguardian", $"5:3: {Unclosed}" },
+        { "Enemy", 4, "zombieNormal_Lv1,120,15,0.8,1.5,1.5,Enemies/PlainZombie,", "4: the row has 8 cells where 9 are needed, so the game leaves it out" },
+        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_1", "5: the row has 6 cells where 7 are needed, so the game leaves it out" },
+        { "WeaponUpgrade", 3, "weapon_doctor,1,100,0,1,25,30,3,8,1.3,", "3: the row has 11 cells where 12 are needed, so the game leaves it out" },
+        { "Enemy_Armor", 4, "roadblock,2,145", "4: the row has 3 cells where 6 are read, so the game reads no further row of the table" },
+        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_9,30", "5:6: Level_001's SpawnPointName \"Start_9\" is no spawn point of LevelScene_1" },
+
+        // A comma in a description: its other cells are read one column on, the icon among them, of which nothing more is said.
+        { "Plants", 5, "plant_gourdguardian,葫芦卫士,皮厚心宽,替伙伴挡住啃咬,A,10,plant_gourdguardian", $"5: the row has 7 cells where the header has 6: {CommaTooMany}" },
+        { "VipTable", 4, "1,5,168,绿叶园丁,二级,100,shop_plant_cornwarrior,weapon_uzi", $"4: the row has 8 cells where the header has 7: {CommaTooMany}" },
+
+        // A second row of an id, here after the last, is never found.
+        {
+            "Plants", 14,
+            "plant_ultrapeashooter,超级豌豆射手,一口气倾泻整串豆弹的王牌,SSSR,10,plant_ultrapeashooter\nplant_peashooter,豌豆射手,又一株,A,10,plant_peashooter",
+            "15:1: Id \"plant_peashooter\" is that of line 3 too, so the game finds only that row by it"
+        },
+
+        // A number that is none takes its column's default; one that the loader cannot do without costs the row.
+        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4O,5,Start_1,30", "5:4: Level_001's EnemyCount \"4O\" is no whole number, so the game takes its default" },
+        { "Enemy", 4, "zombieNormal_Lv1,12O,15,0.8,1.5,1.5,Enemies/PlainZombie,,0", "4:2: zombieNormal_Lv1's Hp \"12O\" is no number, so the game takes its default" },
+        {
+            "VipTable", 4, "1,5,168h,绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi",
+            "4: the row's Level, RequiredAdCount, DowngradeTimeHours or DailyOutGameCoins is no number, so the game leaves it out"
+        },
+
+        // A blank line, a trailing comma, an empty number, which means the default, and a quote in a table whose loader takes quotes as
+        // they stand, are read as meant.
+        { "Wave", 5, "\nLevel_001,1,zombieNormal_Lv1,,5,Start_1,30,", null },
+        { "VipTable", 4, "1,5,168,\"绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi", null },
+    };
+
+    /// <summary>
+    /// A row that its loader cannot read whole is reported once, by its file and line, and the cell where a quote opens that is never
+    /// closed; what follows from it in other rows and tables is not. The game still starts, on the rows that it can read.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BrokenRows))]
+    public void AStartReportsARowThatItsLoaderCannotReadWhole(string table, int line, string text, string? expected)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf($"Data/{table}.csv");
+        string[] lines = File.ReadAllLines(file);
+        lines[line - 1] = text;
+        File.WriteAllLines(file, lines);
+        using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
+
+        Assert.Equal(expected is null ? [] : [$"{file}:{expected}"], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
+    }
+
     /// <summary>An armour is looked up by its id and level, and hung where its row says: a wrong pair or node is a bare enemy.</summary>
     [Fact]
     public void EveryArmourHasTheRowOfItsLevelAndHangsOnItsEnemy()
@@ -120,6 +178,9 @@ public class ContentCheckTests
         Assert.Equal(Enumerable.Range(1, waves.GetTotalWaves(id)), rows.Select(row => row.waveIndex).Distinct());
         Assert.All(rows, row => Assert.True(row is { waveStartDelay: > 0f, enemyCount: > 0 }, $"wave {row.waveIndex}"));
         Assert.All(rows, row => Assert.NotNull(EnemySpawnerManager.Instance.GetSpawner(row.spawnPointName)?.GetSpawnNode()));
+
+        // What the start's check knows of the scene's spawn points before it is built.
+        Assert.Equal(SceneSpawnPoints.Current.Of(Scenes.ActiveName)!.Order(), SceneObject.FindComponents<EnemySpawner>().Select(spawner => spawner.spawnPointName).Order());
 
         // The tutorial leaves after its first wave. Winning its level would mark the guided menu as done too.
         Assert.True(waves.GetTotalWaves(id) > 1);

@@ -88,6 +88,14 @@ public sealed class StorageTests : IDisposable
     public void CsvKeepsQuotedCommasAndRaggedRows() =>
         Assert.Equal([["a", "b"], ["x,\"y\""], ["1", "", "3"]], CsvDocument.Parse("\uFEFFa,b\r\n\"x,\"\"y\"\"\"\r\n1,,3\r\n").Rows);
 
+    /// <summary>Quotes closed, even across lines and as doubled quotes inside a cell, are no fault; the one left open is found where it opens.</summary>
+    [Theory]
+    [InlineData("a,\"b\nc\",\"d\"\"\"\n", null)]
+    [InlineData("a,\"b\nc\"\r\nd,e\"\"f,\"g\nh,i\n", "1 3 3")]
+    [InlineData("\uFEFF\"a", "0 1 1")]
+    public void CsvFindsTheQuoteThatIsNeverClosed(string text, string? rowLineAndCell) =>
+        Assert.Equal(rowLineAndCell, CsvDocument.Parse(text).UnclosedQuote is { } quote ? $"{quote.Row} {quote.Line} {quote.Cell}" : null);
+
     private TestApp Launch() => new(settings: new ApplicationSettings { DataDirectory = m_Folder.Path });
 
     private void SaveCoins(int coins)

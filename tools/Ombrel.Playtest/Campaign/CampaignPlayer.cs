@@ -18,10 +18,20 @@ public sealed class CampaignPlayer : IDisposable
     private readonly Playtest m_Game;
     private readonly MenuPlayer m_Menu;
 
-    /// <summary>Plays both tutorials, and comes to rest at the main menu.</summary>
+    /// <summary>Plays both tutorials, and comes to rest at the main menu. Throws at once when the start reported a fault in the tables.</summary>
     public CampaignPlayer(PlaytestOptions options, TextWriter output)
     {
         (m_Tutorial, m_Output) = (new ScriptRunner(options, output), output);
+        try
+        {
+            ThrowIfTablesAreBroken(m_Tutorial.Game);
+        }
+        catch
+        {
+            m_Tutorial.Dispose();
+            throw;
+        }
+
         m_Tutorial.RunFile("_guided-start");
         m_Game = m_Tutorial.Game.Click("UIBattlePanel/btn_Close");
         m_Menu = new MenuPlayer(m_Game);
@@ -49,6 +59,7 @@ public sealed class CampaignPlayer : IDisposable
             while (!outcome.IsWon && tries < MostTries);
 
             Report(level, outcome, tries, MostAdverts - m_Menu.AdvertsLeft);
+            ThrowIfHollow(level, outcome);
             if (!outcome.IsWon) throw new PlaytestException($"Level {level} was lost {MostTries} times.");
         }
     }
@@ -80,7 +91,22 @@ public sealed class CampaignPlayer : IDisposable
         m_Game.Relaunch().SettleAtMainMenu();
         BattleOutcome outcome = Fight(level, player);
         Report(level, outcome, tries: 1, adverts: 0);
+        ThrowIfHollow(level, outcome);
         return outcome;
+    }
+
+    /// <summary>A campaign on tables that the start found broken proves nothing, however it goes: the game has said why on its error stream.</summary>
+    private static void ThrowIfTablesAreBroken(Playtest game)
+    {
+        game.App.MakeCurrent();
+        if (TableCheck.Run() is [var first, .. var others])
+            throw new PlaytestException($"The start reported {(others.Count == 0 ? "a fault" : $"{others.Count + 1} faults")} in the tables, the first: {first}");
+    }
+
+    /// <summary>A level that is won before any enemy came was not played: its waves name nothing that the game can place.</summary>
+    private static void ThrowIfHollow(int level, BattleOutcome outcome)
+    {
+        if (outcome is { IsWon: true, EnemiesPlaced: 0 }) throw new PlaytestException($"Level {level} was won with no enemy placed.");
     }
 
     private BattleOutcome Fight(int level, Defender player)

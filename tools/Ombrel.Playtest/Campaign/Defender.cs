@@ -34,6 +34,8 @@ public sealed class Defender(Playtest game, int level)
     public BattleOutcome Play()
     {
         float start = Time.Now, waveStart = start;
+        int placed = 0;
+        using Subscription spawns = Game.Listen<EnemySpawnEvent>(_ => placed++);
         game.Wait(0.5f);
         while (TryPlant()) game.Wait(SecondsPerDecision);
         game.TryClick("StartGameButton");
@@ -51,7 +53,7 @@ public sealed class Defender(Playtest game, int level)
 
         game.Stepped -= TakeStock;
         bool isWon = Game.Model<SettlementModel>().SettlementData.Value.IsVictory;
-        return new BattleOutcome(isWon, Time.Now - start, m_BaseHealth, m_LargestCrowd, m_Planted - Garden.Count());
+        return new BattleOutcome(isWon, Time.Now - start, m_BaseHealth, m_LargestCrowd, m_Planted - Garden.Count(), placed);
     }
 
     private static int CardOf(string id) => Hub.towerLibrary!.configurations.FindIndex(tower => tower.towerName == id);

@@ -90,6 +90,12 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
         var other => other,
     };
 
+    /// <summary>How many cells a row of a catalogue table needs to be read: one for each column that its header names.</summary>
+    internal static int CellsNeeded(string[] header) => ColumnsOf(header, null).Count;
+
+    /// <inheritdoc cref="CellsNeeded"/>
+    internal static int PlantCellsNeeded(string[] header) => ColumnsOf(header, PlantColumnName).Count;
+
     /// <summary>Where the header of "Data/Plants" puts a column, known by its English name; -1 when it lacks the column.</summary>
     internal static int PlantColumnOf(string[] header, string column) => Array.FindLastIndex(header, cell => PlantColumnName(cell) == column);
 
@@ -109,10 +115,16 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
         if (rows.Count == 0)
             throw BrokenTable.Fault(table, "缺少表头");
 
-        var columns = new Dictionary<string, int>();
-        for (int i = 0; i < rows[0].Length; i++)
-            columns[columnName?.Invoke(rows[0][i]) ?? rows[0][i]] = i;
+        var columns = ColumnsOf(rows[0], columnName);
         return rows.Skip(2).Where(cells => cells.Length >= columns.Count).Select(cells => new Row(table, columns, cells));
+    }
+
+    private static Dictionary<string, int> ColumnsOf(string[] header, Func<string, string>? columnName)
+    {
+        var columns = new Dictionary<string, int>();
+        for (int i = 0; i < header.Length; i++)
+            columns[columnName?.Invoke(header[i]) ?? header[i]] = i;
+        return columns;
     }
 
     private readonly record struct Row(string Table, Dictionary<string, int> Columns, IReadOnlyList<string> Cells)
@@ -121,10 +133,10 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
 
         public string Text(string column) => Optional(column) ?? throw BrokenTable.Fault(Table, $"缺少 {column} 列");
 
-        public int Int(string column, int fallback) => int.TryParse(Text(column), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+        public int Int(string column, int fallback) => CSVLoaderUtility.TryWhole(Text(column), out int value) ? value : fallback;
 
         public float Float(string column, float fallback) =>
-            float.TryParse(Text(column), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) ? value : fallback;
+            CSVLoaderUtility.TryDecimal(Text(column), out float value) ? value : fallback;
 
         public bool Bool(string column) => bool.TryParse(Text(column), out bool value) && value;
     }

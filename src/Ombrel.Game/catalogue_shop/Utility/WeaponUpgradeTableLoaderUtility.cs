@@ -6,7 +6,8 @@ namespace Ombrel;
 public sealed class WeaponUpgradeTableLoaderUtility : IWeaponUpgradeTableLoaderUtility
 {
     private const string Table = "Data/WeaponUpgrade";
-    private const int FieldCount = 12;
+    /// <summary>A row with fewer cells is left out.</summary>
+    internal const int FieldCount = 12;
 
     /// <summary>The cells that name a weapon and its buffs, counted from 0; the table is read by position, whatever its header says.</summary>
     public const int WeaponIdCell = 0, BuffIdsCell = 10;
@@ -16,7 +17,7 @@ public sealed class WeaponUpgradeTableLoaderUtility : IWeaponUpgradeTableLoaderU
     public List<WeaponUpgradeData> LoadAll()
     {
         if (m_Rows == null && Resources.LoadText(Table) is { } text)
-            m_Rows = [.. text.Split('\n').Skip(2).Select(line => line.Trim().Split(',')).Where(cells => cells.Length >= FieldCount).Select(Parse)];
+            m_Rows = [.. CsvDocument.ParseUnquoted(text).Rows.Skip(2).Where(cells => cells.Length >= FieldCount).Select(Parse)];
         return m_Rows ?? [];
     }
 

@@ -4,7 +4,11 @@ namespace Ombrel;
 public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
 {
     private const string Tag = "[EnemyArmorTableLoaderUtility]";
-    private const int FewestCells = 3;
+
+    /// <summary>A row with fewer cells is left out, whatever its header; one with more, but not all that are read, ends its table.</summary>
+    internal const int FewestCells = 3;
+
+    private static readonly string[] s_Columns = ["ArmorId", "ArmorLevel", "Durability", "BreakPrefab", "AttachNode", "BlockDamageToBody"];
 
     private List<EnemyArmorConfigData>? m_CachedConfigs;
 
@@ -37,6 +41,9 @@ public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
             Log.Error($"{Tag} 解析防具表失败: {name}, Error={failure.Message}");
         }
     }
+
+    /// <summary>How many cells of a row are read: up to the last column that the header names.</summary>
+    internal static int CellsRead(string[] header) => s_Columns.Max(name => EnemyTableColumn.Find(header, name).Index) + 1;
 
     private static List<EnemyArmorConfigData> Load()
     {

@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Ombrel;
 
 /// <summary>A column of an enemy or armour table, found in the header by any of its names.</summary>
@@ -36,8 +34,10 @@ internal readonly record struct EnemyTableColumn(int Index)
     /// <exception cref="FormatException">The row ends before the column.</exception>
     public string Text(string[] row) => !Exists ? "" : Index < row.Length ? row[Index].Trim() : throw new FormatException($"有一行缺少第 {Index + 1} 列");
 
-    public float Number(string[] row, float fallback) =>
-        float.TryParse(Text(row), NumberStyles.Float, CultureInfo.InvariantCulture, out float value) && float.IsFinite(value) ? value : fallback;
+    public float Number(string[] row, float fallback) => TryNumber(Text(row), out float value) ? value : fallback;
 
-    public int Integer(string[] row, int fallback) => int.TryParse(Text(row), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+    public int Integer(string[] row, int fallback) => CSVLoaderUtility.TryWhole(Text(row), out int value) ? value : fallback;
+
+    /// <summary>A finite number: one too large for a float is no number here.</summary>
+    public static bool TryNumber(string cell, out float value) => CSVLoaderUtility.TryDecimal(cell, out value) && float.IsFinite(value);
 }

@@ -6,6 +6,9 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
     private const string TablePath = "Data/Enemy";
     private const string Tag = "[EnemyTableLoaderUtility]";
 
+    private static readonly string[] s_Columns =
+        ["EnemyId", "Hp", "Attack", "AttackSpeed", "AttackRange", "MoveSpeed", "PrefabName", "ArmorId", "ArmorLevel"];
+
     private List<EnemyConfigData>? m_CachedConfigs;
 
     public List<EnemyConfigData> LoadEnemyConfigs() => m_CachedConfigs ??= Load();
@@ -18,7 +21,7 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
     {
         IReadOnlyList<string[]> rows = CsvDocument.Parse(text).Rows;
         string[] header = rows.Count > 0 ? rows[0] : [];
-        int recognised = 0;
+        int needed = CellsNeeded(header);
         EnemyTableColumn
             id = Required("EnemyId"),
             hp = Required("Hp"),
@@ -31,7 +34,7 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
             armorLevel = Optional("ArmorLevel");
 
         List<EnemyConfigData> configs = [];
-        foreach (string[] row in rows.Skip(2).Where(row => row.Length >= recognised && id.Text(row).Length > 0))
+        foreach (string[] row in rows.Skip(2).Where(row => row.Length >= needed && id.Text(row).Length > 0))
         {
             var config = EnemyConfigData.FromTableData(
                 id.Text(row), hp.Number(row, 100f), attack.Number(row, 10f), attackSpeed.Number(row, 1f), attackRange.Number(row, 2f),
@@ -43,16 +46,14 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
         }
         return configs;
 
-        EnemyTableColumn Optional(string name)
-        {
-            var column = EnemyTableColumn.Find(header, name);
-            if (column.Exists) recognised++;
-            return column;
-        }
+        EnemyTableColumn Optional(string name) => EnemyTableColumn.Find(header, name);
 
         EnemyTableColumn Required(string name) =>
             Optional(name) is { Exists: true } column ? column : throw new FormatException($"缺少 {name} 列");
     }
+
+    /// <summary>How many cells a row needs to be read: one for each column that the header names. A shorter row is left out.</summary>
+    internal static int CellsNeeded(string[] header) => s_Columns.Count(name => EnemyTableColumn.Find(header, name).Exists);
 
     private static List<EnemyConfigData> Load()
     {

@@ -45,6 +45,9 @@ public static class CSVLoaderUtility
 
     public static Dictionary<string, int> GetColumnMap(string resourcePath) => LoadRows(resourcePath) is [var header, ..] ? MapColumns(header) : [];
 
+    /// <summary>How many cells a row needs to be read: one for each name in the header. A shorter row is left out.</summary>
+    public static int CellsNeeded(Row header) => MapColumns(header).Count;
+
     /// <summary>Column name to index. Of two columns with one name the later wins.</summary>
     public static Dictionary<string, int> MapColumns(Row header)
     {
@@ -58,10 +61,16 @@ public static class CSVLoaderUtility
         columns.TryGetValue(column, out var index) && index < row.Count ? row[index] : defaultValue;
 
     public static int GetIntValue(Row row, Columns columns, string column, int defaultValue = 0) =>
-        int.TryParse(GetCellValue(row, columns, column), CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+        TryWhole(GetCellValue(row, columns, column), out var value) ? value : defaultValue;
 
     public static float GetFloatValue(Row row, Columns columns, string column, float defaultValue = 0f) =>
-        float.TryParse(GetCellValue(row, columns, column), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : defaultValue;
+        TryDecimal(GetCellValue(row, columns, column), out var value) ? value : defaultValue;
+
+    /// <summary>A whole number with an optional sign, blanks around allowed, whatever the device's language.</summary>
+    public static bool TryWhole(string? cell, out int value) => int.TryParse(cell, CultureInfo.InvariantCulture, out value);
+
+    /// <summary>A number with an optional sign, fraction and exponent, blanks around allowed, whatever the device's language.</summary>
+    public static bool TryDecimal(string? cell, out float value) => float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
 
     public static bool GetBoolValue(Row row, Columns columns, string column, bool defaultValue = false) =>
         bool.TryParse(GetCellValue(row, columns, column), out var value) ? value : defaultValue;

@@ -1,6 +1,9 @@
 namespace Ombrel;
 
-/// <summary>A cell of a table that names what does not exist, a column that a table lacks, or a table that is not there.</summary>
+/// <summary>
+/// A cell of a table that names what does not exist, a row that its loader cannot read whole, a column that a table lacks, or a table
+/// that is not there.
+/// </summary>
 /// <param name="File">The table's file.</param>
 /// <param name="Line">The line of the file, counted from 1; 0 for the whole table.</param>
 /// <param name="Column">The cell of the row, counted from 1; 0 for the whole line.</param>
@@ -86,6 +89,56 @@ public static class TableCheck
         },
     };
 
+    /// <summary>
+    /// How each loader splits its table into rows, and how many cells it needs of a row to read it: a shorter row it leaves out. Of the
+    /// tables of armour, a row that has the fewest cells but not every cell that is read ends the reading of its table.
+    /// </summary>
+    private static readonly Dictionary<string, RowRule> s_RowRules = new()
+    {
+        ["Wave"] = new(WaveTableLoaderUtility.CellsNeeded) { Numbers = [.. Whole("WaveIndex", "EnemyCount"), .. Decimal("EnemySpawnDelay", "WaveStartDelay")] },
+        ["Enemy"] = new(EnemyTableLoaderUtility.CellsNeeded)
+        {
+            Key = "EnemyId",
+            Numbers = [.. Finite("Hp", "Attack", "AttackSpeed", "AttackRange", "MoveSpeed"), .. Whole("ArmorLevel")],
+        },
+        ["Enemy_Armor"] = new(_ => EnemyArmorTableLoaderUtility.FewestCells)
+        {
+            CellsRead = EnemyArmorTableLoaderUtility.CellsRead,
+            Numbers = [.. Whole("ArmorLevel"), .. Finite("Durability")],
+        },
+        ["Buffs"] = new(ShopTableLoaderUtility.CellsNeeded) { Numbers = Decimal("Value") },
+        ["Plants"] = new(ShopTableLoaderUtility.PlantCellsNeeded) { Key = "Id", Numbers = Whole("MaxLevel") },
+        ["Weapons"] = new(ShopTableLoaderUtility.CellsNeeded) { Key = "Id", Numbers = Whole("MaxLevel") },
+        ["ShopItems"] = new(ShopTableLoaderUtility.CellsNeeded)
+        {
+            Key = "Id",
+            Numbers = [.. Whole("RequiredCoins", "RequiredAdViews", "MaxPurchaseCount", "VipRequired"), .. Decimal("Discount")],
+        },
+        ["LevelConfig"] = new(LevelTableLoaderUtility.CellsNeeded)
+        {
+            Key = "Id",
+            Numbers =
+            [
+                .. Whole("Difficulty", "RewardCoins", "MaxInGameCoins", "MaxBulletDrop", "MaxSunlightDrop", "InitialSunlight"),
+                .. Decimal("BaseHealth", "InitialBaseHealth"),
+            ],
+        },
+        ["BlindBoxConfig"] = new(header => CSVLoaderUtility.CellsNeeded(header)) { Key = "BoxId", Numbers = Whole("SinglePrice", "TenDrawPrice", "GuaranteedItemCount") },
+        ["BlindBoxItems"] = new(header => CSVLoaderUtility.CellsNeeded(header)) { Numbers = Whole("Weight", "MaxQuantity") },
+        ["GiftPackageConfig"] = new(GiftPackageTableLoaderUtility.CellsNeeded)
+        {
+            Key = "PackageId",
+            Numbers = Whole("RequiredAdCount", "MaxClaimTimes", "CoinReward", "UnlockAtLevel"),
+        },
+        ["VipTable"] = new(_ => VipTableLoaderUtility.FieldCount)
+        {
+            IsUnquoted = true,
+            Reads = (VipTableLoaderUtility.Reads, "the row's Level, RequiredAdCount, DowngradeTimeHours or DailyOutGameCoins is no number"),
+        },
+        ["PlantUpgrade"] = new(_ => PlantUpgradeTableLoaderUtility.FewestCells) { IsUnquoted = true },
+        ["WeaponUpgrade"] = new(_ => WeaponUpgradeTableLoaderUtility.FieldCount) { IsUnquoted = true },
+    };
+
     private enum Kind { Row, ShopItem, Asset, Scene }
 
     /// <summary>Reports every fault on the error stream and in the log. The game goes on, with the fallbacks that it has.</summary>
@@ -95,20 +148,30 @@ public static class TableCheck
             Log.Alert(fault.ToString());
     }
 
-    /// <summary>The faults of the running game's tables: missing tables and columns, then reference by reference and row by row.</summary>
+    /// <summary>
+    /// The faults of the running game's tables: missing tables, rows that cannot be read whole, then reference by reference and row by
+    /// row, and last the missing columns. What follows from a row that cannot be read is not reported again: a table that a quote
+    /// leaves unclosed is not looked into for the names of its rows, and a short row's names still count.
+    /// </summary>
     public static List<TableFault> Run()
     {
         var tables = new Tables();
         var faults = new List<TableFault>();
-        foreach (string name in s_References.SelectMany(reference => reference.Targets.Select(target => target.Table).Prepend(reference.Table)).Distinct())
+        IEnumerable<string> named = s_References.SelectMany(reference => reference.Targets.Select(target => target.Table).Prepend(reference.Table));
+        foreach (string name in named.Concat(s_RowRules.Keys).Distinct())
         {
             if (tables.Get(name) is { Problem: { } problem } table)
                 faults.Add(new TableFault(table.File, 0, 0, name, problem));
         }
 
+        foreach (string name in s_RowRules.Keys.Where(name => name != "Enemy_Armor").Concat(ArmourTableNames()))
+            faults.AddRange(tables.Get(name).RowFaults());
         foreach (Reference reference in s_References)
             faults.AddRange(Check(reference, tables));
         faults.AddRange(CheckArmour(tables));
+        faults.AddRange(CheckSpawnPoints(tables));
+        foreach (string name in s_RowRules.Keys.Where(name => name != "Enemy_Armor").Concat(ArmourTableNames()))
+            faults.AddRange(tables.Get(name).NumberFaults(tables).Concat(tables.Get(name).KeyFaults(tables)));
         faults.AddRange(tables.MissingColumns);
         return faults;
     }
@@ -140,7 +203,7 @@ public static class TableCheck
     {
         // A missing table or column is reported once, rather than each cell that would name a row of it.
         HashSet<string>[] keys = [.. reference.Targets.Select(target => tables.Keys(target.Table, target.Key))];
-        if (reference.Targets.Any(target => tables.Get(target.Table) is not { Problem: null } table || table.IndexOf(target.Key, tables) < 0))
+        if (reference.Targets.Any(target => tables.Get(target.Table) is not { IsWhole: true } table || table.IndexOf(target.Key, tables) < 0))
             yield break;
 
         var content = Application.Current.Content;
@@ -171,13 +234,14 @@ public static class TableCheck
             yield break;
 
         var armours = new Dictionary<(string, int), Cell>();
-        foreach (string path in Resources.ListTexts(Folder))
+        foreach (string name in ArmourTableNames())
         {
-            string name = System.IO.Path.GetFileName(path);
-            if (!name.StartsWith(ArmourTables, StringComparison.Ordinal) || tables.Get(name) is not { Problem: null } table)
+            if (tables.Get(name) is not { Problem: null } table)
                 continue;
+            if (!table.IsWhole)
+                yield break;
             int node = table.IndexOf("AttachNode", tables) + 1;
-            foreach ((Cell id, Func<string, string> cell) in table.Rows("ArmorId", tables))
+            foreach ((Cell id, Func<string, string> cell) in table.Rows("ArmorId", tables, isForKeys: true))
                 armours.TryAdd((id.Name, Level(cell("ArmorLevel"), 1)), id with { Column = node, Name = cell("AttachNode") });
         }
 
@@ -201,7 +265,40 @@ public static class TableCheck
             }
         }
 
-        static int Level(string cell, int fallback) => int.TryParse(cell, System.Globalization.CultureInfo.InvariantCulture, out int value) ? value : fallback;
+        static int Level(string cell, int fallback) => CSVLoaderUtility.TryWhole(cell, out int value) ? value : fallback;
+    }
+
+    private static NumberColumn[] Whole(params string[] columns) => [.. columns.Select(column => new NumberColumn(column, "whole number", IsWhole))];
+
+    private static NumberColumn[] Decimal(params string[] columns) => [.. columns.Select(column => new NumberColumn(column, "number", IsDecimal))];
+
+    private static NumberColumn[] Finite(params string[] columns) =>
+        [.. columns.Select(column => new NumberColumn(column, "number", cell => EnemyTableColumn.TryNumber(cell, out _)))];
+
+    private static bool IsWhole(string cell) => CSVLoaderUtility.TryWhole(cell, out _);
+
+    private static bool IsDecimal(string cell) => CSVLoaderUtility.TryDecimal(cell, out _);
+
+    private static IEnumerable<string> ArmourTableNames() => Resources.ListTexts(Folder).Select(path => System.IO.Path.GetFileName(path))
+        .Where(name => name.StartsWith(ArmourTables, StringComparison.Ordinal));
+
+    /// <summary>A wave's enemies come at the spawn point that its row names, among those of its level's scene.</summary>
+    private static IEnumerable<TableFault> CheckSpawnPoints(Tables tables)
+    {
+        if (tables.Get("Wave") is not { Problem: null } waves || tables.Get("LevelConfig") is not { IsWhole: true } levels)
+            yield break;
+
+        var scenes = new Dictionary<string, string>();
+        foreach ((Cell level, Func<string, string> cell) in levels.Rows("Id", tables, isForKeys: true))
+            scenes.TryAdd(level.Name, cell("SceneName"));
+        foreach ((Cell point, Func<string, string> cell) in waves.Rows("SpawnPointName", tables))
+        {
+            if (scenes.GetValueOrDefault(cell("LevelId")) is { } scene && SceneSpawnPoints.Current.Of(scene) is { } names && !names.Contains(point.Name))
+            {
+                yield return new TableFault(point.File, point.Line, point.Column, point.Name,
+                    $"{point.Row}'s SpawnPointName \"{point.Name}\" is no spawn point of {scene}");
+            }
+        }
     }
 
     private static IEnumerable<Cell> Cells(Reference reference, Tables tables) =>
@@ -248,7 +345,7 @@ public static class TableCheck
             if (!m_Keys.TryGetValue((table, column), out HashSet<string>? keys))
             {
                 m_Keys[(table, column)] = keys =
-                    Get(table) is { Problem: null } read ? [.. read.Names(new Reference(table, column, Kind.Row), this).Select(cell => cell.Name)] : [];
+                    Get(table) is { Problem: null } read ? [.. read.Names(new Reference(table, column, Kind.Row), this, isForKeys: true).Select(cell => cell.Name)] : [];
             }
             return keys;
         }
@@ -257,12 +354,43 @@ public static class TableCheck
             m_MissingColumns.TryAdd((table.File, column), new TableFault(table.File, 1, 0, column, $"has no column {column}"));
     }
 
+    /// <param name="CellsNeeded">How many cells a row needs, by the header; a row with fewer is left out.</param>
+    /// <param name="CellsRead">How many cells are read of a row that has those it needs; one with fewer ends the reading of its table.</param>
+    /// <param name="IsUnquoted">The loader splits at every comma, and quotes are part of their cells.</param>
+    /// <param name="Numbers">The columns that the loader reads as numbers, taking a default for a cell that is not one.</param>
+    /// <param name="Reads">Whether the loader reads a row that has the cells it needs, and what is wrong with one that it does not.</param>
+    private sealed record RowRule(Func<string[], int> CellsNeeded)
+    {
+        public Func<string[], int>? CellsRead { get; init; }
+
+        public bool IsUnquoted { get; init; }
+
+        public NumberColumn[] Numbers { get; init; } = [];
+
+        public (Func<string[], bool> Row, string Problem)? Reads { get; init; }
+
+        /// <summary>The column of each row's id, by which the game finds the first row that has it, and never a later one.</summary>
+        public string? Key { get; init; }
+    }
+
+    /// <param name="Kind">What the cell must be.</param>
+    /// <param name="Parses">The loader's own reading of the cell.</param>
+    private sealed record NumberColumn(string Column, string Kind, Func<string, bool> Parses);
+
     /// <summary>A table's rows. The first names the columns and the second explains them.</summary>
     private sealed class Table(string name, string file, CsvDocument? document, string? problem)
     {
         public string File => file;
 
         public string? Problem => problem;
+
+        private HashSet<int>? m_Misread;
+
+        /// <summary>Read to its end: no quote runs on past its row.</summary>
+        public bool IsWhole => problem is null && document!.UnclosedQuote is null;
+
+        /// <summary>The loader whose rules the table follows: every table of armour follows those of the first.</summary>
+        private string Loader => name.StartsWith(ArmourTables, StringComparison.Ordinal) ? "Enemy_Armor" : name;
 
         public static Table Read(string name)
         {
@@ -272,7 +400,8 @@ public static class TableCheck
                 return new Table(name, file, null, "the table is missing");
             try
             {
-                return new Table(name, file, CsvDocument.Parse(text), null);
+                bool isUnquoted = s_RowRules.TryGetValue(name, out RowRule? rule) && rule.IsUnquoted;
+                return new Table(name, file, isUnquoted ? CsvDocument.ParseUnquoted(text) : CsvDocument.Parse(text), null);
             }
             catch (FormatException failure)
             {
@@ -280,10 +409,84 @@ public static class TableCheck
             }
         }
 
-        /// <summary>The names in a column's cells, past the two rows of headings; none, reported, when the table has no such column.</summary>
-        public IEnumerable<Cell> Names(Reference reference, Tables tables)
+        /// <summary>
+        /// The rows that the loader cannot read whole: the one whose quote runs on to the end, each shorter than the loader needs (but a
+        /// blank one, which holds nothing), and each longer than its header by a cell that holds something, since a comma too many moves
+        /// every cell after it into the next column.
+        /// </summary>
+        public IEnumerable<TableFault> RowFaults() => Misreadings().Select(misread => misread.Fault);
+
+        private IEnumerable<(int Row, TableFault Fault)> Misreadings()
         {
-            foreach ((Cell cell, Func<string, string> row) in Rows(reference.Column, tables))
+            if (problem is not null || document!.Rows.Count == 0)
+                yield break;
+            RowRule rule = s_RowRules[Loader];
+            string[] header = document.Rows[0];
+            (int needed, int read) = (rule.CellsNeeded(header), rule.CellsRead?.Invoke(header) ?? 0);
+            foreach ((int row, string[] cells) in DataRows())
+            {
+                if (cells.All(cell => cell.Trim().Length == 0))
+                    continue;
+                (int, TableFault) Fault(string problem) => (row, new(file, document.LineOf(row), 0, cells[0].Trim(), problem));
+                if (cells.Length < needed)
+                    yield return Fault($"the row has {cells.Length} cells where {needed} are needed, so the game leaves it out");
+                else if (cells.Length < read && !IsSkipped(cells, header))
+                {
+                    yield return Fault($"the row has {cells.Length} cells where {read} are read, so the game reads no further row of the table");
+                    yield break;
+                }
+                else if (cells.Skip(header.Length).Any(cell => cell.Trim().Length > 0))
+                    yield return Fault($"the row has {cells.Length} cells where the header has {header.Length}: a comma that no quotes enclose moves the cells after it");
+                else if (rule.Reads is var (reads, why) && !reads(cells))
+                    yield return Fault($"{why}, so the game leaves it out");
+            }
+
+            if (document.UnclosedQuote is { } quote)
+            {
+                yield return (quote.Row, new TableFault(file, quote.Line, quote.Cell, document.Rows[quote.Row][0].Trim(),
+                    "the quote that opens this cell is never closed, so the game reads the rest of the table as one cell"));
+            }
+        }
+
+        /// <summary>Each cell that the loader reads as a number and is none: it takes its default. An empty cell means the default.</summary>
+        public IEnumerable<TableFault> NumberFaults(Tables tables)
+        {
+            if (problem is not null)
+                yield break;
+            foreach (NumberColumn number in s_RowRules[Loader].Numbers.Where(number => IndexOf(number.Column, tables, isRequired: false) >= 0))
+            {
+                foreach ((Cell cell, _) in Rows(number.Column, tables))
+                {
+                    if (!number.Parses(cell.Name))
+                    {
+                        yield return new TableFault(file, cell.Line, cell.Column, cell.Name,
+                            $"{cell.Row}'s {number.Column} \"{cell.Name}\" is no {number.Kind}, so the game takes its default");
+                    }
+                }
+            }
+        }
+
+        /// <summary>Each row whose id an earlier row has: the game finds the first by it, and never this one.</summary>
+        public IEnumerable<TableFault> KeyFaults(Tables tables)
+        {
+            if (problem is not null || s_RowRules[Loader].Key is not { } key || IndexOf(key, tables, isRequired: false) < 0)
+                yield break;
+            var first = new Dictionary<string, int>();
+            foreach ((Cell cell, _) in Rows(key, tables))
+            {
+                if (!first.TryAdd(cell.Name, cell.Line))
+                {
+                    yield return new TableFault(file, cell.Line, cell.Column, cell.Name,
+                        $"{key} \"{cell.Name}\" is that of line {first[cell.Name]} too, so the game finds only that row by it");
+                }
+            }
+        }
+
+        /// <summary>The names in a column's cells, past the two rows of headings; none, reported, when the table has no such column.</summary>
+        /// <param name="isForKeys">The names are those that other tables may name: those of the rows that the game misreads count too.</param>
+        public IEnumerable<Cell> Names(Reference reference, Tables tables, bool isForKeys = false)
+        {
+            foreach ((Cell cell, Func<string, string> row) in Rows(reference.Column, tables, isForKeys))
             {
                 string folder = reference.Folder?.Invoke(row) ?? "";
                 foreach (string entry in reference.NamesIn(cell.Name, row))
@@ -294,32 +497,46 @@ public static class TableCheck
             }
         }
 
-        /// <summary>Each row's cell of a column, trimmed, with a look-up of the row's other cells; none when it is empty or missing.</summary>
-        public IEnumerable<(Cell Cell, Func<string, string> Row)> Rows(string column, Tables tables)
+        /// <summary>
+        /// Each row's cell of a column, trimmed, with a look-up of the row's other cells; none when it is empty or missing. A row that
+        /// the game misreads is reported as such, and its cells are not looked into, unless <paramref name="isForKeys"/>: they name what
+        /// that row would be, so that the rows that name it are not reported for its sake.
+        /// </summary>
+        public IEnumerable<(Cell Cell, Func<string, string> Row)> Rows(string column, Tables tables, bool isForKeys = false)
         {
-            IReadOnlyList<string[]> rows = document!.Rows;
             int index = IndexOf(column, tables);
             if (index < 0)
                 yield break;
-            for (int row = 2; row < rows.Count; row++)
+            m_Misread ??= [.. Misreadings().Select(misread => misread.Row)];
+            foreach ((int row, string[] cells) in DataRows())
             {
-                string[] cells = rows[row];
-                if (index >= cells.Length || cells[index].Trim() is not { Length: > 0 } text)
+                if ((!isForKeys && m_Misread.Contains(row)) || index >= cells.Length || cells[index].Trim() is not { Length: > 0 } text)
                     continue;
                 string Other(string other) => IndexOf(other, tables) is var at and >= 0 && at < cells.Length ? cells[at].Trim() : "";
-                yield return (new Cell(file, document.LineOf(row), index + 1, cells[0].Trim(), text, text), Other);
+                yield return (new Cell(file, document!.LineOf(row), index + 1, cells[0].Trim(), text, text), Other);
             }
         }
 
-        /// <summary>Where the loader finds a column, counted from 0; -1, reported, when the header lacks it.</summary>
-        public int IndexOf(string column, Tables tables)
+        /// <summary>Where the loader finds a column, counted from 0; -1, reported unless the column may be left out, when the header lacks it.</summary>
+        public int IndexOf(string column, Tables tables, bool isRequired = true)
         {
             string[] header = document is { Rows.Count: > 0 } ? document.Rows[0] : [];
-            string loader = name.StartsWith(ArmourTables, StringComparison.Ordinal) ? "Enemy_Armor" : name;
-            int index = s_ColumnOf.TryGetValue(loader, out var find) ? find(header, column) : Array.FindLastIndex(header, cell => cell.Trim() == column);
-            if (index < 0)
+            int index = s_ColumnOf.TryGetValue(Loader, out var find) ? find(header, column) : Array.FindLastIndex(header, cell => cell.Trim() == column);
+            if (index < 0 && isRequired)
                 tables.Lacks(this, column);
             return index;
         }
+
+        /// <summary>The rows past the two of headings, up to the one that an unclosed quote runs on from, which is no row of its own.</summary>
+        private IEnumerable<(int Row, string[] Cells)> DataRows()
+        {
+            int end = document!.UnclosedQuote?.Row ?? document.Rows.Count;
+            for (int row = 2; row < end; row++)
+                yield return (row, document.Rows[row]);
+        }
+
+        /// <summary>A row of armour without its id is passed over before any other cell is read.</summary>
+        private static bool IsSkipped(string[] cells, string[] header) =>
+            EnemyTableColumn.Find(header, "ArmorId") is { Exists: true, Index: var id } && id < cells.Length && cells[id].Trim().Length == 0;
     }
 }

@@ -63,7 +63,7 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
             return [];
         }
 
-        var columns = CSVLoaderUtility.MapColumns([.. document.Rows[0].Select(ColumnName)]);
+        var columns = ColumnsOf(document.Rows[0]);
         var packages = new List<GiftPackageConfig>();
         foreach (var (index, row) in document.Rows.Index().Skip(HeaderRows))
         {
@@ -78,6 +78,9 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
         }
         return packages;
     }
+
+    /// <summary>How many cells a row needs to be read: one for each column that the header names. A shorter row is left out.</summary>
+    public static int CellsNeeded(string[] header) => ColumnsOf(header).Count;
 
     /// <summary>Where the header puts a column, known by its English name; -1 when it lacks the column. Of two that name it, the later wins.</summary>
     public static int ColumnOf(string[] header, string column) => Array.FindLastIndex(header, cell => ColumnName(cell) == column);
@@ -94,6 +97,8 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
         rewards.ForEach(EnrichRewardFromId);
         return rewards;
     }
+
+    private static Dictionary<string, int> ColumnsOf(string[] header) => CSVLoaderUtility.MapColumns([.. header.Select(ColumnName)]);
 
     private static string ColumnName(string header) => s_Aliases.GetValueOrDefault(header.Trim(), header.Trim());
 
@@ -120,7 +125,7 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
 
     private static int ParseInt(string? value, int fallback)
     {
-        if (int.TryParse(value, CultureInfo.InvariantCulture, out int number))
+        if (CSVLoaderUtility.TryWhole(value, out int number))
             return number;
         if (!string.IsNullOrEmpty(value))
             Log.Warning($"{Tag} 无法解析整数: {value}，使用默认值: {fallback}");

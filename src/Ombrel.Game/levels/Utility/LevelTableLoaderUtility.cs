@@ -52,7 +52,7 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
             return null;
         }
 
-        var columns = MapColumns([.. document.Rows[0].Select(name => name.Trim())]);
+        var columns = ColumnsOf(document.Rows[0]);
         string? missing = Array.Find(s_RequiredColumns, name => !columns.ContainsKey(name));
         var rows = new List<LevelConfigData>();
         foreach (string[] cells in document.Rows.Skip(2))
@@ -64,6 +64,11 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
         }
         return rows;
     }
+
+    /// <summary>How many cells a row needs to be read: one for each column that the header names. A shorter row is left out.</summary>
+    internal static int CellsNeeded(string[] header) => ColumnsOf(header).Count;
+
+    private static Dictionary<string, int> ColumnsOf(string[] header) => MapColumns([.. header.Select(name => name.Trim())]);
 
     private static LevelConfigData ParseRow(string[] cells, Dictionary<string, int> columns)
     {

@@ -43,6 +43,9 @@ public sealed class WaveTableLoaderUtility : IWaveTableLoaderUtility
         return rows;
     }
 
+    /// <summary>How many cells a row needs to be read: one for each column that the header names. A shorter row is left out.</summary>
+    internal static int CellsNeeded(string[] header) => RecogniseColumns(header).Count;
+
     /// <summary>Where the header puts a column, known by its own name; -1 when it lacks the column.</summary>
     internal static int ColumnOf(string[] header, string column) => RecogniseColumns(header).GetValueOrDefault(column, -1);
 

@@ -57,6 +57,9 @@ public static class PlantUpgradeTableLoaderUtility
         return fallback;
     }
 
+    /// <summary>A row with fewer cells is left out; a longer one is read, and whatever it lacks takes its default.</summary>
+    public const int FewestCells = 2;
+
     /// <summary>Where a row's plant and buffs are when the header does not name their columns, counted from 0.</summary>
     public const int PlantIdCell = 0, BuffIdsCell = 11;
 
@@ -69,24 +72,24 @@ public static class PlantUpgradeTableLoaderUtility
 
     private static List<PlantUpgradeData> Parse(string text)
     {
-        string[] lines = text.Split('\n', StringSplitOptions.TrimEntries);
+        string[][] lines = [.. CsvDocument.ParseUnquoted(text).Rows.Select(cells => cells.Select(cell => cell.Trim()).ToArray())];
         Log.Info($"{Tag} 总共读取到 {lines.Length} 行数据");
 
         var columns = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase);
-        foreach (var (index, name) in lines[0].Split(',', StringSplitOptions.TrimEntries).Index().Where(column => column.Item.Length > 0))
+        foreach (var (index, name) in lines[0].Index().Where(column => column.Item.Length > 0))
             columns.TryAdd(name, index);
 
         var rows = new List<PlantUpgradeData>();
         for (int i = 2; i < lines.Length; i++)
         {
-            string[] cells = lines[i].Split(',', StringSplitOptions.TrimEntries);
-            if (lines[i].Length == 0)
+            string[] cells = lines[i];
+            if (cells is [""])
             {
                 Log.Info($"{Tag} 跳过第{i + 1}行空行");
             }
-            else if (cells.Length < 2)
+            else if (cells.Length < FewestCells)
             {
-                Log.Warning($"{Tag} 第{i + 1}行列数不足: {cells.Length}, 内容: {lines[i]}");
+                Log.Warning($"{Tag} 第{i + 1}行列数不足: {cells.Length}, 内容: {string.Join(',', cells)}");
             }
             else
             {

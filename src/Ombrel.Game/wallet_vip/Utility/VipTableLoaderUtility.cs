@@ -10,15 +10,21 @@ public static class VipTableLoaderUtility
     /// <summary>The cells that hold the two lists, counted from 0; the table is read by position, whatever its header says.</summary>
     public const int IncludedItemsCell = 5, RewardsCell = 6;
 
+    /// <summary>A row with fewer cells is left out.</summary>
+    public const int FieldCount = 7;
+
     /// <summary>The rows in file order. Lines that do not parse are skipped; a missing table gives none.</summary>
     public static List<VipLevel> LoadVipLevelsFromTable() => Parse(Resources.LoadText("Data/VipTable") ?? "");
 
-    public static List<VipLevel> Parse(string table) => [.. table.Split('\n').Skip(2).Select(ParseLine).OfType<VipLevelConfig>().Select(ToLevel)];
+    public static List<VipLevel> Parse(string table) =>
+        [.. CsvDocument.ParseUnquoted(table).Rows.Skip(2).Select(ParseLine).OfType<VipLevelConfig>().Select(ToLevel)];
 
-    private static VipLevelConfig? ParseLine(string line)
+    /// <summary>Whether a row is read: one whose level, adverts, hours or coins do not parse is left out.</summary>
+    internal static bool Reads(string[] cells) => ParseLine(cells) is not null;
+
+    private static VipLevelConfig? ParseLine(string[] cells)
     {
-        var cells = line.Trim().Split(',');
-        if (cells.Length < 7
+        if (cells.Length < FieldCount
             || !int.TryParse(cells[0], out var level)
             || !int.TryParse(cells[1], out var requiredAds)
             || !float.TryParse(cells[2], out var lapseHours)
