@@ -63,7 +63,7 @@ internal static class VipItemGrants
             Shop.GetContent(id)?.IsUnlocked = true;
     }
 
-    /// <summary>Whether the inventory has room for every item of a level's reward; what it holds already needs none.</summary>
+    /// <summary>Whether the inventory has room for every item of a level's reward, as it counts the places that new items and overflowing stacks need.</summary>
     public static bool HasRoomFor(List<string> contentIds) =>
         Inventory.HasRoomForAll(contentIds.Select(Shop.GetShopItemByContentId).OfType<ShopItemData>().Select(item => item.ToInventoryItem()));
 
