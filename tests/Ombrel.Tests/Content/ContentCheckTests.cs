@@ -87,6 +87,12 @@ public class ContentCheckTests
         // The rest of the file is one cell: no level has an enemy, and nothing is said of the rows of other tables that it swallows.
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,\"4,5,Start_1,30", $"5:4: {Unclosed}" },
         { "Plants", 5, "plant_gourdguardian,葫芦卫士,\"皮厚心宽,A,10,plant_gourdguardian", $"5:3: {Unclosed}" },
+        // Its quote closes at the next row's, whose own closing quote is then left open: the row that runs on is the one to mend.
+        {
+            "BlindBoxConfig", 4,
+            "weapon_box_001,武器盲盒,Weapon,包含各种强力武器的神秘盲盒,十连抽必出S级或更好的武器,UI/BlindBox/weapon_box_icon,200,1800,1,\"weapon_mp5,weapon_bison",
+            $"4:10: {Unclosed}"
+        },
         { "Enemy", 4, "zombieNormal_Lv1,120,15,0.8,1.5,1.5,Enemies/PlainZombie,", "4: the row has 8 cells where 9 are needed, so the game leaves it out" },
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_1", "5: the row has 6 cells where 7 are needed, so the game leaves it out" },
         { "WeaponUpgrade", 3, "weapon_doctor,1,100,0,1,25,30,3,8,1.3,", "3: the row has 11 cells where 12 are needed, so the game leaves it out" },
