@@ -97,6 +97,8 @@ public class ContentCheckTests
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_1", "5: the row has 6 cells where 7 are needed, so the game leaves it out" },
         { "WeaponUpgrade", 3, "weapon_doctor,1,100,0,1,25,30,3,8,1.3,", "3: the row has 11 cells where 12 are needed, so the game leaves it out" },
         { "Enemy_Armor", 4, "roadblock,2,145", "4: the row has 3 cells where 6 are read, so the game reads no further row of the table" },
+        // Without its id column the loader skips the table: that is said once, and not again at each armoured enemy.
+        { "Enemy_Armor", 1, "ArmourId,ArmorLevel,Durability,BreakPrefab,AttachNode,BlockDamageToBody", "1: has no column ArmorId" },
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_9,30", "5:6: Level_001's SpawnPointName \"Start_9\" is no spawn point of LevelScene_1" },
 
         // A comma in a description: its other cells are read one column on, the icon among them, of which nothing more is said.

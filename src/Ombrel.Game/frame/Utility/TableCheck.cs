@@ -233,17 +233,23 @@ public static class TableCheck
         if (tables.Get("Enemy") is not { Problem: null } enemies)
             yield break;
 
+        // A missing table or column is reported once, rather than each enemy that would wear a row of it.
         var armours = new Dictionary<(string, int), Cell>();
+        bool isAnyRead = false;
         foreach (string name in ArmourTableNames())
         {
-            if (tables.Get(name) is not { Problem: null } table)
+            if (tables.Get(name) is not { Problem: null } table || table.IndexOf("ArmorId", tables) < 0)
                 continue;
             if (!table.IsWhole)
                 yield break;
+            isAnyRead = true;
             int node = table.IndexOf("AttachNode", tables) + 1;
             foreach ((Cell id, Func<string, string> cell) in table.Rows("ArmorId", tables, isForKeys: true))
                 armours.TryAdd((id.Name, Level(cell("ArmorLevel"), 1)), id with { Column = node, Name = cell("AttachNode") });
         }
+
+        if (!isAnyRead)
+            yield break;
 
         var content = Application.Current.Content;
         foreach ((Cell armour, Func<string, string> cell) in enemies.Rows("ArmorId", tables))
