@@ -116,6 +116,10 @@ public class ContentCheckTests
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4O,5,Start_1,30", "5:4: Level_001's EnemyCount \"4O\" is no whole number, so the game takes its default" },
         { "Enemy", 4, "zombieNormal_Lv1,12O,15,0.8,1.5,1.5,Enemies/PlainZombie,,0", "4:2: zombieNormal_Lv1's Hp \"12O\" is no number, so the game takes its default" },
         {
+            "PlantUpgrade", 5, "plant_peashooter,3,2O30,50,2,375,0,1.1,26,52,0.1,,7.4",
+            "5:3: plant_peashooter's OutGameUpgradeCost \"2O30\" is no whole number, so the game takes its default"
+        },
+        {
             "VipTable", 4, "1,5,168h,绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi",
             "4: the row's Level, RequiredAdCount, DowngradeTimeHours or DailyOutGameCoins is no number, so the game leaves it out"
         },
@@ -142,6 +146,21 @@ public class ContentCheckTests
         using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
 
         Assert.Equal(expected is null ? [] : [$"{file}:{expected}"], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
+    }
+
+    /// <summary>A weapon level's cell that is no number stops the game when it reads the table; the start has said where before then.</summary>
+    [Fact]
+    public void AStartReportsTheNumberOfAWeaponLevelThatStopsTheGame()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf("Data/WeaponUpgrade.csv");
+        string[] lines = File.ReadAllLines(file);
+        lines[4] = "weapon_doctor,3,230,0,2,31,30,3.2,9,1.3O,,1";
+        File.WriteAllLines(file, lines);
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+
+        Assert.Equal([$"{file}:5:10: weapon_doctor's ReloadTime \"1.3O\" is no number, so the game cannot read the table and stops"],
+            TableCheck.Run().Select(fault => fault.ToString()));
     }
 
     /// <summary>An armour is looked up by its id and level, and hung where its row says: a wrong pair or node is a bare enemy.</summary>

@@ -73,13 +73,13 @@ public static class TableCheck
         {
             "PlantId" => PlantUpgradeTableLoaderUtility.PlantIdCell,
             "BuffIds" => PlantUpgradeTableLoaderUtility.BuffIdsCell,
-            _ => -1,
+            _ => PlantUpgradeTableLoaderUtility.NumberCells.GetValueOrDefault(column, -1),
         }),
         ["WeaponUpgrade"] = (_, column) => column switch
         {
             "WeaponId" => WeaponUpgradeTableLoaderUtility.WeaponIdCell,
             "BuffIds" => WeaponUpgradeTableLoaderUtility.BuffIdsCell,
-            _ => -1,
+            _ => WeaponUpgradeTableLoaderUtility.NumberCells.GetValueOrDefault(column, -1),
         },
         ["VipTable"] = (_, column) => column switch
         {
@@ -135,8 +135,19 @@ public static class TableCheck
             IsUnquoted = true,
             Reads = (VipTableLoaderUtility.Reads, "the row's Level, RequiredAdCount, DowngradeTimeHours or DailyOutGameCoins is no number"),
         },
-        ["PlantUpgrade"] = new(_ => PlantUpgradeTableLoaderUtility.FewestCells) { IsUnquoted = true },
-        ["WeaponUpgrade"] = new(_ => WeaponUpgradeTableLoaderUtility.FieldCount) { IsUnquoted = true },
+        ["PlantUpgrade"] = new(_ => PlantUpgradeTableLoaderUtility.FewestCells)
+        {
+            IsUnquoted = true,
+            Numbers = [.. Whole("Level", "OutGameUpgradeCost", "InGameUpgradeCost", "ADCost", "HP", "Yield", "NormalDamage", "CritDamage"),
+                .. Decimal("AttackSpeed", "CritChance", "AttackRange")],
+        },
+        ["WeaponUpgrade"] = new(_ => WeaponUpgradeTableLoaderUtility.FieldCount)
+        {
+            IsUnquoted = true,
+            Numbers = [.. Whole("Level", "OutGameUpgradeCost", "InGameUpgradeCost", "ADCost", "AttackPower", "MagazineSize", "BulletConsume"),
+                .. Decimal("AttackRange", "AttackSpeed", "ReloadTime")],
+            NumberOutcome = "so the game cannot read the table and stops",
+        },
     };
 
     private enum Kind { Row, ShopItem, Asset, Scene }
@@ -363,7 +374,7 @@ public static class TableCheck
     /// <param name="CellsNeeded">How many cells a row needs, by the header; a row with fewer is left out.</param>
     /// <param name="CellsRead">How many cells are read of a row that has those it needs; one with fewer ends the reading of its table.</param>
     /// <param name="IsUnquoted">The loader splits at every comma, and quotes are part of their cells.</param>
-    /// <param name="Numbers">The columns that the loader reads as numbers, taking a default for a cell that is not one.</param>
+    /// <param name="Numbers">The columns that the loader reads as numbers; <see cref="NumberOutcome"/> says what it does with a cell that is not one.</param>
     /// <param name="Reads">Whether the loader reads a row that has the cells it needs, and what is wrong with one that it does not.</param>
     private sealed record RowRule(Func<string[], int> CellsNeeded)
     {
@@ -372,6 +383,9 @@ public static class TableCheck
         public bool IsUnquoted { get; init; }
 
         public NumberColumn[] Numbers { get; init; } = [];
+
+        /// <summary>What the game does with a number cell that is none.</summary>
+        public string NumberOutcome { get; init; } = "so the game takes its default";
 
         public (Func<string[], bool> Row, string Problem)? Reads { get; init; }
 
@@ -466,7 +480,7 @@ public static class TableCheck
                     if (!number.Parses(cell.Name))
                     {
                         yield return new TableFault(file, cell.Line, cell.Column, cell.Name,
-                            $"{cell.Row}'s {number.Column} \"{cell.Name}\" is no {number.Kind}, so the game takes its default");
+                            $"{cell.Row}'s {number.Column} \"{cell.Name}\" is no {number.Kind}, {s_RowRules[Loader].NumberOutcome}");
                     }
                 }
             }
