@@ -148,19 +148,23 @@ public class ContentCheckTests
         Assert.Equal(expected is null ? [] : [$"{file}:{expected}"], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
     }
 
-    /// <summary>A weapon level's cell that is no number stops the game when it reads the table; the start has said where before then.</summary>
-    [Fact]
-    public void AStartReportsTheNumberOfAWeaponLevelThatStopsTheGame()
+    /// <summary>
+    /// A weapon level's cell that is no number stops the game when it reads the table, an empty one too, as in the row of commas that a
+    /// spreadsheet leaves; the start has said where before then, once a row.
+    /// </summary>
+    [Theory]
+    [InlineData("weapon_doctor,3,230,0,2,31,30,3.2,9,1.3O,,1", "5:10: weapon_doctor's ReloadTime \"1.3O\" is no number")]
+    [InlineData(",,,,,,,,,,,", "5:2: the row's Level \"\" is no whole number")]
+    public void AStartReportsTheNumberOfAWeaponLevelThatStopsTheGame(string text, string expected)
     {
         using var resources = TemporaryFolder.WithResources();
         string file = resources.PathOf("Data/WeaponUpgrade.csv");
         string[] lines = File.ReadAllLines(file);
-        lines[4] = "weapon_doctor,3,230,0,2,31,30,3.2,9,1.3O,,1";
+        lines[4] = text;
         File.WriteAllLines(file, lines);
         using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
 
-        Assert.Equal([$"{file}:5:10: weapon_doctor's ReloadTime \"1.3O\" is no number, so the game cannot read the table and stops"],
-            TableCheck.Run().Select(fault => fault.ToString()));
+        Assert.Equal([$"{file}:{expected}, so the game cannot read the table and stops"], TableCheck.Run().Select(fault => fault.ToString()));
     }
 
     /// <summary>An armour is looked up by its id and level, and hung where its row says: a wrong pair or node is a bare enemy.</summary>

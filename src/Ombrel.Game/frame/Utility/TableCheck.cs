@@ -147,6 +147,7 @@ public static class TableCheck
             Numbers = [.. Whole("Level", "OutGameUpgradeCost", "InGameUpgradeCost", "ADCost", "AttackPower", "MagazineSize", "BulletConsume"),
                 .. Decimal("AttackRange", "AttackSpeed", "ReloadTime")],
             NumberOutcome = "so the game cannot read the table and stops",
+            IsStrict = true,
         },
     };
 
@@ -387,6 +388,9 @@ public static class TableCheck
         /// <summary>What the game does with a number cell that is none.</summary>
         public string NumberOutcome { get; init; } = "so the game takes its default";
 
+        /// <summary>An empty number cell is none too, and so is each number cell of a row that holds nothing.</summary>
+        public bool IsStrict { get; init; }
+
         public (Func<string[], bool> Row, string Problem)? Reads { get; init; }
 
         /// <summary>The column of each row's id, by which the game finds the first row that has it, and never a later one.</summary>
@@ -468,22 +472,26 @@ public static class TableCheck
             }
         }
 
-        /// <summary>Each cell that the loader reads as a number and is none: it takes its default. An empty cell means the default.</summary>
+        /// <summary>
+        /// Each cell that the loader reads as a number and is none: it takes its default, or the game stops. An empty cell means the
+        /// default, except to a strict loader.
+        /// </summary>
         public IEnumerable<TableFault> NumberFaults(Tables tables)
         {
             if (problem is not null)
-                yield break;
-            foreach (NumberColumn number in s_RowRules[Loader].Numbers.Where(number => IndexOf(number.Column, tables, isRequired: false) >= 0))
-            {
-                foreach ((Cell cell, _) in Rows(number.Column, tables))
-                {
-                    if (!number.Parses(cell.Name))
-                    {
-                        yield return new TableFault(file, cell.Line, cell.Column, cell.Name,
-                            $"{cell.Row}'s {number.Column} \"{cell.Name}\" is no {number.Kind}, {s_RowRules[Loader].NumberOutcome}");
-                    }
-                }
-            }
+                return [];
+            RowRule rule = s_RowRules[Loader];
+            IEnumerable<TableFault> faults =
+                from number in rule.Numbers
+                where IndexOf(number.Column, tables, isRequired: false) >= 0
+                from row in Rows(number.Column, tables, isEmptyKept: rule.IsStrict)
+                where !number.Parses(row.Cell.Name)
+                let cell = row.Cell
+                select new TableFault(file, cell.Line, cell.Column, cell.Name,
+                    $"{(cell.Row.Length > 0 ? cell.Row : "the row")}'s {number.Column} \"{cell.Name}\" is no {number.Kind}, {rule.NumberOutcome}");
+
+            // The game stops at the first such cell of a row: one is enough to mend.
+            return rule.IsStrict ? faults.OrderBy(fault => fault.Line).ThenBy(fault => fault.Column).DistinctBy(fault => fault.Line) : faults;
         }
 
         /// <summary>Each row whose id an earlier row has: the game finds the first by it, and never this one.</summary>
@@ -518,11 +526,12 @@ public static class TableCheck
         }
 
         /// <summary>
-        /// Each row's cell of a column, trimmed, with a look-up of the row's other cells; none when it is empty or missing. A row that
+        /// Each row's cell of a column, trimmed, with a look-up of the row's other cells; none when it is missing, or empty unless kept. A row that
         /// the game misreads is reported as such, and its cells are not looked into, unless <paramref name="isForKeys"/>: they name what
         /// that row would be, so that the rows that name it are not reported for its sake.
         /// </summary>
-        public IEnumerable<(Cell Cell, Func<string, string> Row)> Rows(string column, Tables tables, bool isForKeys = false)
+        /// <param name="isEmptyKept">A row whose cell of the column is empty is kept too.</param>
+        public IEnumerable<(Cell Cell, Func<string, string> Row)> Rows(string column, Tables tables, bool isForKeys = false, bool isEmptyKept = false)
         {
             int index = IndexOf(column, tables);
             if (index < 0)
@@ -530,7 +539,10 @@ public static class TableCheck
             m_Misread ??= [.. Misreadings().Select(misread => misread.Row)];
             foreach ((int row, string[] cells) in DataRows())
             {
-                if ((!isForKeys && m_Misread.Contains(row)) || index >= cells.Length || cells[index].Trim() is not { Length: > 0 } text)
+                if ((!isForKeys && m_Misread.Contains(row)) || index >= cells.Length)
+                    continue;
+                string text = cells[index].Trim();
+                if (text.Length == 0 && !isEmptyKept)
                     continue;
                 string Other(string other) => IndexOf(other, tables) is var at and >= 0 && at < cells.Length ? cells[at].Trim() : "";
                 yield return (new Cell(file, document!.LineOf(row), index + 1, cells[0].Trim(), text, text), Other);
