@@ -124,10 +124,11 @@ public class ContentCheckTests
             "4: the row's Level, RequiredAdCount, DowngradeTimeHours or DailyOutGameCoins is no number, so the game leaves it out"
         },
 
-        // A blank line, a trailing comma, an empty number, which means the default, and a quote in a table whose loader takes quotes as
-        // they stand, are read as meant.
+        // A blank line, a trailing comma, an empty number, which means the default, a quote in a table whose loader takes quotes as
+        // they stand, and an enemy table without the armour column that the game never reads, are read as meant.
         { "Wave", 5, "\nLevel_001,1,zombieNormal_Lv1,,5,Start_1,30,", null },
         { "VipTable", 4, "1,5,168,\"绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi", null },
+        { "Enemy", 1, "EnemyId,Hp,Attack,AttackSpeed,AttackRange,MoveSpeed,PrefabName,Armour,ArmorLevel", null },
     };
 
     /// <summary>

@@ -242,7 +242,8 @@ public static class TableCheck
     /// </summary>
     private static IEnumerable<TableFault> CheckArmour(Tables tables)
     {
-        if (tables.Get("Enemy") is not { Problem: null } enemies)
+        // The game finds an enemy's armour by its id, so the enemy table may leave out the columns that name it.
+        if (tables.Get("Enemy") is not { Problem: null } enemies || enemies.IndexOf("ArmorId", tables, isRequired: false) < 0)
             yield break;
 
         // A missing table or column is reported once, rather than each enemy that would wear a row of it.
