@@ -16,8 +16,8 @@ public sealed class CsvDocument
     public IReadOnlyList<string[]> Rows { get; }
 
     /// <summary>
-    /// The quote that is never closed, so that the cell that it opens runs to the end of the text, rows and all: always in the last row.
-    /// Null when every quote is closed.
+    /// The quote that is never closed, so that the cell that it opens runs to the end of the text, rows and all: always in the last row,
+    /// on the line where that row begins. Null when every quote is closed.
     /// </summary>
     public QuotePosition? UnclosedQuote { get; }
 
@@ -58,7 +58,9 @@ public sealed class CsvDocument
 
     /// <summary>
     /// Every quote opens or closes a quoted stretch, wherever it stands in its cell, and a stretch holds commas and line breaks. So a
-    /// quote is unclosed when the last row holds an odd number of them, and the last of them is the one that opens.
+    /// quote is unclosed when the last row holds an odd number of them. The one to blame is the first whose stretch runs past the end
+    /// of the row's line: a quote left open earlier pairs with the next row's opening quote, which leaves that row's closing quote
+    /// open, so the last quote is seldom the one. Nothing before that stretch crosses a line, so it opens on the row's own line.
     /// </summary>
     private static QuotePosition? FindUnclosedQuote(string text, int row, int line)
     {
@@ -70,24 +72,25 @@ public sealed class CsvDocument
             start = next + 1;
         }
 
-        (int quotes, int cell, int lineOfLast, int cells, int lines) = (0, 0, 0, 1, line);
+        (int quotes, int cell, int cells) = (0, 0, 1);
+        int? runsOn = null;
         for (int i = start; i < text.Length; i++)
         {
             switch (text[i])
             {
                 case '"':
-                    if (++quotes % 2 == 1) (cell, lineOfLast) = (cells, lines);
+                    if (++quotes % 2 == 1) cell = cells;
                     break;
                 case ',' when quotes % 2 == 0:
                     cells++;
                     break;
-                case '\n':
-                    lines++;
+                case '\n' when quotes % 2 == 1:
+                    runsOn ??= cell;
                     break;
             }
         }
 
-        return quotes % 2 == 1 ? new QuotePosition(row, lineOfLast, cell) : null;
+        return quotes % 2 == 1 ? new QuotePosition(row, line, runsOn ?? cell) : null;
     }
 }
 

@@ -87,10 +87,18 @@ public class ContentCheckTests
         // The rest of the file is one cell: no level has an enemy, and nothing is said of the rows of other tables that it swallows.
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,\"4,5,Start_1,30", $"5:4: {Unclosed}" },
         { "Plants", 5, "plant_gourdguardian,葫芦卫士,\"皮厚心宽,A,10,plant_gourdguardian", $"5:3: {Unclosed}" },
+        // Its quote closes at the next row's, whose own closing quote is then left open: the row that runs on is the one to mend.
+        {
+            "BlindBoxConfig", 4,
+            "weapon_box_001,武器盲盒,Weapon,包含各种强力武器的神秘盲盒,十连抽必出S级或更好的武器,UI/BlindBox/weapon_box_icon,200,1800,1,\"weapon_mp5,weapon_bison",
+            $"4:10: {Unclosed}"
+        },
         { "Enemy", 4, "zombieNormal_Lv1,120,15,0.8,1.5,1.5,Enemies/PlainZombie,", "4: the row has 8 cells where 9 are needed, so the game leaves it out" },
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_1", "5: the row has 6 cells where 7 are needed, so the game leaves it out" },
         { "WeaponUpgrade", 3, "weapon_doctor,1,100,0,1,25,30,3,8,1.3,", "3: the row has 11 cells where 12 are needed, so the game leaves it out" },
         { "Enemy_Armor", 4, "roadblock,2,145", "4: the row has 3 cells where 6 are read, so the game reads no further row of the table" },
+        // Without its id column the loader skips the table: that is said once, and not again at each armoured enemy.
+        { "Enemy_Armor", 1, "ArmourId,ArmorLevel,Durability,BreakPrefab,AttachNode,BlockDamageToBody", "1: has no column ArmorId" },
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_9,30", "5:6: Level_001's SpawnPointName \"Start_9\" is no spawn point of LevelScene_1" },
 
         // A comma in a description: its other cells are read one column on, the icon among them, of which nothing more is said.
@@ -108,14 +116,19 @@ public class ContentCheckTests
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4O,5,Start_1,30", "5:4: Level_001's EnemyCount \"4O\" is no whole number, so the game takes its default" },
         { "Enemy", 4, "zombieNormal_Lv1,12O,15,0.8,1.5,1.5,Enemies/PlainZombie,,0", "4:2: zombieNormal_Lv1's Hp \"12O\" is no number, so the game takes its default" },
         {
+            "PlantUpgrade", 5, "plant_peashooter,3,2O30,50,2,375,0,1.1,26,52,0.1,,7.4",
+            "5:3: plant_peashooter's OutGameUpgradeCost \"2O30\" is no whole number, so the game takes its default"
+        },
+        {
             "VipTable", 4, "1,5,168h,绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi",
             "4: the row's Level, RequiredAdCount, DowngradeTimeHours or DailyOutGameCoins is no number, so the game leaves it out"
         },
 
-        // A blank line, a trailing comma, an empty number, which means the default, and a quote in a table whose loader takes quotes as
-        // they stand, are read as meant.
+        // A blank line, a trailing comma, an empty number, which means the default, a quote in a table whose loader takes quotes as
+        // they stand, and an enemy table without the armour column that the game never reads, are read as meant.
         { "Wave", 5, "\nLevel_001,1,zombieNormal_Lv1,,5,Start_1,30,", null },
         { "VipTable", 4, "1,5,168,\"绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi", null },
+        { "Enemy", 1, "EnemyId,Hp,Attack,AttackSpeed,AttackRange,MoveSpeed,PrefabName,Armour,ArmorLevel", null },
     };
 
     /// <summary>
@@ -134,6 +147,25 @@ public class ContentCheckTests
         using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
 
         Assert.Equal(expected is null ? [] : [$"{file}:{expected}"], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
+    }
+
+    /// <summary>
+    /// A weapon level's cell that is no number stops the game when it reads the table, an empty one too, as in the row of commas that a
+    /// spreadsheet leaves; the start has said where before then, once a row.
+    /// </summary>
+    [Theory]
+    [InlineData("weapon_doctor,3,230,0,2,31,30,3.2,9,1.3O,,1", "5:10: weapon_doctor's ReloadTime \"1.3O\" is no number")]
+    [InlineData(",,,,,,,,,,,", "5:2: the row's Level \"\" is no whole number")]
+    public void AStartReportsTheNumberOfAWeaponLevelThatStopsTheGame(string text, string expected)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf("Data/WeaponUpgrade.csv");
+        string[] lines = File.ReadAllLines(file);
+        lines[4] = text;
+        File.WriteAllLines(file, lines);
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+
+        Assert.Equal([$"{file}:{expected}, so the game cannot read the table and stops"], TableCheck.Run().Select(fault => fault.ToString()));
     }
 
     /// <summary>An armour is looked up by its id and level, and hung where its row says: a wrong pair or node is a bare enemy.</summary>

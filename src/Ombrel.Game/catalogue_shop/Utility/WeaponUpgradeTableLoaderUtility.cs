@@ -12,6 +12,21 @@ public sealed class WeaponUpgradeTableLoaderUtility : IWeaponUpgradeTableLoaderU
     /// <summary>The cells that name a weapon and its buffs, counted from 0; the table is read by position, whatever its header says.</summary>
     public const int WeaponIdCell = 0, BuffIdsCell = 10;
 
+    /// <summary>The cell of each column that holds a number, counted from 0.</summary>
+    public static readonly IReadOnlyDictionary<string, int> NumberCells = new Dictionary<string, int>
+    {
+        ["Level"] = 1,
+        ["OutGameUpgradeCost"] = 2,
+        ["InGameUpgradeCost"] = 3,
+        ["ADCost"] = 4,
+        ["AttackPower"] = 5,
+        ["AttackRange"] = 6,
+        ["AttackSpeed"] = 7,
+        ["MagazineSize"] = 8,
+        ["ReloadTime"] = 9,
+        ["BulletConsume"] = 11,
+    };
+
     private List<WeaponUpgradeData>? m_Rows;
 
     public List<WeaponUpgradeData> LoadAll()
@@ -38,21 +53,21 @@ public sealed class WeaponUpgradeTableLoaderUtility : IWeaponUpgradeTableLoaderU
         return new WeaponUpgradeData
         {
             WeaponId = cells[WeaponIdCell],
-            Level = Number<int>(1, "Level"),
-            OutGameUpgradeCost = Number<int>(2, "OutGameUpgradeCost"),
-            InGameUpgradeCost = Number<int>(3, "InGameUpgradeCost"),
-            ADCost = Number<int>(4, "ADCost"),
-            AttackPower = Number<int>(5, "AttackPower"),
-            AttackRange = Number<float>(6, "AttackRange"),
-            AttackSpeed = Number<float>(7, "AttackSpeed"),
-            MagazineSize = Number<int>(8, "MagazineSize"),
-            ReloadTime = Number<float>(9, "ReloadTime"),
+            Level = Number<int>("Level"),
+            OutGameUpgradeCost = Number<int>("OutGameUpgradeCost"),
+            InGameUpgradeCost = Number<int>("InGameUpgradeCost"),
+            ADCost = Number<int>("ADCost"),
+            AttackPower = Number<int>("AttackPower"),
+            AttackRange = Number<float>("AttackRange"),
+            AttackSpeed = Number<float>("AttackSpeed"),
+            MagazineSize = Number<int>("MagazineSize"),
+            ReloadTime = Number<float>("ReloadTime"),
             BuffIds = cells[BuffIdsCell],
-            BulletConsume = Number<int>(11, "BulletConsume"),
+            BulletConsume = Number<int>("BulletConsume"),
         };
 
-        T Number<T>(int position, string column)
-            where T : struct, IParsable<T> => T.TryParse(cells[position], CultureInfo.InvariantCulture, out T value)
+        T Number<T>(string column)
+            where T : struct, IParsable<T> => T.TryParse(cells[NumberCells[column]], CultureInfo.InvariantCulture, out T value)
                 ? value
                 : throw BrokenTable.Fault(Table, $"{cells[0]} 的 {column} 列不是数字");
     }

@@ -73,13 +73,13 @@ public static class TableCheck
         {
             "PlantId" => PlantUpgradeTableLoaderUtility.PlantIdCell,
             "BuffIds" => PlantUpgradeTableLoaderUtility.BuffIdsCell,
-            _ => -1,
+            _ => PlantUpgradeTableLoaderUtility.NumberCells.GetValueOrDefault(column, -1),
         }),
         ["WeaponUpgrade"] = (_, column) => column switch
         {
             "WeaponId" => WeaponUpgradeTableLoaderUtility.WeaponIdCell,
             "BuffIds" => WeaponUpgradeTableLoaderUtility.BuffIdsCell,
-            _ => -1,
+            _ => WeaponUpgradeTableLoaderUtility.NumberCells.GetValueOrDefault(column, -1),
         },
         ["VipTable"] = (_, column) => column switch
         {
@@ -135,8 +135,20 @@ public static class TableCheck
             IsUnquoted = true,
             Reads = (VipTableLoaderUtility.Reads, "the row's Level, RequiredAdCount, DowngradeTimeHours or DailyOutGameCoins is no number"),
         },
-        ["PlantUpgrade"] = new(_ => PlantUpgradeTableLoaderUtility.FewestCells) { IsUnquoted = true },
-        ["WeaponUpgrade"] = new(_ => WeaponUpgradeTableLoaderUtility.FieldCount) { IsUnquoted = true },
+        ["PlantUpgrade"] = new(_ => PlantUpgradeTableLoaderUtility.FewestCells)
+        {
+            IsUnquoted = true,
+            Numbers = [.. Whole("Level", "OutGameUpgradeCost", "InGameUpgradeCost", "ADCost", "HP", "Yield", "NormalDamage", "CritDamage"),
+                .. Decimal("AttackSpeed", "CritChance", "AttackRange")],
+        },
+        ["WeaponUpgrade"] = new(_ => WeaponUpgradeTableLoaderUtility.FieldCount)
+        {
+            IsUnquoted = true,
+            Numbers = [.. Whole("Level", "OutGameUpgradeCost", "InGameUpgradeCost", "ADCost", "AttackPower", "MagazineSize", "BulletConsume"),
+                .. Decimal("AttackRange", "AttackSpeed", "ReloadTime")],
+            NumberOutcome = "so the game cannot read the table and stops",
+            IsStrict = true,
+        },
     };
 
     private enum Kind { Row, ShopItem, Asset, Scene }
@@ -230,20 +242,27 @@ public static class TableCheck
     /// </summary>
     private static IEnumerable<TableFault> CheckArmour(Tables tables)
     {
-        if (tables.Get("Enemy") is not { Problem: null } enemies)
+        // The game finds an enemy's armour by its id, so the enemy table may leave out the columns that name it.
+        if (tables.Get("Enemy") is not { Problem: null } enemies || enemies.IndexOf("ArmorId", tables, isRequired: false) < 0)
             yield break;
 
+        // A missing table or column is reported once, rather than each enemy that would wear a row of it.
         var armours = new Dictionary<(string, int), Cell>();
+        bool isAnyRead = false;
         foreach (string name in ArmourTableNames())
         {
-            if (tables.Get(name) is not { Problem: null } table)
+            if (tables.Get(name) is not { Problem: null } table || table.IndexOf("ArmorId", tables) < 0)
                 continue;
             if (!table.IsWhole)
                 yield break;
+            isAnyRead = true;
             int node = table.IndexOf("AttachNode", tables) + 1;
             foreach ((Cell id, Func<string, string> cell) in table.Rows("ArmorId", tables, isForKeys: true))
                 armours.TryAdd((id.Name, Level(cell("ArmorLevel"), 1)), id with { Column = node, Name = cell("AttachNode") });
         }
+
+        if (!isAnyRead)
+            yield break;
 
         var content = Application.Current.Content;
         foreach ((Cell armour, Func<string, string> cell) in enemies.Rows("ArmorId", tables))
@@ -357,7 +376,7 @@ public static class TableCheck
     /// <param name="CellsNeeded">How many cells a row needs, by the header; a row with fewer is left out.</param>
     /// <param name="CellsRead">How many cells are read of a row that has those it needs; one with fewer ends the reading of its table.</param>
     /// <param name="IsUnquoted">The loader splits at every comma, and quotes are part of their cells.</param>
-    /// <param name="Numbers">The columns that the loader reads as numbers, taking a default for a cell that is not one.</param>
+    /// <param name="Numbers">The columns that the loader reads as numbers; <see cref="NumberOutcome"/> says what it does with a cell that is not one.</param>
     /// <param name="Reads">Whether the loader reads a row that has the cells it needs, and what is wrong with one that it does not.</param>
     private sealed record RowRule(Func<string[], int> CellsNeeded)
     {
@@ -366,6 +385,12 @@ public static class TableCheck
         public bool IsUnquoted { get; init; }
 
         public NumberColumn[] Numbers { get; init; } = [];
+
+        /// <summary>What the game does with a number cell that is none.</summary>
+        public string NumberOutcome { get; init; } = "so the game takes its default";
+
+        /// <summary>An empty number cell is none too, and so is each number cell of a row that holds nothing.</summary>
+        public bool IsStrict { get; init; }
 
         public (Func<string[], bool> Row, string Problem)? Reads { get; init; }
 
@@ -448,22 +473,26 @@ public static class TableCheck
             }
         }
 
-        /// <summary>Each cell that the loader reads as a number and is none: it takes its default. An empty cell means the default.</summary>
+        /// <summary>
+        /// Each cell that the loader reads as a number and is none: it takes its default, or the game stops. An empty cell means the
+        /// default, except to a strict loader.
+        /// </summary>
         public IEnumerable<TableFault> NumberFaults(Tables tables)
         {
             if (problem is not null)
-                yield break;
-            foreach (NumberColumn number in s_RowRules[Loader].Numbers.Where(number => IndexOf(number.Column, tables, isRequired: false) >= 0))
-            {
-                foreach ((Cell cell, _) in Rows(number.Column, tables))
-                {
-                    if (!number.Parses(cell.Name))
-                    {
-                        yield return new TableFault(file, cell.Line, cell.Column, cell.Name,
-                            $"{cell.Row}'s {number.Column} \"{cell.Name}\" is no {number.Kind}, so the game takes its default");
-                    }
-                }
-            }
+                return [];
+            RowRule rule = s_RowRules[Loader];
+            IEnumerable<TableFault> faults =
+                from number in rule.Numbers
+                where IndexOf(number.Column, tables, isRequired: false) >= 0
+                from row in Rows(number.Column, tables, isEmptyKept: rule.IsStrict)
+                where !number.Parses(row.Cell.Name)
+                let cell = row.Cell
+                select new TableFault(file, cell.Line, cell.Column, cell.Name,
+                    $"{(cell.Row.Length > 0 ? cell.Row : "the row")}'s {number.Column} \"{cell.Name}\" is no {number.Kind}, {rule.NumberOutcome}");
+
+            // The game stops at the first such cell of a row: one is enough to mend.
+            return rule.IsStrict ? faults.OrderBy(fault => fault.Line).ThenBy(fault => fault.Column).DistinctBy(fault => fault.Line) : faults;
         }
 
         /// <summary>Each row whose id an earlier row has: the game finds the first by it, and never this one.</summary>
@@ -498,11 +527,12 @@ public static class TableCheck
         }
 
         /// <summary>
-        /// Each row's cell of a column, trimmed, with a look-up of the row's other cells; none when it is empty or missing. A row that
+        /// Each row's cell of a column, trimmed, with a look-up of the row's other cells; none when it is missing, or empty unless kept. A row that
         /// the game misreads is reported as such, and its cells are not looked into, unless <paramref name="isForKeys"/>: they name what
         /// that row would be, so that the rows that name it are not reported for its sake.
         /// </summary>
-        public IEnumerable<(Cell Cell, Func<string, string> Row)> Rows(string column, Tables tables, bool isForKeys = false)
+        /// <param name="isEmptyKept">A row whose cell of the column is empty is kept too.</param>
+        public IEnumerable<(Cell Cell, Func<string, string> Row)> Rows(string column, Tables tables, bool isForKeys = false, bool isEmptyKept = false)
         {
             int index = IndexOf(column, tables);
             if (index < 0)
@@ -510,7 +540,10 @@ public static class TableCheck
             m_Misread ??= [.. Misreadings().Select(misread => misread.Row)];
             foreach ((int row, string[] cells) in DataRows())
             {
-                if ((!isForKeys && m_Misread.Contains(row)) || index >= cells.Length || cells[index].Trim() is not { Length: > 0 } text)
+                if ((!isForKeys && m_Misread.Contains(row)) || index >= cells.Length)
+                    continue;
+                string text = cells[index].Trim();
+                if (text.Length == 0 && !isEmptyKept)
                     continue;
                 string Other(string other) => IndexOf(other, tables) is var at and >= 0 && at < cells.Length ? cells[at].Trim() : "";
                 yield return (new Cell(file, document!.LineOf(row), index + 1, cells[0].Trim(), text, text), Other);

@@ -63,6 +63,22 @@ public static class PlantUpgradeTableLoaderUtility
     /// <summary>Where a row's plant and buffs are when the header does not name their columns, counted from 0.</summary>
     public const int PlantIdCell = 0, BuffIdsCell = 11;
 
+    /// <summary>Where each column that holds a number is when the header does not name it, counted from 0.</summary>
+    public static readonly IReadOnlyDictionary<string, int> NumberCells = new Dictionary<string, int>
+    {
+        ["Level"] = 1,
+        ["OutGameUpgradeCost"] = 2,
+        ["InGameUpgradeCost"] = 3,
+        ["ADCost"] = 4,
+        ["HP"] = 5,
+        ["Yield"] = 6,
+        ["AttackSpeed"] = 7,
+        ["NormalDamage"] = 8,
+        ["CritDamage"] = 9,
+        ["CritChance"] = 10,
+        ["AttackRange"] = 12,
+    };
+
     /// <summary>Where a column is: the first header cell that names it, in any case, else its usual place.</summary>
     public static int ColumnOf(string[] header, string column, int position)
     {
@@ -107,25 +123,25 @@ public static class PlantUpgradeTableLoaderUtility
         return new PlantUpgradeData
         {
             PlantId = Text("PlantId", PlantIdCell),
-            Level = SafeParseInt(Text("Level", 1), 1),
-            OutGameUpgradeCost = Int("OutGameUpgradeCost", 2, 100),
-            InGameUpgradeCost = Int("InGameUpgradeCost", 3, 10),
-            ADCost = Int("ADCost", 4, 1),
-            HP = Int("HP", 5, 100),
-            Yield = Int("Yield", 6, 1),
-            AttackSpeed = Float("AttackSpeed", 7, 1f),
-            NormalDamage = Int("NormalDamage", 8, 10),
-            CritDamage = Int("CritDamage", 9, 20),
-            CritChance = Float("CritChance", 10, 0.1f),
+            Level = SafeParseInt(Text("Level", NumberCells["Level"]), 1),
+            OutGameUpgradeCost = Int("OutGameUpgradeCost", 100),
+            InGameUpgradeCost = Int("InGameUpgradeCost", 10),
+            ADCost = Int("ADCost", 1),
+            HP = Int("HP", 100),
+            Yield = Int("Yield", 1),
+            AttackSpeed = Float("AttackSpeed", 1f),
+            NormalDamage = Int("NormalDamage", 10),
+            CritDamage = Int("CritDamage", 20),
+            CritChance = Float("CritChance", 0.1f),
             BuffIds = Text("BuffIds", BuffIdsCell),
-            AttackRange = SafeParseFloat(Text("AttackRange", 12), 0f),
+            AttackRange = SafeParseFloat(Text("AttackRange", NumberCells["AttackRange"]), 0f),
         };
 
         string Named(string name) => SafeGetCell(cells, columns, name);
         string At(int position) => position < cells.Length ? cells[position] : "";
         string Text(string name, int position) => Named(name) is { Length: > 0 } cell ? cell : At(position);
-        int Int(string name, int position, int fallback) => SafeParseInt(Named(name), SafeParseInt(At(position), fallback));
-        float Float(string name, int position, float fallback) => SafeParseFloat(Named(name), SafeParseFloat(At(position), fallback));
+        int Int(string name, int fallback) => SafeParseInt(Named(name), SafeParseInt(At(NumberCells[name]), fallback));
+        float Float(string name, float fallback) => SafeParseFloat(Named(name), SafeParseFloat(At(NumberCells[name]), fallback));
     }
 
     private sealed record ParsedTable(string Text, List<PlantUpgradeData> Rows);
