@@ -58,7 +58,8 @@ public sealed partial class UIShopPanel
 
         MarkNotObtained(view);
         view.vipRequirementBanner?.SetActive(true);
-        view.vipRequirementText?.Text = $"升级到VIP{item.VipRequired}解锁";
+        // A level that the player has reached owes its item already; only the inventory's room keeps it back.
+        view.vipRequirementText?.Text = VipItemGrants.WaitsForRoom(item) ? "腾出空位后发放" : $"升级到VIP{item.VipRequired}解锁";
         view.vipLevelText?.Text = $"VIP{item.VipRequired}";
     }
 

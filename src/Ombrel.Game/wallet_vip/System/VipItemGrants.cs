@@ -57,6 +57,13 @@ internal static class VipItemGrants
     /// </summary>
     public static bool IsWaiting(ShopItemData item) => item.Content is { IsUnlocked: false } content && !Inventory.HasItem(content.Id);
 
+    /// <summary>Whether a limited item waits for room alone: the player stands at its level or above, has reached it, and has it still to come.</summary>
+    public static bool WaitsForRoom(ShopItemData item)
+    {
+        var vip = Game.Model<VipModel>();
+        return item.VipRequired >= 1 && item.VipRequired <= vip.CurrentVipLevel.Value && vip.HasReached(item.VipRequired) && IsWaiting(item);
+    }
+
     public static void MarkUnlocked(List<string> contentIds)
     {
         foreach (var id in contentIds)

@@ -132,6 +132,10 @@ public class ShopPanelTests
         Assert.False(Inventory.HasItem(Corn) || Item(Corn).Content!.IsUnlocked);
         game.Wait(3);
         int coins = Coins;
+        // The shop's card says what keeps the item back, not a level that the player has already reached.
+        Panels.Open<UIShopPanel>();
+        Assert.Contains("腾出空位后发放", game.VisibleTexts);
+        Assert.DoesNotContain("升级到VIP1解锁", game.VisibleTexts);
 
         // Room for the corn, and for the level's reward, which waited too.
         Inventory.ExpandCapacity(2);
