@@ -96,7 +96,7 @@ public class ContentCheckTests
         { "PlantUpgrade", -1, "", " the table has no rows, so no plant finds the figures of its levels" },
         { "WeaponUpgrade", -3, "", " the table has no rows, so no weapon finds the figures of its levels" },
         { "LevelConfig", 1, "Id,LevelName,LevelDescription,SceneName,Difficulty,RewardCoins,MaxInGameCoins,MaxBulletDrops,MaxSunlightDrop,BaseHealth,InitialSunlight,InitialBaseHealth",
-            "1: has no column MaxBulletDrop, so the game reads none of its rows and plays ten levels of its own" },
+            "1: has no column MaxBulletDrop, so the game reads none of its rows, and no level can be started" },
 
         // The rest of the file is one cell: no level has an enemy, and nothing is said of the rows of other tables that it swallows.
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,\"4,5,Start_1,30", $"5:4: {Unclosed}" },

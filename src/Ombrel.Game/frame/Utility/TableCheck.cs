@@ -28,6 +28,7 @@ public static class TableCheck
 {
     private const string Folder = "Data";
     private const string ArmourTables = "Enemy_";
+    private const string Stops = "so the game cannot read it and stops";
 
     /// <summary>What each column names. A cell that is empty names nothing.</summary>
     private static readonly Reference[] s_References =
@@ -105,7 +106,7 @@ public static class TableCheck
         {
             Key = "EnemyId",
             WhenEmpty = "so no wave finds its enemies, and none is placed",
-            IsHeaderNeeded = true,
+            WhenHeaderless = Stops,
             Numbers = [.. Finite("Hp", "Attack", "AttackSpeed", "AttackRange", "MoveSpeed"), .. Whole("ArmorLevel")],
         },
         ["Enemy_Armor"] = new(_ => EnemyArmorTableLoaderUtility.FewestCells)
@@ -114,21 +115,27 @@ public static class TableCheck
             WhenEmpty = "so no enemy wears the armour of its id",
             Numbers = [.. Whole("ArmorLevel"), .. Finite("Durability")],
         },
-        ["Buffs"] = new(ShopTableLoaderUtility.CellsNeeded) { WhenEmpty = "so no level of a plant or weapon has a buff", IsHeaderNeeded = true, Numbers = Decimal("Value") },
-        ["Plants"] = new(ShopTableLoaderUtility.PlantCellsNeeded) { Key = "Id", WhenEmpty = "so the game has no plant", IsHeaderNeeded = true, Numbers = Whole("MaxLevel") },
-        ["Weapons"] = new(ShopTableLoaderUtility.CellsNeeded) { Key = "Id", WhenEmpty = "so the game has no weapon", IsHeaderNeeded = true, Numbers = Whole("MaxLevel") },
+        ["Buffs"] = new(ShopTableLoaderUtility.CellsNeeded)
+        {
+            WhenEmpty = "so no level of a plant or weapon has a buff",
+            WhenHeaderless = Stops,
+            Numbers = Decimal("Value"),
+        },
+        ["Plants"] = new(ShopTableLoaderUtility.PlantCellsNeeded) { Key = "Id", WhenEmpty = "so the game has no plant", WhenHeaderless = Stops, Numbers = Whole("MaxLevel") },
+        ["Weapons"] = new(ShopTableLoaderUtility.CellsNeeded) { Key = "Id", WhenEmpty = "so the game has no weapon", WhenHeaderless = Stops, Numbers = Whole("MaxLevel") },
         ["ShopItems"] = new(ShopTableLoaderUtility.CellsNeeded)
         {
             Key = "Id",
             WhenEmpty = "so the shop sells nothing",
-            IsHeaderNeeded = true,
+            WhenHeaderless = Stops,
             Numbers = [.. Whole("RequiredCoins", "RequiredAdViews", "MaxPurchaseCount", "VipRequired"), .. Decimal("Discount")],
         },
         ["LevelConfig"] = new(LevelTableLoaderUtility.CellsNeeded)
         {
             Key = "Id",
-            WhenEmpty = "so the game plays ten levels of its own",
-            Required = (LevelTableLoaderUtility.RequiredColumns, "so the game reads none of its rows and plays ten levels of its own"),
+            WhenEmpty = "so no level can be started",
+            WhenHeaderless = "so the game plays ten levels of its own",
+            Required = (LevelTableLoaderUtility.RequiredColumns, "so the game reads none of its rows, and no level can be started"),
             Numbers = [.. Whole([.. LevelTableLoaderUtility.WholeNumberCells.Keys]), .. Decimal([.. LevelTableLoaderUtility.DecimalCells])],
         },
         ["BlindBoxConfig"] = new(header => CSVLoaderUtility.CellsNeeded(header))
@@ -427,8 +434,8 @@ public static class TableCheck
         /// <summary>What the game does with a table that has no rows.</summary>
         public string WhenEmpty { get; init; } = "so nothing that names one of its rows finds it";
 
-        /// <summary>The loader cannot do without the header: a table without even that stops the game.</summary>
-        public bool IsHeaderNeeded { get; init; }
+        /// <summary>What the game does with a table that lacks even its header, when that differs.</summary>
+        public string? WhenHeaderless { get; init; }
 
         /// <summary>The columns without which the loader reads no row, and what the game does then.</summary>
         public (IReadOnlyList<string> Columns, string Outcome)? Required { get; init; }
@@ -473,7 +480,7 @@ public static class TableCheck
                 string? empty = (isEmpty, rule) switch
                 {
                     (false, _) or (_, null) => null,
-                    (_, { IsHeaderNeeded: true }) when document.Rows.Count == 0 => "the table is empty, so the game cannot read it and stops",
+                    (_, { WhenHeaderless: { } outcome }) when document.Rows.Count == 0 => $"the table is empty, {outcome}",
                     _ => $"the table has no rows, {rule.WhenEmpty}",
                 };
                 return new Table(name, file, document, empty);
