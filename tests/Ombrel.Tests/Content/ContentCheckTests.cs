@@ -95,6 +95,7 @@ public class ContentCheckTests
         { "GiftPackageConfig", -3, "", " the table has no rows, so the game takes its packages from Config/GiftPackageConfig.json" },
         { "PlantUpgrade", -1, "", " the table has no rows, so no plant finds the figures of its levels" },
         { "WeaponUpgrade", -3, "", " the table has no rows, so no weapon finds the figures of its levels" },
+        { "LevelConfig", -1, "", " the table is empty, so the game plays ten levels of its own" },
         { "LevelConfig", 1, "Id,LevelName,LevelDescription,SceneName,Difficulty,RewardCoins,MaxInGameCoins,MaxBulletDrops,MaxSunlightDrop,BaseHealth,InitialSunlight,InitialBaseHealth",
             "1: has no column MaxBulletDrop, so the game reads none of its rows, and no level can be started" },
 
