@@ -191,9 +191,9 @@ public static class TableCheck
     }
 
     /// <summary>
-    /// The faults of the running game's tables: missing tables, rows that cannot be read whole, then reference by reference and row by
-    /// row, and last the missing columns. What follows from a row that cannot be read is not reported again: a table that a quote
-    /// leaves unclosed is not looked into for the names of its rows, and a short row's names still count.
+    /// The faults of the running game's tables: missing and empty tables, rows that cannot be read whole, then reference by reference
+    /// and row by row, and last the missing columns. What follows from a table or a row that cannot be read is not reported again: a
+    /// table that is empty or that a quote leaves unclosed is not looked into for the names of its rows, and a short row's names still count.
     /// </summary>
     public static List<TableFault> Run()
     {
