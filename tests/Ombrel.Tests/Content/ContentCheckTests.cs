@@ -49,7 +49,8 @@ public class ContentCheckTests
             return file;
         }
 
-        // The tutorial's zombie is the first row, under a Chinese heading, and the tutorial level's description now spans two lines.
+        // The tutorial's zombie is the first row, under a Chinese heading, and the tutorial level's description now spans two lines. An
+        // enemy's armour column is never read: the game arms it by its id.
         string enemies = Edit("Enemy", text => text.Replace("PrefabName", "预制体名称")
             .Replace("zombieNormal_Tutorial,60,5,0.6,1.5,1.3,Enemies/PlainZombie,", "zombieNormal_Tutorial,60,5,0.6,1.5,1.3,Enemies/Nobody,")
             .Replace("Enemies/RoadblockZombie,roadblock,9", "Enemies/RoadblockZombie,roadblock,19"));
@@ -76,14 +77,28 @@ public class ContentCheckTests
             $"{enemies}:3:7: zombieNormal_Tutorial's PrefabName \"Enemies/Nobody\" names no model or picture",
             $"{levels}:5:4: Level_001's SceneName \"LevelScene_X\" names no scene",
             $"{armour}:3:5: roadblock,1's AttachNode \"Visuals/Walker/Hat\" is no node of Enemies/RoadblockZombie, the model of zombieRoadbBlock_Lv1",
-            $"{enemies}:22:8: zombieRoadbBlock_Lv9's ArmorId and ArmorLevel \"roadblock,19\" are no ArmorId and ArmorLevel of Enemy_*.csv",
             $"{boxes}:1: has no column BoxIconPath",
         ], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
     }
 
-    /// <summary>A line of a table, as a player might leave it, and what the start says of it; none for what the game reads as meant.</summary>
+    /// <summary>
+    /// A line of a table, as a player might leave it, and what the start says of it; none for what the game reads as meant. A line of
+    /// -N cuts the table before its line N.
+    /// </summary>
     public static TheoryData<string, int, string, string?> BrokenRows => new()
     {
+        // A table with no rows is said once, and the rows of other tables that name its rows are not looked into.
+        { "Plants", -3, "", " the table has no rows, so the game has no plant" },
+        { "Enemy", -3, "", " the table has no rows, so no wave finds its enemies, and none is placed" },
+        { "Wave", -3, "", " the table has no rows, so no battle has an enemy, and each is won without one" },
+        { "VipTable", -1, "", " the table has no rows, so the game has no VIP level" },
+        { "GiftPackageConfig", -3, "", " the table has no rows, so the game takes its packages from Config/GiftPackageConfig.json" },
+        { "PlantUpgrade", -1, "", " the table has no rows, so no plant finds the figures of its levels" },
+        { "WeaponUpgrade", -3, "", " the table has no rows, so no weapon finds the figures of its levels" },
+        { "LevelConfig", -1, "", " the table is empty, so the game plays ten levels of its own" },
+        { "LevelConfig", 1, "Id,LevelName,LevelDescription,SceneName,Difficulty,RewardCoins,MaxInGameCoins,MaxBulletDrops,MaxSunlightDrop,BaseHealth,InitialSunlight,InitialBaseHealth",
+            "1: has no column MaxBulletDrop, so the game reads none of its rows, and no level can be started" },
+
         // The rest of the file is one cell: no level has an enemy, and nothing is said of the rows of other tables that it swallows.
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,\"4,5,Start_1,30", $"5:4: {Unclosed}" },
         { "Plants", 5, "plant_gourdguardian,葫芦卫士,\"皮厚心宽,A,10,plant_gourdguardian", $"5:3: {Unclosed}" },
@@ -94,9 +109,15 @@ public class ContentCheckTests
             $"4:10: {Unclosed}"
         },
         { "Enemy", 4, "zombieNormal_Lv1,120,15,0.8,1.5,1.5,Enemies/PlainZombie,", "4: the row has 8 cells where 9 are needed, so the game leaves it out" },
+        { "PlantUpgrade", 3, "plant_peashooter,1,100,50,1,300,0,1,20,40,0.1,", "3: the row has 12 cells where the header has 13, so the game takes the default for AttackRange" },
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_1", "5: the row has 6 cells where 7 are needed, so the game leaves it out" },
         { "WeaponUpgrade", 3, "weapon_doctor,1,100,0,1,25,30,3,8,1.3,", "3: the row has 11 cells where 12 are needed, so the game leaves it out" },
         { "Enemy_Armor", 4, "roadblock,2,145", "4: the row has 3 cells where 6 are read, so the game reads no further row of the table" },
+        // An enemy's id gives its armour, whatever the enemy table's armour columns say.
+        {
+            "Enemy", 43, "zombieFly_Lv10,340,25,1,1.5,1.96,Enemies/BalloonZombie,balloon,10\nzombieMetalBucket_Lv12,1200,40,0.8,1.5,1.5,Enemies/BucketZombie,,0",
+            "44:1: zombieMetalBucket_Lv12's armour \"metalBucket,12\", which its id gives, is no ArmorId and ArmorLevel of Enemy_*.csv"
+        },
         // Without its id column the loader skips the table: that is said once, and not again at each armoured enemy.
         { "Enemy_Armor", 1, "ArmourId,ArmorLevel,Durability,BreakPrefab,AttachNode,BlockDamageToBody", "1: has no column ArmorId" },
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_9,30", "5:6: Level_001's SpawnPointName \"Start_9\" is no spawn point of LevelScene_1" },
@@ -106,6 +127,7 @@ public class ContentCheckTests
         { "VipTable", 4, "1,5,168,绿叶园丁,二级,100,shop_plant_cornwarrior,weapon_uzi", $"4: the row has 8 cells where the header has 7: {CommaTooMany}" },
 
         // A second row of an id, here after the last, is never found.
+        { "VipTable", 5, "1,8,144,花圃卫士,180,shop_weapon_deserteagle,plant_boomtree", "5:1: Level \"1\" is that of line 4 too, so the game finds only that row by it" },
         {
             "Plants", 14,
             "plant_ultrapeashooter,超级豌豆射手,一口气倾泻整串豆弹的王牌,SSSR,10,plant_ultrapeashooter\nplant_peashooter,豌豆射手,又一株,A,10,plant_peashooter",
@@ -114,6 +136,10 @@ public class ContentCheckTests
 
         // A number that is none takes its column's default; one that the loader cannot do without costs the row.
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4O,5,Start_1,30", "5:4: Level_001's EnemyCount \"4O\" is no whole number, so the game takes its default" },
+        {
+            "LevelConfig", 4, "Level_001,门前草坪,几只僵尸沿着小路晃了过来。,LevelScene_1,1,300,abc,120,60,100,300,100",
+            "4:7: Level_001's MaxInGameCoins \"abc\" is no whole number, so the game takes its default"
+        },
         { "Enemy", 4, "zombieNormal_Lv1,12O,15,0.8,1.5,1.5,Enemies/PlainZombie,,0", "4:2: zombieNormal_Lv1's Hp \"12O\" is no number, so the game takes its default" },
         {
             "PlantUpgrade", 5, "plant_peashooter,3,2O30,50,2,375,0,1.1,26,52,0.1,,7.4",
@@ -142,8 +168,15 @@ public class ContentCheckTests
         using var resources = TemporaryFolder.WithResources();
         string file = resources.PathOf($"Data/{table}.csv");
         string[] lines = File.ReadAllLines(file);
-        lines[line - 1] = text;
-        File.WriteAllLines(file, lines);
+        if (line > 0)
+        {
+            lines[line - 1] = text;
+            File.WriteAllLines(file, lines);
+        }
+        else
+        {
+            File.WriteAllText(file, string.Concat(lines.Take(-line - 1).Select(kept => kept + "\n")) + text);
+        }
         using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
 
         Assert.Equal(expected is null ? [] : [$"{file}:{expected}"], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));

@@ -28,6 +28,7 @@ public static class TableCheck
 {
     private const string Folder = "Data";
     private const string ArmourTables = "Enemy_";
+    private const string Stops = "so the game cannot read it and stops";
 
     /// <summary>What each column names. A cell that is empty names nothing.</summary>
     private static readonly Reference[] s_References =
@@ -85,6 +86,7 @@ public static class TableCheck
         {
             "IncludedItems" => VipTableLoaderUtility.IncludedItemsCell,
             "Rewards" => VipTableLoaderUtility.RewardsCell,
+            "Level" => VipTableLoaderUtility.LevelCell,
             _ => -1,
         },
     };
@@ -95,55 +97,83 @@ public static class TableCheck
     /// </summary>
     private static readonly Dictionary<string, RowRule> s_RowRules = new()
     {
-        ["Wave"] = new(WaveTableLoaderUtility.CellsNeeded) { Numbers = [.. Whole("WaveIndex", "EnemyCount"), .. Decimal("EnemySpawnDelay", "WaveStartDelay")] },
+        ["Wave"] = new(WaveTableLoaderUtility.CellsNeeded)
+        {
+            WhenEmpty = "so no battle has an enemy, and each is won without one",
+            Numbers = [.. Whole("WaveIndex", "EnemyCount"), .. Decimal("EnemySpawnDelay", "WaveStartDelay")],
+        },
         ["Enemy"] = new(EnemyTableLoaderUtility.CellsNeeded)
         {
             Key = "EnemyId",
+            WhenEmpty = "so no wave finds its enemies, and none is placed",
+            WhenHeaderless = Stops,
             Numbers = [.. Finite("Hp", "Attack", "AttackSpeed", "AttackRange", "MoveSpeed"), .. Whole("ArmorLevel")],
         },
         ["Enemy_Armor"] = new(_ => EnemyArmorTableLoaderUtility.FewestCells)
         {
             CellsRead = EnemyArmorTableLoaderUtility.CellsRead,
+            WhenEmpty = "so no enemy wears the armour of its id",
             Numbers = [.. Whole("ArmorLevel"), .. Finite("Durability")],
         },
-        ["Buffs"] = new(ShopTableLoaderUtility.CellsNeeded) { Numbers = Decimal("Value") },
-        ["Plants"] = new(ShopTableLoaderUtility.PlantCellsNeeded) { Key = "Id", Numbers = Whole("MaxLevel") },
-        ["Weapons"] = new(ShopTableLoaderUtility.CellsNeeded) { Key = "Id", Numbers = Whole("MaxLevel") },
+        ["Buffs"] = new(ShopTableLoaderUtility.CellsNeeded)
+        {
+            WhenEmpty = "so no level of a plant or weapon has a buff",
+            WhenHeaderless = Stops,
+            Numbers = Decimal("Value"),
+        },
+        ["Plants"] = new(ShopTableLoaderUtility.PlantCellsNeeded) { Key = "Id", WhenEmpty = "so the game has no plant", WhenHeaderless = Stops, Numbers = Whole("MaxLevel") },
+        ["Weapons"] = new(ShopTableLoaderUtility.CellsNeeded) { Key = "Id", WhenEmpty = "so the game has no weapon", WhenHeaderless = Stops, Numbers = Whole("MaxLevel") },
         ["ShopItems"] = new(ShopTableLoaderUtility.CellsNeeded)
         {
             Key = "Id",
+            WhenEmpty = "so the shop sells nothing",
+            WhenHeaderless = Stops,
             Numbers = [.. Whole("RequiredCoins", "RequiredAdViews", "MaxPurchaseCount", "VipRequired"), .. Decimal("Discount")],
         },
         ["LevelConfig"] = new(LevelTableLoaderUtility.CellsNeeded)
         {
             Key = "Id",
-            Numbers =
-            [
-                .. Whole("Difficulty", "RewardCoins", "MaxInGameCoins", "MaxBulletDrop", "MaxSunlightDrop", "InitialSunlight"),
-                .. Decimal("BaseHealth", "InitialBaseHealth"),
-            ],
+            WhenEmpty = "so no level can be started",
+            WhenHeaderless = "so the game plays ten levels of its own",
+            Required = (LevelTableLoaderUtility.RequiredColumns, "so the game reads none of its rows, and no level can be started"),
+            Numbers = [.. Whole([.. LevelTableLoaderUtility.WholeNumberCells.Keys]), .. Decimal([.. LevelTableLoaderUtility.DecimalCells])],
         },
-        ["BlindBoxConfig"] = new(header => CSVLoaderUtility.CellsNeeded(header)) { Key = "BoxId", Numbers = Whole("SinglePrice", "TenDrawPrice", "GuaranteedItemCount") },
-        ["BlindBoxItems"] = new(header => CSVLoaderUtility.CellsNeeded(header)) { Numbers = Whole("Weight", "MaxQuantity") },
+        ["BlindBoxConfig"] = new(header => CSVLoaderUtility.CellsNeeded(header))
+        {
+            Key = "BoxId",
+            WhenEmpty = "so the shop has no blind box",
+            Numbers = Whole("SinglePrice", "TenDrawPrice", "GuaranteedItemCount"),
+        },
+        ["BlindBoxItems"] = new(header => CSVLoaderUtility.CellsNeeded(header))
+        {
+            WhenEmpty = "so no blind box has anything to draw",
+            Numbers = Whole("Weight", "MaxQuantity"),
+        },
         ["GiftPackageConfig"] = new(GiftPackageTableLoaderUtility.CellsNeeded)
         {
             Key = "PackageId",
+            WhenEmpty = $"so the game takes its packages from {GiftPackageConfigLoaderUtility.CONFIG_FILE_PATH}.json",
             Numbers = Whole("RequiredAdCount", "MaxClaimTimes", "CoinReward", "UnlockAtLevel"),
         },
         ["VipTable"] = new(_ => VipTableLoaderUtility.FieldCount)
         {
             IsUnquoted = true,
+            Key = "Level",
+            WhenEmpty = "so the game has no VIP level",
             Reads = (VipTableLoaderUtility.Reads, "the row's Level, RequiredAdCount, DowngradeTimeHours or DailyOutGameCoins is no number"),
         },
         ["PlantUpgrade"] = new(_ => PlantUpgradeTableLoaderUtility.FewestCells)
         {
             IsUnquoted = true,
+            WhenEmpty = "so no plant finds the figures of its levels",
+            Defaulted = ["PlantId", "BuffIds", .. PlantUpgradeTableLoaderUtility.NumberCells.Keys],
             Numbers = [.. Whole("Level", "OutGameUpgradeCost", "InGameUpgradeCost", "ADCost", "HP", "Yield", "NormalDamage", "CritDamage"),
                 .. Decimal("AttackSpeed", "CritChance", "AttackRange")],
         },
         ["WeaponUpgrade"] = new(_ => WeaponUpgradeTableLoaderUtility.FieldCount)
         {
             IsUnquoted = true,
+            WhenEmpty = "so no weapon finds the figures of its levels",
             Numbers = [.. Whole("Level", "OutGameUpgradeCost", "InGameUpgradeCost", "ADCost", "AttackPower", "MagazineSize", "BulletConsume"),
                 .. Decimal("AttackRange", "AttackSpeed", "ReloadTime")],
             NumberOutcome = "so the game cannot read the table and stops",
@@ -161,23 +191,26 @@ public static class TableCheck
     }
 
     /// <summary>
-    /// The faults of the running game's tables: missing tables, rows that cannot be read whole, then reference by reference and row by
-    /// row, and last the missing columns. What follows from a row that cannot be read is not reported again: a table that a quote
-    /// leaves unclosed is not looked into for the names of its rows, and a short row's names still count.
+    /// The faults of the running game's tables: missing and empty tables, rows that cannot be read whole, then reference by reference
+    /// and row by row, and last the missing columns. What follows from a table or a row that cannot be read is not reported again: a
+    /// table that is empty or that a quote leaves unclosed is not looked into for the names of its rows, and a short row's names still count.
     /// </summary>
     public static List<TableFault> Run()
     {
         var tables = new Tables();
         var faults = new List<TableFault>();
         IEnumerable<string> named = s_References.SelectMany(reference => reference.Targets.Select(target => target.Table).Prepend(reference.Table));
-        foreach (string name in named.Concat(s_RowRules.Keys).Distinct())
+        foreach (string name in named.Concat(s_RowRules.Keys).Concat(ArmourTableNames()).Distinct())
         {
             if (tables.Get(name) is { Problem: { } problem } table)
                 faults.Add(new TableFault(table.File, 0, 0, name, problem));
         }
 
         foreach (string name in s_RowRules.Keys.Where(name => name != "Enemy_Armor").Concat(ArmourTableNames()))
+        {
             faults.AddRange(tables.Get(name).RowFaults());
+            tables.Get(name).FindRequiredColumns(tables);
+        }
         foreach (Reference reference in s_References)
             faults.AddRange(Check(reference, tables));
         faults.AddRange(CheckArmour(tables));
@@ -237,13 +270,13 @@ public static class TableCheck
     }
 
     /// <summary>
-    /// An enemy's armour is the row of its id and level together, in any table whose name begins with "Enemy_", and hangs on the node
-    /// of the enemy's model that the row names: a wrong pair or node is a bare enemy.
+    /// An enemy's armour is the row of the id and level that the enemy's own id gives, in any table whose name begins with "Enemy_",
+    /// and hangs on the node of the enemy's model that the row names: a wrong pair or node is a bare enemy. The enemy table's own
+    /// armour columns are never read.
     /// </summary>
     private static IEnumerable<TableFault> CheckArmour(Tables tables)
     {
-        // The game finds an enemy's armour by its id, so the enemy table may leave out the columns that name it.
-        if (tables.Get("Enemy") is not { Problem: null } enemies || enemies.IndexOf("ArmorId", tables, isRequired: false) < 0)
+        if (tables.Get("Enemy") is not { Problem: null } enemies)
             yield break;
 
         // A missing table or column is reported once, rather than each enemy that would wear a row of it.
@@ -265,14 +298,15 @@ public static class TableCheck
             yield break;
 
         var content = Application.Current.Content;
-        foreach ((Cell armour, Func<string, string> cell) in enemies.Rows("ArmorId", tables))
+        foreach ((Cell enemy, Func<string, string> cell) in enemies.Rows("EnemyId", tables))
         {
-            int level = Level(cell("ArmorLevel"), 0);
-            string pair = $"{armour.Name},{cell("ArmorLevel")}";
-            if (level <= 0 || !armours.TryGetValue((armour.Name, level), out Cell node))
+            if (!EnemyArmorHelper.TryGetArmorInfoFromEnemyId(enemy.Name, out string armourId, out int level))
+                continue;
+            string pair = $"{armourId},{level}";
+            if (!armours.TryGetValue((armourId, level), out Cell node))
             {
-                yield return new TableFault(armour.File, armour.Line, armour.Column, pair,
-                    $"{armour.Row}'s ArmorId and ArmorLevel \"{pair}\" are no ArmorId and ArmorLevel of {ArmourTables}*.csv");
+                yield return new TableFault(enemy.File, enemy.Line, enemy.Column, pair,
+                    $"{enemy.Row}'s armour \"{pair}\", which its id gives, is no ArmorId and ArmorLevel of {ArmourTables}*.csv");
                 continue;
             }
 
@@ -280,7 +314,7 @@ public static class TableCheck
             if (node.Name != "" && content.Assets.ContainsKey(model) && Resources.Load<SceneObject>(model)?.Transform.Find(node.Name) is null)
             {
                 yield return new TableFault(node.File, node.Line, node.Column, node.Name,
-                    $"{pair}'s AttachNode \"{node.Name}\" is no node of {model}, the model of {armour.Row}");
+                    $"{pair}'s AttachNode \"{node.Name}\" is no node of {model}, the model of {enemy.Row}");
             }
         }
 
@@ -369,8 +403,8 @@ public static class TableCheck
             return keys;
         }
 
-        public void Lacks(Table table, string column) =>
-            m_MissingColumns.TryAdd((table.File, column), new TableFault(table.File, 1, 0, column, $"has no column {column}"));
+        public void Lacks(Table table, string column, string? outcome = null) =>
+            m_MissingColumns.TryAdd((table.File, column), new TableFault(table.File, 1, 0, column, $"has no column {column}{(outcome is null ? "" : $", {outcome}")}"));
     }
 
     /// <param name="CellsNeeded">How many cells a row needs, by the header; a row with fewer is left out.</param>
@@ -396,6 +430,18 @@ public static class TableCheck
 
         /// <summary>The column of each row's id, by which the game finds the first row that has it, and never a later one.</summary>
         public string? Key { get; init; }
+
+        /// <summary>What the game does with a table that has no rows.</summary>
+        public string WhenEmpty { get; init; } = "so nothing that names one of its rows finds it";
+
+        /// <summary>What the game does with a table that lacks even its header, when that differs.</summary>
+        public string? WhenHeaderless { get; init; }
+
+        /// <summary>The columns without which the loader reads no row, and what the game does then.</summary>
+        public (IReadOnlyList<string> Columns, string Outcome)? Required { get; init; }
+
+        /// <summary>The columns whose cell a row may lack: the loader reads the row, and each cell that it lacks takes its default.</summary>
+        public IReadOnlyList<string>? Defaulted { get; init; }
     }
 
     /// <param name="Kind">What the cell must be.</param>
@@ -415,7 +461,9 @@ public static class TableCheck
         public bool IsWhole => problem is null && document!.UnclosedQuote is null;
 
         /// <summary>The loader whose rules the table follows: every table of armour follows those of the first.</summary>
-        private string Loader => name.StartsWith(ArmourTables, StringComparison.Ordinal) ? "Enemy_Armor" : name;
+        private string Loader => IsArmour(name) ? "Enemy_Armor" : name;
+
+        private static bool IsArmour(string name) => name.StartsWith(ArmourTables, StringComparison.Ordinal);
 
         public static Table Read(string name)
         {
@@ -425,8 +473,17 @@ public static class TableCheck
                 return new Table(name, file, null, "the table is missing");
             try
             {
-                bool isUnquoted = s_RowRules.TryGetValue(name, out RowRule? rule) && rule.IsUnquoted;
-                return new Table(name, file, isUnquoted ? CsvDocument.ParseUnquoted(text) : CsvDocument.Parse(text), null);
+                RowRule? rule = s_RowRules.GetValueOrDefault(IsArmour(name) ? "Enemy_Armor" : name);
+                CsvDocument document = rule?.IsUnquoted == true ? CsvDocument.ParseUnquoted(text) : CsvDocument.Parse(text);
+                // Like a missing table, an empty one is said once, and not again at each row of other tables that names one of its rows.
+                bool isEmpty = document.UnclosedQuote is null && document.Rows.Skip(2).All(cells => cells.All(cell => cell.Trim().Length == 0));
+                string? empty = (isEmpty, rule) switch
+                {
+                    (false, _) or (_, null) => null,
+                    (_, { WhenHeaderless: { } outcome }) when document.Rows.Count == 0 => $"the table is empty, {outcome}",
+                    _ => $"the table has no rows, {rule.WhenEmpty}",
+                };
+                return new Table(name, file, document, empty);
             }
             catch (FormatException failure)
             {
@@ -455,6 +512,8 @@ public static class TableCheck
                 (int, TableFault) Fault(string problem) => (row, new(file, document.LineOf(row), 0, cells[0].Trim(), problem));
                 if (cells.Length < needed)
                     yield return Fault($"the row has {cells.Length} cells where {needed} are needed, so the game leaves it out");
+                else if (rule.Defaulted?.Where(column => s_ColumnOf[Loader](header, column) >= cells.Length).ToList() is [_, ..] lacking)
+                    yield return Fault($"the row has {cells.Length} cells where the header has {header.Length}, so the game takes the default for {string.Join(", ", lacking)}");
                 else if (cells.Length < read && !IsSkipped(cells, header))
                 {
                     yield return Fault($"the row has {cells.Length} cells where {read} are read, so the game reads no further row of the table");
@@ -470,6 +529,16 @@ public static class TableCheck
             {
                 yield return (quote.Row, new TableFault(file, quote.Line, quote.Cell, document.Rows[quote.Row][0].Trim(),
                     "the quote that opens this cell is never closed, so the game reads the rest of the table as one cell"));
+            }
+        }
+
+        /// <summary>Reports each column without which the loader reads no row.</summary>
+        public void FindRequiredColumns(Tables tables)
+        {
+            if (problem is null && s_RowRules[Loader].Required is var (columns, outcome))
+            {
+                foreach (string column in columns.Where(column => IndexOf(column, tables, isRequired: false) < 0))
+                    tables.Lacks(this, column, outcome);
             }
         }
 

@@ -8,8 +8,25 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
     private const string Tag = "[LevelTableLoaderUtility]";
     private const string ResourcePath = "Data/LevelConfig";
 
-    private static readonly string[] s_RequiredColumns =
-        ["Id", "LevelName", "LevelDescription", "SceneName", "Difficulty", "RewardCoins", "MaxInGameCoins", "MaxBulletDrop", "BaseHealth"];
+    private const string BaseHealth = "BaseHealth", InitialBaseHealth = "InitialBaseHealth";
+
+    /// <summary>The columns that a row cannot be read without: when the header lacks one, no row is read.</summary>
+    public static readonly IReadOnlyList<string> RequiredColumns =
+        ["Id", "LevelName", "LevelDescription", "SceneName", "Difficulty", "RewardCoins", "MaxInGameCoins", "MaxBulletDrop", BaseHealth];
+
+    /// <summary>The columns read as whole numbers, each with the value that a cell which is none gives.</summary>
+    public static readonly IReadOnlyDictionary<string, int> WholeNumberCells = new Dictionary<string, int>
+    {
+        ["Difficulty"] = 1,
+        ["RewardCoins"] = 100,
+        ["MaxInGameCoins"] = 50,
+        ["MaxBulletDrop"] = 30,
+        ["MaxSunlightDrop"] = 50,
+        ["InitialSunlight"] = 50,
+    };
+
+    /// <summary>The columns read as numbers with a fraction: a base's health gives 100, and the starting health the base's.</summary>
+    public static readonly IReadOnlyList<string> DecimalCells = [BaseHealth, InitialBaseHealth];
 
     private List<LevelConfigData>? m_Rows;
 
@@ -53,7 +70,7 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
         }
 
         var columns = ColumnsOf(document.Rows[0]);
-        string? missing = Array.Find(s_RequiredColumns, name => !columns.ContainsKey(name));
+        string? missing = RequiredColumns.FirstOrDefault(name => !columns.ContainsKey(name));
         var rows = new List<LevelConfigData>();
         foreach (string[] cells in document.Rows.Skip(2))
         {
@@ -72,22 +89,24 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
 
     private static LevelConfigData ParseRow(string[] cells, Dictionary<string, int> columns)
     {
-        float baseHealth = GetFloatValue(cells, columns, "BaseHealth", 100f);
+        float baseHealth = GetFloatValue(cells, columns, BaseHealth, 100f);
         return new LevelConfigData
         {
             Id = GetCellValue(cells, columns, "Id"),
             LevelName = GetCellValue(cells, columns, "LevelName"),
             LevelDescription = GetCellValue(cells, columns, "LevelDescription"),
             SceneName = GetCellValue(cells, columns, "SceneName"),
-            Difficulty = GetIntValue(cells, columns, "Difficulty", 1),
-            RewardCoins = GetIntValue(cells, columns, "RewardCoins", 100),
-            MaxInGameCoins = GetIntValue(cells, columns, "MaxInGameCoins", 50),
-            MaxBulletDrop = GetIntValue(cells, columns, "MaxBulletDrop", 30),
-            MaxSunlightDrop = GetIntValue(cells, columns, "MaxSunlightDrop", 50),
+            Difficulty = Whole("Difficulty"),
+            RewardCoins = Whole("RewardCoins"),
+            MaxInGameCoins = Whole("MaxInGameCoins"),
+            MaxBulletDrop = Whole("MaxBulletDrop"),
+            MaxSunlightDrop = Whole("MaxSunlightDrop"),
             BaseHealth = baseHealth,
-            InitialSunlight = GetIntValue(cells, columns, "InitialSunlight", 50),
-            InitialBaseHealth = GetFloatValue(cells, columns, "InitialBaseHealth", baseHealth),
+            InitialSunlight = Whole("InitialSunlight"),
+            InitialBaseHealth = GetFloatValue(cells, columns, InitialBaseHealth, baseHealth),
         };
+
+        int Whole(string column) => GetIntValue(cells, columns, column, WholeNumberCells[column]);
     }
 
     private static LevelConfigData Generate(int n) => new()

@@ -7,8 +7,8 @@ public static class VipTableLoaderUtility
     public sealed record VipLevelConfig(
         int Level, int RequiredAdCount, float DowngradeTimeHours, string Description, int DailyOutGameCoins, string IncludedItems, string Rewards);
 
-    /// <summary>The cells that hold the two lists, counted from 0; the table is read by position, whatever its header says.</summary>
-    public const int IncludedItemsCell = 5, RewardsCell = 6;
+    /// <summary>The cells of the level and of the two lists, counted from 0; the table is read by position, whatever its header says.</summary>
+    public const int LevelCell = 0, IncludedItemsCell = 5, RewardsCell = 6;
 
     /// <summary>A row with fewer cells is left out.</summary>
     public const int FieldCount = 7;
@@ -25,10 +25,10 @@ public static class VipTableLoaderUtility
     private static VipLevelConfig? ParseLine(string[] cells)
     {
         if (cells.Length < FieldCount
-            || !int.TryParse(cells[0], out var level)
-            || !int.TryParse(cells[1], out var requiredAds)
-            || !float.TryParse(cells[2], out var lapseHours)
-            || !int.TryParse(cells[4], out var dailyCoins))
+            || !CSVLoaderUtility.TryWhole(cells[LevelCell], out var level)
+            || !CSVLoaderUtility.TryWhole(cells[1], out var requiredAds)
+            || !CSVLoaderUtility.TryDecimal(cells[2], out var lapseHours)
+            || !CSVLoaderUtility.TryWhole(cells[4], out var dailyCoins))
             return null;
         return new VipLevelConfig(level, requiredAds, lapseHours, cells[3], dailyCoins, cells[IncludedItemsCell], cells[RewardsCell]);
     }

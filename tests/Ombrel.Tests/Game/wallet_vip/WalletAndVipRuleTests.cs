@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Ombrel.Tests;
 
 public class WalletAndVipRuleTests
@@ -163,7 +165,20 @@ public class WalletAndVipRuleTests
             "\r\n" +
             "3,1,1,too short\r\n" +
             "2,9,9,again,1,,\n";
-        var rows = VipTableLoaderUtility.Parse(table);
+
+        // A device whose language writes a point between thousands reads the table as any other.
+        var language = (CultureInfo)CultureInfo.InvariantCulture.Clone();
+        (language.NumberFormat.NumberDecimalSeparator, language.NumberFormat.NumberGroupSeparator) = (",", ".");
+        (CultureInfo device, CultureInfo.CurrentCulture) = (CultureInfo.CurrentCulture, language);
+        List<VipLevel> rows;
+        try
+        {
+            rows = VipTableLoaderUtility.Parse(table);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = device;
+        }
         Assert.Equal(
             [(0, 3, 0f, "seed", 50, 0, 0), (2, 5, 1.5f, "leaf", 100, 2, 2), (2, 9, 9f, "again", 1, 0, 0)],
             rows.Select(row => (row.Level, row.RequiredAdCount, row.DowngradeTimeHours, row.Description, row.DailyOutGameCoins, row.IncludedItems.Count, row.Rewards.Count)));
