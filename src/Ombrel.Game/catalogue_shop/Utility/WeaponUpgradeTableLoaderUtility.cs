@@ -13,19 +13,8 @@ public sealed class WeaponUpgradeTableLoaderUtility : IWeaponUpgradeTableLoaderU
     public const int WeaponIdCell = 0, BuffIdsCell = 10;
 
     /// <summary>The cell of each column that holds a number, counted from 0.</summary>
-    public static readonly IReadOnlyDictionary<string, int> NumberCells = new Dictionary<string, int>
-    {
-        ["Level"] = 1,
-        ["OutGameUpgradeCost"] = 2,
-        ["InGameUpgradeCost"] = 3,
-        ["ADCost"] = 4,
-        ["AttackPower"] = 5,
-        ["AttackRange"] = 6,
-        ["AttackSpeed"] = 7,
-        ["MagazineSize"] = 8,
-        ["ReloadTime"] = 9,
-        ["BulletConsume"] = 11,
-    };
+    public static readonly IReadOnlyDictionary<string, int> NumberCells = UpgradeTableCells.NumberCells(
+        ("AttackPower", 5), ("AttackRange", 6), ("AttackSpeed", 7), ("MagazineSize", 8), ("ReloadTime", 9), ("BulletConsume", 11));
 
     private List<WeaponUpgradeData>? m_Rows;
 

@@ -64,20 +64,8 @@ public static class PlantUpgradeTableLoaderUtility
     public const int PlantIdCell = 0, BuffIdsCell = 11;
 
     /// <summary>Where each column that holds a number is when the header does not name it, counted from 0.</summary>
-    public static readonly IReadOnlyDictionary<string, int> NumberCells = new Dictionary<string, int>
-    {
-        ["Level"] = 1,
-        ["OutGameUpgradeCost"] = 2,
-        ["InGameUpgradeCost"] = 3,
-        ["ADCost"] = 4,
-        ["HP"] = 5,
-        ["Yield"] = 6,
-        ["AttackSpeed"] = 7,
-        ["NormalDamage"] = 8,
-        ["CritDamage"] = 9,
-        ["CritChance"] = 10,
-        ["AttackRange"] = 12,
-    };
+    public static readonly IReadOnlyDictionary<string, int> NumberCells = UpgradeTableCells.NumberCells(
+        ("HP", 5), ("Yield", 6), ("AttackSpeed", 7), ("NormalDamage", 8), ("CritDamage", 9), ("CritChance", 10), ("AttackRange", 12));
 
     /// <summary>Where a column is: the first header cell that names it, in any case, else its usual place.</summary>
     public static int ColumnOf(string[] header, string column, int position)

@@ -156,12 +156,8 @@ public class ShopPanelTests
     [Fact]
     public void AfterALapseAndARelaunchAWaitingRewardComesWithRoomAndAWaitingItemOnceItsLevelIsHeldAgain()
     {
-        using var game = Playtest.AtMainMenu();
-        FillInventory();
+        using var game = AtVip2WithAFullInventory();
         var vip = Game.Model<VipModel>();
-        WatchAdverts(game, vip.GetVipLevel(0)!.RequiredAdCount);
-        WatchAdverts(game, vip.GetVipLevel(1)!.RequiredAdCount);
-        Assert.Equal(2, vip.CurrentVipLevel.Value);
         game.MoveClock(TimeSpan.FromHours(vip.GetVipLevel(2)!.DowngradeTimeHours)).Wait(1.5f);
         Assert.Equal(1, vip.CurrentVipLevel.Value);
 
@@ -178,7 +174,7 @@ public class ShopPanelTests
         game.Wait(3);
         Assert.Equal((false, 100), (Inventory.HasItem("weapon_deserteagle"), Game.Model<OutGameCoinModel>().DailyRewardAmount.Value));
 
-        WatchAdverts(game, vip.GetVipLevel(1)!.RequiredAdCount);
+        RiseFrom(game, 1);
         game.Wait(3);
         Assert.Equal([(1, CornItem), (2, EagleItem)], unlocked);
         Assert.Equal(rewards, claimed);
@@ -236,13 +232,8 @@ public class ShopPanelTests
     [Fact]
     public void RewardsOfLevelsLeftBehindWhileTheyWaitedForRoomComeOnceRoomIsMadeButNotThoseOfLevelsJumpedOver()
     {
-        using var game = Playtest.AtMainMenu();
-        FillInventory();
+        using var game = AtVip2WithAFullInventory();
         var vip = Game.Model<VipModel>();
-        WatchAdverts(game, vip.GetVipLevel(0)!.RequiredAdCount);
-        game.WaitFor(RewardWaits, 1);
-        WatchAdverts(game, vip.GetVipLevel(1)!.RequiredAdCount);
-        Assert.Equal(2, vip.CurrentVipLevel.Value);
         Game.Run(new UpgradeVipCommand(4));
         game.Wait(1.5f);
 
@@ -293,9 +284,24 @@ public class ShopPanelTests
         var vip = Game.Model<VipModel>();
         game.MoveClock(TimeSpan.FromHours(vip.GetVipLevel(1)!.DowngradeTimeHours)).Wait(1.5f);
         Assert.Equal(0, vip.CurrentVipLevel.Value);
-        WatchAdverts(game, vip.GetVipLevel(0)!.RequiredAdCount);
+        RiseFrom(game, 0);
         Assert.Equal(1, vip.CurrentVipLevel.Value);
     }
+
+    /// <summary>Rises to VIP 2 with no room in the inventory, so that the rewards of both levels wait, as the player is told.</summary>
+    private static Playtest AtVip2WithAFullInventory()
+    {
+        var game = Playtest.AtMainMenu();
+        FillInventory();
+        RiseFrom(game, 0);
+        game.WaitFor(RewardWaits, 1);
+        RiseFrom(game, 1);
+        Assert.Equal(2, Game.Model<VipModel>().CurrentVipLevel.Value);
+        return game;
+    }
+
+    /// <summary>Watches the adverts that a level asks for to rise from it.</summary>
+    private static void RiseFrom(Playtest game, int level) => WatchAdverts(game, Game.Model<VipModel>().GetVipLevel(level)!.RequiredAdCount);
 
     private static void WatchAdverts(Playtest game, int count)
     {
