@@ -5,10 +5,13 @@ public static partial class Ui
     /// <summary>Darkens, and keeps the pointer from, everything behind it.</summary>
     public static UiNode Dim(string name = "Dim") => Image(name).Tint(Theme.Dim).Stretch();
 
+    /// <summary>The widest title of a banner: a box's or a package's name may be longer, and is cut rather than run off the screen.</summary>
+    private const float RibbonTitleWidth = 700;
+
     /// <summary>A banner whose label is called "Title".</summary>
     public static UiNode Ribbon(string title, Color? color = null) =>
         Decor("Ribbon", Skins.Ribbon(color ?? Theme.Leaf), Color.White).Height(120).AtLeast(560).Row(16, new Insets(112, 0, 112, 22))
-            .With(Label("Title", title, TextStyle.Title.Sized(52) with { OutlineColor = (color ?? Theme.Leaf).Deep(0.85f) }));
+            .With(Label("Title", title, TextStyle.Title.Sized(52) with { OutlineColor = (color ?? Theme.Leaf).Deep(0.85f) }).AtMost(RibbonTitleWidth));
 
     /// <summary>A framed window over a dimmed screen. Its children form a column; with a height of 0 it is as tall as they are.</summary>
     public static UiNode Window(string title, float width, float height, out Button close, string closeName = "btn_Close", Color? ribbon = null) =>

@@ -54,6 +54,9 @@ public sealed class UiNode
         Rect.FitHeight |= height > 0;
     });
 
+    /// <summary>Hugs its content up to this width; a text that a table gives may be longer, and is cut.</summary>
+    public UiNode AtMost(float width) => Do(() => Rect.MaxFitWidth = width);
+
     /// <summary>Pins it to a place in its parent, outside any row or column.</summary>
     public UiNode At(Align where, float x = 0, float y = 0) => Do(() => Rect.Place(where, new Vector2(x, y)).IgnoreLayout = true);
 

@@ -5,8 +5,18 @@ public static class Resources
 {
     private static readonly AppLocal<Dictionary<string, object>> s_Loaded = new(() => new(StringComparer.OrdinalIgnoreCase));
 
-    /// <summary>Texts by file: tables are looked up during battles, which must not touch the disk.</summary>
-    private static readonly AppLocal<Dictionary<string, string>> s_Texts = new(() => []);
+    /// <summary>
+    /// The most that a text may hold. The largest table that ships holds 8 KiB; this leaves room for a thousand times as many rows,
+    /// and reads in a blink. A file past it is no table, such as a link to a device that never ends, and reading it whole would
+    /// fill the memory.
+    /// </summary>
+    public const int MaxTextBytes = 8 << 20;
+
+    /// <summary>
+    /// Texts by file, and null for one that is refused: tables are looked up during battles, which must not touch the disk, and a
+    /// refusal is said once.
+    /// </summary>
+    private static readonly AppLocal<Dictionary<string, string?>> s_Texts = new(() => []);
 
     /// <summary>Only files found under the resource root are listed, so no path can lead out of it.</summary>
     private static readonly AppLocal<SortedDictionary<string, string>> s_Files = new(ListFiles);
@@ -32,19 +42,42 @@ public static class Resources
     public static List<T> LoadAll<T>(string folder) where T : class =>
         [.. Within(folder, Application.Current.Content.Assets.Keys).Order(StringComparer.OrdinalIgnoreCase).Select(Load<T>).OfType<T>()];
 
-    /// <summary>The text without its byte-order mark, or null when there is none or it cannot be read.</summary>
+    /// <summary>The text without its byte-order mark, or null when there is none, it cannot be read, or it is too large.</summary>
     public static string? LoadText(string? path)
     {
         try
         {
             if (FilePath(path) is not { } file) return null;
-            return s_Texts.Value.TryGetValue(file, out string? text) ? text : s_Texts.Value[file] = File.ReadAllText(file);
+            return s_Texts.Value.TryGetValue(file, out string? text) ? text : s_Texts.Value[file] = ReadText(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The resource '{path}' cannot be read: {e.Message}");
             return null;
         }
+    }
+
+    /// <summary>Reads no further than the limit: a device's length says nothing of what it holds.</summary>
+    private static string? ReadText(string file)
+    {
+        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        using var bytes = new MemoryStream();
+        var chunk = new byte[1 << 16];
+        int read;
+        while ((read = stream.Read(chunk)) > 0)
+        {
+            if (bytes.Length + read > MaxTextBytes)
+            {
+                Log.Alert($"{file}: the file is larger than {MaxTextBytes >> 20} MiB, far larger than any table, so the game leaves it unread");
+                return null;
+            }
+
+            bytes.Write(chunk, 0, read);
+        }
+
+        bytes.Position = 0;
+        using var reader = new StreamReader(bytes, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
     }
 
     /// <summary>Where a shipped file (a font, say) lies on disk, or null.</summary>

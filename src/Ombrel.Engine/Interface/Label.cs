@@ -39,7 +39,7 @@ public sealed class Label : Graphic
 
     public bool RichText { get; set => Change(ref field, value); } = true;
 
-    /// <summary>The text as the player reads it, without tags.</summary>
+    /// <summary>The text without tags, whole where the screen shows it cut.</summary>
     public string PlainText => Parsed.PlainText;
 
     /// <summary>The room that the letters take as they are drawn.</summary>
@@ -47,7 +47,7 @@ public sealed class Label : Graphic
 
     public int LineCount => LaidOut(UiRect.Size).Lines.Length;
 
-    /// <summary>Whether the text spills over its rectangle even after shrinking.</summary>
+    /// <summary>Whether the text spills over its rectangle even after shrinking and cutting; only a rectangle too low for one line lets it.</summary>
     public bool Overflows => !Fits(TextSize, UiRect.Size);
 
     private TextLayout Parsed
@@ -94,14 +94,18 @@ public sealed class Label : Graphic
         {
             var pen = new Vector2(bounds.Min.X + (bounds.Width - line.Width) * place.X, top - line.Size * (LineHeight / 2 + Middle));
             foreach (ref readonly var letter in layout.Letters[line.Start..line.End])
+                DrawLetter(letter);
+            if (line.Ellipsis is { } ellipsis)
+                DrawLetter(ellipsis);
+            top -= line.Size * LineHeight;
+
+            void DrawLetter(in TextLayout.Letter letter)
             {
                 var ink = spread > 0 ? OutlineColor : letter.Color;
                 float size = layout.SizeOf(letter);
                 var color = ink is { } own ? new Color(own.R, own.G, own.B, own.A * Alpha) : Color;
                 list.Letter(letter.Glyph, pen + new Vector2(letter.X, 0), size, spread + (letter.Bold ? size * BoldSpread : 0), sharpness, color);
             }
-
-            top -= line.Size * LineHeight;
         }
     }
 
@@ -113,9 +117,31 @@ public sealed class Label : Graphic
         for (m_Scale = 1; ; m_Scale -= 0.05f)
         {
             Parsed.Break(FontSize, Wrap ? room.X : float.MaxValue, LineHeight, m_Scale);
-            if (!ShrinkToFit || Fits(m_Layout.Size, room) || m_Scale < SmallestScale + 0.01f)
+            if (Fits(m_Layout.Size, room))
                 return m_Layout;
+            if (!ShrinkToFit || m_Scale < SmallestScale + 0.01f)
+                break;
         }
+
+        // A text that a table gives may be of any length. What cannot be read whole even at the smallest size is cut rather than run
+        // over its neighbours, and at the size that the screen was made for, since the letters were made smaller only to show it whole.
+        m_Scale = 1;
+        m_Layout.Break(FontSize, Wrap ? room.X : float.MaxValue, LineHeight);
+        m_Layout.Cut(LinesThatFit(room.Y), room.X);
+        return m_Layout;
+    }
+
+    /// <summary>How many of the lines fit in the height, at least one.</summary>
+    private int LinesThatFit(float height)
+    {
+        var lines = m_Layout.Lines;
+        if (lines.IsEmpty)
+            return 0;
+        int count = 1;
+        float used = lines[0].Size * LineHeight;
+        while (count < lines.Length && Fits(new Vector2(0, used + lines[count].Size * LineHeight), new Vector2(0, height)))
+            used += lines[count++].Size * LineHeight;
+        return count;
     }
 
     /// <summary>The blank above the first line and below the last may stick out.</summary>

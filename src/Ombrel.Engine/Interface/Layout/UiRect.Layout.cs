@@ -61,7 +61,10 @@ public sealed partial class UiRect
     internal float Wanted(int axis)
     {
         float own = MathF.Max(m_SizeChange[axis], 0);
-        return (axis == 0 ? FitWidth : FitHeight) ? MathF.Max(own, Layout?.Measure(axis) ?? Graphic?.Measure(axis) ?? 0) : own;
+        if (!(axis == 0 ? FitWidth : FitHeight))
+            return own;
+        float fit = MathF.Max(own, Layout?.Measure(axis) ?? Graphic?.Measure(axis) ?? 0);
+        return axis == 0 && MaxFitWidth > 0 ? MathF.Min(fit, MathF.Max(own, MaxFitWidth)) : fit;
     }
 
     /// <summary>For layout groups: gives it a span, measured from the parent's bottom left corner.</summary>

@@ -37,6 +37,9 @@ public sealed partial class UiRect : Component, IPoseSource
     /// <summary>Takes its height from its text or its layout group, but no less than its own.</summary>
     public bool FitHeight { get; set { field = value; Invalidate(); } }
 
+    /// <summary>The widest that fitting its content makes it; 0 for no limit. A text beyond it is cut.</summary>
+    public float MaxFitWidth { get; set { field = value; Invalidate(); } }
+
     /// <summary>Its share of the room left over in a row or column.</summary>
     public float Grow { get; set { field = value; Invalidate(); } }
 

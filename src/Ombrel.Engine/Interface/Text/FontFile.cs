@@ -6,6 +6,8 @@ namespace Ombrel.Engine;
 /// <summary>A TrueType file: which characters it has, how wide they are, and their outlines. All lengths are in ems.</summary>
 public sealed class FontFile
 {
+    private static readonly string[] s_RequiredTables = ["head", "hhea", "hmtx", "cmap", "loca", "glyf"];
+
     private readonly byte[] m_Data;
     private readonly Dictionary<string, int> m_Tables = [];
     private readonly Dictionary<int, int> m_Glyphs = [];
@@ -13,11 +15,11 @@ public sealed class FontFile
     private readonly int m_MetricCount;
     private readonly int m_Metrics;
 
+    /// <exception cref="FormatException">The file is cut short, or is no TrueType file.</exception>
     public FontFile(byte[] data)
     {
         m_Data = data;
-        for (int i = 0; i < U16(4); i++)
-            m_Tables[Encoding.ASCII.GetString(data, 12 + 16 * i, 4)] = I32(20 + 16 * i);
+        ReadDirectory();
         m_EmsPerUnit = 1f / U16(m_Tables["head"] + 18);
         m_MetricCount = U16(m_Tables["hhea"] + 34);
         m_Metrics = m_Tables["hmtx"];
@@ -35,6 +37,28 @@ public sealed class FontFile
         var edges = new List<(Vector2, Vector2)>();
         AddGlyph(glyph, Matrix3x2.CreateScale(m_EmsPerUnit), edges);
         return edges;
+    }
+
+    /// <summary>The characters of <paramref name="text"/> that the font lacks, each once.</summary>
+    public string Lacking(string text) => string.Concat(text.EnumerateRunes().Where(rune => GlyphOf(rune.Value) == 0).Distinct());
+
+    /// <summary>Finds the tables, each of which must lie within the file: a file cut short ends inside one.</summary>
+    private void ReadDirectory()
+    {
+        const int HeaderBytes = 12, EntryBytes = 16;
+        if (m_Data.Length < HeaderBytes || m_Data.Length < HeaderBytes + EntryBytes * U16(4))
+            throw new FormatException("The file ends before the list of its tables.");
+        for (int i = 0, at = HeaderBytes; i < U16(4); i++, at += EntryBytes)
+        {
+            string name = Encoding.ASCII.GetString(m_Data, at, 4);
+            long end = (long)(uint)I32(at + 8) + (uint)I32(at + 12);
+            if (end > m_Data.Length)
+                throw new FormatException($"The file ends inside its table {name}.");
+            m_Tables[name] = I32(at + 8);
+        }
+
+        foreach (string name in s_RequiredTables.Where(name => !m_Tables.ContainsKey(name)))
+            throw new FormatException($"The file has no table {name}.");
     }
 
     private void ReadCharacterMap(int map)

@@ -10,11 +10,12 @@ public sealed class TextLayout
     /// <summary>A character with its style. <c>Size</c> is 0 for the text's own size; <c>X</c> runs from the start of its line.</summary>
     public record struct Letter(int Code, Glyph Glyph, float Size, Color? Color, bool Bold, float X);
 
-    /// <summary>The letters from <c>Start</c> up to <c>End</c>; <c>Size</c> is that of the largest.</summary>
-    public readonly record struct Line(int Start, int End, float Width, float Size);
+    /// <summary>The letters from <c>Start</c> up to <c>End</c>, and an ellipsis after them where the line is cut; <c>Size</c> is that of the largest.</summary>
+    public readonly record struct Line(int Start, int End, float Width, float Size, Letter? Ellipsis = null);
 
     private const string NeverStartsLine = "，。！？、：；）》」』】”’…—,.!?:;)]%~～";
     private const string NeverEndsLine = "（《「『【“‘([";
+    private const char Ellipsis = '…';
 
     private readonly List<Letter> m_Letters = [];
     private readonly List<Line> m_Lines = [];
@@ -23,6 +24,7 @@ public sealed class TextLayout
     private int m_BoldDepth;
     private float m_FontSize;
     private float m_Scale;
+    private float m_LineHeight;
 
     public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(m_Letters);
     public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(m_Lines);
@@ -30,7 +32,7 @@ public sealed class TextLayout
     /// <summary>The room that the lines take.</summary>
     public Vector2 Size { get; private set; }
 
-    /// <summary>The text as a reader sees it: without its tags, and without characters that no font has.</summary>
+    /// <summary>The text as a reader sees it: without its tags, and without characters that no font has. A cut leaves it whole.</summary>
     public string PlainText => string.Concat(m_Letters.Select(letter => char.ConvertFromUtf32(letter.Code)));
 
     /// <summary>Takes a new text. What looks like a tag but is none stays in the text.</summary>
@@ -59,7 +61,7 @@ public sealed class TextLayout
     /// <summary>Breaks the text into lines no wider than <paramref name="width"/>, with every size multiplied by <paramref name="scale"/>.</summary>
     public void Break(float fontSize, float width, float lineHeight, float scale = 1)
     {
-        (m_FontSize, m_Scale) = (fontSize, scale);
+        (m_FontSize, m_Scale, m_LineHeight) = (fontSize, scale, lineHeight);
         m_Lines.Clear();
         var size = Vector2.Zero;
         for (int start = 0; start < m_Letters.Count;)
@@ -69,6 +71,25 @@ public sealed class TextLayout
             m_Lines.Add(line);
             size = new Vector2(MathF.Max(size.X, line.Width), size.Y + line.Size * lineHeight);
             start = end;
+        }
+
+        Size = size;
+    }
+
+    /// <summary>
+    /// Keeps the first <paramref name="count"/> lines of the last <see cref="Break"/>, and cuts each that is wider than
+    /// <paramref name="width"/>, and the last one when lines are left out, to end in an ellipsis within the width.
+    /// </summary>
+    public void Cut(int count, float width)
+    {
+        bool shortened = count < m_Lines.Count;
+        m_Lines.RemoveRange(count, m_Lines.Count - count);
+        var size = Vector2.Zero;
+        for (int i = 0; i < m_Lines.Count; i++)
+        {
+            if (m_Lines[i].Width > width + 0.01f || shortened && i == m_Lines.Count - 1)
+                m_Lines[i] = Shortened(m_Lines[i], width);
+            size = new Vector2(MathF.Max(size.X, m_Lines[i].Width), size.Y + m_Lines[i].Size * m_LineHeight);
         }
 
         Size = size;
@@ -94,6 +115,21 @@ public sealed class TextLayout
         }
 
         return letters.Length;
+    }
+
+    /// <summary>The line without as many of its last letters as make room for an ellipsis, in the style of the last that stays.</summary>
+    private Line Shortened(Line line, float width)
+    {
+        if (!Fonts.TryFind(Ellipsis, out var glyph))
+            return line;
+        float Right(int end) => end > line.Start ? m_Letters[end - 1].X + m_Letters[end - 1].Glyph.Advance * SizeOf(m_Letters[end - 1]) : 0;
+        float EllipsisWidth(int end) => glyph.Advance * (end > line.Start ? SizeOf(m_Letters[end - 1]) : m_FontSize * m_Scale);
+        int end = line.End;
+        while (end > line.Start && (Right(end) + EllipsisWidth(end) > width + 0.01f || m_Letters[end - 1].Code == ' '))
+            end--;
+        var style = end > line.Start ? m_Letters[end - 1] : default;
+        var ellipsis = new Letter(Ellipsis, glyph, style.Size, style.Color, style.Bold, Right(end));
+        return line with { End = end, Width = Right(end) + EllipsisWidth(end), Ellipsis = ellipsis };
     }
 
     private Line Measure(int start, int end)

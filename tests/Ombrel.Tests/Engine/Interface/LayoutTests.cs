@@ -66,6 +66,24 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(lines, string.Join('|', layout.Lines.ToArray().Select(line => layout.PlainText[line.Start..line.End])));
     }
 
+    /// <summary>Lines that are kept, of a text broken into lines as wide as its room or left whole, and what each shows.</summary>
+    [Theory]
+    [InlineData("一二三四五六七八九", true, 1, "一二三…")]
+    [InlineData("一二三四五六七八九", true, 2, "一二三四|五六七…")]
+    [InlineData("一二三四五六", true, 2, "一二三四|五六")]
+    [InlineData("一二三四五六", false, 1, "一二三…")]
+    [InlineData("一二\n三四五六七", false, 2, "一二|三四五…")]
+    [InlineData("一二 三四五六", true, 1, "一二…")]
+    public void ACutLineEndsInAnEllipsisWithinItsRoom(string text, bool wraps, int lines, string shown)
+    {
+        var layout = new TextLayout();
+        layout.Read(text);
+        layout.Break(fontSize: 10, width: wraps ? 40 : float.MaxValue, lineHeight: 1);
+        layout.Cut(lines, 40);
+        Assert.Equal(shown, string.Join('|', layout.Lines.ToArray().Select(line => layout.PlainText[line.Start..line.End] + (line.Ellipsis is null ? "" : "…"))));
+        Assert.InRange(layout.Size.X, 1, 40.01f);
+    }
+
     [Fact]
     public void ACardGrowsWithItsTextWhileACaptionShrinks()
     {

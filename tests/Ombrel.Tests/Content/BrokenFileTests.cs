@@ -1,0 +1,95 @@
+namespace Ombrel.Tests;
+
+/// <summary>
+/// Files of a build as a player or a copy may leave them: each is either named at the start, with what is wrong, or shown within its
+/// place. The rows of a table are checked in <see cref="ContentCheckTests"/>.
+/// </summary>
+public class BrokenFileTests
+{
+    private const string Main = "NotoSansSC-Bold-subset.ttf", Symbols = "NotoEmoji-Bold-subset.ttf";
+
+    /// <summary>A font, how it is broken (cut to a length, or another font copied over it), and what the start says of it.</summary>
+    public static TheoryData<string, string, string> BrokenFonts => new()
+    {
+        { Main, "1000000", "is cut short or damaged." },
+        { Main, "10", "is cut short or damaged." },
+        { Symbols, "4000", "is cut short or damaged." },
+        { Main, Symbols, "lacks the letters 商店背包抽卡备战特权礼开始游戏金币阳光子弹领取0123456789 that the game shows: it is another font." },
+        { Symbols, Main, "lacks the letters ✨ that the game shows: it is another font." },
+    };
+
+    /// <summary>
+    /// A text that a table gives, 5000 characters long, and the screen that shows it: each is cut within its card or banner, rather
+    /// than run over the next card or off the screen.
+    /// </summary>
+    public static TheoryData<string, string, string, string?> LongTexts => new()
+    {
+        { "ShopItems", "Name", "shop_plant_peashooter", "btn_Shop" },
+        { "ShopItems", "Description", "shop_plant_sunflower", "btn_Shop" },
+        { "GiftPackageConfig", "PackageName", "gift_02_weapon_starter", null },
+        { "BlindBoxConfig", "BoxName", "plant_box_001", "btn_BlindBox" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BrokenFonts))]
+    public void AStartNamesAFontThatIsCutShortOrIsAnother(string font, string breakage, string expected)
+    {
+        using var fonts = TemporaryFolder.CopyOf(Path.Combine(new ApplicationSettings().ResourceDirectory, "Fonts"));
+        string file = fonts.PathOf(font);
+        if (int.TryParse(breakage, out int length))
+        {
+            using var stream = new FileStream(file, FileMode.Open);
+            stream.SetLength(length);
+        }
+        else
+        {
+            File.Copy(fonts.PathOf(breakage), file, overwrite: true);
+        }
+
+        Assert.Equal($"The font \"{file}\" {expected}", Assert.Throws<FatalException>(() => Fonts.Read(fonts.Path)).Message);
+    }
+
+    /// <summary>A link to a device that never ends is refused at its limit, and said once, however often the game asks for the table.</summary>
+    [Fact]
+    public void AStartRefusesATableFarLargerThanAnyByItsNameAndReadsItOnce()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf("Data/Wave.csv");
+        File.Delete(file);
+        File.CreateSymbolicLink(file, "/dev/zero");
+        using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
+
+        Assert.Null(Resources.LoadText("Data/Wave"));
+        Assert.Single(game.Watch.Lines, $"{file}: the file is larger than 8 MiB, far larger than any table, so the game leaves it unread");
+    }
+
+    [Theory]
+    [MemberData(nameof(LongTexts))]
+    public void ATextThatATableMakesLongStaysWithinItsPlace(string table, string column, string row, string? screen)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string text = string.Concat(Enumerable.Repeat("豌豆射手", 1250));
+        Lengthen(resources.PathOf($"Data/{table}.csv"), column, row, text);
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        if (screen is not null)
+            game.Click(screen).Wait(1f);
+
+        Label[] shown = [.. SceneObject.FindComponents<Label>().Where(label => label.PlainText == text)];
+        Assert.NotEmpty(shown);
+        Assert.All(shown, label => Assert.False(label.Overflows));
+        Assert.All(shown, label => Assert.InRange(label.UiRect.ScreenRect.Width, 1, Screen.Size.X * 0.6f));
+        Assert.Empty(ScreenReader.ClippedTexts());
+    }
+
+    /// <summary>Puts the text in the cell of a column in the row of an id. Every column that it is given lies before any quoted cell.</summary>
+    private static void Lengthen(string file, string column, string id, string text)
+    {
+        string[] lines = File.ReadAllLines(file);
+        int at = Array.IndexOf(lines[0].Split(','), column);
+        int line = Array.FindIndex(lines, line => line.StartsWith(id + ",", StringComparison.Ordinal));
+        string[] cells = lines[line].Split(',');
+        cells[at] = text;
+        lines[line] = string.Join(',', cells);
+        File.WriteAllLines(file, lines);
+    }
+}
