@@ -1,6 +1,9 @@
 namespace Ombrel.Content;
 
-/// <summary>How a label looks. Vary one with <c>with</c>. Text that does not wrap shrinks where it has no room.</summary>
+/// <summary>
+/// How a label looks. Vary one with <c>with</c>. Text that does not wrap shrinks where it has no room, and is cut where it has none
+/// even at half its size.
+/// </summary>
 public sealed record TextStyle(float Size, Color Color, float Outline = 0, bool Wrap = false)
 {
     // On panels, and over the world.

@@ -6,11 +6,11 @@ public static class Resources
     private static readonly AppLocal<Dictionary<string, object>> s_Loaded = new(() => new(StringComparer.OrdinalIgnoreCase));
 
     /// <summary>
-    /// The most that a text may hold. The largest table that ships holds 8 KiB; this leaves room for a thousand times as many rows,
+    /// The most that a text may hold. The largest table that ships holds under 8 KiB; this leaves room for a thousand times as many rows,
     /// and reads in a blink. A file past it is no table, such as a link to a device that never ends, and reading it whole would
     /// fill the memory.
     /// </summary>
-    public const int MaxTextBytes = 8 << 20;
+    private const int MaxTextBytes = 8 << 20;
 
     /// <summary>
     /// Texts by file, and null for one that is refused: tables are looked up during battles, which must not touch the disk, and a

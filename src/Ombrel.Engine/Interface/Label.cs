@@ -2,7 +2,10 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Ombrel.Engine;
 
-/// <summary>Text that wraps in its rectangle. It understands &lt;color=#RRGGBB&gt; (or a colour's name), &lt;size=N&gt; and &lt;b&gt;.</summary>
+/// <summary>
+/// Text that wraps in its rectangle, shrinks where it has no room, and is cut with an ellipsis where it has none even then. It
+/// understands &lt;color=#RRGGBB&gt; (or a colour's name), &lt;size=N&gt; and &lt;b&gt;.
+/// </summary>
 public sealed class Label : Graphic
 {
     private const float SmallestScale = 0.5f;

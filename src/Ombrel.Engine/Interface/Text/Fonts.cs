@@ -55,6 +55,8 @@ public static class Fonts
         }
 
         string lacking = font.Lacking(letters);
-        return lacking.Length == 0 ? font : throw new FatalException($"The font \"{path}\" lacks the letters {lacking} that the game shows: it is another font.");
+        return lacking.Length == 0
+            ? font
+            : throw new FatalException($"The font \"{path}\" lacks the letters {lacking} that the game shows: it is another font.");
     }
 }

@@ -10,7 +10,7 @@ public sealed class TextLayout
     /// <summary>A character with its style. <c>Size</c> is 0 for the text's own size; <c>X</c> runs from the start of its line.</summary>
     public record struct Letter(int Code, Glyph Glyph, float Size, Color? Color, bool Bold, float X);
 
-    /// <summary>The letters from <c>Start</c> up to <c>End</c>, and an ellipsis after them where the line is cut; <c>Size</c> is that of the largest.</summary>
+    /// <summary>The letters from <c>Start</c> up to <c>End</c>, and an ellipsis after them where it is cut; <c>Size</c> is that of the largest.</summary>
     public readonly record struct Line(int Start, int End, float Width, float Size, Letter? Ellipsis = null);
 
     private const string NeverStartsLine = "，。！？、：；）》」』】”’…—,.!?:;)]%~～";

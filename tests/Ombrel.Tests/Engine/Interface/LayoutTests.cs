@@ -80,7 +80,8 @@ public sealed class LayoutTests : IDisposable
         layout.Read(text);
         layout.Break(fontSize: 10, width: wraps ? 40 : float.MaxValue, lineHeight: 1);
         layout.Cut(lines, 40);
-        Assert.Equal(shown, string.Join('|', layout.Lines.ToArray().Select(line => layout.PlainText[line.Start..line.End] + (line.Ellipsis is null ? "" : "…"))));
+        string Shown(TextLayout.Line line) => layout.PlainText[line.Start..line.End] + (line.Ellipsis is null ? "" : "…");
+        Assert.Equal(shown, string.Join('|', layout.Lines.ToArray().Select(Shown)));
         Assert.InRange(layout.Size.X, 1, 40.01f);
     }
 
