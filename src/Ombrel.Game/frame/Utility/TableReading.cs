@@ -229,19 +229,22 @@ public sealed class TableReading
             return;
         foreach (var content in m_AllRows.Where(row => row.Text(id).Length > 0).GroupBy(row => row.Text(id)))
         {
-            var levels = content.Select(row => (Row: row, Level: row.Number(level))).Where(entry => entry.Level is not null).ToList();
-            if (levels.Count == 0)
-                continue;
-            for (int missing = 1; missing < levels.Max(entry => entry.Level!.Value); missing++)
+            double previous = 0;
+            foreach (var next in content.Where(row => row.Number(level) is not null).GroupBy(row => row.Number(level)!.Value).OrderBy(rows => rows.Key))
             {
-                if (levels.Any(entry => entry.Level == missing))
-                    continue;
-                TableRow after = levels.Where(entry => entry.Level > missing).MinBy(entry => entry.Row.Line).Row;
-                Report(after.Line, IndexOf(level) + 1, content.Key,
-                    $"{content.Key} has no row of level {missing.ToString(CultureInfo.InvariantCulture)}, so it has no figures at that level");
+                if (next.Key > previous + 1)
+                {
+                    string missing = next.Key == previous + 2
+                        ? $"row of level {Whole(previous + 1)}"
+                        : $"rows of levels {Whole(previous + 1)} to {Whole(next.Key - 1)}";
+                    Report(next.First().Line, IndexOf(level) + 1, content.Key, $"{content.Key} has no {missing}, so it has no figures at {(next.Key == previous + 2 ? "that level" : "those levels")}");
+                }
+                previous = next.Key;
             }
         }
     }
+
+    private static string Whole(double number) => number.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Where a blank stands in a text that has one around it.</summary>
     internal static string BlankPlace(string text) => (text.Length > text.TrimStart().Length, text.Length > text.TrimEnd().Length) switch
