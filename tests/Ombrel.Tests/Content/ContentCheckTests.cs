@@ -82,8 +82,8 @@ public class ContentCheckTests
     }
 
     /// <summary>
-    /// A line of a table, as a player might leave it, and what the start says of it; none for what the game reads as meant. A line of
-    /// -N cuts the table before its line N.
+    /// A line of a table, as a player might leave it, and what the start says of it, a line each; none for what the game reads as meant.
+    /// A line of -N cuts the table before its line N, and a line of 0 deletes the first.
     /// </summary>
     public static TheoryData<string, int, string, string?> BrokenRows => new()
     {
@@ -155,6 +155,76 @@ public class ContentCheckTests
         { "Wave", 5, "\nLevel_001,1,zombieNormal_Lv1,,5,Start_1,30,", null },
         { "VipTable", 4, "1,5,168,\"绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi", null },
         { "Enemy", 1, "EnemyId,Hp,Attack,AttackSpeed,AttackRange,MoveSpeed,PrefabName,Armour,ArmorLevel", null },
+        // A row of empty cells, as a spreadsheet leaves a cleared row, is a blank line, also where every number must be one.
+        { "WeaponUpgrade", 5, "weapon_doctor,3,230,0,2,31,30,3.2,9,1.3,,1\n,,,,,,,,,,,", null },
+
+        // A number that no column can mean is none: not a number, not finite, or below what a count or a price can be. A wave of no
+        // enemy would lock the tutorial's switch to the shooter, and a later one would be passed over.
+        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,NaN,Start_1,30", "5:5: Level_001's EnemySpawnDelay \"NaN\" is no number, so the game takes its default" },
+        { "PlantUpgrade", 3, "plant_peashooter,1,100,50,1,300,0,1,20,40,0.1,,Infinity", "3:13: plant_peashooter's AttackRange \"Infinity\" is no number, so the game takes its default" },
+        { "Enemy", 4, "zombieNormal_Lv1,120,15,0.8,1.5,1e400,Enemies/PlainZombie,,0", "4:6: zombieNormal_Lv1's MoveSpeed \"1e400\" is no number, so the game takes its default" },
+        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,-5,5,Start_1,30", "5:4: Level_001's EnemyCount \"-5\" is below 0, so the game takes its default" },
+        {
+            "Wave", 3, "Level_Tutorial_001,1,zombieNormal_Tutorial,0,6,Start_3,10",
+            "3:4: Level_Tutorial_001's EnemyCount \"0\" leaves wave 1 of Level_Tutorial_001 with no enemy, so the game takes its default"
+        },
+        {
+            "BlindBoxConfig", 4,
+            "weapon_box_001,武器盲盒,Weapon,包含各种强力武器的神秘盲盒,十连抽必出S级或更好的武器；累计20次起每抽必出SS级，40次起必出SSR级,UI/BlindBox/weapon_box_icon,-200,1800,1,\"weapon_mp5,weapon_bison,weapon_500,weapon_ak47\"",
+            "4:7: weapon_box_001's SinglePrice \"-200\" is below 0, so the game takes its default"
+        },
+        { "PlantUpgrade", 3, "plant_peashooter,1,-100,50,1,300,0,1,20,40,0.1,,7", "3:3: plant_peashooter's OutGameUpgradeCost \"-100\" is below 0, so the game takes its default" },
+        {
+            "ShopItems", 15, "shop_weapon_doctor,园丁手枪,朴实的老伙计，永远不缺子弹,weapon_doctor,-100,0,false,1,1,true,0,weapon_doctor,A",
+            "15:5: shop_weapon_doctor's RequiredCoins \"-100\" is below 0, so the game takes its default"
+        },
+        {
+            "WeaponUpgrade", 3, "weapon_doctor,1,-100,0,1,25,30,3,8,1.3,,1",
+            "3:3: weapon_doctor's OutGameUpgradeCost \"-100\" is below 0, so the game refuses the upgrade from that level"
+        },
+
+        // An id and a header cell that the loader takes as they stand, with the blank that a spreadsheet leaves; where it trims them
+        // they are read as meant, and what names them finds them.
+        {
+            "LevelConfig", 4, "Level_001 ,门前草坪,几只僵尸沿着小路晃了过来。在路边种好植物，守住家门！,LevelScene_1,1,300,60,120,60,100,300,100",
+            "4:1: Level_001's Id \"Level_001 \" has a blank at its end, which the game keeps, so the game finds no level Level_001, nor any wave of it"
+        },
+        {
+            "Weapons", 3, "weapon_doctor ,园丁手枪,朴实的老伙计，永远不缺子弹,A,10,Pistol",
+            "3:1: weapon_doctor's Id \"weapon_doctor \" has a blank at its end, which the game keeps, so nothing that names weapon weapon_doctor finds it"
+        },
+        {
+            "ShopItems", 15, "shop_weapon_doctor,园丁手枪,朴实的老伙计，永远不缺子弹, weapon_doctor,100,0,false,1,1,true,0,weapon_doctor,A",
+            "15:4: shop_weapon_doctor's ContentId \" weapon_doctor\" has a blank at its start, which the game keeps, so the item finds no plant or weapon weapon_doctor\n" +
+            "15:12: shop_weapon_doctor's IconPath \"weapon_doctor\" names no picture at UI/ShopItems/Plant/weapon_doctor"
+        },
+        { "Wave", 5, "Level_001 ,1,zombieNormal_Lv1,4,5,Start_1 ,30", null },
+        {
+            "BlindBoxItems", 1, "ItemId,BoxId ,Type,ShopItemId,Weight,MaxQuantity",
+            "1:2: the header's \"BoxId \" has a blank at its end, which the game keeps: it names no column BoxId, so no blind box has anything to draw"
+        },
+
+        // A header that does not name the columns read: the notes' line taken for it, which drops the first row; a column named twice,
+        // of which the game reads one; and a table read by position whose columns have moved.
+        { "Wave", 0, "", "1: has no column EnemySpawnDelay, so every row takes its default" },
+        {
+            "PlantUpgrade", 0, "",
+            "3:2: plant_peashooter has no row of level 1, so it has no figures at that level\n" +
+            "1: has no columns PlantId, Level, OutGameUpgradeCost, InGameUpgradeCost, ADCost, HP, Yield, AttackSpeed, NormalDamage, CritDamage, CritChance, BuffIds, AttackRange, so the game reads the cells by their place"
+        },
+        { "Wave", 1, "LevelId,WaveIndex,EnemyId,EnemyCount,EnemySpawnDelay,SpawnPointName,EnemyCount", "1:4: the header names EnemyCount here and in cell 7, so the game reads the column in cell 7 only" },
+        {
+            "VipTable", 1, "Level,DailyOutGameCoins,DowngradeTimeHours,Description,RequiredAdCount,IncludedItems,Rewards",
+            "1:2: the header has \"DailyOutGameCoins\" where the game reads RequiredAdCount, since it reads each column of this table by its place\n" +
+            "1:5: the header has \"RequiredAdCount\" where the game reads DailyOutGameCoins, since it reads each column of this table by its place"
+        },
+
+        // Rows that mean nothing sound: a level twice, of which the game finds the first, and a level missing, which has no figures.
+        {
+            "PlantUpgrade", 4, "plant_peashooter,2,160,50,1,335,0,1,23,46,0.1,,7.2\nplant_peashooter,2,5,50,1,335,0,1,23,46,0.1,,7.2",
+            "5:1: PlantId and Level \"plant_peashooter,2\" are those of line 4 too, so the game finds only that row by them"
+        },
+        { "PlantUpgrade", 5, "", "6:2: plant_peashooter has no row of level 3, so it has no figures at that level" },
     };
 
     /// <summary>
@@ -168,10 +238,11 @@ public class ContentCheckTests
         using var resources = TemporaryFolder.WithResources();
         string file = resources.PathOf($"Data/{table}.csv");
         string[] lines = File.ReadAllLines(file);
-        if (line > 0)
+        if (line >= 0)
         {
-            lines[line - 1] = text;
-            File.WriteAllLines(file, lines);
+            if (line > 0)
+                lines[line - 1] = text;
+            File.WriteAllLines(file, lines.Skip(line == 0 ? 1 : 0));
         }
         else
         {
@@ -179,26 +250,32 @@ public class ContentCheckTests
         }
         using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
 
-        Assert.Equal(expected is null ? [] : [$"{file}:{expected}"], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
+        Assert.Equal(expected is null ? [] : expected.Split('\n').Select(said => $"{file}:{said}"), game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
     }
 
     /// <summary>
-    /// A weapon level's cell that is no number stops the game when it reads the table, an empty one too, as in the row of commas that a
-    /// spreadsheet leaves; the start has said where before then, once a row.
+    /// A table that the game cannot run without stops it when it is read: a weapon level's cell that is no number, an empty one too, and
+    /// a header that lacks a column that the loader needs, which the player sees there. The start has said where before then, once a row.
     /// </summary>
     [Theory]
-    [InlineData("weapon_doctor,3,230,0,2,31,30,3.2,9,1.3O,,1", "5:10: weapon_doctor's ReloadTime \"1.3O\" is no number")]
-    [InlineData(",,,,,,,,,,,", "5:2: the row's Level \"\" is no whole number")]
-    public void AStartReportsTheNumberOfAWeaponLevelThatStopsTheGame(string text, string expected)
+    [InlineData("WeaponUpgrade", 5, "weapon_doctor,3,230,0,2,31,30,3.2,9,1.3O,,1", "5:10: weapon_doctor's ReloadTime \"1.3O\" is no number, so the game cannot read the table and stops")]
+    [InlineData("WeaponUpgrade", 5, "weapon_doctor,3,230,0,2,31,30,3.2,9,,,1", "5:10: weapon_doctor's ReloadTime \"\" is no number, so the game cannot read the table and stops")]
+    [InlineData(
+        "Enemy", 1, "EnemyId,Hp,Hp,AttackSpeed,AttackRange,MoveSpeed,PrefabName,ArmorId,ArmorLevel",
+        "1:2: the header names Hp here and in cell 3, so the game reads the column in cell 3 only\n1: has no column Attack, so the game cannot read the table and stops")]
+    [InlineData(
+        "ShopItems", 1, "Id,Name,Description,ContentId,RequiredCoins ,RequiredAdViews,IsLimitedTime,Discount,MaxPurchaseCount,IsLimitedPurchase,VipRequired,IconPath,Rarity",
+        "1:5: the header's \"RequiredCoins \" has a blank at its end, which the game keeps: it names no column RequiredCoins, so the game cannot read the table and stops")]
+    public void AStartReportsWhatStopsTheGame(string table, int line, string text, string expected)
     {
         using var resources = TemporaryFolder.WithResources();
-        string file = resources.PathOf("Data/WeaponUpgrade.csv");
+        string file = resources.PathOf($"Data/{table}.csv");
         string[] lines = File.ReadAllLines(file);
-        lines[4] = text;
+        lines[line - 1] = text;
         File.WriteAllLines(file, lines);
         using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
 
-        Assert.Equal([$"{file}:{expected}, so the game cannot read the table and stops"], TableCheck.Run().Select(fault => fault.ToString()));
+        Assert.Equal(expected.Split('\n').Select(said => $"{file}:{said}"), TableCheck.Run().Select(fault => fault.ToString()));
     }
 
     /// <summary>An armour is looked up by its id and level, and hung where its row says: a wrong pair or node is a bare enemy.</summary>

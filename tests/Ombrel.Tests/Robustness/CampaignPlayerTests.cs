@@ -8,7 +8,8 @@ public class CampaignPlayerTests
     {
         // The rest of the table is one cell: before, every level was won in seconds.
         { "Level_001,1,zombieNormal_Lv1,\"4,5,Start_1,30", "The start reported a fault in the tables, the first: {0}:5:4: the quote that opens" },
-        { "Level_001,1,zombieNormal_Lv1,0,5,Start_1,30", "Level 1 was won with no enemy placed." },
+        // A wave of no enemy, which the game fills with one of its own.
+        { "Level_001,1,zombieNormal_Lv1,0,5,Start_1,30", "The start reported a fault in the tables, the first: {0}:5:4: Level_001's EnemyCount \"0\" leaves wave 1" },
     };
 
     [Theory]

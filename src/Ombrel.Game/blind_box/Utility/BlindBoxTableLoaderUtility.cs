@@ -1,5 +1,3 @@
-using Columns = System.Collections.Generic.IReadOnlyDictionary<string, int>;
-
 namespace Ombrel;
 
 /// <summary>Reads the table of boxes and the table of their entries, and joins them. Nothing is thrown to callers.</summary>
@@ -10,6 +8,35 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
 
     private const string Tag = "[BlindBoxTableLoaderUtility]";
     private const int HeaderRows = 2;
+
+    private const string NothingToDraw = "so no blind box has anything to draw";
+
+    /// <summary>The columns of the table of boxes, whose header names them as they stand; every cell is trimmed.</summary>
+    public static readonly TableLayout BoxLayout = new()
+    {
+        Path = BLIND_BOX_CONFIG_CSV_PATH,
+        Columns = Trimmed(
+            TableColumn.Text("BoxId") with { WhenMissing = "so the shop has no blind box" }, TableColumn.Text("BoxName"), TableColumn.Text("BoxType"),
+            TableColumn.Text("Description"), TableColumn.Text("WinningRules"), TableColumn.Text("BoxIconPath") with { WhenMissing = "" },
+            Price("SinglePrice", 100), Price("TenDrawPrice", 900), TableColumn.Whole("GuaranteedItemCount", 1) with { Least = 0 },
+            TableColumn.Text("GuaranteedItems")),
+        Key = ["BoxId"],
+        WhenEmpty = "so the shop has no blind box",
+    };
+
+    /// <summary>The columns of the table of the boxes' entries, whose header names them as they stand; every cell is trimmed.</summary>
+    public static readonly TableLayout ItemLayout = new()
+    {
+        Path = BLIND_BOX_ITEMS_CSV_PATH,
+        Columns = Trimmed(
+            TableColumn.Text("ItemId") with { WhenMissing = NothingToDraw }, TableColumn.Text("BoxId") with { WhenMissing = NothingToDraw },
+            TableColumn.Text("Type"), TableColumn.Text("ShopItemId"),
+            TableColumn.Whole("Weight", 100) with { Least = 0, WhenMissing = "so every entry weighs the default, 100" },
+            TableColumn.Whole("MaxQuantity", 10)),
+        Key = ["BoxId", "ItemId"],
+        WhenEmpty = NothingToDraw,
+        Rows = WeighEveryBox,
+    };
 
     private List<BlindBoxConfig>? m_Cache;
 
@@ -61,45 +88,58 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
     }
 
     private static List<BlindBoxConfig>? ReadBoxes(string failure) =>
-        LoadCSVData(BLIND_BOX_CONFIG_CSV_PATH, failure) is { } table ? ParseRows(table, "", "盲盒配置", ParseBox) : null;
+        LoadCSVData(BoxLayout, failure) is { } table ? ParseRows(table, "", "盲盒配置", ParseBox) : null;
 
     private static List<BlindBoxItem> ReadItems(string failure) =>
-        LoadCSVData(BLIND_BOX_ITEMS_CSV_PATH, failure) is { } table ? ParseRows(table, "盲盒物品", "盲盒物品", ParseItem) : [];
+        LoadCSVData(ItemLayout, failure) is { } table ? ParseRows(table, "盲盒物品", "盲盒物品", ParseItem) : [];
 
-    private static CsvDocument? LoadCSVData(string path, string failure)
+    private static TableReading? LoadCSVData(TableLayout layout, string failure)
     {
-        string? text = Resources.LoadText(path);
+        string? text = Resources.LoadText(layout.Path);
         if (text == null)
         {
-            Log.Warning($"{Tag} 未找到CSV文件: {path}");
-            Log.Warning($"{Tag} 请确保文件位于 Resources/{path}.csv");
+            Log.Warning($"{Tag} 未找到CSV文件: {layout.Path}");
+            Log.Warning($"{Tag} 请确保文件位于 Resources/{layout.Path}.csv");
         }
 
-        var table = text == null ? null : Guarded.Get($"{Tag} 加载CSV文件失败: ", () => CsvDocument.Parse(text));
+        var table = text == null ? null : Guarded.Get($"{Tag} 加载CSV文件失败: ", () => layout.Read(text));
         if (table == null)
             Log.Error($"{Tag} {failure}");
         return table;
     }
 
-    private static List<T> ParseRows<T>(CsvDocument table, string tableName, string rowName, Func<Row, T?> parse) where T : class
+    private static List<T> ParseRows<T>(TableReading table, string tableName, string rowName, Func<Row, T?> parse) where T : class
     {
-        if (table.Rows.Count <= HeaderRows)
+        if (table.Document.Rows.Count <= HeaderRows)
         {
             Log.Warning($"{Tag} {tableName}CSV文档为空或行数不足");
             return [];
         }
 
-        var columns = CSVLoaderUtility.MapColumns(table.Rows[0]);
         var records = new List<T>();
-        foreach (var (index, cells) in table.Rows.Index().Skip(HeaderRows))
+        foreach (TableRow cells in table.AllRows)
         {
-            int line = index + 1;
-            if (cells.Length < columns.Count)
-                Log.Warning($"{Tag} 第{line}行列数不足，跳过");
-            else if (Guarded.Get($"{Tag} 解析第{line}行{rowName}失败: ", () => parse(new Row(cells, columns, line))) is { } record)
+            if (!cells.IsRead)
+                Log.Warning($"{Tag} 第{cells.Line}行列数不足，跳过");
+            else if (Guarded.Get($"{Tag} 解析第{cells.Line}行{rowName}失败: ", () => parse(new Row(cells))) is { } record)
                 records.Add(record);
         }
         return records;
+    }
+
+    private static TableColumn[] Trimmed(params TableColumn[] columns) => [.. columns.Select(column => column with { IsTrimmed = true })];
+
+    /// <summary>A price in coins, which no negative number can be: a draw never pays the player.</summary>
+    private static TableColumn Price(string name, double fallback) => TableColumn.Whole(name, fallback) with { Least = 0 };
+
+    /// <summary>A box whose entries all weigh 0 gives its first at every draw.</summary>
+    private static void WeighEveryBox(TableReading table)
+    {
+        foreach (var box in table.Rows.Where(row => row.Text("BoxId").Length > 0).GroupBy(row => row.Text("BoxId")))
+        {
+            if (box.All(entry => entry.Whole("Weight") == 0) && box.First() is var first)
+                first.Mend("Weight", 0, $"is that of every entry of {box.Key}, so each draw of the box gives this one");
+        }
     }
 
     /// <summary>The items that a box's guarantee cell lists, parted by ",".</summary>
@@ -113,9 +153,9 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
         description = row.Text("Description"),
         winningRules = row.Text("WinningRules"),
         boxIconPath = row.Text("BoxIconPath"),
-        singlePrice = row.Int("SinglePrice", 100),
-        tenDrawPrice = row.Int("TenDrawPrice", 900),
-        guaranteedItemCount = row.Int("GuaranteedItemCount", 1),
+        singlePrice = row.Int("SinglePrice"),
+        tenDrawPrice = row.Int("TenDrawPrice"),
+        guaranteedItemCount = row.Int("GuaranteedItemCount"),
         guaranteedItems = GuaranteedItemsIn(row.Text("GuaranteedItems")),
     };
 
@@ -125,8 +165,8 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
         boxId = row.Text("BoxId"),
         type = ParseBlindBoxType(row.Text("Type")),
         shopItemId = row.Text("ShopItemId"),
-        weight = row.Int("Weight", 100),
-        maxQuantity = row.Int("MaxQuantity", 10),
+        weight = row.Int("Weight"),
+        maxQuantity = row.Int("MaxQuantity"),
     };
 
     private static BlindBoxType ParseBlindBoxType(string text)
@@ -141,18 +181,18 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
         return BlindBoxType.Plant;
     }
 
-    private sealed class Row(string[] cells, Columns columns, int line)
+    private sealed class Row(TableRow cells)
     {
-        public string Text(string column) => CSVLoaderUtility.GetCellValue(cells, columns, column).Trim();
+        public string Text(string column) => cells.Text(column);
 
-        public int Int(string column, int fallback) => CSVLoaderUtility.GetIntValue(cells, columns, column, fallback);
+        public int Int(string column) => cells.Whole(column);
 
         /// <summary>False, with a warning, when a cell that the row cannot do without is empty.</summary>
         public bool Has(string column)
         {
             bool isFilled = Text(column) != "";
             if (!isFilled)
-                Log.Warning($"{Tag} 第{line}行{column}为空，跳过");
+                Log.Warning($"{Tag} 第{cells.Line}行{column}为空，跳过");
             return isFilled;
         }
     }

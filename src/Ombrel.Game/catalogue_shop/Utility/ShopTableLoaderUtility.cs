@@ -10,37 +10,98 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
     internal const string WeaponTable = "Data/Weapons";
     internal const string ShopItemTable = "Data/ShopItems";
 
-    public List<BuffData> LoadBuffs() => [.. Rows(BuffTable).Select(row => new BuffData
+    private const string Stops = "so the game cannot read the table and stops";
+
+    /// <summary>The columns of the buff table, whose header names them as they stand.</summary>
+    public static readonly TableLayout BuffLayout = new()
+    {
+        Path = BuffTable,
+        Columns = Required(TableColumn.Text("Name"), TableColumn.Text("Description"), TableColumn.Decimal("Value", 0), TableColumn.Text("BuffType")),
+        WhenEmpty = "so no level of a plant or weapon has a buff",
+        WhenHeaderless = HeaderlessStops,
+    };
+
+    /// <summary>The columns of the plant table, whose header cells are trimmed and may be Chinese.</summary>
+    public static readonly TableLayout PlantLayout = new()
+    {
+        Path = PlantTable,
+        Header = HeaderRule.Trimmed,
+        Columns =
+        [
+            .. Required(
+                TableColumn.Text("Id", "编号") with { IsTrimmed = true }, TableColumn.Text("Name", "名字"), TableColumn.Text("Description", "描述"),
+                TableColumn.Text("Rarity", "稀有度"), MaxLevel("最大等级")),
+            TableColumn.Text("IconPath", "图标") with { IsTrimmed = true },
+        ],
+        Key = ["Id"],
+        WhenEmpty = "so the game has no plant",
+        WhenHeaderless = HeaderlessStops,
+    };
+
+    /// <summary>The columns of the weapon table, whose header and ids are taken as they stand.</summary>
+    public static readonly TableLayout WeaponLayout = new()
+    {
+        Path = WeaponTable,
+        Columns = Required(
+            TableColumn.Text("Id") with { WhenBlankAround = id => $"nothing that names weapon {id} finds it" }, TableColumn.Text("Name"),
+            TableColumn.Text("Description"), TableColumn.Text("Rarity"), MaxLevel(), TableColumn.Text("WeaponType")),
+        Key = ["Id"],
+        WhenEmpty = "so the game has no weapon",
+        WhenHeaderless = HeaderlessStops,
+    };
+
+    /// <summary>The columns of the shop's table, whose header and ids are taken as they stand: the first ten are required.</summary>
+    public static readonly TableLayout ShopItemLayout = new()
+    {
+        Path = ShopItemTable,
+        Columns =
+        [
+            .. Required(
+                TableColumn.Text("Id") with { WhenBlankAround = id => $"nothing that names shop item {id} finds it" },
+                TableColumn.Text("Name"), TableColumn.Text("Description"),
+                TableColumn.Text("ContentId") with { WhenBlankAround = id => $"the item finds no plant or weapon {id}" },
+                Count("RequiredCoins"), Count("RequiredAdViews"), TableColumn.Text("IsLimitedTime"),
+                TableColumn.Decimal("Discount", 1) with { Least = 0 }, TableColumn.Whole("MaxPurchaseCount", 0), TableColumn.Text("IsLimitedPurchase")),
+            Count("VipRequired"), TableColumn.Text("IconPath") with { IsTrimmed = true }, TableColumn.Text("Rarity"), TableColumn.Text("LimitedTimeEnd"),
+        ],
+        Key = ["Id"],
+        WhenEmpty = "so the shop sells nothing",
+        WhenHeaderless = HeaderlessStops,
+    };
+
+    private const string HeaderlessStops = "so the game cannot read it and stops";
+
+    public List<BuffData> LoadBuffs() => [.. Rows(BuffLayout).Select(row => new BuffData
     {
         Name = row.Text("Name"),
         Description = row.Text("Description"),
-        Value = row.Float("Value", 0f),
+        Value = row.Float("Value"),
         BuffType = row.Text("BuffType"),
     })];
 
     public List<PlantData> LoadPlants(List<BuffData> buffs) =>
-        [.. Rows(PlantTable, PlantColumnName).Where(row => row.Text("Id").Trim().Length > 0).Select(row => new PlantData
+        [.. Rows(PlantLayout).Where(row => row.Text("Id").Length > 0).Select(row => new PlantData
         {
-            Id = row.Text("Id").Trim(),
+            Id = row.Text("Id"),
             Name = row.Text("Name"),
             Description = row.Text("Description"),
             Rarity = row.Text("Rarity"),
-            MaxLevel = row.Int("MaxLevel", 10),
+            MaxLevel = row.Int("MaxLevel"),
             Icon = LoadIcon("Plant", row.Optional("IconPath")),
         })];
 
-    public List<WeaponData> LoadWeapons(List<BuffData> buffs) => [.. Rows(WeaponTable).Select(row => new WeaponData
+    public List<WeaponData> LoadWeapons(List<BuffData> buffs) => [.. Rows(WeaponLayout).Select(row => new WeaponData
     {
         Id = row.Text("Id"),
         Name = row.Text("Name"),
         Description = row.Text("Description"),
         Rarity = row.Text("Rarity"),
-        MaxLevel = row.Int("MaxLevel", 10),
+        MaxLevel = row.Int("MaxLevel"),
         WeaponType = row.Text("WeaponType"),
     })];
 
     public List<ShopItemData> LoadShopItems(List<PlantData> plants, List<WeaponData> weapons) =>
-        [.. Rows(ShopItemTable).Select(row => ReadShopItem(row, plants, weapons))];
+        [.. Rows(ShopItemLayout).Select(row => ReadShopItem(row, plants, weapons))];
 
     /// <summary>The record that a content id names, looked for in the list that its prefix points to.</summary>
     internal static ContentData? LinkContent(string id, List<PlantData> plants, List<WeaponData> weapons)
@@ -64,13 +125,13 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
             Id = row.Text("Id"),
             Name = row.Text("Name"),
             Description = row.Text("Description"),
-            RequiredCoins = row.Int("RequiredCoins", 0),
-            RequiredAdViews = row.Int("RequiredAdViews", 0),
+            RequiredCoins = row.Int("RequiredCoins"),
+            RequiredAdViews = row.Int("RequiredAdViews"),
             IsLimitedTime = row.Bool("IsLimitedTime"),
-            Discount = row.Float("Discount", 1f),
-            MaxPurchaseCount = row.Int("MaxPurchaseCount", 0),
+            Discount = row.Float("Discount"),
+            MaxPurchaseCount = row.Int("MaxPurchaseCount"),
             IsLimitedPurchase = row.Bool("IsLimitedPurchase"),
-            VipRequired = row.Optional("VipRequired") == null ? 0 : row.Int("VipRequired", 0),
+            VipRequired = row.Cells.Whole("VipRequired"),
             Icon = LoadIcon(IconFolderOf(contentId), row.Optional("IconPath")),
             Rarity = row.Optional("Rarity") ?? "S",
         };
@@ -79,25 +140,12 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
         return item;
     }
 
-    private static string PlantColumnName(string header) => header.Trim() switch
-    {
-        "编号" => "Id",
-        "名字" => "Name",
-        "描述" => "Description",
-        "稀有度" => "Rarity",
-        "最大等级" => "MaxLevel",
-        "图标" => "IconPath",
-        var other => other,
-    };
+    private static TableColumn[] Required(params TableColumn[] columns) => [.. columns.Select(column => column with { WhenMissing = Stops })];
 
-    /// <summary>How many cells a row of a catalogue table needs to be read: one for each column that its header names.</summary>
-    internal static int CellsNeeded(string[] header) => ColumnsOf(header, null).Count;
+    private static TableColumn MaxLevel(params string[] aliases) => TableColumn.Whole("MaxLevel", 10, aliases) with { Least = 1 };
 
-    /// <inheritdoc cref="CellsNeeded"/>
-    internal static int PlantCellsNeeded(string[] header) => ColumnsOf(header, PlantColumnName).Count;
-
-    /// <summary>Where the header of "Data/Plants" puts a column, known by its English name; -1 when it lacks the column.</summary>
-    internal static int PlantColumnOf(string[] header, string column) => Array.FindLastIndex(header, cell => PlantColumnName(cell) == column);
+    /// <summary>A price or a count, which no negative number can be.</summary>
+    private static TableColumn Count(string name) => TableColumn.Whole(name, 0) with { Least = 0 };
 
     /// <summary>The picture that an icon cell names in a kind's folder ("Plant" or "Weapon"); null for an empty cell.</summary>
     internal static string? IconPathOf(string folder, string? cell) =>
@@ -108,36 +156,28 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
 
     private static Sprite? LoadIcon(string folder, string? path) => IconPathOf(folder, path) is { } icon ? Resources.Load<Sprite>(icon) : null;
 
-    private static IEnumerable<Row> Rows(string table, Func<string, string>? columnName = null)
+    private static IEnumerable<Row> Rows(TableLayout layout)
     {
-        string text = Resources.LoadText(table) ?? throw BrokenTable.Fault(table, "找不到文件");
-        var rows = CsvDocument.Parse(text).Rows;
-        if (rows.Count == 0)
-            throw BrokenTable.Fault(table, "缺少表头");
-
-        var columns = ColumnsOf(rows[0], columnName);
-        return rows.Skip(2).Where(cells => cells.Length >= columns.Count).Select(cells => new Row(table, columns, cells));
+        string text = Resources.LoadText(layout.Path) ?? throw BrokenTable.Fault(layout.Path, "找不到文件");
+        TableReading table = layout.Read(text);
+        if (table.Document.Rows.Count == 0)
+            throw BrokenTable.Fault(layout.Path, "缺少表头");
+        return table.Rows.Select(cells => new Row(table, cells));
     }
 
-    private static Dictionary<string, int> ColumnsOf(string[] header, Func<string, string>? columnName)
+    /// <summary>A row read through its table's layout. A required column that the header lacks stops the reading at the first row.</summary>
+    private readonly record struct Row(TableReading Table, TableRow Cells)
     {
-        var columns = new Dictionary<string, int>();
-        for (int i = 0; i < header.Length; i++)
-            columns[columnName?.Invoke(header[i]) ?? header[i]] = i;
-        return columns;
-    }
+        public string? Optional(string column) => Table.IndexOf(column) < 0 ? null : Cells.Cell(column) ?? "";
 
-    private readonly record struct Row(string Table, Dictionary<string, int> Columns, IReadOnlyList<string> Cells)
-    {
-        public string? Optional(string column) => Columns.TryGetValue(column, out int index) ? Cells.ElementAtOrDefault(index) ?? "" : null;
+        public string Text(string column) => Optional(column) ?? throw Lacking(column);
 
-        public string Text(string column) => Optional(column) ?? throw BrokenTable.Fault(Table, $"缺少 {column} 列");
+        public int Int(string column) => Table.IndexOf(column) >= 0 ? Cells.Whole(column) : throw Lacking(column);
 
-        public int Int(string column, int fallback) => CSVLoaderUtility.TryWhole(Text(column), out int value) ? value : fallback;
-
-        public float Float(string column, float fallback) =>
-            CSVLoaderUtility.TryDecimal(Text(column), out float value) ? value : fallback;
+        public float Float(string column) => Table.IndexOf(column) >= 0 ? Cells.Decimal(column) : throw Lacking(column);
 
         public bool Bool(string column) => bool.TryParse(Text(column), out bool value) && value;
+
+        private FatalException Lacking(string column) => BrokenTable.Fault(Table.Layout.Path, $"缺少 {column} 列");
     }
 }

@@ -1,17 +1,20 @@
 namespace Ombrel;
 
-/// <summary>Where the level tables of plants and weapons keep their numbers, by column position.</summary>
+/// <summary>What the level tables of plants and weapons share: the content's id, then its level and the level's three prices.</summary>
 internal static class UpgradeTableCells
 {
     /// <summary>
-    /// The cells of a level table that hold numbers, counted from 0: the level and its three prices, which open every such row after
-    /// the content's id, and then the table's own figures.
+    /// The columns that open every row of a level table, each at its place: the content's id, the level, which goes from 1 up, the
+    /// coins and adverts of the next level, which no negative number can be, and the in-battle price, which may be any.
     /// </summary>
-    public static IReadOnlyDictionary<string, int> NumberCells(params (string Column, int Cell)[] figures)
-    {
-        var cells = new Dictionary<string, int> { ["Level"] = 1, ["OutGameUpgradeCost"] = 2, ["InGameUpgradeCost"] = 3, ["ADCost"] = 4 };
-        foreach (var (column, cell) in figures)
-            cells[column] = cell;
-        return cells;
-    }
+    /// <param name="id">The id's column.</param>
+    /// <param name="number">Makes a number column of the table's own kind, with its default.</param>
+    public static TableColumn[] Opening(TableColumn id, Func<TableColumn, double, TableColumn> number) =>
+    [
+        id with { Place = 0 },
+        number(TableColumn.Whole("Level", null) with { Place = 1, Least = 1, IsPlaceForEmptyOnly = true }, 1),
+        number(TableColumn.Whole("OutGameUpgradeCost", null) with { Place = 2, Least = 0 }, 100),
+        number(TableColumn.Whole("InGameUpgradeCost", null) with { Place = 3 }, 10),
+        number(TableColumn.Whole("ADCost", null) with { Place = 4, Least = 0 }, 1),
+    ];
 }

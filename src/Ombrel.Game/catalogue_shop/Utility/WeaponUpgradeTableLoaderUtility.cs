@@ -1,27 +1,43 @@
-using System.Globalization;
-
 namespace Ombrel;
 
 /// <summary>Reads the weapon level table once, by column position. A number that does not parse throws a <see cref="FatalException"/>.</summary>
 public sealed class WeaponUpgradeTableLoaderUtility : IWeaponUpgradeTableLoaderUtility
 {
-    private const string Table = "Data/WeaponUpgrade";
-    /// <summary>A row with fewer cells is left out.</summary>
-    internal const int FieldCount = 12;
+    private const string Refused = "so the game refuses the upgrade from that level";
 
-    /// <summary>The cells that name a weapon and its buffs, counted from 0; the table is read by position, whatever its header says.</summary>
-    public const int WeaponIdCell = 0, BuffIdsCell = 10;
-
-    /// <summary>The cell of each column that holds a number, counted from 0.</summary>
-    public static readonly IReadOnlyDictionary<string, int> NumberCells = UpgradeTableCells.NumberCells(
-        ("AttackPower", 5), ("AttackRange", 6), ("AttackSpeed", 7), ("MagazineSize", 8), ("ReloadTime", 9), ("BulletConsume", 11));
+    /// <summary>The table's twelve columns, each read at its place whatever the header says; every number must be one.</summary>
+    public static readonly TableLayout Layout = new()
+    {
+        Path = "Data/WeaponUpgrade",
+        Header = HeaderRule.Positional,
+        IsUnquoted = true,
+        Columns =
+        [
+            .. UpgradeTableCells.Opening(
+                TableColumn.Text("WeaponId") with { WhenBlankAround = id => $"weapon {id} takes no figures from this row" },
+                (column, _) => column with { WhenBelowKept = column.Name == "Level" ? "so no weapon reaches this row" : Refused }),
+            TableColumn.Whole("AttackPower", null) with { Place = 5 },
+            TableColumn.Decimal("AttackRange", null) with { Place = 6 },
+            TableColumn.Decimal("AttackSpeed", null) with { Place = 7 },
+            TableColumn.Whole("MagazineSize", null) with { Place = 8 },
+            TableColumn.Decimal("ReloadTime", null) with { Place = 9 },
+            TableColumn.Text("BuffIds") with { Place = 10 },
+            TableColumn.Whole("BulletConsume", null) with { Place = 11 },
+        ],
+        FewestCells = 12,
+        IsStrict = true,
+        NumberOutcome = "so the game cannot read the table and stops",
+        Key = ["WeaponId", "Level"],
+        Levels = ("WeaponId", "Level"),
+        WhenEmpty = "so no weapon finds the figures of its levels",
+    };
 
     private List<WeaponUpgradeData>? m_Rows;
 
     public List<WeaponUpgradeData> LoadAll()
     {
-        if (m_Rows == null && Resources.LoadText(Table) is { } text)
-            m_Rows = [.. CsvDocument.ParseUnquoted(text).Rows.Skip(2).Where(cells => cells.Length >= FieldCount).Select(Parse)];
+        if (m_Rows == null && Resources.LoadText(Layout.Path) is { } text)
+            m_Rows = [.. Layout.Read(text).Rows.Select(Parse)];
         return m_Rows ?? [];
     }
 
@@ -37,27 +53,24 @@ public sealed class WeaponUpgradeTableLoaderUtility : IWeaponUpgradeTableLoaderU
         return null;
     }
 
-    private static WeaponUpgradeData Parse(string[] cells)
+    private static WeaponUpgradeData Parse(TableRow row)
     {
         return new WeaponUpgradeData
         {
-            WeaponId = cells[WeaponIdCell],
-            Level = Number<int>("Level"),
-            OutGameUpgradeCost = Number<int>("OutGameUpgradeCost"),
-            InGameUpgradeCost = Number<int>("InGameUpgradeCost"),
-            ADCost = Number<int>("ADCost"),
-            AttackPower = Number<int>("AttackPower"),
-            AttackRange = Number<float>("AttackRange"),
-            AttackSpeed = Number<float>("AttackSpeed"),
-            MagazineSize = Number<int>("MagazineSize"),
-            ReloadTime = Number<float>("ReloadTime"),
-            BuffIds = cells[BuffIdsCell],
-            BulletConsume = Number<int>("BulletConsume"),
+            WeaponId = row.Text("WeaponId"),
+            Level = (int)Number("Level"),
+            OutGameUpgradeCost = (int)Number("OutGameUpgradeCost"),
+            InGameUpgradeCost = (int)Number("InGameUpgradeCost"),
+            ADCost = (int)Number("ADCost"),
+            AttackPower = (int)Number("AttackPower"),
+            AttackRange = (float)Number("AttackRange"),
+            AttackSpeed = (float)Number("AttackSpeed"),
+            MagazineSize = (int)Number("MagazineSize"),
+            ReloadTime = (float)Number("ReloadTime"),
+            BuffIds = row.Text("BuffIds"),
+            BulletConsume = (int)Number("BulletConsume"),
         };
 
-        T Number<T>(string column)
-            where T : struct, IParsable<T> => T.TryParse(cells[NumberCells[column]], CultureInfo.InvariantCulture, out T value)
-                ? value
-                : throw BrokenTable.Fault(Table, $"{cells[0]} 的 {column} 列不是数字");
+        double Number(string column) => row.Number(column) ?? throw BrokenTable.Fault(Layout.Path, $"{row.Cells[0]} 的 {column} 列不是数字");
     }
 }

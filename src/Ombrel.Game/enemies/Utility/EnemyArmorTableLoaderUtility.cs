@@ -3,12 +3,33 @@ namespace Ombrel;
 /// <summary>Reads every table in "Data" whose name begins with "Enemy_". A broken one is reported, and the others still load.</summary>
 public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
 {
+    /// <summary>What the name of every table of armour begins with.</summary>
+    public const string TablePrefix = "Enemy_";
+
     private const string Tag = "[EnemyArmorTableLoaderUtility]";
 
-    /// <summary>A row with fewer cells is left out, whatever its header; one with more, but not all that are read, ends its table.</summary>
-    internal const int FewestCells = 3;
-
-    private static readonly string[] s_Columns = ["ArmorId", "ArmorLevel", "Durability", "BreakPrefab", "AttachNode", "BlockDamageToBody"];
+    /// <summary>
+    /// The columns of every table of armour, each with the header names that it may go by, its own first. A row with fewer than 3 cells
+    /// is left out, whatever its header; one with more, but not all that are read, ends its table.
+    /// </summary>
+    public static readonly TableLayout Layout = new()
+    {
+        Path = "Data/Enemy_Armor",
+        Header = HeaderRule.Recognised,
+        Columns =
+        [
+            TableColumn.Text("ArmorId", "防具ID", "armorId") with { IsTrimmed = true, WhenMissing = "" },
+            TableColumn.Whole("ArmorLevel", 1, "防具等级", "armorLevel") with { Least = 1, WhenMissing = "" },
+            TableColumn.Decimal("Durability", 1, "耐久", "durability") with { Least = 0, WhenMissing = "" },
+            TableColumn.Text("BreakPrefab", "破碎预制体", "breakPrefab") with { IsTrimmed = true },
+            TableColumn.Text("AttachNode", "挂点", "attachNode") with { IsTrimmed = true },
+            TableColumn.Text("BlockDamageToBody", "阻挡本体伤害", "blockDamageToBody") with { IsTrimmed = true },
+        ],
+        FewestCells = 3,
+        ShortRowEndsTable = true,
+        Key = ["ArmorId", "ArmorLevel"],
+        WhenEmpty = "so no enemy wears the armour of its id",
+    };
 
     private List<EnemyArmorConfigData>? m_CachedConfigs;
 
@@ -32,18 +53,15 @@ public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
         Log.Info($"{Tag} 解析防具表: {name}");
         try
         {
-            IReadOnlyList<string[]> rows = CsvDocument.Parse(text).Rows;
-            if (rows.Count == 0) Log.Warning($"{Tag} 表为空或无数据: {name}");
-            else ReadRows(name, rows, configs);
+            TableReading table = Layout.Read(text);
+            if (table.Document.Rows.Count == 0) Log.Warning($"{Tag} 表为空或无数据: {name}");
+            else ReadRows(name, table, configs);
         }
         catch (FormatException failure)
         {
             Log.Error($"{Tag} 解析防具表失败: {name}, Error={failure.Message}");
         }
     }
-
-    /// <summary>How many cells of a row are read: up to the last column that the header names.</summary>
-    internal static int CellsRead(string[] header) => s_Columns.Max(name => EnemyTableColumn.Find(header, name).Index) + 1;
 
     private static List<EnemyArmorConfigData> Load()
     {
@@ -59,35 +77,30 @@ public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
         foreach (string path in paths)
         {
             string name = Path.GetFileName(path);
-            if (name.StartsWith("Enemy_", StringComparison.Ordinal)) ReadTable(name, Resources.LoadText(path) ?? "", configs);
+            if (name.StartsWith(TablePrefix, StringComparison.Ordinal)) ReadTable(name, Resources.LoadText(path) ?? "", configs);
         }
         Log.Info($"{Tag} 防具配置加载完成，共 {configs.Count} 条");
         return configs;
     }
 
-    private static void ReadRows(string name, IReadOnlyList<string[]> rows, List<EnemyArmorConfigData> configs)
+    private static void ReadRows(string name, TableReading table, List<EnemyArmorConfigData> configs)
     {
-        EnemyTableColumn
-            id = EnemyTableColumn.Find(rows[0], "ArmorId"),
-            level = EnemyTableColumn.Find(rows[0], "ArmorLevel"),
-            durability = EnemyTableColumn.Find(rows[0], "Durability"),
-            breakPrefab = EnemyTableColumn.Find(rows[0], "BreakPrefab"),
-            attachNode = EnemyTableColumn.Find(rows[0], "AttachNode"),
-            blocks = EnemyTableColumn.Find(rows[0], "BlockDamageToBody");
-        if (!id.Exists || !level.Exists || !durability.Exists)
+        if (Layout.Columns.Any(column => column.WhenMissing is not null && table.IndexOf(column.Name) < 0))
         {
             Log.Warning($"{Tag} 表 {name} 缺少必要列 (ArmorId/ArmorLevel/Durability)");
             return;
         }
 
-        foreach (string[] row in rows.Skip(2).Where(row => row.Length >= FewestCells && id.Text(row).Length > 0))
+        foreach (TableRow row in table.Rows.Where(row => row.Text("ArmorId").Length > 0))
         {
-            var config = EnemyArmorConfigData.FromTableData(
-                id.Text(row), level.Integer(row, 1), durability.Number(row, 1f), breakPrefab.Text(row), attachNode.Text(row), IsTrueOrEmpty(blocks.Text(row)));
+            var config = EnemyArmorConfigData.FromTableData(row.Text("ArmorId"), row.Whole("ArmorLevel"), row.Decimal("Durability"),
+                row.Text("BreakPrefab"), row.Text("AttachNode"), IsTrueOrEmpty(row.Text("BlockDamageToBody")));
             configs.Add(config);
             Log.Info($"{Tag} 加载防具配置: ArmorId={config.armorId}, Level={config.armorLevel}, Durability={config.durability}, " +
                 $"BreakPrefab={config.breakPrefab}, AttachNode={config.attachNode}, BlockDamageToBody={config.blockDamageToBody}");
         }
+        if (table.IsCut)
+            Log.Error($"{Tag} 解析防具表失败: {name}, Error=有一行缺少所读的列");
     }
 
     private static bool IsTrueOrEmpty(string cell) => cell.Length == 0 || (bool.TryParse(cell, out bool value) && value);

@@ -3,11 +3,30 @@ namespace Ombrel;
 /// <summary>Reads "Data/Enemy". A table that lacks a required column or cell ends the start-up with a plain message.</summary>
 public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
 {
-    private const string TablePath = "Data/Enemy";
     private const string Tag = "[EnemyTableLoaderUtility]";
+    private const string Stops = "so the game cannot read the table and stops";
 
-    private static readonly string[] s_Columns =
-        ["EnemyId", "Hp", "Attack", "AttackSpeed", "AttackRange", "MoveSpeed", "PrefabName", "ArmorId", "ArmorLevel"];
+    /// <summary>The table's columns, each with the header names that it may go by, its own first.</summary>
+    public static readonly TableLayout Layout = new()
+    {
+        Path = "Data/Enemy",
+        Header = HeaderRule.Recognised,
+        Columns =
+        [
+            TableColumn.Text("EnemyId", "敌人ID", "enemyId") with { IsTrimmed = true, WhenMissing = Stops },
+            Stat("Hp", 100, "生命值", "hp") with { WhenMissing = Stops },
+            Stat("Attack", 10, "攻击力", "attack") with { WhenMissing = Stops },
+            Stat("AttackSpeed", 1, "攻击速度", "attackspeed") with { WhenMissing = Stops },
+            Stat("AttackRange", 2, "攻击范围", "attackRange", "attackrange"),
+            Stat("MoveSpeed", 3, "移动速度", "moveSpeed", "movespeed"),
+            TableColumn.Text("PrefabName", "预制体名称", "prefabName") with { IsTrimmed = true, WhenMissing = Stops },
+            TableColumn.Text("ArmorId", "防具ID", "armorId") with { IsTrimmed = true },
+            TableColumn.Whole("ArmorLevel", 0, "防具等级", "armorLevel"),
+        ],
+        Key = ["EnemyId"],
+        WhenEmpty = "so no wave finds its enemies, and none is placed",
+        WhenHeaderless = "so the game cannot read it and stops",
+    };
 
     private List<EnemyConfigData>? m_CachedConfigs;
 
@@ -19,48 +38,36 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
     /// <exception cref="FormatException">A required column, or a cell that is read, is missing.</exception>
     public static List<EnemyConfigData> Parse(string text)
     {
-        IReadOnlyList<string[]> rows = CsvDocument.Parse(text).Rows;
-        string[] header = rows.Count > 0 ? rows[0] : [];
-        int needed = CellsNeeded(header);
-        EnemyTableColumn
-            id = Required("EnemyId"),
-            hp = Required("Hp"),
-            attack = Required("Attack"),
-            attackSpeed = Required("AttackSpeed"),
-            attackRange = Optional("AttackRange"),
-            moveSpeed = Optional("MoveSpeed"),
-            prefabName = Required("PrefabName"),
-            armorId = Optional("ArmorId"),
-            armorLevel = Optional("ArmorLevel");
+        TableReading table = Layout.Read(text);
+        if (Layout.Columns.FirstOrDefault(column => column.WhenMissing is not null && table.IndexOf(column.Name) < 0) is { } missing)
+            throw new FormatException($"缺少 {missing.Name} 列");
+        int read = Layout.Columns.Max(column => table.IndexOf(column.Name)) + 1;
 
         List<EnemyConfigData> configs = [];
-        foreach (string[] row in rows.Skip(2).Where(row => row.Length >= needed && id.Text(row).Length > 0))
+        foreach (TableRow row in table.Rows.Where(row => row.Text("EnemyId").Length > 0))
         {
+            if (row.Cells.Length < read)
+                throw new FormatException($"有一行缺少第 {read} 列");
             var config = EnemyConfigData.FromTableData(
-                id.Text(row), hp.Number(row, 100f), attack.Number(row, 10f), attackSpeed.Number(row, 1f), attackRange.Number(row, 2f),
-                moveSpeed.Number(row, 3f), prefabName.Text(row), armorId.Text(row), armorLevel.Integer(row, 0));
+                row.Text("EnemyId"), row.Decimal("Hp"), row.Decimal("Attack"), row.Decimal("AttackSpeed"), row.Decimal("AttackRange"),
+                row.Decimal("MoveSpeed"), row.Text("PrefabName"), row.Text("ArmorId"), row.Whole("ArmorLevel"));
             configs.Add(config);
             Log.Info($"{Tag} 加载敌人配置: {config.enemyId}, HP={config.hp}, Attack={config.attack}, AttackSpeed={config.attackSpeed}, " +
                 $"AttackRange={config.attackRange}, MoveSpeed={config.moveSpeed}, Prefab={config.prefabName}, " +
                 $"ArmorId={config.armorId}, ArmorLevel={config.armorLevel}");
         }
         return configs;
-
-        EnemyTableColumn Optional(string name) => EnemyTableColumn.Find(header, name);
-
-        EnemyTableColumn Required(string name) =>
-            Optional(name) is { Exists: true } column ? column : throw new FormatException($"缺少 {name} 列");
     }
 
-    /// <summary>How many cells a row needs to be read: one for each column that the header names. A shorter row is left out.</summary>
-    internal static int CellsNeeded(string[] header) => s_Columns.Count(name => EnemyTableColumn.Find(header, name).Exists);
+    /// <summary>A figure of an enemy, which no negative number can be.</summary>
+    private static TableColumn Stat(string name, double fallback, params string[] aliases) => TableColumn.Decimal(name, fallback, aliases) with { Least = 0 };
 
     private static List<EnemyConfigData> Load()
     {
         Log.Info($"{Tag} 开始加载敌人配置表格");
-        if (Resources.LoadText(TablePath) is not { } text)
+        if (Resources.LoadText(Layout.Path) is not { } text)
         {
-            Log.Error($"{Tag} 未找到敌人配置表格文件: Resources/{TablePath}");
+            Log.Error($"{Tag} 未找到敌人配置表格文件: Resources/{Layout.Path}");
             return [];
         }
 
@@ -72,7 +79,7 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
         }
         catch (FormatException failure)
         {
-            throw BrokenTable.Fault(TablePath, failure.Message);
+            throw BrokenTable.Fault(Layout.Path, failure.Message);
         }
     }
 }

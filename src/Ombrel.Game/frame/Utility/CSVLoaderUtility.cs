@@ -69,8 +69,12 @@ public static class CSVLoaderUtility
     /// <summary>A whole number with an optional sign, blanks around allowed, whatever the device's language.</summary>
     public static bool TryWhole(string? cell, out int value) => int.TryParse(cell, CultureInfo.InvariantCulture, out value);
 
-    /// <summary>A number with an optional sign, fraction and exponent, blanks around allowed, whatever the device's language.</summary>
-    public static bool TryDecimal(string? cell, out float value) => float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out value);
+    /// <summary>
+    /// A number with an optional sign, fraction and exponent, blanks around allowed, whatever the device's language. "NaN", "Infinity"
+    /// and a number too large for a float are none: no column can mean them.
+    /// </summary>
+    public static bool TryDecimal(string? cell, out float value) =>
+        float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out value) && float.IsFinite(value);
 
     public static bool GetBoolValue(Row row, Columns columns, string column, bool defaultValue = false) =>
         bool.TryParse(GetCellValue(row, columns, column), out var value) ? value : defaultValue;

@@ -19,16 +19,24 @@ public sealed record TableFault(string File, int Line, int Column, string Id, st
 }
 
 /// <summary>
-/// Looks up whatever the tables name: rows of other tables, models and pictures, and scenes. A published build reads tables that a
-/// player may edit, and a wrong name fails quietly in play (a wave without enemies, a box without its picture), so each start reports
-/// every such cell. The tests hold the shipped tables to none. Each column is found in its header, and each cell split, by the loader's
-/// own rules, so that the check reads a table as the game does.
+/// Reports what each loader's own reading of its table finds wrong, and looks up whatever the tables name: rows of other tables, models
+/// and pictures, scenes and spawn points. A published build reads tables that a player may edit, and a wrong cell fails quietly in play
+/// (a wave without enemies, a box without its picture), so each start reports every such cell. The tests hold the shipped tables to
+/// none. Each table is read by its loader's <see cref="TableLayout"/>, so that the check reads every cell as the game does.
 /// </summary>
 public static class TableCheck
 {
     private const string Folder = "Data";
-    private const string ArmourTables = "Enemy_";
-    private const string Stops = "so the game cannot read it and stops";
+    private const string ArmourTables = EnemyArmorTableLoaderUtility.TablePrefix;
+
+    /// <summary>The tables, each as its loader reads it; every table of armour is read as the first.</summary>
+    private static readonly TableLayout[] s_Layouts =
+    [
+        WaveTableLoaderUtility.Layout, EnemyTableLoaderUtility.Layout, EnemyArmorTableLoaderUtility.Layout, ShopTableLoaderUtility.BuffLayout,
+        ShopTableLoaderUtility.PlantLayout, ShopTableLoaderUtility.WeaponLayout, ShopTableLoaderUtility.ShopItemLayout, LevelTableLoaderUtility.Layout,
+        BlindBoxTableLoaderUtility.BoxLayout, BlindBoxTableLoaderUtility.ItemLayout, GiftPackageTableLoaderUtility.Layout, VipTableLoaderUtility.Layout,
+        PlantUpgradeTableLoaderUtility.Layout, WeaponUpgradeTableLoaderUtility.Layout,
+    ];
 
     /// <summary>What each column names. A cell that is empty names nothing.</summary>
     private static readonly Reference[] s_References =
@@ -62,125 +70,6 @@ public static class TableCheck
         new("LevelConfig", "SceneName", Kind.Scene),
     ];
 
-    /// <summary>How each loader finds a column in its header, for the tables that do not take the header's cell as it stands.</summary>
-    private static readonly Dictionary<string, Func<string[], string, int>> s_ColumnOf = new()
-    {
-        ["Wave"] = WaveTableLoaderUtility.ColumnOf,
-        ["Enemy"] = (header, column) => EnemyTableColumn.Find(header, column).Index,
-        ["Enemy_Armor"] = (header, column) => EnemyTableColumn.Find(header, column).Index, // and every other table of armour
-        ["Plants"] = ShopTableLoaderUtility.PlantColumnOf,
-        ["GiftPackageConfig"] = GiftPackageTableLoaderUtility.ColumnOf,
-        ["PlantUpgrade"] = (header, column) => PlantUpgradeTableLoaderUtility.ColumnOf(header, column, column switch
-        {
-            "PlantId" => PlantUpgradeTableLoaderUtility.PlantIdCell,
-            "BuffIds" => PlantUpgradeTableLoaderUtility.BuffIdsCell,
-            _ => PlantUpgradeTableLoaderUtility.NumberCells.GetValueOrDefault(column, -1),
-        }),
-        ["WeaponUpgrade"] = (_, column) => column switch
-        {
-            "WeaponId" => WeaponUpgradeTableLoaderUtility.WeaponIdCell,
-            "BuffIds" => WeaponUpgradeTableLoaderUtility.BuffIdsCell,
-            _ => WeaponUpgradeTableLoaderUtility.NumberCells.GetValueOrDefault(column, -1),
-        },
-        ["VipTable"] = (_, column) => column switch
-        {
-            "IncludedItems" => VipTableLoaderUtility.IncludedItemsCell,
-            "Rewards" => VipTableLoaderUtility.RewardsCell,
-            "Level" => VipTableLoaderUtility.LevelCell,
-            _ => -1,
-        },
-    };
-
-    /// <summary>
-    /// How each loader splits its table into rows, and how many cells it needs of a row to read it: a shorter row it leaves out. Of the
-    /// tables of armour, a row that has the fewest cells but not every cell that is read ends the reading of its table.
-    /// </summary>
-    private static readonly Dictionary<string, RowRule> s_RowRules = new()
-    {
-        ["Wave"] = new(WaveTableLoaderUtility.CellsNeeded)
-        {
-            WhenEmpty = "so no battle has an enemy, and each is won without one",
-            Numbers = [.. Whole("WaveIndex", "EnemyCount"), .. Decimal("EnemySpawnDelay", "WaveStartDelay")],
-        },
-        ["Enemy"] = new(EnemyTableLoaderUtility.CellsNeeded)
-        {
-            Key = "EnemyId",
-            WhenEmpty = "so no wave finds its enemies, and none is placed",
-            WhenHeaderless = Stops,
-            Numbers = [.. Finite("Hp", "Attack", "AttackSpeed", "AttackRange", "MoveSpeed"), .. Whole("ArmorLevel")],
-        },
-        ["Enemy_Armor"] = new(_ => EnemyArmorTableLoaderUtility.FewestCells)
-        {
-            CellsRead = EnemyArmorTableLoaderUtility.CellsRead,
-            WhenEmpty = "so no enemy wears the armour of its id",
-            Numbers = [.. Whole("ArmorLevel"), .. Finite("Durability")],
-        },
-        ["Buffs"] = new(ShopTableLoaderUtility.CellsNeeded)
-        {
-            WhenEmpty = "so no level of a plant or weapon has a buff",
-            WhenHeaderless = Stops,
-            Numbers = Decimal("Value"),
-        },
-        ["Plants"] = new(ShopTableLoaderUtility.PlantCellsNeeded) { Key = "Id", WhenEmpty = "so the game has no plant", WhenHeaderless = Stops, Numbers = Whole("MaxLevel") },
-        ["Weapons"] = new(ShopTableLoaderUtility.CellsNeeded) { Key = "Id", WhenEmpty = "so the game has no weapon", WhenHeaderless = Stops, Numbers = Whole("MaxLevel") },
-        ["ShopItems"] = new(ShopTableLoaderUtility.CellsNeeded)
-        {
-            Key = "Id",
-            WhenEmpty = "so the shop sells nothing",
-            WhenHeaderless = Stops,
-            Numbers = [.. Whole("RequiredCoins", "RequiredAdViews", "MaxPurchaseCount", "VipRequired"), .. Decimal("Discount")],
-        },
-        ["LevelConfig"] = new(LevelTableLoaderUtility.CellsNeeded)
-        {
-            Key = "Id",
-            WhenEmpty = "so no level can be started",
-            WhenHeaderless = "so the game plays ten levels of its own",
-            Required = (LevelTableLoaderUtility.RequiredColumns, "so the game reads none of its rows, and no level can be started"),
-            Numbers = [.. Whole([.. LevelTableLoaderUtility.WholeNumberCells.Keys]), .. Decimal([.. LevelTableLoaderUtility.DecimalCells])],
-        },
-        ["BlindBoxConfig"] = new(header => CSVLoaderUtility.CellsNeeded(header))
-        {
-            Key = "BoxId",
-            WhenEmpty = "so the shop has no blind box",
-            Numbers = Whole("SinglePrice", "TenDrawPrice", "GuaranteedItemCount"),
-        },
-        ["BlindBoxItems"] = new(header => CSVLoaderUtility.CellsNeeded(header))
-        {
-            WhenEmpty = "so no blind box has anything to draw",
-            Numbers = Whole("Weight", "MaxQuantity"),
-        },
-        ["GiftPackageConfig"] = new(GiftPackageTableLoaderUtility.CellsNeeded)
-        {
-            Key = "PackageId",
-            WhenEmpty = $"so the game takes its packages from {GiftPackageConfigLoaderUtility.CONFIG_FILE_PATH}.json",
-            Numbers = Whole("RequiredAdCount", "MaxClaimTimes", "CoinReward", "UnlockAtLevel"),
-        },
-        ["VipTable"] = new(_ => VipTableLoaderUtility.FieldCount)
-        {
-            IsUnquoted = true,
-            Key = "Level",
-            WhenEmpty = "so the game has no VIP level",
-            Reads = (VipTableLoaderUtility.Reads, "the row's Level, RequiredAdCount, DowngradeTimeHours or DailyOutGameCoins is no number"),
-        },
-        ["PlantUpgrade"] = new(_ => PlantUpgradeTableLoaderUtility.FewestCells)
-        {
-            IsUnquoted = true,
-            WhenEmpty = "so no plant finds the figures of its levels",
-            Defaulted = ["PlantId", "BuffIds", .. PlantUpgradeTableLoaderUtility.NumberCells.Keys],
-            Numbers = [.. Whole("Level", "OutGameUpgradeCost", "InGameUpgradeCost", "ADCost", "HP", "Yield", "NormalDamage", "CritDamage"),
-                .. Decimal("AttackSpeed", "CritChance", "AttackRange")],
-        },
-        ["WeaponUpgrade"] = new(_ => WeaponUpgradeTableLoaderUtility.FieldCount)
-        {
-            IsUnquoted = true,
-            WhenEmpty = "so no weapon finds the figures of its levels",
-            Numbers = [.. Whole("Level", "OutGameUpgradeCost", "InGameUpgradeCost", "ADCost", "AttackPower", "MagazineSize", "BulletConsume"),
-                .. Decimal("AttackRange", "AttackSpeed", "ReloadTime")],
-            NumberOutcome = "so the game cannot read the table and stops",
-            IsStrict = true,
-        },
-    };
-
     private enum Kind { Row, ShopItem, Asset, Scene }
 
     /// <summary>Reports every fault on the error stream and in the log. The game goes on, with the fallbacks that it has.</summary>
@@ -200,23 +89,22 @@ public static class TableCheck
         var tables = new Tables();
         var faults = new List<TableFault>();
         IEnumerable<string> named = s_References.SelectMany(reference => reference.Targets.Select(target => target.Table).Prepend(reference.Table));
-        foreach (string name in named.Concat(s_RowRules.Keys).Concat(ArmourTableNames()).Distinct())
+        string[] read = [.. s_Layouts.Select(layout => layout.Name).Where(name => !name.StartsWith(ArmourTables, StringComparison.Ordinal)).Concat(ArmourTableNames())];
+        foreach (string name in named.Concat(read).Distinct())
         {
             if (tables.Get(name) is { Problem: { } problem } table)
                 faults.Add(new TableFault(table.File, 0, 0, name, problem));
         }
 
-        foreach (string name in s_RowRules.Keys.Where(name => name != "Enemy_Armor").Concat(ArmourTableNames()))
-        {
-            faults.AddRange(tables.Get(name).RowFaults());
-            tables.Get(name).FindRequiredColumns(tables);
-        }
+        // What a header lacks is said last, with the columns that the references find missing.
+        IEnumerable<TableFault> Found(bool isHeader) =>
+            read.Select(tables.Get).Where(table => table.Problem is null).SelectMany(table => table.Reading!.Faults.Where(fault => fault.Line == 1 == isHeader));
+        faults.AddRange(Found(isHeader: false));
         foreach (Reference reference in s_References)
             faults.AddRange(Check(reference, tables));
         faults.AddRange(CheckArmour(tables));
         faults.AddRange(CheckSpawnPoints(tables));
-        foreach (string name in s_RowRules.Keys.Where(name => name != "Enemy_Armor").Concat(ArmourTableNames()))
-            faults.AddRange(tables.Get(name).NumberFaults(tables).Concat(tables.Get(name).KeyFaults(tables)));
+        faults.AddRange(Found(isHeader: true));
         faults.AddRange(tables.MissingColumns);
         return faults;
     }
@@ -290,15 +178,15 @@ public static class TableCheck
                 yield break;
             isAnyRead = true;
             int node = table.IndexOf("AttachNode", tables) + 1;
-            foreach ((Cell id, Func<string, string> cell) in table.Rows("ArmorId", tables, isForKeys: true))
-                armours.TryAdd((id.Name, Level(cell("ArmorLevel"), 1)), id with { Column = node, Name = cell("AttachNode") });
+            foreach ((Cell id, TableRow row) in table.Rows("ArmorId", tables, isForKeys: true))
+                armours.TryAdd((id.Name, row.Whole("ArmorLevel")), id with { Column = node, Name = row.Text("AttachNode") });
         }
 
         if (!isAnyRead)
             yield break;
 
         var content = Application.Current.Content;
-        foreach ((Cell enemy, Func<string, string> cell) in enemies.Rows("EnemyId", tables))
+        foreach ((Cell enemy, TableRow row) in enemies.Rows("EnemyId", tables))
         {
             if (!EnemyArmorHelper.TryGetArmorInfoFromEnemyId(enemy.Name, out string armourId, out int level))
                 continue;
@@ -310,7 +198,7 @@ public static class TableCheck
                 continue;
             }
 
-            string model = cell("PrefabName");
+            string model = row.Text("PrefabName");
             if (node.Name != "" && content.Assets.ContainsKey(model) && Resources.Load<SceneObject>(model)?.Transform.Find(node.Name) is null)
             {
                 yield return new TableFault(node.File, node.Line, node.Column, node.Name,
@@ -318,19 +206,7 @@ public static class TableCheck
             }
         }
 
-        static int Level(string cell, int fallback) => CSVLoaderUtility.TryWhole(cell, out int value) ? value : fallback;
     }
-
-    private static NumberColumn[] Whole(params string[] columns) => [.. columns.Select(column => new NumberColumn(column, "whole number", IsWhole))];
-
-    private static NumberColumn[] Decimal(params string[] columns) => [.. columns.Select(column => new NumberColumn(column, "number", IsDecimal))];
-
-    private static NumberColumn[] Finite(params string[] columns) =>
-        [.. columns.Select(column => new NumberColumn(column, "number", cell => EnemyTableColumn.TryNumber(cell, out _)))];
-
-    private static bool IsWhole(string cell) => CSVLoaderUtility.TryWhole(cell, out _);
-
-    private static bool IsDecimal(string cell) => CSVLoaderUtility.TryDecimal(cell, out _);
 
     private static IEnumerable<string> ArmourTableNames() => Resources.ListTexts(Folder).Select(path => System.IO.Path.GetFileName(path))
         .Where(name => name.StartsWith(ArmourTables, StringComparison.Ordinal));
@@ -342,11 +218,11 @@ public static class TableCheck
             yield break;
 
         var scenes = new Dictionary<string, string>();
-        foreach ((Cell level, Func<string, string> cell) in levels.Rows("Id", tables, isForKeys: true))
-            scenes.TryAdd(level.Name, cell("SceneName"));
-        foreach ((Cell point, Func<string, string> cell) in waves.Rows("SpawnPointName", tables))
+        foreach ((Cell level, TableRow row) in levels.Rows("Id", tables, isForKeys: true))
+            scenes.TryAdd(level.Name, row.Text("SceneName"));
+        foreach ((Cell point, TableRow row) in waves.Rows("SpawnPointName", tables))
         {
-            if (scenes.GetValueOrDefault(cell("LevelId")) is { } scene && SceneSpawnPoints.Current.Of(scene) is { } names && !names.Contains(point.Name))
+            if (scenes.GetValueOrDefault(row.Text("LevelId")) is { } scene && SceneSpawnPoints.Current.Of(scene) is { } names && !names.Contains(point.Name))
             {
                 yield return new TableFault(point.File, point.Line, point.Column, point.Name,
                     $"{point.Row}'s SpawnPointName \"{point.Name}\" is no spawn point of {scene}");
@@ -403,242 +279,87 @@ public static class TableCheck
             return keys;
         }
 
-        public void Lacks(Table table, string column, string? outcome = null) =>
-            m_MissingColumns.TryAdd((table.File, column), new TableFault(table.File, 1, 0, column, $"has no column {column}{(outcome is null ? "" : $", {outcome}")}"));
+        /// <summary>Reports a column that a reference needs, unless the loader's reading has said that the header lacks it.</summary>
+        public void Lacks(Table table, string column)
+        {
+            if (!table.Reading!.Faults.Any(fault => fault.Line == 1 && fault.Id.Split(", ").Any(id => id.Trim() == column)))
+                m_MissingColumns.TryAdd((table.File, column), new TableFault(table.File, 1, 0, column, $"has no column {column}"));
+        }
     }
 
-    /// <param name="CellsNeeded">How many cells a row needs, by the header; a row with fewer is left out.</param>
-    /// <param name="CellsRead">How many cells are read of a row that has those it needs; one with fewer ends the reading of its table.</param>
-    /// <param name="IsUnquoted">The loader splits at every comma, and quotes are part of their cells.</param>
-    /// <param name="Numbers">The columns that the loader reads as numbers; <see cref="NumberOutcome"/> says what it does with a cell that is not one.</param>
-    /// <param name="Reads">Whether the loader reads a row that has the cells it needs, and what is wrong with one that it does not.</param>
-    private sealed record RowRule(Func<string[], int> CellsNeeded)
-    {
-        public Func<string[], int>? CellsRead { get; init; }
-
-        public bool IsUnquoted { get; init; }
-
-        public NumberColumn[] Numbers { get; init; } = [];
-
-        /// <summary>What the game does with a number cell that is none.</summary>
-        public string NumberOutcome { get; init; } = "so the game takes its default";
-
-        /// <summary>An empty number cell is none too, and so is each number cell of a row that holds nothing.</summary>
-        public bool IsStrict { get; init; }
-
-        public (Func<string[], bool> Row, string Problem)? Reads { get; init; }
-
-        /// <summary>The column of each row's id, by which the game finds the first row that has it, and never a later one.</summary>
-        public string? Key { get; init; }
-
-        /// <summary>What the game does with a table that has no rows.</summary>
-        public string WhenEmpty { get; init; } = "so nothing that names one of its rows finds it";
-
-        /// <summary>What the game does with a table that lacks even its header, when that differs.</summary>
-        public string? WhenHeaderless { get; init; }
-
-        /// <summary>The columns without which the loader reads no row, and what the game does then.</summary>
-        public (IReadOnlyList<string> Columns, string Outcome)? Required { get; init; }
-
-        /// <summary>The columns whose cell a row may lack: the loader reads the row, and each cell that it lacks takes its default.</summary>
-        public IReadOnlyList<string>? Defaulted { get; init; }
-    }
-
-    /// <param name="Kind">What the cell must be.</param>
-    /// <param name="Parses">The loader's own reading of the cell.</param>
-    private sealed record NumberColumn(string Column, string Kind, Func<string, bool> Parses);
-
-    /// <summary>A table's rows. The first names the columns and the second explains them.</summary>
-    private sealed class Table(string name, string file, CsvDocument? document, string? problem)
+    /// <summary>A table as its loader reads it, and where that reading finds the cells that the references name.</summary>
+    private sealed class Table(string file, TableReading? reading, string? problem)
     {
         public string File => file;
 
-        public string? Problem => problem;
+        /// <summary>The loader's reading; null when the table is missing or cannot be split into rows.</summary>
+        public TableReading? Reading => reading;
 
-        private HashSet<int>? m_Misread;
+        public string? Problem => problem ?? reading!.Problem;
 
         /// <summary>Read to its end: no quote runs on past its row.</summary>
-        public bool IsWhole => problem is null && document!.UnclosedQuote is null;
-
-        /// <summary>The loader whose rules the table follows: every table of armour follows those of the first.</summary>
-        private string Loader => IsArmour(name) ? "Enemy_Armor" : name;
-
-        private static bool IsArmour(string name) => name.StartsWith(ArmourTables, StringComparison.Ordinal);
+        public bool IsWhole => Problem is null && reading!.IsWhole;
 
         public static Table Read(string name)
         {
             string path = $"{Folder}/{name}";
             string file = Resources.FilePath(path) ?? System.IO.Path.Combine(Application.Current.Settings.ResourceDirectory, Folder, name + ".csv");
             if (Resources.LoadText(path) is not { } text)
-                return new Table(name, file, null, "the table is missing");
+                return new Table(file, null, "the table is missing");
+            TableLayout layout = name.StartsWith(ArmourTables, StringComparison.Ordinal)
+                ? EnemyArmorTableLoaderUtility.Layout
+                : Array.Find(s_Layouts, layout => layout.Name == name) ?? throw new ArgumentException($"no loader reads {name}", nameof(name));
             try
             {
-                RowRule? rule = s_RowRules.GetValueOrDefault(IsArmour(name) ? "Enemy_Armor" : name);
-                CsvDocument document = rule?.IsUnquoted == true ? CsvDocument.ParseUnquoted(text) : CsvDocument.Parse(text);
-                // Like a missing table, an empty one is said once, and not again at each row of other tables that names one of its rows.
-                bool isEmpty = document.UnclosedQuote is null && document.Rows.Skip(2).All(cells => cells.All(cell => cell.Trim().Length == 0));
-                string? empty = (isEmpty, rule) switch
-                {
-                    (false, _) or (_, null) => null,
-                    (_, { WhenHeaderless: { } outcome }) when document.Rows.Count == 0 => $"the table is empty, {outcome}",
-                    _ => $"the table has no rows, {rule.WhenEmpty}",
-                };
-                return new Table(name, file, document, empty);
+                return new Table(file, layout.Read(text, file), null);
             }
             catch (FormatException failure)
             {
-                return new Table(name, file, null, $"the table cannot be read: {failure.Message}");
+                return new Table(file, null, $"the table cannot be read: {failure.Message}");
             }
         }
 
-        /// <summary>
-        /// The rows that the loader cannot read whole: the one whose quote runs on to the end, each shorter than the loader needs (but a
-        /// blank one, which holds nothing), and each longer than its header by a cell that holds something, since a comma too many moves
-        /// every cell after it into the next column.
-        /// </summary>
-        public IEnumerable<TableFault> RowFaults() => Misreadings().Select(misread => misread.Fault);
-
-        private IEnumerable<(int Row, TableFault Fault)> Misreadings()
-        {
-            if (problem is not null || document!.Rows.Count == 0)
-                yield break;
-            RowRule rule = s_RowRules[Loader];
-            string[] header = document.Rows[0];
-            (int needed, int read) = (rule.CellsNeeded(header), rule.CellsRead?.Invoke(header) ?? 0);
-            foreach ((int row, string[] cells) in DataRows())
-            {
-                if (cells.All(cell => cell.Trim().Length == 0))
-                    continue;
-                (int, TableFault) Fault(string problem) => (row, new(file, document.LineOf(row), 0, cells[0].Trim(), problem));
-                if (cells.Length < needed)
-                    yield return Fault($"the row has {cells.Length} cells where {needed} are needed, so the game leaves it out");
-                else if (rule.Defaulted?.Where(column => s_ColumnOf[Loader](header, column) >= cells.Length).ToList() is [_, ..] lacking)
-                    yield return Fault($"the row has {cells.Length} cells where the header has {header.Length}, so the game takes the default for {string.Join(", ", lacking)}");
-                else if (cells.Length < read && !IsSkipped(cells, header))
-                {
-                    yield return Fault($"the row has {cells.Length} cells where {read} are read, so the game reads no further row of the table");
-                    yield break;
-                }
-                else if (cells.Skip(header.Length).Any(cell => cell.Trim().Length > 0))
-                    yield return Fault($"the row has {cells.Length} cells where the header has {header.Length}: a comma that no quotes enclose moves the cells after it");
-                else if (rule.Reads is var (reads, why) && !reads(cells))
-                    yield return Fault($"{why}, so the game leaves it out");
-            }
-
-            if (document.UnclosedQuote is { } quote)
-            {
-                yield return (quote.Row, new TableFault(file, quote.Line, quote.Cell, document.Rows[quote.Row][0].Trim(),
-                    "the quote that opens this cell is never closed, so the game reads the rest of the table as one cell"));
-            }
-        }
-
-        /// <summary>Reports each column without which the loader reads no row.</summary>
-        public void FindRequiredColumns(Tables tables)
-        {
-            if (problem is null && s_RowRules[Loader].Required is var (columns, outcome))
-            {
-                foreach (string column in columns.Where(column => IndexOf(column, tables, isRequired: false) < 0))
-                    tables.Lacks(this, column, outcome);
-            }
-        }
-
-        /// <summary>
-        /// Each cell that the loader reads as a number and is none: it takes its default, or the game stops. An empty cell means the
-        /// default, except to a strict loader.
-        /// </summary>
-        public IEnumerable<TableFault> NumberFaults(Tables tables)
-        {
-            if (problem is not null)
-                return [];
-            RowRule rule = s_RowRules[Loader];
-            IEnumerable<TableFault> faults =
-                from number in rule.Numbers
-                where IndexOf(number.Column, tables, isRequired: false) >= 0
-                from row in Rows(number.Column, tables, isEmptyKept: rule.IsStrict)
-                where !number.Parses(row.Cell.Name)
-                let cell = row.Cell
-                select new TableFault(file, cell.Line, cell.Column, cell.Name,
-                    $"{(cell.Row.Length > 0 ? cell.Row : "the row")}'s {number.Column} \"{cell.Name}\" is no {number.Kind}, {rule.NumberOutcome}");
-
-            // The game stops at the first such cell of a row: one is enough to mend.
-            return rule.IsStrict ? faults.OrderBy(fault => fault.Line).ThenBy(fault => fault.Column).DistinctBy(fault => fault.Line) : faults;
-        }
-
-        /// <summary>Each row whose id an earlier row has: the game finds the first by it, and never this one.</summary>
-        public IEnumerable<TableFault> KeyFaults(Tables tables)
-        {
-            if (problem is not null || s_RowRules[Loader].Key is not { } key || IndexOf(key, tables, isRequired: false) < 0)
-                yield break;
-            var first = new Dictionary<string, int>();
-            foreach ((Cell cell, _) in Rows(key, tables))
-            {
-                if (!first.TryAdd(cell.Name, cell.Line))
-                {
-                    yield return new TableFault(file, cell.Line, cell.Column, cell.Name,
-                        $"{key} \"{cell.Name}\" is that of line {first[cell.Name]} too, so the game finds only that row by it");
-                }
-            }
-        }
-
-        /// <summary>The names in a column's cells, past the two rows of headings; none, reported, when the table has no such column.</summary>
-        /// <param name="isForKeys">The names are those that other tables may name: those of the rows that the game misreads count too.</param>
+        /// <summary>The names in a column's cells, as the loader reads them; none, reported, when the table has no such column.</summary>
+        /// <param name="isForKeys">
+        /// The names are those that other tables may name: those of the rows that the game misreads count too, and a cell reported for
+        /// a blank around it names what it was meant to, so that the rows that name it are not reported for its sake.
+        /// </param>
         public IEnumerable<Cell> Names(Reference reference, Tables tables, bool isForKeys = false)
         {
-            foreach ((Cell cell, Func<string, string> row) in Rows(reference.Column, tables, isForKeys))
+            foreach ((Cell cell, TableRow row) in Rows(reference.Column, tables, isForKeys))
             {
-                string folder = reference.Folder?.Invoke(row) ?? "";
-                foreach (string entry in reference.NamesIn(cell.Name, row))
-                {
-                    if (entry.Trim() is { Length: > 0 } item)
-                        yield return cell with { Name = reference.Kind == Kind.Asset ? cell.Name : item, Path = folder + item };
-                }
+                string folder = reference.Folder?.Invoke(row.Text) ?? "";
+                foreach (string entry in reference.NamesIn(cell.Name, row.Text).Where(entry => entry.Trim().Length > 0))
+                    yield return cell with { Name = reference.Kind == Kind.Asset ? cell.Name : entry, Path = folder + entry };
+                if (isForKeys && row.IsReported(reference.Column))
+                    yield return cell with { Name = cell.Name.Trim() };
             }
         }
 
         /// <summary>
-        /// Each row's cell of a column, trimmed, with a look-up of the row's other cells; none when it is missing, or empty unless kept. A row that
-        /// the game misreads is reported as such, and its cells are not looked into, unless <paramref name="isForKeys"/>: they name what
-        /// that row would be, so that the rows that name it are not reported for its sake.
+        /// Each row's cell of a column, as the loader takes it, with the row; none when the column is missing, or the cell empty. A row that
+        /// the game misreads, and a cell already reported, are not looked into, unless <paramref name="isForKeys"/>: they name what that
+        /// row would be.
         /// </summary>
-        /// <param name="isEmptyKept">A row whose cell of the column is empty is kept too.</param>
-        public IEnumerable<(Cell Cell, Func<string, string> Row)> Rows(string column, Tables tables, bool isForKeys = false, bool isEmptyKept = false)
+        public IEnumerable<(Cell Cell, TableRow Row)> Rows(string column, Tables tables, bool isForKeys = false)
         {
             int index = IndexOf(column, tables);
             if (index < 0)
                 yield break;
-            m_Misread ??= [.. Misreadings().Select(misread => misread.Row)];
-            foreach ((int row, string[] cells) in DataRows())
+            foreach (TableRow row in reading!.AllRows.Where(row => isForKeys || (row.IsSound && !row.IsReported(column))))
             {
-                if ((!isForKeys && m_Misread.Contains(row)) || index >= cells.Length)
-                    continue;
-                string text = cells[index].Trim();
-                if (text.Length == 0 && !isEmptyKept)
-                    continue;
-                string Other(string other) => IndexOf(other, tables) is var at and >= 0 && at < cells.Length ? cells[at].Trim() : "";
-                yield return (new Cell(file, document!.LineOf(row), index + 1, cells[0].Trim(), text, text), Other);
+                if (row.Cell(column) is { } text && text.Trim().Length > 0)
+                    yield return (new Cell(file, row.Line, index + 1, row.Label, text, text), row);
             }
         }
 
         /// <summary>Where the loader finds a column, counted from 0; -1, reported unless the column may be left out, when the header lacks it.</summary>
         public int IndexOf(string column, Tables tables, bool isRequired = true)
         {
-            string[] header = document is { Rows.Count: > 0 } ? document.Rows[0] : [];
-            int index = s_ColumnOf.TryGetValue(Loader, out var find) ? find(header, column) : Array.FindLastIndex(header, cell => cell.Trim() == column);
+            int index = reading!.IndexOf(column);
             if (index < 0 && isRequired)
                 tables.Lacks(this, column);
             return index;
         }
-
-        /// <summary>The rows past the two of headings, up to the one that an unclosed quote runs on from, which is no row of its own.</summary>
-        private IEnumerable<(int Row, string[] Cells)> DataRows()
-        {
-            int end = document!.UnclosedQuote?.Row ?? document.Rows.Count;
-            for (int row = 2; row < end; row++)
-                yield return (row, document.Rows[row]);
-        }
-
-        /// <summary>A row of armour without its id is passed over before any other cell is read.</summary>
-        private static bool IsSkipped(string[] cells, string[] header) =>
-            EnemyTableColumn.Find(header, "ArmorId") is { Exists: true, Index: var id } && id < cells.Length && cells[id].Trim().Length == 0;
     }
 }

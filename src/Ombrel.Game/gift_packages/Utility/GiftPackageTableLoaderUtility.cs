@@ -16,26 +16,24 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
     private const string Tag = "[GiftPackageTableLoaderUtility]";
     private const int HeaderRows = 2;
 
-    private static readonly Dictionary<string, string> s_Aliases = new()
+    /// <summary>The table's columns, found by their trimmed header cells, English or Chinese; every cell is trimmed.</summary>
+    public static readonly TableLayout Layout = new()
     {
-        ["礼包ID"] = "PackageId",
-        ["礼包名称"] = "PackageName",
-        ["礼包描述"] = "PackageDescription",
-        ["所需广告次数"] = "RequiredAdCount",
-        ["最大领取次数"] = "MaxClaimTimes",
-        ["是否激活"] = "IsActive",
-        ["是否新手礼包"] = "IsNewbiePackage",
-        ["金币奖励"] = "CoinReward",
-        ["隐藏条件"] = "HideCondition",
-        ["前置礼包ID"] = "PrerequisitePackageId",
-        ["分组ID"] = "GroupId",
-        ["是否默认显示"] = "IsDefaultShow",
-        ["奖励列表"] = "Rewards",
-        ["缩略图"] = "Thumbnail",
-        ["展开图"] = "Banner",
-        ["横幅图"] = "Banner",
-        ["自定义事件数据"] = "CustomEventData",
-        ["第几关免费解锁"] = "UnlockAtLevel",
+        Path = CSV_FILE_PATH,
+        Header = HeaderRule.Trimmed,
+        Columns =
+        [
+            Text("PackageId", "礼包ID") with { WhenMissing = $"so the game takes its packages from {GiftPackageConfigLoaderUtility.CONFIG_FILE_PATH}.json" },
+            Text("PackageName", "礼包名称"), Text("PackageDescription", "礼包描述"),
+            TableColumn.Whole("RequiredAdCount", 3, "所需广告次数") with { Least = 0 }, TableColumn.Whole("MaxClaimTimes", 1, "最大领取次数"),
+            Text("IsActive", "是否激活"), Text("IsNewbiePackage", "是否新手礼包"),
+            TableColumn.Whole("CoinReward", 0, "金币奖励") with { Least = 0 }, Text("HideCondition", "隐藏条件"),
+            Text("PrerequisitePackageId", "前置礼包ID"), Text("GroupId", "分组ID"), Text("IsDefaultShow", "是否默认显示"), Text("Rewards", "奖励列表"),
+            Text("Thumbnail", "缩略图"), Text("Banner", "展开图", "横幅图"), Text("CustomEventData", "自定义事件数据"),
+            TableColumn.Whole("UnlockAtLevel", 0, "第几关免费解锁"),
+        ],
+        Key = ["PackageId"],
+        WhenEmpty = $"so the game takes its packages from {GiftPackageConfigLoaderUtility.CONFIG_FILE_PATH}.json",
     };
 
     public List<GiftPackageConfig> LoadPackageConfigs()
@@ -63,27 +61,19 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
             return [];
         }
 
-        var columns = ColumnsOf(document.Rows[0]);
         var packages = new List<GiftPackageConfig>();
-        foreach (var (index, row) in document.Rows.Index().Skip(HeaderRows))
+        foreach (TableRow row in Layout.Read(document).AllRows)
         {
-            string? Cell(string column) => columns.TryGetValue(column, out int at) && at < row.Length ? row[at].Trim() : null;
-
-            if (row.Length < columns.Count)
-                Log.Info($"{Tag} 跳过字段不全的行 {index}，字段数: {row.Length}, 需要: {columns.Count}");
-            else if (string.IsNullOrEmpty(Cell("PackageId")))
+            int index = row.Line - 1;
+            if (!row.IsRead)
+                Log.Info($"{Tag} 跳过字段不全的行 {index}，字段数: {row.Cells.Length}");
+            else if (string.IsNullOrEmpty(row.Cell("PackageId")))
                 Log.Info($"{Tag} 跳过PackageId为空的行 {index}");
-            else if (Guarded.Get($"{Tag} 解析第{index}行数据失败: ", () => ParsePackage(Cell)) is { } package)
+            else if (Guarded.Get($"{Tag} 解析第{index}行数据失败: ", () => ParsePackage(row)) is { } package)
                 packages.Add(package);
         }
         return packages;
     }
-
-    /// <summary>How many cells a row needs to be read: one for each column that the header names. A shorter row is left out.</summary>
-    public static int CellsNeeded(string[] header) => ColumnsOf(header).Count;
-
-    /// <summary>Where the header puts a column, known by its English name; -1 when it lacks the column. Of two that name it, the later wins.</summary>
-    public static int ColumnOf(string[] header, string column) => Array.FindLastIndex(header, cell => ColumnName(cell) == column);
 
     /// <summary>The pieces of a text between ";" and ",".</summary>
     public static List<string> ParseStringList(string? value) =>
@@ -98,29 +88,27 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
         return rewards;
     }
 
-    private static Dictionary<string, int> ColumnsOf(string[] header) => CSVLoaderUtility.MapColumns([.. header.Select(ColumnName)]);
+    private static TableColumn Text(string name, params string[] aliases) => TableColumn.Text(name, aliases) with { IsTrimmed = true };
 
-    private static string ColumnName(string header) => s_Aliases.GetValueOrDefault(header.Trim(), header.Trim());
-
-    private static GiftPackageConfig ParsePackage(Func<string, string?> cell) => new()
+    private static GiftPackageConfig ParsePackage(TableRow row) => new()
     {
-        packageId = cell("PackageId")!,
-        packageName = cell("PackageName"),
-        packageDescription = cell("PackageDescription"),
-        requiredAdCount = ParseInt(cell("RequiredAdCount"), 3),
-        maxClaimTimes = ParseInt(cell("MaxClaimTimes"), 1),
-        isActive = ParseBool(cell("IsActive"), true),
-        isNewbiePackage = ParseBool(cell("IsNewbiePackage"), false),
-        coinReward = ParseInt(cell("CoinReward"), 0),
-        hideCondition = ParseStringList(cell("HideCondition")),
-        prerequisitePackageId = cell("PrerequisitePackageId") ?? "",
-        groupId = cell("GroupId") ?? "",
-        isDefaultShow = ParseBool(cell("IsDefaultShow"), false),
-        rewards = ParseRewards(cell("Rewards")),
-        thumbnailPath = cell("Thumbnail") ?? "",
-        bannerPath = cell("Banner") ?? "",
-        customEventData = cell("CustomEventData") ?? "",
-        unlockAtLevel = ParseInt(cell("UnlockAtLevel"), 0),
+        packageId = row.Text("PackageId"),
+        packageName = row.Cell("PackageName"),
+        packageDescription = row.Cell("PackageDescription"),
+        requiredAdCount = row.Whole("RequiredAdCount"),
+        maxClaimTimes = row.Whole("MaxClaimTimes"),
+        isActive = ParseBool(row.Cell("IsActive"), true),
+        isNewbiePackage = ParseBool(row.Cell("IsNewbiePackage"), false),
+        coinReward = row.Whole("CoinReward"),
+        hideCondition = ParseStringList(row.Cell("HideCondition")),
+        prerequisitePackageId = row.Text("PrerequisitePackageId"),
+        groupId = row.Text("GroupId"),
+        isDefaultShow = ParseBool(row.Cell("IsDefaultShow"), false),
+        rewards = ParseRewards(row.Cell("Rewards")),
+        thumbnailPath = row.Text("Thumbnail"),
+        bannerPath = row.Text("Banner"),
+        customEventData = row.Text("CustomEventData"),
+        unlockAtLevel = row.Whole("UnlockAtLevel"),
     };
 
     private static int ParseInt(string? value, int fallback)

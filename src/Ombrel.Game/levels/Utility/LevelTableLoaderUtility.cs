@@ -1,32 +1,34 @@
-using static Ombrel.CSVLoaderUtility;
-
 namespace Ombrel;
 
 /// <summary>Reads "Data/LevelConfig", or makes up ten levels when that cannot be read.</summary>
 public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
 {
     private const string Tag = "[LevelTableLoaderUtility]";
-    private const string ResourcePath = "Data/LevelConfig";
 
-    private const string BaseHealth = "BaseHealth", InitialBaseHealth = "InitialBaseHealth";
+    private const string NoRows = "so the game reads none of its rows, and no level can be started";
 
-    /// <summary>The columns that a row cannot be read without: when the header lacks one, no row is read.</summary>
-    public static readonly IReadOnlyList<string> RequiredColumns =
-        ["Id", "LevelName", "LevelDescription", "SceneName", "Difficulty", "RewardCoins", "MaxInGameCoins", "MaxBulletDrop", BaseHealth];
-
-    /// <summary>The columns read as whole numbers, each with the value that a cell which is none gives.</summary>
-    public static readonly IReadOnlyDictionary<string, int> WholeNumberCells = new Dictionary<string, int>
+    /// <summary>
+    /// The table's columns, found by their trimmed header cells. Without one of the first nine no row is read; a cell is taken as it
+    /// stands, so that an id or a scene with a blank around it is found by nothing.
+    /// </summary>
+    public static readonly TableLayout Layout = new()
     {
-        ["Difficulty"] = 1,
-        ["RewardCoins"] = 100,
-        ["MaxInGameCoins"] = 50,
-        ["MaxBulletDrop"] = 30,
-        ["MaxSunlightDrop"] = 50,
-        ["InitialSunlight"] = 50,
+        Path = "Data/LevelConfig",
+        Header = HeaderRule.Trimmed,
+        Columns =
+        [
+            .. Required(
+                TableColumn.Text("Id") with { WhenBlankAround = id => $"the game finds no level {id}, nor any wave of it" },
+                TableColumn.Text("LevelName"), TableColumn.Text("LevelDescription"),
+                TableColumn.Text("SceneName") with { WhenBlankAround = scene => $"the level finds no scene {scene}" },
+                TableColumn.Whole("Difficulty", 1), Count("RewardCoins", 100), Count("MaxInGameCoins", 50), Count("MaxBulletDrop", 30),
+                Health("BaseHealth", 100)),
+            Count("MaxSunlightDrop", 50), Count("InitialSunlight", 50), Health("InitialBaseHealth", null),
+        ],
+        Key = ["Id"],
+        WhenEmpty = "so no level can be started",
+        WhenHeaderless = "so the game plays ten levels of its own",
     };
-
-    /// <summary>The columns read as numbers with a fraction: a base's health gives 100, and the starting health the base's.</summary>
-    public static readonly IReadOnlyList<string> DecimalCells = [BaseHealth, InitialBaseHealth];
 
     private List<LevelConfigData>? m_Rows;
 
@@ -44,69 +46,67 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
 
     private static List<LevelConfigData> Load()
     {
-        CsvDocument? document = Guarded.Get($"{Tag} 加载CSV文件失败: ", ReadDocument);
-        if (document is null) Log.Warning($"{Tag} 无法加载CSV文件，使用默认配置");
+        TableReading? table = Guarded.Get($"{Tag} 加载CSV文件失败: ", ReadDocument);
+        if (table is null) Log.Warning($"{Tag} 无法加载CSV文件，使用默认配置");
 
-        List<LevelConfigData> rows = (document is null ? null : Parse(document)) ?? [.. Enumerable.Range(1, 10).Select(Generate)];
+        List<LevelConfigData> rows = (table is null ? null : Parse(table)) ?? [.. Enumerable.Range(1, 10).Select(Generate)];
         Log.Info($"{Tag} 关卡配置初始化完成，共 {rows.Count} 个关卡");
         return rows;
     }
 
-    private static CsvDocument? ReadDocument()
+    private static TableReading? ReadDocument()
     {
-        if (Resources.LoadText(ResourcePath) is { } text) return CsvDocument.Parse(text);
+        if (Resources.LoadText(Layout.Path) is { } text) return Layout.Read(text);
 
-        Log.Warning($"{Tag} 未找到CSV文件: {ResourcePath}");
-        Log.Warning($"{Tag} 请确保文件位于 Resources/{ResourcePath}.csv");
+        Log.Warning($"{Tag} 未找到CSV文件: {Layout.Path}");
+        Log.Warning($"{Tag} 请确保文件位于 Resources/{Layout.Path}.csv");
         return null;
     }
 
-    private static List<LevelConfigData>? Parse(CsvDocument document)
+    private static List<LevelConfigData>? Parse(TableReading table)
     {
-        if (document.Rows.Count == 0)
+        if (table.Document.Rows.Count == 0)
         {
             Log.Error($"{Tag} 加载关卡配置失败: 缺少表头");
             return null;
         }
 
-        var columns = ColumnsOf(document.Rows[0]);
-        string? missing = RequiredColumns.FirstOrDefault(name => !columns.ContainsKey(name));
+        string? missing = Layout.Columns.FirstOrDefault(column => column.WhenMissing is not null && table.IndexOf(column.Name) < 0)?.Name;
         var rows = new List<LevelConfigData>();
-        foreach (string[] cells in document.Rows.Skip(2))
+        foreach (TableRow cells in table.Rows)
         {
-            if (cells.Length < columns.Count) Log.Info($"{Tag} 跳过字段不全的行，字段数: {cells.Length}, 需要: {columns.Count}");
-            else if (missing is not null) Log.Error($"{Tag} 解析关卡配置失败: 缺少列 {missing}");
-            else if (ParseRow(cells, columns) is { Id.Length: > 0 } row) rows.Add(row);
+            if (missing is not null) Log.Error($"{Tag} 解析关卡配置失败: 缺少列 {missing}");
+            else if (ParseRow(cells) is { Id.Length: > 0 } row) rows.Add(row);
             else Log.Warning($"{Tag} 关卡ID为空，跳过");
         }
         return rows;
     }
 
-    /// <summary>How many cells a row needs to be read: one for each column that the header names. A shorter row is left out.</summary>
-    internal static int CellsNeeded(string[] header) => ColumnsOf(header).Count;
+    private static TableColumn[] Required(params TableColumn[] columns) => [.. columns.Select(column => column with { WhenMissing = NoRows })];
 
-    private static Dictionary<string, int> ColumnsOf(string[] header) => MapColumns([.. header.Select(name => name.Trim())]);
+    /// <summary>A cap or a reward, which no negative number can be.</summary>
+    private static TableColumn Count(string name, double fallback) => TableColumn.Whole(name, fallback) with { Least = 0 };
 
-    private static LevelConfigData ParseRow(string[] cells, Dictionary<string, int> columns)
+    private static TableColumn Health(string name, double? fallback) => TableColumn.Decimal(name, fallback) with { Least = 0 };
+
+    private static LevelConfigData ParseRow(TableRow cells)
     {
-        float baseHealth = GetFloatValue(cells, columns, BaseHealth, 100f);
+        float baseHealth = cells.Decimal("BaseHealth");
         return new LevelConfigData
         {
-            Id = GetCellValue(cells, columns, "Id"),
-            LevelName = GetCellValue(cells, columns, "LevelName"),
-            LevelDescription = GetCellValue(cells, columns, "LevelDescription"),
-            SceneName = GetCellValue(cells, columns, "SceneName"),
-            Difficulty = Whole("Difficulty"),
-            RewardCoins = Whole("RewardCoins"),
-            MaxInGameCoins = Whole("MaxInGameCoins"),
-            MaxBulletDrop = Whole("MaxBulletDrop"),
-            MaxSunlightDrop = Whole("MaxSunlightDrop"),
+            Id = cells.Text("Id"),
+            LevelName = cells.Text("LevelName"),
+            LevelDescription = cells.Text("LevelDescription"),
+            SceneName = cells.Text("SceneName"),
+            Difficulty = cells.Whole("Difficulty"),
+            RewardCoins = cells.Whole("RewardCoins"),
+            MaxInGameCoins = cells.Whole("MaxInGameCoins"),
+            MaxBulletDrop = cells.Whole("MaxBulletDrop"),
+            MaxSunlightDrop = cells.Whole("MaxSunlightDrop"),
             BaseHealth = baseHealth,
-            InitialSunlight = Whole("InitialSunlight"),
-            InitialBaseHealth = GetFloatValue(cells, columns, InitialBaseHealth, baseHealth),
+            InitialSunlight = cells.Whole("InitialSunlight"),
+            InitialBaseHealth = (float?)cells.Number("InitialBaseHealth") ?? baseHealth,
         };
-
-        int Whole(string column) => GetIntValue(cells, columns, column, WholeNumberCells[column]);
     }
 
     private static LevelConfigData Generate(int n) => new()

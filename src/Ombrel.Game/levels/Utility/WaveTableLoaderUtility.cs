@@ -1,24 +1,29 @@
-using static Ombrel.CSVLoaderUtility;
-
 namespace Ombrel;
 
 /// <summary>Reads "Data/Wave", whose header may be English or Chinese.</summary>
 public sealed class WaveTableLoaderUtility : IWaveTableLoaderUtility
 {
     private const string Tag = "[WaveTableLoaderUtility]";
-    private const string ResourcePath = "Data/Wave";
+    private const string Defaults = "so every row takes its default";
 
-    /// <summary>The header names of each column, its own name first.</summary>
-    private static readonly string[][] s_ColumnNames =
-    [
-        ["LevelId", "关卡ID", "levelId"],
-        ["WaveIndex", "波次索引", "waveIndex"],
-        ["EnemyId", "敌人ID", "enemyId"],
-        ["EnemyCount", "敌人数量", "enemyCount"],
-        ["EnemySpawnDelay", "生成延迟", "enemySpawnDelay"],
-        ["SpawnPointName", "生成点名称", "spawnPointName"],
-        ["WaveStartDelay", "波次开始延迟", "建塔时间", "waveStartDelay"],
-    ];
+    /// <summary>The table's columns, each with the header names that it may go by, its own first.</summary>
+    public static readonly TableLayout Layout = new()
+    {
+        Path = "Data/Wave",
+        Header = HeaderRule.Recognised,
+        Columns =
+        [
+            TableColumn.Text("LevelId", "关卡ID", "levelId") with { IsTrimmed = true, WhenMissing = "so no battle has an enemy, and each is won without one" },
+            TableColumn.Whole("WaveIndex", 1, "波次索引", "waveIndex") with { Least = 1, WhenMissing = Defaults },
+            TableColumn.Text("EnemyId", "敌人ID", "enemyId") with { IsTrimmed = true, WhenMissing = "so no wave finds its enemies, and none is placed" },
+            TableColumn.Whole("EnemyCount", 1, "敌人数量", "enemyCount") with { Least = 0, WhenMissing = Defaults },
+            TableColumn.Decimal("EnemySpawnDelay", 1, "生成延迟", "enemySpawnDelay") with { Least = 0, WhenMissing = Defaults },
+            TableColumn.Text("SpawnPointName", "生成点名称", "spawnPointName") with { IsTrimmed = true, WhenMissing = "so no wave finds its spawn point" },
+            TableColumn.Decimal("WaveStartDelay", -1, "波次开始延迟", "建塔时间", "waveStartDelay"),
+        ],
+        WhenEmpty = "so no battle has an enemy, and each is won without one",
+        Rows = CountEveryWave,
+    };
 
     private List<WaveConfigData>? m_Rows;
 
@@ -29,44 +34,40 @@ public sealed class WaveTableLoaderUtility : IWaveTableLoaderUtility
 
     private static List<WaveConfigData> Load()
     {
-        if (Resources.LoadText(ResourcePath) is not { } text)
+        if (Resources.LoadText(Layout.Path) is not { } text)
         {
-            Log.Error($"{Tag} 未找到波次配置表格文件: Resources/{ResourcePath}");
+            Log.Error($"{Tag} 未找到波次配置表格文件: Resources/{Layout.Path}");
             return [];
         }
 
-        IReadOnlyList<string[]> lines = CsvDocument.Parse(text).Rows;
-        var columns = RecogniseColumns(lines.Count > 0 ? lines[0] : []);
-        List<WaveConfigData> rows =
-            [.. lines.Skip(2).Where(cells => cells.Length >= columns.Count).Select(cells => ParseRow(cells, columns)).OfType<WaveConfigData>()];
+        List<WaveConfigData> rows = [.. Layout.Read(text).Rows.Select(ParseRow).OfType<WaveConfigData>()];
         Log.Info($"{Tag} 波次配置加载完成，共 {rows.Count} 个");
         return rows;
     }
 
-    /// <summary>How many cells a row needs to be read: one for each column that the header names. A shorter row is left out.</summary>
-    internal static int CellsNeeded(string[] header) => RecogniseColumns(header).Count;
-
-    /// <summary>Where the header puts a column, known by its own name; -1 when it lacks the column.</summary>
-    internal static int ColumnOf(string[] header, string column) => RecogniseColumns(header).GetValueOrDefault(column, -1);
-
-    private static Dictionary<string, int> RecogniseColumns(string[] header)
+    /// <summary>
+    /// A wave whose counts are all 0 has no enemy: the tutorial's then never unlocks the switch to the shooter, and a later one is
+    /// passed over. Each of its counts is taken as none.
+    /// </summary>
+    private static void CountEveryWave(TableReading table)
     {
-        var columns = new Dictionary<string, int>();
-        for (int i = 0; i < header.Length; i++)
+        foreach (var wave in table.Rows.GroupBy(row => (Level: row.Text("LevelId"), Index: row.Whole("WaveIndex"))))
         {
-            if (Array.Find(s_ColumnNames, names => names.Contains(header[i].Trim())) is { } names) columns[names[0]] = i;
+            if (wave.Key.Level.Length > 0 && wave.All(row => row.Number("EnemyCount") == 0))
+            {
+                foreach (TableRow row in wave)
+                    row.Mend("EnemyCount", null, $"leaves wave {wave.Key.Index} of {wave.Key.Level} with no enemy, so the game takes its default");
+            }
         }
-        return columns;
     }
 
-    private static WaveConfigData? ParseRow(string[] cells, Dictionary<string, int> columns)
+    private static WaveConfigData? ParseRow(TableRow cells)
     {
-        string Text(string column) => GetCellValue(cells, columns, column).Trim();
-        if (Text("LevelId").Length == 0) return null;
+        if (cells.Text("LevelId").Length == 0) return null;
 
         var row = WaveConfigData.FromTableData(
-            Text("LevelId"), GetIntValue(cells, columns, "WaveIndex", 1), Text("EnemyId"), GetIntValue(cells, columns, "EnemyCount", 1),
-            GetFloatValue(cells, columns, "EnemySpawnDelay", 1f), Text("SpawnPointName"), GetFloatValue(cells, columns, "WaveStartDelay", -1f));
+            cells.Text("LevelId"), cells.Whole("WaveIndex"), cells.Text("EnemyId"), cells.Whole("EnemyCount"),
+            cells.Decimal("EnemySpawnDelay"), cells.Text("SpawnPointName"), cells.Decimal("WaveStartDelay"));
         Log.Info($"{Tag} 加载波次配置: Level={row.levelId}, Wave={row.waveIndex}, Enemy={row.enemyId}, Count={row.enemyCount}, " +
             $"Delay={row.enemySpawnDelay}, WaveStartDelay={row.waveStartDelay}, SpawnPoint={row.spawnPointName}");
         return row;

@@ -12,7 +12,7 @@ public static class PlantUpgradeTableLoaderUtility
     /// <summary>Every row in table order, parsed again only when the table's text has changed.</summary>
     public static List<PlantUpgradeData> LoadAll()
     {
-        if (Resources.LoadText("Data/PlantUpgrade") is not { } text)
+        if (Resources.LoadText(Layout.Path) is not { } text)
         {
             Log.Error($"{Tag} 无法加载PlantUpgrade.csv文件");
             return [];
@@ -57,80 +57,69 @@ public static class PlantUpgradeTableLoaderUtility
         return fallback;
     }
 
-    /// <summary>A row with fewer cells is left out; a longer one is read, and whatever it lacks takes its default.</summary>
-    public const int FewestCells = 2;
-
-    /// <summary>Where a row's plant and buffs are when the header does not name their columns, counted from 0.</summary>
-    public const int PlantIdCell = 0, BuffIdsCell = 11;
-
-    /// <summary>Where each column that holds a number is when the header does not name it, counted from 0.</summary>
-    public static readonly IReadOnlyDictionary<string, int> NumberCells = UpgradeTableCells.NumberCells(
-        ("HP", 5), ("Yield", 6), ("AttackSpeed", 7), ("NormalDamage", 8), ("CritDamage", 9), ("CritChance", 10), ("AttackRange", 12));
-
-    /// <summary>Where a column is: the first header cell that names it, in any case, else its usual place.</summary>
-    public static int ColumnOf(string[] header, string column, int position)
+    /// <summary>
+    /// The table's columns, each by its name in the header, in any letter case, else at its place. A row with fewer than 2 cells is left
+    /// out; a longer one is read, and whatever it lacks takes its default.
+    /// </summary>
+    public static readonly TableLayout Layout = new()
     {
-        int named = Array.FindIndex(header, cell => string.Equals(cell.Trim(), column, StringComparison.OrdinalIgnoreCase));
-        return named >= 0 ? named : position;
-    }
+        Path = "Data/PlantUpgrade",
+        Header = HeaderRule.FirstInAnyCase,
+        IsUnquoted = true,
+        TrimsCells = true,
+        Columns =
+        [
+            .. Placed(UpgradeTableCells.Opening(TableColumn.Text("PlantId"), (column, fallback) => column with { Default = fallback })),
+            .. Placed(
+                Figure(TableColumn.Whole("HP", 100), 5), Figure(TableColumn.Whole("Yield", 1), 6), Figure(TableColumn.Decimal("AttackSpeed", 1), 7),
+                Figure(TableColumn.Whole("NormalDamage", 10), 8), Figure(TableColumn.Whole("CritDamage", 20), 9),
+                Figure(TableColumn.Decimal("CritChance", 0.1), 10), TableColumn.Text("BuffIds") with { Place = 11 },
+                Figure(TableColumn.Decimal("AttackRange", 0), 12) with { IsPlaceForEmptyOnly = true }),
+        ],
+        FewestCells = 2,
+        Key = ["PlantId", "Level"],
+        Levels = ("PlantId", "Level"),
+        WhenEmpty = "so no plant finds the figures of its levels",
+    };
+
+    private static TableColumn Figure(TableColumn column, int place) => column with { Place = place, Least = 0 };
+
+    private static TableColumn[] Placed(params TableColumn[] columns) => [.. columns.Select(column => column with { WhenMissing = "so the game reads the cells by their place" })];
 
     private static List<PlantUpgradeData> Parse(string text)
     {
-        string[][] lines = [.. CsvDocument.ParseUnquoted(text).Rows.Select(cells => cells.Select(cell => cell.Trim()).ToArray())];
-        Log.Info($"{Tag} 总共读取到 {lines.Length} 行数据");
-
-        var columns = new Dictionary<string, int>(StringComparer.OrdinalIgnoreCase);
-        foreach (var (index, name) in lines[0].Index().Where(column => column.Item.Length > 0))
-            columns.TryAdd(name, index);
+        TableReading table = Layout.Read(text);
+        Log.Info($"{Tag} 总共读取到 {table.Document.Rows.Count} 行数据");
+        foreach (TableFault fault in table.Faults)
+            Log.Warning($"{Tag} 第{fault.Line}行: {fault.Problem}");
 
         var rows = new List<PlantUpgradeData>();
-        for (int i = 2; i < lines.Length; i++)
+        foreach (TableRow row in table.Rows)
         {
-            string[] cells = lines[i];
-            if (cells is [""])
-            {
-                Log.Info($"{Tag} 跳过第{i + 1}行空行");
-            }
-            else if (cells.Length < FewestCells)
-            {
-                Log.Warning($"{Tag} 第{i + 1}行列数不足: {cells.Length}, 内容: {string.Join(',', cells)}");
-            }
-            else
-            {
-                rows.Add(ParseRow(cells, columns));
-                Log.Info($"{Tag} 成功解析第{i + 1}行: {rows[^1].PlantId} 等级{rows[^1].Level}");
-            }
+            rows.Add(ParseRow(row));
+            Log.Info($"{Tag} 成功解析第{row.Line}行: {rows[^1].PlantId} 等级{rows[^1].Level}");
         }
 
         Log.Info($"{Tag} 成功加载 {rows.Count} 条植物升级数据");
         return rows;
     }
 
-    private static PlantUpgradeData ParseRow(string[] cells, Dictionary<string, int> columns)
+    private static PlantUpgradeData ParseRow(TableRow row) => new()
     {
-        return new PlantUpgradeData
-        {
-            PlantId = Text("PlantId", PlantIdCell),
-            Level = SafeParseInt(Text("Level", NumberCells["Level"]), 1),
-            OutGameUpgradeCost = Int("OutGameUpgradeCost", 100),
-            InGameUpgradeCost = Int("InGameUpgradeCost", 10),
-            ADCost = Int("ADCost", 1),
-            HP = Int("HP", 100),
-            Yield = Int("Yield", 1),
-            AttackSpeed = Float("AttackSpeed", 1f),
-            NormalDamage = Int("NormalDamage", 10),
-            CritDamage = Int("CritDamage", 20),
-            CritChance = Float("CritChance", 0.1f),
-            BuffIds = Text("BuffIds", BuffIdsCell),
-            AttackRange = SafeParseFloat(Text("AttackRange", NumberCells["AttackRange"]), 0f),
-        };
-
-        string Named(string name) => SafeGetCell(cells, columns, name);
-        string At(int position) => position < cells.Length ? cells[position] : "";
-        string Text(string name, int position) => Named(name) is { Length: > 0 } cell ? cell : At(position);
-        int Int(string name, int fallback) => SafeParseInt(Named(name), SafeParseInt(At(NumberCells[name]), fallback));
-        float Float(string name, float fallback) => SafeParseFloat(Named(name), SafeParseFloat(At(NumberCells[name]), fallback));
-    }
+        PlantId = row.Text("PlantId"),
+        Level = row.Whole("Level"),
+        OutGameUpgradeCost = row.Whole("OutGameUpgradeCost"),
+        InGameUpgradeCost = row.Whole("InGameUpgradeCost"),
+        ADCost = row.Whole("ADCost"),
+        HP = row.Whole("HP"),
+        Yield = row.Whole("Yield"),
+        AttackSpeed = row.Decimal("AttackSpeed"),
+        NormalDamage = row.Whole("NormalDamage"),
+        CritDamage = row.Whole("CritDamage"),
+        CritChance = row.Decimal("CritChance"),
+        BuffIds = row.Text("BuffIds"),
+        AttackRange = row.Decimal("AttackRange"),
+    };
 
     private sealed record ParsedTable(string Text, List<PlantUpgradeData> Rows);
 }

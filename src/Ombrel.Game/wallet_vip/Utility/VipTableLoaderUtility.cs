@@ -7,31 +7,40 @@ public static class VipTableLoaderUtility
     public sealed record VipLevelConfig(
         int Level, int RequiredAdCount, float DowngradeTimeHours, string Description, int DailyOutGameCoins, string IncludedItems, string Rewards);
 
-    /// <summary>The cells of the level and of the two lists, counted from 0; the table is read by position, whatever its header says.</summary>
-    public const int LevelCell = 0, IncludedItemsCell = 5, RewardsCell = 6;
-
-    /// <summary>A row with fewer cells is left out.</summary>
-    public const int FieldCount = 7;
+    /// <summary>
+    /// The table's seven cells, each read at its place whatever the header says, without quoting. A row with fewer is left out, and so
+    /// is one whose level, adverts, hours or coins are no number that they can mean.
+    /// </summary>
+    public static readonly TableLayout Layout = new()
+    {
+        Path = "Data/VipTable",
+        Header = HeaderRule.Positional,
+        IsUnquoted = true,
+        Columns =
+        [
+            Count(TableColumn.Whole("Level", null), 0), Count(TableColumn.Whole("RequiredAdCount", null), 1),
+            Count(TableColumn.Decimal("DowngradeTimeHours", null), 2), TableColumn.Text("Description") with { Place = 3 },
+            Count(TableColumn.Whole("DailyOutGameCoins", null), 4), TableColumn.Text("IncludedItems") with { Place = 5 },
+            TableColumn.Text("Rewards") with { Place = 6 },
+        ],
+        FewestCells = 7,
+        NumberCostsRow = true,
+        IsStrict = true,
+        NumberOutcome = "so the game leaves the row out",
+        Key = ["Level"],
+        WhenEmpty = "so the game has no VIP level",
+    };
 
     /// <summary>The rows in file order. Lines that do not parse are skipped; a missing table gives none.</summary>
-    public static List<VipLevel> LoadVipLevelsFromTable() => Parse(Resources.LoadText("Data/VipTable") ?? "");
+    public static List<VipLevel> LoadVipLevelsFromTable() => Parse(Resources.LoadText(Layout.Path) ?? "");
 
-    public static List<VipLevel> Parse(string table) =>
-        [.. CsvDocument.ParseUnquoted(table).Rows.Skip(2).Select(ParseLine).OfType<VipLevelConfig>().Select(ToLevel)];
+    public static List<VipLevel> Parse(string table) => [.. Layout.Read(table).Rows.Select(ParseLine).Select(ToLevel)];
 
-    /// <summary>Whether a row is read: one whose level, adverts, hours or coins do not parse is left out.</summary>
-    internal static bool Reads(string[] cells) => ParseLine(cells) is not null;
+    private static TableColumn Count(TableColumn column, int place) => column with { Place = place, Least = 0 };
 
-    private static VipLevelConfig? ParseLine(string[] cells)
-    {
-        if (cells.Length < FieldCount
-            || !CSVLoaderUtility.TryWhole(cells[LevelCell], out var level)
-            || !CSVLoaderUtility.TryWhole(cells[1], out var requiredAds)
-            || !CSVLoaderUtility.TryDecimal(cells[2], out var lapseHours)
-            || !CSVLoaderUtility.TryWhole(cells[4], out var dailyCoins))
-            return null;
-        return new VipLevelConfig(level, requiredAds, lapseHours, cells[3], dailyCoins, cells[IncludedItemsCell], cells[RewardsCell]);
-    }
+    private static VipLevelConfig ParseLine(TableRow row) => new(
+        row.Whole("Level"), row.Whole("RequiredAdCount"), row.Decimal("DowngradeTimeHours"), row.Text("Description"), row.Whole("DailyOutGameCoins"),
+        row.Text("IncludedItems"), row.Text("Rewards"));
 
     private static VipLevel ToLevel(VipLevelConfig line) => new()
     {

@@ -1,0 +1,77 @@
+namespace Ombrel;
+
+/// <summary>What the cells of a column hold.</summary>
+public enum CellKind
+{
+    Text,
+    Whole,
+    Decimal,
+}
+
+/// <summary>
+/// A column of a table as its loader reads it: the names that a header may give it, what its cells hold and which of those values mean
+/// something, what a cell that holds none gives, and what the game does when a header lacks the column. A loader reads no column that
+/// it has not declared, so whatever it reads is checked by the same reading.
+/// </summary>
+/// <param name="Name">The column's own name, by which the loader asks for it.</param>
+public sealed record TableColumn(string Name, CellKind Kind)
+{
+    /// <summary>The other names that a header may give the column.</summary>
+    public string[] Aliases { get; init; } = [];
+
+    /// <summary>Where the column is, counted from 0, in a table read by position, or when the header does not name it; -1 for neither.</summary>
+    public int Place { get; init; } = -1;
+
+    /// <summary>The loader trims the column's text. A text that it keeps as it stands is looked into for blanks around it.</summary>
+    public bool IsTrimmed { get; init; }
+
+    /// <summary>The least number that the column can mean; a smaller one is none. Null when any finite number means something.</summary>
+    public double? Least { get; init; }
+
+    /// <summary>What a number cell that holds none gives; null when the loader has no default of its own for it.</summary>
+    public double? Default { get; init; }
+
+    /// <summary>What the game does when the header lacks the column, reported with it; empty to report it plainly, null to allow it.</summary>
+    public string? WhenMissing { get; init; }
+
+    /// <summary>
+    /// What follows, from the trimmed text, when a cell that the loader keeps as it stands has a blank around it; null when nothing looks
+    /// the text up.
+    /// </summary>
+    public Func<string, string>? WhenBlankAround { get; init; }
+
+    /// <summary>What follows from a number below <see cref="Least"/> when the loader keeps it; null when the number is none, as usual.</summary>
+    public string? WhenBelowKept { get; init; }
+
+    /// <summary>An empty cell of a table read by position is the positional cell's, and a bad one the default, as with a level.</summary>
+    public bool IsPlaceForEmptyOnly { get; init; }
+
+    public bool IsNumber => Kind != CellKind.Text;
+
+    public static TableColumn Text(string name, params string[] aliases) => new(name, CellKind.Text) { Aliases = aliases };
+
+    public static TableColumn Whole(string name, double? fallback, params string[] aliases) =>
+        new(name, CellKind.Whole) { Default = fallback, Aliases = aliases };
+
+    public static TableColumn Decimal(string name, double? fallback, params string[] aliases) =>
+        new(name, CellKind.Decimal) { Default = fallback, Aliases = aliases };
+
+    /// <summary>Whether a header cell, as its table's header rule gives it, names the column.</summary>
+    public bool IsNamedBy(string name, StringComparison comparison) =>
+        string.Equals(name, Name, comparison) || Aliases.Any(alias => string.Equals(name, alias, comparison));
+
+    /// <summary>The number in a cell, when it is one that the column can mean.</summary>
+    public double? Parse(string cell)
+    {
+        double? number = Kind switch
+        {
+            CellKind.Whole when CSVLoaderUtility.TryWhole(cell, out int whole) => whole,
+            CellKind.Decimal when CSVLoaderUtility.TryDecimal(cell, out float fraction) => fraction,
+            _ => null,
+        };
+        return number;
+    }
+
+    /// <summary>The kind of number, as a fault names it.</summary>
+    public string KindName => Kind == CellKind.Whole ? "whole number" : "number";
+}

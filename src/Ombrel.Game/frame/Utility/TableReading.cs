@@ -1,0 +1,256 @@
+using System.Globalization;
+
+namespace Ombrel;
+
+/// <summary>
+/// One reading of a table by its <see cref="TableLayout"/>: the rows that its loader reads, each cell as the loader takes it, and what is
+/// wrong, by file, line and column, with what the game does instead. The first row names the columns and the second explains them.
+/// </summary>
+public sealed class TableReading
+{
+    private readonly List<TableFault> m_Faults = [];
+    private readonly List<TableRow> m_AllRows = [];
+    private readonly int[] m_Index;
+
+    internal TableReading(TableLayout layout, string file, CsvDocument document)
+    {
+        (Layout, File, Document) = (layout, file, document);
+        Header = document.Rows.Count > 0 ? document.Rows[0] : [];
+        (m_Index, int names) = FindColumns();
+        ReadRows(layout.FewestCells > 0 ? layout.FewestCells : names);
+        if (Problem is null)
+        {
+            layout.Rows?.Invoke(this);
+            FindRepeatedKeys();
+            FindLevelGaps();
+        }
+    }
+
+    public TableLayout Layout { get; }
+
+    public string File { get; }
+
+    public CsvDocument Document { get; }
+
+    public string[] Header { get; }
+
+    /// <summary>What is wrong with the table, in the order found: its header first, then row by row, then what its rows mean together.</summary>
+    public IReadOnlyList<TableFault> Faults => m_Faults;
+
+    /// <summary>The rows that the loader reads, in file order.</summary>
+    public IEnumerable<TableRow> Rows => m_AllRows.Where(row => row.IsRead);
+
+    /// <summary>Every row that holds something, also those that the loader leaves out, which still name what they would be.</summary>
+    public IReadOnlyList<TableRow> AllRows => m_AllRows;
+
+    /// <summary>A row too short for its table ends the loader's reading of it: the rows after it are not read.</summary>
+    public bool IsCut { get; private set; }
+
+    /// <summary>Read to its end: no quote runs on past its row.</summary>
+    public bool IsWhole => Document.UnclosedQuote is null;
+
+    /// <summary>Why the table gives the game nothing at all, so that nothing else of it is worth saying; null when it has rows.</summary>
+    public string? Problem => (IsWhole && m_AllRows.Count == 0, Layout.WhenHeaderless) switch
+    {
+        (false, _) => null,
+        (_, { } outcome) when Document.Rows.Count == 0 => $"the table is empty, {outcome}",
+        _ => $"the table has no rows, {Layout.WhenEmpty}",
+    };
+
+    /// <summary>Where the loader finds a declared column, counted from 0; -1 when it cannot.</summary>
+    public int IndexOf(string column) => m_Index[Layout.IndexOf(column)];
+
+    internal int IndexAt(int column) => m_Index[column];
+
+    internal void Report(int line, int column, string id, string problem) => m_Faults.Add(new TableFault(File, line, column, id, problem));
+
+    private (int[] Index, int Names) FindColumns()
+    {
+        TableColumn[] columns = Layout.Columns;
+        var index = new int[columns.Length];
+        Array.Fill(index, -1);
+        if (Layout.Header == HeaderRule.Positional)
+        {
+            FindMovedColumns(columns, index);
+            return (index, columns.Length);
+        }
+
+        bool isFirstWinning = Layout.Header == HeaderRule.FirstInAnyCase;
+        StringComparison comparison = isFirstWinning ? StringComparison.OrdinalIgnoreCase : StringComparison.Ordinal;
+        var names = new HashSet<string>(StringComparer.FromComparison(comparison));
+        var found = new List<int>[columns.Length];
+        for (int cell = 0; cell < Header.Length; cell++)
+        {
+            string name = Layout.Header == HeaderRule.AsItStands ? Header[cell] : Header[cell].Trim();
+            int column = Array.FindIndex(columns, declared => declared.IsNamedBy(name, comparison));
+            if (column >= 0)
+                (found[column] ??= []).Add(cell);
+            if (column >= 0 || Layout.Header is HeaderRule.AsItStands or HeaderRule.Trimmed)
+                names.Add(column >= 0 ? columns[column].Name : name);
+        }
+
+        var missing = new List<(TableColumn Column, string Outcome)>();
+        for (int column = 0; column < columns.Length; column++)
+        {
+            if (isFirstWinning)
+                index[column] = columns[column].Place;
+            if (found[column] is { } cells)
+            {
+                index[column] = isFirstWinning ? cells[0] : cells[^1];
+                foreach (int other in cells.Where(cell => cell != index[column]))
+                {
+                    Report(1, other + 1, columns[column].Name,
+                        $"the header names {columns[column].Name} here and in cell {index[column] + 1}, so the game reads the column in cell {index[column] + 1} only");
+                }
+            }
+            else if (!IsBlankAround(columns[column]) && columns[column].WhenMissing is { } outcome)
+            {
+                missing.Add((columns[column], outcome));
+            }
+        }
+
+        foreach (var group in missing.GroupBy(lack => lack.Outcome))
+        {
+            string[] lacking = [.. group.Select(lack => lack.Column.Name)];
+            string named = lacking.Length == 1 ? $"column {lacking[0]}" : $"columns {string.Join(", ", lacking)}";
+            Report(1, 0, string.Join(", ", lacking), $"has no {named}{(group.Key.Length > 0 ? $", {group.Key}" : "")}");
+        }
+        return (index, names.Count);
+    }
+
+    /// <summary>A header cell with a blank around it that the loader keeps, so that it names no column: reported in its cell.</summary>
+    private bool IsBlankAround(TableColumn column)
+    {
+        if (Layout.Header != HeaderRule.AsItStands)
+            return false;
+        int cell = Array.FindIndex(Header, name => name != name.Trim() && column.IsNamedBy(name.Trim(), StringComparison.Ordinal));
+        if (cell < 0)
+            return false;
+        string outcome = column.WhenMissing is { Length: > 0 } missing ? $", {missing}" : "";
+        Report(1, cell + 1, Header[cell], $"the header's \"{Header[cell]}\" has a blank {BlankPlace(Header[cell])}, which the game keeps: it names no column {column.Name}{outcome}");
+        return true;
+    }
+
+    /// <summary>A table read by position does not look at its header: a header that names other columns there shows that they have moved.</summary>
+    private void FindMovedColumns(TableColumn[] columns, int[] index)
+    {
+        for (int column = 0; column < columns.Length; column++)
+        {
+            int place = index[column] = columns[column].Place;
+            string name = place < Header.Length ? Header[place].Trim() : "";
+            if (!columns[column].IsNamedBy(name, StringComparison.Ordinal))
+            {
+                Report(1, place + 1, name,
+                    $"the header has \"{name}\" where the game reads {columns[column].Name}, since it reads each column of this table by its place");
+            }
+        }
+    }
+
+    private void ReadRows(int needed)
+    {
+        int end = Document.UnclosedQuote?.Row ?? Document.Rows.Count;
+        int read = Layout.ShortRowEndsTable ? m_Index.Max() + 1 : 0;
+        bool isEnded = false;
+        for (int row = 2; row < end; row++)
+        {
+            string[] cells = Document.Rows[row];
+            if (Layout.TrimsCells)
+                cells = [.. cells.Select(cell => cell.Trim().Replace("\r", "").Replace("\n", ""))];
+            if (cells.All(cell => cell.Trim().Length == 0))
+                continue;
+
+            string? fault = null;
+            bool isRead = !isEnded;
+            if (isEnded) { }
+            else if (cells.Length < needed)
+            {
+                (fault, isRead) = ($"the row has {cells.Length} cells where {needed} are needed, so the game leaves it out", false);
+            }
+            else if (Defaulted(cells) is [_, ..] lacking)
+            {
+                fault = $"the row has {cells.Length} cells where the header has {Header.Length}, so the game takes the default for {string.Join(", ", lacking)}";
+            }
+            else if (cells.Length < read && !IsPassedOver(cells))
+            {
+                (fault, isRead, isEnded, IsCut) = ($"the row has {cells.Length} cells where {read} are read, so the game reads no further row of the table", false, true, true);
+            }
+            else if (cells.Skip(Header.Length).Any(cell => cell.Trim().Length > 0))
+            {
+                fault = $"the row has {cells.Length} cells where the header has {Header.Length}: a comma that no quotes enclose moves the cells after it";
+            }
+
+            var tableRow = new TableRow(this, Document.LineOf(row), cells);
+            m_AllRows.Add(tableRow);
+            if (fault is not null)
+                Report(tableRow.Line, 0, tableRow.Label, fault);
+            tableRow.Read(isRead, isSound: isRead && fault is null);
+        }
+
+        if (Document.UnclosedQuote is { } quote)
+        {
+            Report(quote.Line, quote.Cell, Document.Rows[quote.Row][0].Trim(),
+                "the quote that opens this cell is never closed, so the game reads the rest of the table as one cell");
+        }
+    }
+
+    /// <summary>The columns whose cell a row lacks though it is read: each takes its default.</summary>
+    private List<string> Defaulted(string[] cells) => Layout.FewestCells == 0 || Layout.ShortRowEndsTable || Layout.Header == HeaderRule.Positional
+        ? []
+        : [.. Layout.Columns.Where((column, at) => Math.Max(m_Index[at], column.Place) >= cells.Length).Select(column => column.Name)];
+
+    /// <summary>A row without its first key is passed over before any other cell is read.</summary>
+    private bool IsPassedOver(string[] cells) =>
+        Layout.Key is [var key, ..] && IndexOf(key) is var at and >= 0 && at < cells.Length && cells[at].Trim().Length == 0;
+
+    private void FindRepeatedKeys()
+    {
+        if (Layout.Key.Length == 0 || Layout.Key.Any(key => IndexOf(key) < 0))
+            return;
+        var first = new Dictionary<string, int>();
+        foreach (TableRow row in m_AllRows.Where(row => row.IsSound))
+        {
+            string[] values = [.. Layout.Key.Select(row.KeyText)];
+            if (values.Any(value => value.Length == 0))
+                continue;
+            string key = string.Join(",", values);
+            if (first.TryAdd(key, row.Line))
+                continue;
+            string problem = Layout.Key is [var only]
+                ? $"{only} \"{key}\" is that of line {first[key]} too, so the game finds only that row by it"
+                : $"{string.Join(" and ", Layout.Key)} \"{key}\" are those of line {first[key]} too, so the game finds only that row by them";
+            Report(row.Line, IndexOf(Layout.Key[0]) + 1, key, problem);
+        }
+    }
+
+    /// <summary>A content's levels go from 1 up: the game has no figures for a level that the table lacks.</summary>
+    private void FindLevelGaps()
+    {
+        if (Layout.Levels is not var (id, level) || IndexOf(id) < 0)
+            return;
+        foreach (var content in m_AllRows.Where(row => row.Text(id).Length > 0).GroupBy(row => row.Text(id)))
+        {
+            double previous = 0;
+            foreach (var next in content.Where(row => row.Number(level) is not null).GroupBy(row => row.Number(level)!.Value).OrderBy(rows => rows.Key))
+            {
+                if (next.Key > previous + 1)
+                {
+                    string missing = next.Key == previous + 2
+                        ? $"row of level {Whole(previous + 1)}"
+                        : $"rows of levels {Whole(previous + 1)} to {Whole(next.Key - 1)}";
+                    Report(next.First().Line, IndexOf(level) + 1, content.Key, $"{content.Key} has no {missing}, so it has no figures at {(next.Key == previous + 2 ? "that level" : "those levels")}");
+                }
+                previous = next.Key;
+            }
+        }
+    }
+
+    private static string Whole(double number) => number.ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>Where a blank stands in a text that has one around it.</summary>
+    internal static string BlankPlace(string text) => (text.Length > text.TrimStart().Length, text.Length > text.TrimEnd().Length) switch
+    {
+        (true, true) => "at each end",
+        (true, false) => "at its start",
+        _ => "at its end",
+    };
+}

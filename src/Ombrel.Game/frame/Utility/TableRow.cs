@@ -1,0 +1,144 @@
+using System.Globalization;
+
+namespace Ombrel;
+
+/// <summary>
+/// A row of a table, each declared cell read once as its loader takes it: text trimmed or as it stands, a number of the column's
+/// kind and range or the column's default. What is wrong with a cell is reported by the reading as the cell is read.
+/// </summary>
+public sealed class TableRow
+{
+    private readonly TableReading m_Table;
+    private readonly string?[] m_Texts;
+    private readonly double?[] m_Numbers;
+    private readonly HashSet<int> m_Reported = [];
+
+    internal TableRow(TableReading table, int line, string[] cells)
+    {
+        (m_Table, Line, Cells) = (table, line, cells);
+        m_Texts = new string?[table.Layout.Columns.Length];
+        m_Numbers = new double?[m_Texts.Length];
+    }
+
+    /// <summary>The line of the file on which the row begins, counted from 1.</summary>
+    public int Line { get; }
+
+    public string[] Cells { get; }
+
+    /// <summary>The loader reads the row.</summary>
+    public bool IsRead { get; private set; }
+
+    /// <summary>The loader reads the row whole, as it is meant: its cells are worth looking into.</summary>
+    public bool IsSound { get; private set; }
+
+    /// <summary>The row's first cell, which is its id, as faults name the row.</summary>
+    public string Label => Cells[0].Trim();
+
+    /// <summary>Whether the loader finds the column in this row.</summary>
+    public bool Has(string column) => m_Texts[m_Table.Layout.IndexOf(column)] is not null;
+
+    /// <summary>The column's text as the loader takes it; null when the header lacks the column or the row ends before it.</summary>
+    public string? Cell(string column) => m_Texts[m_Table.Layout.IndexOf(column)];
+
+    /// <summary>The column's text as the loader takes it; empty when the row has none.</summary>
+    public string Text(string column) => Cell(column) ?? "";
+
+    /// <summary>The column's number, when the cell holds one that the column can mean.</summary>
+    public double? Number(string column) => m_Numbers[m_Table.Layout.IndexOf(column)];
+
+    /// <summary>The column's whole number, or its default.</summary>
+    public int Whole(string column) => (int)(Number(column) ?? Default(column));
+
+    /// <summary>The column's number, or its default.</summary>
+    public float Decimal(string column) => (float)(Number(column) ?? Default(column));
+
+    /// <summary>Whether the cell has been reported, so that nothing that follows from it is said again.</summary>
+    public bool IsReported(string column) => m_Reported.Contains(m_Table.Layout.IndexOf(column));
+
+    /// <summary>The cell as a key compares it: a number as the loader reads it.</summary>
+    internal string KeyText(string column) =>
+        Number(column) is { } number ? number.ToString(CultureInfo.InvariantCulture) : m_Table.Layout.Columns[m_Table.Layout.IndexOf(column)].IsNumber ? "" : Text(column);
+
+    /// <summary>Gives a number cell another value, for a reason that holds of the rows together, and reports it with the cell.</summary>
+    public void Mend(string column, double? value, string problem)
+    {
+        int at = m_Table.Layout.IndexOf(column);
+        m_Numbers[at] = value;
+        if (IsSound && m_Reported.Add(at))
+            m_Table.Report(Line, m_Table.IndexAt(at) + 1, m_Texts[at] ?? "", $"{Subject}'s {column} \"{m_Texts[at]}\" {problem}");
+    }
+
+    private double Default(string column) =>
+        m_Table.Layout.Columns[m_Table.Layout.IndexOf(column)].Default ?? throw new InvalidOperationException($"{column} has no default");
+
+    private string Subject => Label.Length > 0 ? Label : "the row";
+
+    internal void Read(bool isRead, bool isSound)
+    {
+        (IsRead, IsSound) = (isRead, isSound);
+        TableLayout layout = m_Table.Layout;
+        bool isStrictlyReported = false;
+        bool isNumberMissing = false;
+        for (int at = 0; at < layout.Columns.Length; at++)
+        {
+            TableColumn column = layout.Columns[at];
+            int named = m_Table.IndexAt(at), source = named;
+            string? text = CellAt(named);
+            if (layout.Header == HeaderRule.FirstInAnyCase && string.IsNullOrEmpty(text) && column.Place != named && CellAt(column.Place) is { } placed)
+                (text, source) = (placed, column.Place);
+            if (text is null)
+                continue;
+            if (!column.IsNumber)
+            {
+                m_Texts[at] = column.IsTrimmed ? text.Trim() : text;
+                if (isSound && column is { IsTrimmed: false, WhenBlankAround: { } outcome } && text != text.Trim() && text.Trim().Length > 0)
+                {
+                    Reported(at, source, text, $"{Subject}'s {column.Name} \"{text}\" has a blank {TableReading.BlankPlace(text)}, which the game keeps, so {outcome(text.Trim())}");
+                }
+                continue;
+            }
+
+            m_Texts[at] = text;
+            double? number = column.Parse(text);
+            if (number is null && layout.Header == HeaderRule.FirstInAnyCase && !column.IsPlaceForEmptyOnly && column.Place != named)
+                number = CellAt(column.Place) is { } fallback ? column.Parse(fallback) : null;
+            bool isNone = number is null && (layout.IsStrict || text.Trim().Length > 0);
+            if (isNone)
+            {
+                isNumberMissing = true;
+                if (isSound && !layout.NumberCostsRow && !isStrictlyReported)
+                {
+                    Reported(at, source, text, $"{Subject}'s {column.Name} \"{text}\" is no {column.KindName}, {layout.NumberOutcome}");
+                    isStrictlyReported = layout.IsStrict;
+                }
+            }
+            else if (number < column.Least)
+            {
+                string outcome = column.WhenBelowKept ?? layout.NumberOutcome;
+                if (isSound)
+                    Reported(at, source, text, $"{Subject}'s {column.Name} \"{text}\" is below {column.Least.Value.ToString(CultureInfo.InvariantCulture)}, {outcome}");
+                if (column.WhenBelowKept is null)
+                    (number, isNumberMissing) = (null, isNumberMissing || layout.NumberCostsRow);
+            }
+            m_Numbers[at] = number;
+        }
+
+        if (layout.NumberCostsRow && isNumberMissing && IsRead)
+        {
+            if (isSound && m_Reported.Count == 0)
+            {
+                string[] numbers = [.. layout.Columns.Where(column => column.IsNumber).Select(column => column.Name)];
+                m_Table.Report(Line, 0, Label, $"the row's {string.Join(", ", numbers[..^1])} or {numbers[^1]} is no number, so the game leaves it out");
+            }
+            IsRead = IsSound = false;
+        }
+    }
+
+    private string? CellAt(int index) => index >= 0 && index < Cells.Length ? Cells[index] : null;
+
+    private void Reported(int at, int cell, string text, string problem)
+    {
+        m_Reported.Add(at);
+        m_Table.Report(Line, cell + 1, text, problem);
+    }
+}

@@ -1,0 +1,74 @@
+using System.Text.RegularExpressions;
+
+namespace Ombrel.Tests;
+
+/// <summary>A loader and the start's check read a table once, by the columns that the loader declares.</summary>
+public class TableReadingTests
+{
+    /// <summary>
+    /// The wave loader's count below 0 is none to the game, and the start says so, though no list of the check names the column: the
+    /// loader's own reading found it. A loader that asks for a column that it has not declared fails at once, so that the check cannot
+    /// lose sight of what the loader reads.
+    /// </summary>
+    [Fact]
+    public void WhatALoaderReadsOutOfItsRangeIsReportedByThatReading()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf("Data/Wave.csv");
+        string[] lines = File.ReadAllLines(file);
+        lines[4] = "Level_001,1,zombieNormal_Lv1,-5,5,Start_1,30";
+        File.WriteAllLines(file, lines);
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+
+        Assert.Equal(1, new WaveTableLoaderUtility().GetWaveConfigsByLevel(LevelIds.Of(1)).First(row => row.waveIndex == 1).enemyCount);
+        Assert.Equal([$"{file}:5:4: Level_001's EnemyCount \"-5\" is below 0, so the game takes its default"], TableCheck.Run().Select(fault => fault.ToString()));
+        TableRow row = WaveTableLoaderUtility.Layout.Read(string.Join('\n', lines)).Rows.First();
+        Assert.Throws<ArgumentException>(() => row.Whole("EnemyTotal"));
+    }
+
+    /// <summary>A box whose price is below 0 costs its default, so that a draw never pays the player; one whose entries weigh nothing is reported.</summary>
+    [Fact]
+    public void ABoxOfANegativePriceCostsItsDefaultAndOneOfNoWeightIsReported()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string boxes = resources.PathOf("Data/BlindBoxConfig.csv"), items = resources.PathOf("Data/BlindBoxItems.csv");
+        File.WriteAllText(boxes, File.ReadAllText(boxes).Replace("plant_box_icon,100,900,", "plant_box_icon,-100,-900,"));
+        File.WriteAllText(items, Regex.Replace(File.ReadAllText(items), @"(,plant_box_001,\w+,\w+,)\d+,", "${1}0,"));
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+
+        Assert.Equal(
+        [
+            $"{boxes}:3:7: plant_box_001's SinglePrice \"-100\" is below 0, so the game takes its default",
+            $"{boxes}:3:8: plant_box_001's TenDrawPrice \"-900\" is below 0, so the game takes its default",
+            $"{items}:3:5: plant_peashooter's Weight \"0\" is that of every entry of plant_box_001, so each draw of the box gives this one",
+        ], TableCheck.Run().Select(fault => fault.ToString()));
+
+        Stock.Coins = 900;
+        Assert.True(Game.System<BlindBoxSystem>().DrawSingle("plant_box_001").isSuccess);
+        Assert.Equal(800, Stock.Coins);
+    }
+
+    /// <summary>
+    /// A table saved again by a spreadsheet, with line ends of two characters, a byte-order mark, a row of empty cells and blank lines at
+    /// its end, gives the game what it gave before, and the start says nothing of it.
+    /// </summary>
+    [Fact]
+    public void TablesSavedByASpreadsheetReadAsBefore()
+    {
+        string before;
+        using (var app = TestApp.InScene())
+            before = TableRecords.Written();
+
+        using var resources = TemporaryFolder.WithResources();
+        foreach (string file in Directory.EnumerateFiles(resources.PathOf("Data"), "*.csv"))
+        {
+            string[] lines = File.ReadAllLines(file);
+            string empty = new(',', lines[0].Split(',').Length - 1);
+            File.WriteAllText(file, "\uFEFF" + string.Join("\r\n", [.. lines, empty, "", ""]));
+        }
+        using var edited = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+
+        Assert.Empty(TableCheck.Run());
+        Assert.Equal(before, TableRecords.Written());
+    }
+}
