@@ -61,6 +61,7 @@ public class BrokenFileTests
 
         Assert.Null(Resources.LoadText("Data/Wave"));
         Assert.Single(game.Watch.Lines, $"{file}: the file is larger than 8 MiB, far larger than any table, so the game leaves it unread");
+        Assert.Contains($"{file}: the table cannot be read, so no battle has an enemy, and each is won without one", TableCheck.Run().Select(fault => fault.ToString()));
     }
 
     [Theory]
