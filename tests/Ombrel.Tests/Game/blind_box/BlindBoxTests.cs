@@ -175,6 +175,26 @@ public sealed class BlindBoxTests
     }
 
     [Fact]
+    public void APriceBelowNothingPaysTheDrawerNothing()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string table = resources.PathOf("Data/BlindBoxConfig.csv");
+        File.WriteAllText(table, File.ReadAllText(table).Replace("plant_box_icon,100,900,", "plant_box_icon,-100,-900,"));
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        Stock.Coins = 100;
+
+        // Taken as free, such a box had every repeat pay ten coins: five ten-draws made 100 coins into 510.
+        for (int round = 0; round < 5; round++)
+        {
+            Draws.DrawTen(Plants);
+            Draws.DrawSingle(Plants);
+        }
+        Panels.Close<UIItemResultPanel>();
+        game.Wait(1);
+        Assert.InRange(Stock.Coins, 0, 100);
+    }
+
+    [Fact]
     public void OddTablesAreReadLenientlyAndARefusedDrawCostsNothing()
     {
         using var resources = TemporaryFolder.WithResources();
