@@ -70,7 +70,7 @@ public sealed class OpenBlindBoxCommand(BlindBoxConfig config) : ICommand<BlindB
         if (draw.message == InventoryModel.NoRoomText)
             return Fail(InventoryModel.NoRoomText);
         if (draw.items is not [var drawn, ..])
-            return Fail("盲盒配置错误");
+            return Fail(BlindBoxSystem.ConfigFault);
 
         var entry = new BlindBoxItem { itemId = drawn.Id, shopItemId = drawn.Id, weight = 1, maxQuantity = 1, type = mConfig.type };
         var result = new BlindBoxResult(mConfig, entry, mConfig.singlePrice);

@@ -6,6 +6,9 @@ public sealed partial class BlindBoxSystem : GameSystem
     /// <summary>The refusal of a box that holds nothing the shop knows.</summary>
     public const string NothingToDraw = "盲盒中没有可抽取的商品";
 
+    /// <summary>The refusal of a box whose price is below nothing.</summary>
+    public const string ConfigFault = "盲盒配置错误";
+
     private const string Tag = "[BlindBoxSystem]";
     private const int TenDraw = 10;
     private const int FirstTier = 20;
@@ -93,6 +96,12 @@ public sealed partial class BlindBoxSystem : GameSystem
         if (Model.GetBlindBoxConfig(boxId) is not { } box)
             return new DrawResult { message = "盲盒配置不存在" };
         int price = priceOf(box);
+        // Such a price is a fault of the table. Taken as free, it would have the repeats pay the player for every draw.
+        if (price < 0)
+        {
+            Log.Warning($"{Tag} 盲盒价格无效: {boxId}, 价格: {price}");
+            return new DrawResult { message = ConfigFault };
+        }
         if (!Wallet.HasEnoughCoins(price))
             return new DrawResult { message = "局外金币不足" };
 

@@ -28,15 +28,23 @@ public sealed partial class UIBlindBoxPanel
         if (!enableTutorialGuide || m_Guide != Guide.Off || !Game.Model<TutorialModel>().IsAt(MainMenuTutorialStep.OpenBlindBox))
             return;
         m_HasSentBlindBoxClosedEvent = false;
-        Enter(Guide.WaitingForFreeDraw);
+        Enter(HasDrawnFromCurrentBox ? Guide.WaitingForClose : Guide.WaitingForFreeDraw);
     }
+
+    /// <summary>
+    /// The box's saved history holds the guide's free draw, so that a start between that draw and the close goes on to the close rather
+    /// than giving the draw again.
+    /// </summary>
+    private bool HasDrawnFromCurrentBox => m_CurrentBoxId != "" && Game.Ask(new GetBlindBoxStatisticsQuery(m_CurrentBoxId)).totalDrawCount > 0;
 
     private void ExecuteTutorialSingleDraw()
     {
         if (m_CurrentBoxId == "")
             return;
         RunDraw(new BlindBoxSingleDrawCommand(m_CurrentBoxId, isFree: true));
-        Enter(Guide.WaitingForClose);
+        // A draw that the inventory has no room for is still owed, and still free; the next press draws again.
+        if (Game.Ask(new GetLastDrawResultQuery()) is not { isSuccess: false, message: InventoryModel.NoRoomText })
+            Enter(Guide.WaitingForClose);
         RefreshCurrentBoxInfo();
     }
 

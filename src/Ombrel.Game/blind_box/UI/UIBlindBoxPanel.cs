@@ -119,12 +119,12 @@ public sealed partial class UIBlindBoxPanel : ListeningPanel
         BlindBoxTexts.ShowStatistics(m_CurrentBoxId, totalDrawCountText, nextGuaranteedText);
     }
 
-    /// <summary>A box with nothing to draw opens no result, so the refusal is told here.</summary>
+    /// <summary>A box with nothing to draw, or with a price below nothing, opens no result, so the refusal is told here.</summary>
     private static void RunDraw(BlindBoxDrawCommand draw)
     {
         Game.Run(draw);
-        if (Game.Ask(new GetLastDrawResultQuery()) is { isSuccess: false, message: BlindBoxSystem.NothingToDraw })
-            ToastManager.Show(BlindBoxSystem.NothingToDraw);
+        if (Game.Ask(new GetLastDrawResultQuery()) is { isSuccess: false, message: BlindBoxSystem.NothingToDraw or BlindBoxSystem.ConfigFault } refused)
+            ToastManager.Show(refused.message);
     }
 
     private void OnShopButtonClick()

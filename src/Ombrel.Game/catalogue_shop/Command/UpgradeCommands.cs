@@ -14,8 +14,8 @@ public abstract class UpgradeOneLevelCommand(string contentId) : ICommand
         var content = shop.GetContent(contentId);
         if (content == null)
             Fail($"内容不存在或未解锁: {contentId}");
-        else if (content.IsAtMaxLevel)
-            Refuse($"内容已达到最大等级: {contentId}");
+        else if (content.NoNextLevelReason() is { } top)
+            Refuse(top);
         else
             Upgrade(shop, content);
     }

@@ -29,6 +29,12 @@ public class ContentData
 
     public bool IsAtMaxLevel => CurrentLevel >= MaxLevel;
 
+    /// <summary>
+    /// Whether a next level is there to sell: below <see cref="MaxLevel"/>, and in the level table of a plant or weapon record, since a
+    /// level without its row has no figures to give. A plain record read from a save has no table.
+    /// </summary>
+    public bool HasNextLevel => NoNextLevelReason() == null;
+
     /// <summary>The inventory's name for this kind of content.</summary>
     public ItemType ItemType => Type == ContentType.Weapon ? ItemType.Weapon : ItemType.Plant;
 
@@ -47,6 +53,20 @@ public class ContentData
         WeaponData weapon => weapon.GetCurrentAdUpgradeCost(),
         _ => null,
     };
+
+    /// <summary>Why no level is sold after the current one, for the log; null when one is.</summary>
+    public string? NoNextLevelReason()
+    {
+        if (IsAtMaxLevel)
+            return $"内容已达到最大等级: {Id}";
+        bool hasRow = this switch
+        {
+            PlantData plant => plant.GetLevelData(CurrentLevel + 1) != null,
+            WeaponData weapon => weapon.GetLevelData(CurrentLevel + 1) != null,
+            _ => true,
+        };
+        return hasRow ? null : $"升级表中没有等级 {CurrentLevel + 1}: {Id}";
+    }
 
     /// <summary>Moves to a level and works out the price of the one after it.</summary>
     public void SetLevel(int level)

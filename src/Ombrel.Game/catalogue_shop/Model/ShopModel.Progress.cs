@@ -166,10 +166,10 @@ public sealed partial class ShopModel
     private ContentData? FindUpgradable(string contentId)
     {
         var content = GetContent(contentId);
-        if (content is { IsAtMaxLevel: false })
+        if (content is { HasNextLevel: true })
             return content;
 
-        Refuse(content == null ? $"内容未解锁: {contentId}" : $"内容已达到最大等级: {contentId}");
+        Refuse(content?.NoNextLevelReason() ?? $"内容未解锁: {contentId}");
         return null;
     }
 

@@ -112,7 +112,7 @@ public sealed partial class UIShopPanel
     {
         view.ShowLevel(content?.CurrentLevel ?? 1);
         view.upgradeBanner?.SetActive(true);
-        if (content is not { IsAtMaxLevel: false })
+        if (content is not { HasNextLevel: true })
             return;
 
         view.OfferForCoins(content.CoinUpgradeCost() ?? 0, () => OnUpgradeButtonClicked(content.Id));

@@ -41,10 +41,11 @@ public sealed partial class UIUpgradePanel : ShopItemPopup
         {
             CloseWithError($"内容不存在: {id}");
         }
-        else if (content.IsAtMaxLevel)
+        else if (content.NoNextLevelReason() is { } top)
         {
+            // A level table without the next level tops the content out as its highest level does.
             ToastManager.Show("已达到最大等级");
-            Log.Warning($"[UIUpgradePanel] 内容已达到最大等级: {id}");
+            Log.Warning($"[UIUpgradePanel] {top}");
             SkipGuide();
             CloseSelf();
         }

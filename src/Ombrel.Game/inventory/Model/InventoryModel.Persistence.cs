@@ -127,6 +127,8 @@ public sealed partial class InventoryModel
 
     /// <summary>
     /// Leaves one entry per id, besides the stacks that a stackable id overflows into, and joins the equipped list to those entries.
+    /// An entry that holds nothing goes, as one without an id does: a save edited by hand may have one, which the shop and the grants
+    /// would otherwise take for the item owned.
     /// </summary>
     public void DeduplicateAndRepairInventoryData()
     {
@@ -138,7 +140,7 @@ public sealed partial class InventoryModel
         bool repaired = false;
         foreach (var item in Items.Value)
         {
-            if (string.IsNullOrEmpty(item.Id))
+            if (string.IsNullOrEmpty(item.Id) || item.IsEmpty())
                 repaired = true;
             else if (!firsts.TryAdd(item.Id, item))
                 repaired |= Fold(firsts[item.Id], item, kept);

@@ -56,14 +56,16 @@ public sealed partial class UIItemResultPanel
         Game.Send(new CoinConversionEvent(total, m_CurrentEvent.source, m_CurrentEvent.items, m_CurrentEvent.needConfirm, m_CurrentEvent.extraData));
     }
 
-    /// <summary>Whether another copy of something already held is of no use: it is unique, its stack is full, or the held one is better.</summary>
+    /// <summary>
+    /// Whether another copy of something already held is of no use: it is unique, or the held one is better. A full stack is no such
+    /// sign, since the inventory keeps what overflows it as a stack of its own: the player has the copy, and is not paid for it too.
+    /// </summary>
     private static bool IsWorthCoins(ShopItemData item)
     {
         var (inventory, shop) = (Game.Model<InventoryModel>(), Game.Model<ShopModel>());
         var held = inventory.FindItem(item.InventoryId) ?? inventory.FindItem(item.Id);
         var sold = shop.FindShopItem(item.Id) ?? shop.GetShopItemByContentId(item.InventoryId) ?? shop.GetShopItemByContentId(item.Id);
-        return held != null && sold != null
-            && (sold.MaxPurchaseCount == 1 || held.Count >= held.MaxStack || held.Level > (item.Content?.CurrentLevel ?? 1));
+        return held != null && sold != null && (sold.MaxPurchaseCount == 1 || held.Level > (item.Content?.CurrentLevel ?? 1));
     }
 
     private IEnumerator<Wait> AnimateDuplicate(SceneObject card)

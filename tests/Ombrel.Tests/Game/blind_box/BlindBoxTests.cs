@@ -175,6 +175,26 @@ public sealed class BlindBoxTests
     }
 
     [Fact]
+    public void APriceBelowNothingPaysTheDrawerNothing()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string table = resources.PathOf("Data/BlindBoxConfig.csv");
+        File.WriteAllText(table, File.ReadAllText(table).Replace("plant_box_icon,100,900,", "plant_box_icon,-100,-900,"));
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        Stock.Coins = 100;
+
+        // Taken as free, such a box had every repeat pay ten coins: five ten-draws made 100 coins into 510.
+        for (int round = 0; round < 5; round++)
+        {
+            Draws.DrawTen(Plants);
+            Draws.DrawSingle(Plants);
+        }
+        Panels.Close<UIItemResultPanel>();
+        game.Wait(1);
+        Assert.InRange(Stock.Coins, 0, 100);
+    }
+
+    [Fact]
     public void OddTablesAreReadLenientlyAndARefusedDrawCostsNothing()
     {
         using var resources = TemporaryFolder.WithResources();
@@ -355,6 +375,31 @@ public sealed class BlindBoxTests
         Assert.DoesNotContain("免费", game.VisibleTexts);
         game.Click("UIBlindBoxPanel/btn_Close");
         Assert.Equal((0, MainMenuTutorialStep.OpenBattle), (Stock.Coins, tutorial.MainMenuStep.Value));
+    }
+
+    [Fact]
+    public void TheGuidesFreeDrawWaitsThroughARefusalForRoomAndIsNotGivenAgainAfterARelaunch()
+    {
+        using var game = Playtest.AtMainMenu();
+        TutorialProgress.Store(completed: false, stepADone: true, TutorialPhase.StepB, MainMenuTutorialStep.OpenBlindBox);
+        var tutorial = Game.Model<TutorialModel>();
+        (tutorial.CurrentPhase.Value, tutorial.MainMenuStep.Value) = (TutorialPhase.StepB, MainMenuTutorialStep.OpenBlindBox);
+        Stock.FillInventory();
+
+        game.Click("btn_BlindBox").Wait(1.5f).Click("btn_SingleDraw").WaitFor(InventoryModel.NoRoomText, 1).Wait(0.5f);
+        Assert.Contains("免费", game.VisibleTexts);
+        Assert.True(game.CanClick("btn_SingleDraw") && !game.CanClick("UIBlindBoxPanel/btn_Close"));
+        Assert.Equal(0, Model.GetPlayerBlindBoxData(Plants).totalDrawCount);
+
+        Stock.Inventory.ExpandCapacity(1);
+        game.Click("btn_SingleDraw").Click("收下").Wait(0.5f);
+        // Quitting before the close, as a player may, leaves the draw made and the guide at its last step.
+        game.Relaunch().SettleAtMainMenu().Click("btn_BlindBox").Wait(1.5f);
+        Assert.DoesNotContain("免费", game.VisibleTexts);
+        Assert.Contains("累计抽奖: 1 次", game.VisibleTexts);
+        Assert.True(game.CanClick("UIBlindBoxPanel/btn_Close") && !game.CanClick("btn_SingleDraw"));
+        game.Click("UIBlindBoxPanel/btn_Close");
+        Assert.Equal((1, MainMenuTutorialStep.OpenBattle), (Model.GetPlayerBlindBoxData(Plants).totalDrawCount, Game.Model<TutorialModel>().MainMenuStep.Value));
     }
 
     [Fact]

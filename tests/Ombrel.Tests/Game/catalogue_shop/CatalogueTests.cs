@@ -136,6 +136,34 @@ public class CatalogueTests
             Game.Ask(new GetWeaponCurrentLevelPropertiesQuery("weapon_g45", 2))!.AttackPower);
     }
 
+    [Theory]
+    [InlineData("PlantUpgrade", "plant_peashooter,3,", Peashooter, 2, "btn_Plant")]
+    [InlineData("WeaponUpgrade", "weapon_doctor,2,", InventoryModel.StarterWeaponId, 1, "btn_Weapon")]
+    public void ALevelThatTheTableLacksIsNotSoldAndTheSheetSaysThatThereIsNoneHigher(string table, string row, string contentId, int level, string tab)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf($"Data/{table}.csv");
+        File.WriteAllLines(file, File.ReadAllLines(file).Where(line => !line.StartsWith(row, StringComparison.Ordinal)));
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        Own(contentId);
+        var content = Shop.GetContent(contentId)!;
+        Coins = 10_000;
+        for (int rise = 1; rise < level; rise++)
+            Game.Run(new UpgradeContentCommand(contentId));
+        int coins = Coins;
+        content.WatchedAdViews = 99;
+
+        Game.Run(new UpgradeContentCommand(contentId));
+        Game.Run(new UpgradeContentWithAdCommand(contentId));
+        Assert.False(Shop.UpgradeContent(contentId) || Shop.UpgradeContentWithAd(contentId));
+        Assert.Equal((level, coins, 99, level), (content.CurrentLevel, Coins, content.WatchedAdViews, Inventory.FindItem(contentId)!.Level));
+
+        game.Click("btn_Shop").Click(tab).Wait(1);
+        Assert.False(Card(contentId).buyCoinButton!.Owner.ActiveSelf);
+        game.Click(Card(contentId).cardButton).WaitFor("已达到最大等级", 1);
+        Assert.Null(Panels.Get<UIUpgradePanel>());
+    }
+
     [Fact]
     public void StoredRecordsSurviveBackupAndRefuseJunk()
     {

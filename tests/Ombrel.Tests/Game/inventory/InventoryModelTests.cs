@@ -107,6 +107,23 @@ public class InventoryModelTests
     }
 
     [Fact]
+    public void AnEntryThatHoldsNothingIsDroppedAtLoadSoTheShopSellsTheItemAgain()
+    {
+        using var game = Playtest.AtMainMenu();
+        Game.Utility<InventoryStorageUtility>().ImportInventoryData($$"""
+            {"Capacity": 50, "EquippedItems": [{"Id": "{{Peashooter}}", "EquipSlot": "Plant", "EquipSlotIndex": 0}],
+             "Items": [{"Id": "{{Peashooter}}", "Count": 0, "IsEquipped": true, "EquipSlot": "Plant", "EquipSlotIndex": 0}]}
+            """);
+
+        game.Relaunch();
+        Assert.Equal([InventoryModel.StarterWeaponId], Inventory.Items.Value.Select(item => item.Id));
+        Assert.Null(Inventory.FindItemInSlot(SlotKind.Plant, 0));
+        Coins = Item(Peashooter).RequiredCoins;
+        Game.Run(new PurchaseItemCommand("shop_" + Peashooter));
+        Assert.Equal((1, 0), (Inventory.FindItem(Peashooter)?.Count, Coins));
+    }
+
+    [Fact]
     public void CommandsAnnounceTheEntrysNameOrTheirFixedReason()
     {
         using var app = TestApp.InScene();

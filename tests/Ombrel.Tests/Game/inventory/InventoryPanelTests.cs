@@ -63,6 +63,52 @@ public class InventoryPanelTests
         Assert.Equal(before + paid, Coins);
     }
 
+    [Theory]
+    [InlineData("purchase", 99, 1, 100)]
+    [InlineData("draw", 99, 1, 0)]
+    [InlineData("VIP", 99, 1, 0)]
+    [InlineData("gift", 98, 3, 0)]
+    [InlineData("advert", 99, 1, 0)]
+    public void AGrantOntoAFullStackIsKeptAndNotAlsoPaidForWhateverItsSource(string source, int held, int count, int price)
+    {
+        using var game = Playtest.AtMainMenu();
+        var pea = Item(Peashooter);
+        (pea.MaxPurchaseCount, pea.IsLimitedPurchase) = (0, false);
+        Inventory.AddItem(pea.ToInventoryItem(held), held, autoShowUI: false);
+        Coins = 1000;
+
+        switch (source)
+        {
+            case "purchase":
+                Game.Run(new PurchaseItemCommand(pea.Id));
+                break;
+            case "draw":
+                Game.System<BlindBoxSystem>().UpdatePlayerData("plant_box_001", new DrawResult { items = [pea] });
+                break;
+            case "VIP":
+                VipItemGrants.GrantRewards([Peashooter]);
+                break;
+            case "gift":
+                var rewards = Game.Model<GiftPackageModel>().GetPackageRewards("gift_01_newbie");
+                rewards.Clear();
+                rewards.AddRange(GiftPackageTableLoaderUtility.ParseRewards($"{Peashooter}:{count}"));
+                Game.System<GiftPackageSystem>().ClaimPackage("gift_01_newbie");
+                break;
+            default:
+                pea.WatchedAdViews = pea.RequiredAdViews - 1;
+                Panels.Open<UIAdWatchPanel>(new UIAdWatchPanelData(pea.Id));
+                game.Click("btn_WatchAd").WatchAdvert();
+                break;
+        }
+
+        // The gift has paid already, and its panel shows no coins that the player did not get either.
+        game.WaitFor("收下", 10);
+        Assert.DoesNotContain(game.VisibleTexts, text => text.EndsWith(" 金币") || text.Contains("共计"));
+        game.Click("收下");
+        Assert.Equal([99, held + count - 99], Inventory.Items.Value.Where(item => item.Id == Peashooter).Select(item => item.Count));
+        Assert.Equal(1000 - price, Coins);
+    }
+
     [Fact]
     public void ThePickerOffersOnlyFreeItemsOfItsKindAndAlwaysComesToRestInItsPlace()
     {

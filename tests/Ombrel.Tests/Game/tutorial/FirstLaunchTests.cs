@@ -118,8 +118,8 @@ public class FirstLaunchTests
         Assert.True(inventory.FindItem("plant_peashooter")!.IsEquipped);
         Assert.Equal(400, Game.Model<BulletModel>().BulletCount.Value);
 
-        // The free coins once, and the free draw, which may be a duplicate, at most twice.
-        Assert.InRange(wallet.TotalEarnedOutGameCoins.Value, 200, 200 + 2 * InventoryModel.ConversionCoins);
+        // The free coins once, and the free draw once, which may be a duplicate.
+        Assert.InRange(wallet.TotalEarnedOutGameCoins.Value, 200, 200 + InventoryModel.ConversionCoins);
         Assert.Equal(100 * (inventory.FindItem("plant_peashooter")!.Level - 1), wallet.TotalEarnedOutGameCoins.Value - wallet.CoinAmount.Value);
     }
 }
