@@ -28,6 +28,7 @@ public sealed class CampaignPlayer : IDisposable
         try
         {
             ThrowIfTablesAreBroken(m_Tutorial.Game);
+            PlayTutorials();
         }
         catch
         {
@@ -35,7 +36,6 @@ public sealed class CampaignPlayer : IDisposable
             throw;
         }
 
-        PlayTutorials();
         m_Game = m_Tutorial.Game.Click("UIBattlePanel/btn_Close");
         m_Menu = new MenuPlayer(m_Game);
         output.WriteLine("level  result  tries  minutes  base  crowd  wilted  coins  adverts  loadout");
@@ -113,8 +113,8 @@ public sealed class CampaignPlayer : IDisposable
     }
 
     /// <summary>
-    /// The tutorial shows its way back to the menu at the end of its wave, won or lost, so its battle is judged as the tutorial tells
-    /// it: every enemy that the wave placed must have been killed.
+    /// The tutorial shows its way back to the menu at the end of its wave however the wave ended, even when its enemies walked through
+    /// to the house, so its battle is judged by its enemies: a battle won killed every one that it placed.
     /// </summary>
     private void PlayTutorials()
     {
