@@ -56,7 +56,8 @@ internal static class Program
     {
         PlaytestOptions options = line.Options();
         if (line.Rest() is not [var script]) return ShowUsage(isAsked: false);
-        using var runner = new ScriptRunner(options with { HearInput = new XdotoolRecorder(Console.Out).Write }, TextWriter.Null);
+        var recorder = new XdotoolRecorder(Console.Out);
+        using var runner = new ScriptRunner(options with { HearInput = recorder.Write, HearLine = recorder.Hear }, TextWriter.Null);
         runner.RunFile(script);
         return 0;
     }

@@ -31,4 +31,32 @@ public class CampaignPlayerTests
 
         static bool IsOfLevelOne(string row) => row.StartsWith("Level_001,", StringComparison.Ordinal);
     }
+
+    /// <summary>The start of the rows changed in every table, what they start with instead (none: the rows go), and what the campaign says.</summary>
+    public static TheoryData<string, string, string> UnplayableLevels => new()
+    {
+        // The tutorial shows its way back to the menu when its wave has walked through to the house as well.
+        { "zombieNormal_Tutorial,60,", "zombieNormal_Tutorial,1000000000,", "The tutorial's battle was lost: 0 of the 5 enemies that it placed were killed." },
+        // With its waves, so that no table names it.
+        { "Level_001,", "", "Level 1 cannot be started: the level table has no row whose Id is Level_001." },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnplayableLevels))]
+    public void ACampaignFailsALevelThatItCannotWinOrStartAndSaysWhich(string start, string replacement, string reason)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        foreach (string file in Directory.GetFiles(resources.PathOf("Data"), "*.csv"))
+            File.WriteAllLines(file, File.ReadAllLines(file).SelectMany(Changed));
+
+        var failure = Assert.Throws<PlaytestException>(() =>
+        {
+            using var campaign = new CampaignPlayer(new PlaytestOptions { ResourceDirectory = resources.Path, HearLog = false }, TextWriter.Null);
+            campaign.Finish();
+        });
+        Assert.Equal(reason, failure.Message);
+
+        string[] Changed(string row) =>
+            !row.StartsWith(start, StringComparison.Ordinal) ? [row] : replacement == "" ? [] : [replacement + row[start.Length..]];
+    }
 }

@@ -18,13 +18,17 @@ public sealed class CampaignPlayer : IDisposable
     private readonly Playtest m_Game;
     private readonly MenuPlayer m_Menu;
 
-    /// <summary>Plays both tutorials, and comes to rest at the main menu. Throws at once when the start reported a fault in the tables.</summary>
+    /// <summary>
+    /// Plays both tutorials, and comes to rest at the main menu. Throws at once when the start reported a fault in the tables, and
+    /// after the tutorials when their battle was lost.
+    /// </summary>
     public CampaignPlayer(PlaytestOptions options, TextWriter output)
     {
         (m_Tutorial, m_Output) = (new ScriptRunner(options, output), output);
         try
         {
             ThrowIfTablesAreBroken(m_Tutorial.Game);
+            PlayTutorials();
         }
         catch
         {
@@ -32,7 +36,6 @@ public sealed class CampaignPlayer : IDisposable
             throw;
         }
 
-        m_Tutorial.RunFile("_guided-start");
         m_Game = m_Tutorial.Game.Click("UIBattlePanel/btn_Close");
         m_Menu = new MenuPlayer(m_Game);
         output.WriteLine("level  result  tries  minutes  base  crowd  wilted  coins  adverts  loadout");
@@ -109,11 +112,31 @@ public sealed class CampaignPlayer : IDisposable
         if (outcome is { IsWon: true, EnemiesPlaced: 0 }) throw new PlaytestException($"Level {level} was won with no enemy placed.");
     }
 
+    /// <summary>
+    /// The tutorial shows its way back to the menu at the end of its wave however the wave ended, even when its enemies walked through
+    /// to the house, so its battle is judged by its enemies: a battle won killed every one that it placed.
+    /// </summary>
+    private void PlayTutorials()
+    {
+        ConfigOf("The tutorial", LevelIds.Tutorial);
+        int placed = 0, killed = 0;
+        using (Game.Listen<EnemySpawnEvent>(_ => placed++))
+        using (Game.Listen<WaveCompleteEvent>(_ => killed = SettlementManager.Existing?.KillCount ?? 0))
+            m_Tutorial.RunFile("_guided-start");
+        if (placed == 0 || killed < placed)
+            throw new PlaytestException($"The tutorial's battle was lost: {killed} of the {placed} enemies that it placed were killed.");
+    }
+
     private BattleOutcome Fight(int level, Defender player)
     {
-        m_Game.Click("btn_StartBattle").Click("btn_StartGame").WaitForScene(Game.Model<LevelModel>().GetLevelConfig(LevelIds.Of(level))!.SceneName);
+        string scene = ConfigOf($"Level {level}", LevelIds.Of(level)).SceneName;
+        m_Game.Click("btn_StartBattle").Click("btn_StartGame").WaitForScene(scene);
         return player.Play();
     }
+
+    /// <summary>A level that the table lacks would stop the campaign later, in a step that cannot say why.</summary>
+    private static LevelConfigData ConfigOf(string level, string id) => Game.Model<LevelModel>().GetLevelConfig(id)
+        ?? throw new PlaytestException($"{level} cannot be started: the level table has no row whose Id is {id}.");
 
     private void Report(int level, BattleOutcome outcome, int tries, int adverts) => m_Output.WriteLine(
         $"{level,5}  {(outcome.IsWon ? "won" : "lost"),6}  {tries,5}  {outcome.Seconds / 60f,7:F1}  {outcome.BaseHealth,4:F0}  {outcome.LargestCrowd,5}  " +

@@ -232,6 +232,7 @@ public sealed partial class Playtest : IDisposable
             IsHandheld = Options.IsHandheld,
         });
         Watch = new FaultWatch(App, Options.HearLog);
+        if (Options.HearLine is { } hear) App.LineLogged += (_, line) => hear(line);
         if (Options.EchoLog) App.LineLogged += (severity, line) => Console.WriteLine($"[{Time.UnscaledNow,7:F2}] {severity}: {line}");
         Screen.Resize(m_Size.X, m_Size.Y);
         m_Window?.Attach(App);

@@ -35,6 +35,9 @@ public sealed record PlaytestOptions
     /// <summary>Hears every device event that the playtest sends.</summary>
     public Action<InputEvent>? HearInput { get; init; }
 
+    /// <summary>Hears every line that the game logs, as it is logged.</summary>
+    public Action<string>? HearLine { get; init; }
+
     /// <summary>Adds to the game's content at every launch: a scene for one test, say.</summary>
     public Action<ContentCatalog>? ExtraContent { get; init; }
 

@@ -18,6 +18,9 @@ public sealed class SettlementManager : PersistentService<SettlementManager>
     private int m_KillCount;
     private float m_ClearanceRate;
 
+    /// <summary>The enemies killed in the running battle.</summary>
+    public int KillCount => m_KillCount;
+
     private float GameTime => Time.Now - m_GameStartTime;
 
     public void AddInGameCoins(int amount)

@@ -19,6 +19,7 @@ public sealed partial class TutorialStepAController : TutorialStepControllerBase
     // Two tracks, because selling the tower sets the first back while the wave goes on.
     private TowerStage m_TowerStage;
     private FightStage m_FightStage;
+    private int m_EnemiesPlaced;
 
     private enum TowerStage { Intro, Place, OpenPanel, ClosePanel, Done }
 
@@ -66,7 +67,7 @@ public sealed partial class TutorialStepAController : TutorialStepControllerBase
             doctorDialogSequence.AddRange(s_DefaultLines);
         OnClick_SetDoctorTextIndex(0);
 
-        (m_TowerStage, m_FightStage) = (TowerStage.Intro, FightStage.NotYet);
+        (m_TowerStage, m_FightStage, m_EnemiesPlaced) = (TowerStage.Intro, FightStage.NotYet, 0);
         ForgetTower();
         LockEverything();
         ClearGuides(
@@ -75,6 +76,7 @@ public sealed partial class TutorialStepAController : TutorialStepControllerBase
             showGameObjectsAfterFirstWaveComplete);
 
         Listen<WaveCompleteEvent>(OnWaveComplete);
+        Listen<EnemySpawnEvent>(_ => m_EnemiesPlaced++);
         Listen<PlayerBulletFiredEvent>(_ => OnShotFired());
         Listen<PlantTowerChangedEvent>(OnPlantTowerChanged);
         Listen<GameModeChangedEvent>(OnGameModeChanged);
@@ -193,7 +195,8 @@ public sealed partial class TutorialStepAController : TutorialStepControllerBase
             enableInteractablesWhenListeningWeaponSwitch, enableInteractablesAfterWeaponSwitchClicked);
         Present(doctorTextIndexAfterFirstWaveComplete, enableInteractablesAfterFirstWaveComplete, showGameObjectsAfterFirstWaveComplete);
         ApplyLocks();
-        Log.Info("[TutorialStepAController] Wave 1 complete: force disabling StartGame buttons");
+        int killed = SettlementManager.Existing?.KillCount ?? 0;
+        Log.Info($"[TutorialStepAController] Wave 1 complete, {killed} of its {m_EnemiesPlaced} enemies killed: force disabling StartGame buttons");
     }
 
     /// <summary>Hides the hint, the next button, the sequence, the masks and these objects. The doctor's dialog stays.</summary>

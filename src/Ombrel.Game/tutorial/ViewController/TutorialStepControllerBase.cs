@@ -6,6 +6,9 @@ namespace Ombrel;
 /// </summary>
 public abstract class TutorialStepControllerBase : Component
 {
+    /// <summary>Begins the log line of each thing that the doctor says, so that a player's steps can be timed by what is on screen.</summary>
+    public const string DoctorSays = "[Tutorial] 博士说:";
+
     public List<SceneObject> orderedGameObjects = [];
 
     /// <summary>The first button of each sequence object shows the next one.</summary>
@@ -84,6 +87,7 @@ public abstract class TutorialStepControllerBase : Component
 
     public void SetDoctorDialog(string text)
     {
+        Log.Info($"{DoctorSays} {text.ReplaceLineEndings(" ")}");
         doctorDialogRoot.Live()?.SetActive(true);
         if (doctorDialogText != null)
             doctorDialogText.Text = text;
