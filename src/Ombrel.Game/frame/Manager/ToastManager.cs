@@ -38,6 +38,13 @@ public sealed class ToastManager : PersistentService<ToastManager>
 
     protected override void OnStart() => ShowToast(Prefs.RecoveryNotice);
 
+    /// <summary>What the save has to tell (a write that failed, a record kept aside) is shown as it happens, on any screen.</summary>
+    protected override void OnFrame()
+    {
+        while (Prefs.TakeNotice() is { } notice)
+            ShowToast(notice);
+    }
+
     /// <summary>Also replaces a canvas or container that went with its scene.</summary>
     private void InitializeIfNeeded()
     {
