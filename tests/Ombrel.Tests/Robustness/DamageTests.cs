@@ -52,11 +52,14 @@ public class DamageTests(GoodSave save) : IClassFixture<GoodSave>
         Assert.DoesNotContain(save.LostIn(data.Path), figure => !Regex.IsMatch(figure, s_HeldBy.GetValueOrDefault(record, "^$")));
     });
 
-    /// <summary>The damaged text is in the copy that the game names, and the game says so on screen and in the log.</summary>
+    /// <summary>
+    /// The damaged text is in the copy that the game names, and the game says so in the log and on screen; when the splash advert
+    /// of a returning player covers the screen, after it.
+    /// </summary>
     [Theory]
-    [InlineData(false, "InventoryData", "背包数据")]
-    [InlineData(true, BulletModel.BulletCountKey, BulletModel.BulletCountKey)]
-    public void ARecordThatCannotBeReadIsKeptAsideAndTold(bool isPlain, string key, string what)
+    [InlineData(false, "InventoryData", "背包数据", false)]
+    [InlineData(true, BulletModel.BulletCountKey, BulletModel.BulletCountKey, true)]
+    public void ARecordThatCannotBeReadIsKeptAsideAndTold(bool isPlain, string key, string what, bool isReturning)
     {
         using TemporaryFolder data = save.Copy();
         string? spoilt = null;
@@ -69,7 +72,8 @@ public class DamageTests(GoodSave save) : IClassFixture<GoodSave>
             store.SetString(key, spoilt);
         }
 
-        using var game = new Playtest(new PlaytestOptions { DataDirectory = data.Path, Prepare = Spoil });
+        using var game = new Playtest(new PlaytestOptions { DataDirectory = data.Path, Prepare = Spoil, CountLaunches = isReturning });
+        if (isReturning) game.WaitUntil(() => AdManager.Instance.IsAdPlaying()).WaitUntil(() => !AdManager.Instance.IsAdPlaying());
         game.WaitFor($"存档中的“{what}”无法读取，当时的整份存档已另存为 save.json.damaged-1");
         Assert.Contains(game.Watch.Lines, line => line.Contains($"entry \"{key}\" of the save cannot be read"));
 
