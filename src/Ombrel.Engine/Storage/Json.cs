@@ -26,12 +26,22 @@ public static class Json
 
     /// <summary>Null for a blank text. A member that is absent or of the wrong kind keeps the record's initial value.</summary>
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
-    public static T? Read<T>(string? text) where T : class
+    public static T? Read<T>(string? text) where T : class => Read<T>(text, isExact: false);
+
+    /// <summary>
+    /// Like <see cref="Read{T}"/>, for a record that this program wrote: a member or an item of the wrong kind, such as a text
+    /// where a number belongs, means that the record was spoilt, and is refused. A member that is absent, or null where a record
+    /// or a text belongs, still keeps the initial value.
+    /// </summary>
+    /// <exception cref="JsonException">The text is not a JSON object, or holds a value of the wrong kind.</exception>
+    public static T? ReadExact<T>(string? text) where T : class => Read<T>(text, isExact: true);
+
+    private static T? Read<T>(string? text, bool isExact) where T : class
     {
         if (string.IsNullOrWhiteSpace(text)) return null;
         using JsonDocument document = JsonDocument.Parse(text.TrimStart('\uFEFF'));
         if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("The JSON text is not an object.");
-        return (T?)ReadValue(document.RootElement, typeof(T));
+        return (T?)ReadValue(document.RootElement, typeof(T), isExact ? "" : null);
     }
 
     private static void WriteValue(Utf8JsonWriter writer, object? value, Type type)
@@ -69,15 +79,22 @@ public static class Json
         writer.WriteEndObject();
     }
 
-    private static object? ReadValue(JsonElement json, Type type) => json.ValueKind switch
+    /// <param name="path">Where the value is, for the message that refuses it; null reads forgivingly.</param>
+    private static object? ReadValue(JsonElement json, Type type, string? path)
     {
-        JsonValueKind.String when type == typeof(string) => json.GetString(),
-        JsonValueKind.True or JsonValueKind.False when type == typeof(bool) => json.GetBoolean(),
-        JsonValueKind.Number => ReadNumber(json, type),
-        JsonValueKind.Array when ElementType(type) is { } elementType => ReadList(json, type, elementType),
-        JsonValueKind.Object when Type.GetTypeCode(type) == TypeCode.Object && ElementType(type) is null => ReadRecord(json, type),
-        _ => null,
-    };
+        object? value = json.ValueKind switch
+        {
+            JsonValueKind.String when type == typeof(string) => json.GetString(),
+            JsonValueKind.True or JsonValueKind.False when type == typeof(bool) => json.GetBoolean(),
+            JsonValueKind.Number => ReadNumber(json, type),
+            JsonValueKind.Array when ElementType(type) is { } elementType => ReadList(json, type, elementType, path),
+            JsonValueKind.Object when Type.GetTypeCode(type) == TypeCode.Object && ElementType(type) is null => ReadRecord(json, type, path),
+            _ => null,
+        };
+        bool isWrongKind = value is null && !(json.ValueKind == JsonValueKind.Null && !type.IsValueType);
+        if (isWrongKind && path is not null) throw new JsonException($"{path} holds {json.GetRawText()}, which is no {type.Name}.");
+        return value;
+    }
 
     /// <summary>A number beyond its field's range is held at the limit.</summary>
     private static object? ReadNumber(JsonElement json, Type type)
@@ -90,20 +107,21 @@ public static class Json
         return type == typeof(double) ? number : null;
     }
 
-    private static object ReadList(JsonElement json, Type type, Type elementType)
+    private static object ReadList(JsonElement json, Type type, Type elementType, string? path)
     {
-        object[] items = [.. json.EnumerateArray().Select(item => ReadValue(item, elementType)).OfType<object>()];
+        object[] items = [.. json.EnumerateArray().Select((item, index) => ReadValue(item, elementType, path is null ? null : $"{path}[{index}]")).OfType<object>()];
         var array = Array.CreateInstance(elementType, items.Length);
         items.CopyTo(array, 0);
         return type.IsArray ? array : Activator.CreateInstance(type, array)!;
     }
 
-    private static object ReadRecord(JsonElement json, Type type)
+    private static object ReadRecord(JsonElement json, Type type, string? path)
     {
         object record = Activator.CreateInstance(type, nonPublic: true)!;
         foreach (FieldInfo field in FieldsOf(type))
         {
-            if (json.TryGetProperty(field.Name, out JsonElement member) && ReadValue(member, field.FieldType) is { } value) field.SetValue(record, value);
+            string? memberPath = path is null ? null : path.Length == 0 ? field.Name : $"{path}.{field.Name}";
+            if (json.TryGetProperty(field.Name, out JsonElement member) && ReadValue(member, field.FieldType, memberPath) is { } value) field.SetValue(record, value);
         }
 
         return record;

@@ -12,6 +12,9 @@ public static class Prefs
     /// <summary>What to tell the player when a damaged save was set aside at start-up; otherwise null.</summary>
     public static string? RecoveryNotice => Saves.RecoveryNotice;
 
+    /// <summary>The next message for the player about the save, such as a write that failed or an entry kept aside; null when none is left.</summary>
+    public static string? TakeNotice() => Saves.TakeNotice();
+
     /// <summary>32 hex digits that stay the same for one data folder.</summary>
     public static string InstallationId => Saves.InstallationId;
 

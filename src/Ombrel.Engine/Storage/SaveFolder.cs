@@ -35,6 +35,14 @@ internal sealed class SaveFolder : IDisposable
 
     public void Write(SaveState state) => SafeFile.Write(m_Save, state.Encode(Key), m_LastGood);
 
+    /// <summary>Writes <paramref name="state"/> under a damaged name beside the save, which the game never reads, and returns that name.</summary>
+    public string KeepCopy(SaveState state)
+    {
+        string copy = SafeFile.FreeDamagedName(m_Save);
+        SafeFile.Write(copy, state.Encode(Key));
+        return copy;
+    }
+
     public void Dispose() => m_Lock.Dispose();
 
     private static FileStream Lock(string directory)

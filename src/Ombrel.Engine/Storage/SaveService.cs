@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 
 namespace Ombrel.Engine;
@@ -5,20 +6,26 @@ namespace Ombrel.Engine;
 /// <summary>Owns the two stores, and hands the state at the end of a frame to a thread that writes it.</summary>
 internal sealed class SaveService : IDisposable
 {
+    private const string WriteFailureNotice = "进度无法保存：存档文件夹写入失败（磁盘可能已满），游戏会继续尝试保存";
     private static readonly TimeSpan s_RetryDelay = TimeSpan.FromSeconds(1);
 
     private readonly Application m_App = Application.Current;
     private readonly SaveFolder? m_Folder;
     private readonly SemaphoreSlim m_Wake = new(0);
+    private readonly ConcurrentQueue<Action> m_WriterNews = new();
+    private readonly Queue<string> m_Notices = new();
     private Thread? m_Writer;
     private SaveState? m_Unwritten;
     private volatile bool m_IsClosing;
+    private int m_FailedWrites;
+    private readonly Dictionary<(KeyValueStore, string), object> m_DamageTold = [];
+    private (string Name, int PlainChanges, int SecureChanges)? m_DamagedCopy;
 
     public SaveService()
     {
         m_Folder = m_App.Settings.DataDirectory is { } directory ? new SaveFolder(directory) : null;
         SaveState state = m_Folder?.Loaded ?? SaveState.Empty;
-        (Plain, Secure) = (new KeyValueStore(state.Plain), new KeyValueStore(state.Secure));
+        (Plain, Secure) = (new KeyValueStore(state.Plain, KeepDamaged), new KeyValueStore(state.Secure, KeepDamaged));
         m_App.Schedule(FramePhase.Save, SaveIfAsked);
     }
 
@@ -30,6 +37,11 @@ internal sealed class SaveService : IDisposable
 
     public string InstallationId => Convert.ToHexStringLower(HMACSHA256.HashData(m_Folder?.Key ?? [], "installation"u8), 0, 16);
 
+    /// <summary>How many writes have failed, for a test that waits for one.</summary>
+    internal int FailedWrites => Volatile.Read(ref m_FailedWrites);
+
+    public string? TakeNotice() => m_Notices.TryDequeue(out string? notice) ? notice : null;
+
     public void Dispose()
     {
         Plain.Save();
@@ -37,11 +49,13 @@ internal sealed class SaveService : IDisposable
         m_IsClosing = true;
         m_Wake.Release();
         m_Writer?.Join();
+        TellWriterNews();
         m_Folder?.Dispose();
     }
 
     private void SaveIfAsked()
     {
+        TellWriterNews();
         bool isAsked = Plain.WantsSave || Secure.WantsSave || m_App.IsPaused;
         Plain.WantsSave = Secure.WantsSave = false;
         if (!isAsked || !(Plain.HasChanges || Secure.HasChanges) || m_Folder is null || m_App.Failure is not null) return;
@@ -66,16 +80,65 @@ internal sealed class SaveService : IDisposable
             try
             {
                 m_Folder!.Write(state);
+                if (hasFailed) m_WriterNews.Enqueue(() => Log.Info("The game is saved again."));
                 hasFailed = false;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                if (!hasFailed) Console.Error.WriteLine($"The game could not be saved; the earlier save is kept. {e.Message}");
+                // Told once until a write succeeds again. Whether an earlier save exists or not, the write left it as it was.
+                string line = isLastRound ? $"The game could not be saved as it closed: {e.Message}" : $"The game could not be saved, and keeps trying: {e.Message}";
+                if (!hasFailed) m_WriterNews.Enqueue(() => Tell(line, WriteFailureNotice));
                 hasFailed = true;
+                Interlocked.Increment(ref m_FailedWrites);
 
                 // Tried again, unless a newer state has come meanwhile.
                 Interlocked.CompareExchange(ref m_Unwritten, state, null);
             }
         }
+    }
+
+    /// <summary>What the writer has to tell is told on the game's thread, where the log and the toasts are.</summary>
+    private void TellWriterNews()
+    {
+        while (m_WriterNews.TryDequeue(out Action? tell)) tell();
+    }
+
+    private void Tell(string line, string notice)
+    {
+        Log.Alert(line);
+        m_Notices.Enqueue(notice);
+    }
+
+    private void KeepDamaged(KeyValueStore store, string key, string what)
+    {
+        object damaged = store.Entries[key];
+        if (m_DamageTold.TryGetValue((store, key), out object? told) && told.Equals(damaged)) return;
+        m_DamageTold[(store, key)] = damaged;
+        string entry = $"The {(store == Plain ? "plain" : "enciphered")} entry \"{key}\" of the save cannot be read";
+        try
+        {
+            string? copy = CopyOfTheSave();
+            if (copy is null)
+            {
+                Tell($"{entry}, and starts afresh.", $"存档中的“{what}”无法读取，这一项将从头开始");
+                return;
+            }
+
+            m_DamagedCopy = (copy, Plain.Changes, Secure.Changes);
+            string name = Path.GetFileName(copy);
+            Tell($"{entry}; the save as it stood is kept as {copy}, and the entry starts afresh.", $"存档中的“{what}”无法读取，当时的整份存档已另存为 {name}，这一项将从头开始");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Tell($"{entry}, nor kept aside ({e.Message}); it starts afresh.", $"存档中的“{what}”无法读取，也无法另存，这一项将从头开始");
+        }
+    }
+
+    /// <summary>Null without a data folder. Damage found while nothing has changed since the last copy is in that copy.</summary>
+    private string? CopyOfTheSave()
+    {
+        if (m_Folder is null) return null;
+        if (m_DamagedCopy is { } last && last.PlainChanges == Plain.Changes && last.SecureChanges == Secure.Changes) return last.Name;
+        return m_Folder.KeepCopy(new SaveState(Plain.Copy(), Secure.Copy()));
     }
 }

@@ -64,6 +64,70 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
+    public void AFailedWriteIsToldOnceUntilASaveSucceedsAgain()
+    {
+        var told = new List<string>();
+        List<string> notices;
+        using (TestApp app = Launch())
+        {
+            app.App.LineLogged += (_, line) => told.Add(line);
+            var saves = app.App.Service<SaveService>();
+            DirectoryInfo obstacle = Directory.CreateDirectory(m_Folder.PathOf("save.json.tmp"));
+            for (int coins = 1; coins <= 2; coins++) SaveAndWait(app, coins, () => saves.FailedWrites >= coins);
+            Assert.False(File.Exists(m_Folder.PathOf("save.json")));
+
+            obstacle.Delete();
+            StepUntil(app, () => told.Contains("The game is saved again."));
+            obstacle.Create();
+            SaveAndWait(app, 3, () => saves.FailedWrites >= 3);
+            notices = Notices();
+        }
+
+        // Nothing was saved when it was first told, so it claims no earlier save.
+        List<string> failures = told.Where(line => line.StartsWith("The game could not be saved")).ToList();
+        Assert.Equal(2, failures.Count);
+        Assert.All(failures, line => Assert.DoesNotContain("earlier", line));
+        Assert.Equal(2, notices.Count(notice => notice.StartsWith("进度无法保存")));
+
+        using TestApp again = Launch();
+        Assert.Equal(2, Prefs.Secure.GetInt("coins"));
+    }
+
+    [Fact]
+    public void AWriteThatFindsTheDiskFullLeavesTheFileAsItWasAndNoTemporary()
+    {
+        string file = m_Folder.PathOf("save.json");
+        File.WriteAllText(file, "saved");
+        File.CreateSymbolicLink(file + ".tmp", "/dev/full");
+        Assert.ThrowsAny<IOException>(() => SafeFile.Write(file, new byte[1 << 16], file + ".bak"));
+        Assert.Equal(("saved", false, false), (File.ReadAllText(file), Path.Exists(file + ".tmp"), File.Exists(file + ".bak")));
+    }
+
+    /// <summary>A text where a count belongs, in either store, is kept aside with the whole save and told; a whole number is a fine fraction.</summary>
+    [Fact]
+    public void AnEntryOfTheWrongKindIsKeptAsideWithTheWholeSaveAndTold()
+    {
+        using (Launch())
+        {
+            Prefs.Plain.SetString("BulletCount", "abc");
+            Prefs.Secure.SetString("coins", "many");
+            Prefs.Plain.SetInt("volume", 1);
+        }
+
+        using TestApp app = Launch();
+        for (int read = 0; read < 2; read++)
+            Assert.Equal((0, 0, 1f), (Prefs.Plain.GetInt("BulletCount"), Prefs.Secure.GetInt("coins"), Prefs.Plain.GetFloat("volume")));
+
+        // Both were found before anything changed, so one copy holds both.
+        SaveState kept = SaveState.Decode(File.ReadAllBytes(m_Folder.PathOf("save.json.damaged-1")), File.ReadAllBytes(m_Folder.PathOf("save.key")))!;
+        Assert.Equal(("abc", "many"), (kept.Plain["BulletCount"], kept.Secure["coins"]));
+        Assert.False(File.Exists(m_Folder.PathOf("save.json.damaged-2")));
+        Assert.Equal(
+            ["存档中的“BulletCount”无法读取，当时的整份存档已另存为 save.json.damaged-1，这一项将从头开始", "存档中的“coins”无法读取，当时的整份存档已另存为 save.json.damaged-1，这一项将从头开始"],
+            Notices());
+    }
+
+    [Fact]
     public void ASecondCopyOnTheSameFolderStopsWithAMessage()
     {
         using TestApp first = Launch(), second = Launch();
@@ -79,8 +143,11 @@ public sealed class StorageTests : IDisposable
         Assert.Equal("""{"Name":"","Count":7,"Ticks":9223372036854775806,"Children":[{"Name":"豌豆","Count":7,"Ticks":0,"Children":[]}]}""", text);
         Assert.Equal(text, Json.Write(Json.Read<Record>(text)!));
 
-        Record odd = Json.Read<Record>("""{"Count":"many","Ticks":1e40,"Children":[null,3,{}]}""")!;
-        Assert.Equal((7, long.MaxValue, 1), (odd.Count, odd.Ticks, odd.Children!.Count));
+        const string odd = """{"Count":"many","Ticks":1e40,"Children":[null,3,{}]}""";
+        Record forgiven = Json.Read<Record>(odd)!;
+        Assert.Equal((7, long.MaxValue, 1), (forgiven.Count, forgiven.Ticks, forgiven.Children!.Count));
+        Assert.Equal(text, Json.Write(Json.ReadExact<Record>(text)!));
+        Assert.StartsWith("Count holds \"many\"", Assert.ThrowsAny<System.Text.Json.JsonException>(() => Json.ReadExact<Record>(odd)).Message);
         Assert.ThrowsAny<System.Text.Json.JsonException>(() => Json.Read<Record>(text[..^3]));
     }
 
@@ -95,6 +162,26 @@ public sealed class StorageTests : IDisposable
     [InlineData("\uFEFF\"a", "0 1 1")]
     public void CsvFindsTheQuoteThatIsNeverClosed(string text, string? rowLineAndCell) =>
         Assert.Equal(rowLineAndCell, CsvDocument.Parse(text).UnclosedQuote is { } quote ? $"{quote.Row} {quote.Line} {quote.Cell}" : null);
+
+    private static List<string> Notices() => [.. Enumerable.Range(0, 10).Select(_ => Prefs.TakeNotice()).OfType<string>()];
+
+    private static void SaveAndWait(TestApp app, int coins, Func<bool> condition)
+    {
+        Prefs.Secure.SetInt("coins", coins);
+        Prefs.Secure.Save();
+        StepUntil(app, condition);
+    }
+
+    /// <summary>Steps until the save's writer, on its own thread, has done what is awaited, and one frame more to hear of it.</summary>
+    private static void StepUntil(TestApp app, Func<bool> condition)
+    {
+        Assert.True(SpinWait.SpinUntil(() =>
+        {
+            app.Step();
+            return condition();
+        }, TimeSpan.FromSeconds(20)));
+        app.Step();
+    }
 
     private TestApp Launch() => new(settings: new ApplicationSettings { DataDirectory = m_Folder.Path });
 

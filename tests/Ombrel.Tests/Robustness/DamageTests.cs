@@ -52,6 +52,35 @@ public class DamageTests(GoodSave save) : IClassFixture<GoodSave>
         Assert.DoesNotContain(save.LostIn(data.Path), figure => !Regex.IsMatch(figure, s_HeldBy.GetValueOrDefault(record, "^$")));
     });
 
+    /// <summary>
+    /// The damaged text is in the copy that the game names, and the game says so in the log and on screen; when the splash advert
+    /// of a returning player covers the screen, after it.
+    /// </summary>
+    [Theory]
+    [InlineData(false, "InventoryData", "背包数据", false)]
+    [InlineData(true, BulletModel.BulletCountKey, BulletModel.BulletCountKey, true)]
+    public void ARecordThatCannotBeReadIsKeptAsideAndTold(bool isPlain, string key, string what, bool isReturning)
+    {
+        using TemporaryFolder data = save.Copy();
+        string? spoilt = null;
+        void Spoil()
+        {
+            KeyValueStore store = isPlain ? Prefs.Plain : Prefs.Secure;
+            string text = $"{store.Entries[key]}";
+            spoilt = isPlain ? "abc" : Regex.Replace(text, @"""Count"": \d+", @"""Count"": ""abc""");
+            Assert.NotEqual(text, spoilt);
+            store.SetString(key, spoilt);
+        }
+
+        using var game = new Playtest(new PlaytestOptions { DataDirectory = data.Path, Prepare = Spoil, CountLaunches = isReturning });
+        if (isReturning) game.WaitUntil(() => AdManager.Instance.IsAdPlaying()).WaitUntil(() => !AdManager.Instance.IsAdPlaying());
+        game.WaitFor($"存档中的“{what}”无法读取，当时的整份存档已另存为 save.json.damaged-1");
+        Assert.Contains(game.Watch.Lines, line => line.Contains($"entry \"{key}\" of the save cannot be read"));
+
+        SaveState kept = SaveState.Decode(File.ReadAllBytes(data.PathOf("save.json.damaged-1")), File.ReadAllBytes(data.PathOf("save.key")))!;
+        Assert.Equal(spoilt, (isPlain ? kept.Plain : kept.Secure)[key]);
+    }
+
     [Fact]
     public void ByteOrderMarksLineEndsAndAnOddFolderChangeNothing()
     {
@@ -61,7 +90,7 @@ public class DamageTests(GoodSave save) : IClassFixture<GoodSave>
         foreach (string file in Directory.GetFiles(plain.Path)) File.Copy(file, Path.Combine(odd, Path.GetFileName(file)));
         File.WriteAllText(saveFile, Damage.AsAnEditorSavesIt(File.ReadAllText(saveFile)));
 
-        static void EditRecords() => Spoil(key => Prefs.Secure.GetString(key).StartsWith('{'), Damage.AsAnEditorSavesIt);
+        static void EditRecords() => Spoil(key => Prefs.Secure.Entries.GetValueOrDefault(key) is string text && text.StartsWith('{'), Damage.AsAnEditorSavesIt);
         Assert.Equal(
             Tour(new PlaytestOptions { DataDirectory = plain.Path }),
             Tour(new PlaytestOptions { DataDirectory = odd, ResourceDirectory = resources.Path, Prepare = EditRecords }));

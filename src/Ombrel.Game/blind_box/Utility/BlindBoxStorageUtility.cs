@@ -13,19 +13,19 @@ public sealed class BlindBoxStorageUtility(IStorageUtility storage) : IUtility
     public void SaveBlindBoxConfigs(List<BlindBoxConfig> configs) =>
         Write(BLIND_BOX_CONFIG_KEY, new BlindBoxConfigsWrapper { configs = configs }, "保存盲盒配置数据失败: ");
 
-    public List<BlindBoxConfig> LoadBlindBoxConfigs() => Read<BlindBoxConfigsWrapper>(BLIND_BOX_CONFIG_KEY, "加载盲盒配置数据失败: ")?.configs ?? [];
+    public List<BlindBoxConfig> LoadBlindBoxConfigs() => Read<BlindBoxConfigsWrapper>(BLIND_BOX_CONFIG_KEY, "盲盒配置数据")?.configs ?? [];
 
     public void SavePlayerBlindBoxData(Dictionary<string, PlayerBlindBoxData>? histories) =>
         Write(PLAYER_BLIND_BOX_DATA_KEY, new PlayerBlindBoxDataWrapper { entries = ToPlayerBlindBoxDataEntries(histories) }, "保存玩家盲盒数据失败: ");
 
     public Dictionary<string, PlayerBlindBoxData> LoadPlayerBlindBoxData() =>
-        FromPlayerBlindBoxDataEntries(Read<PlayerBlindBoxDataWrapper>(PLAYER_BLIND_BOX_DATA_KEY, "加载玩家盲盒数据失败: ")?.entries);
+        FromPlayerBlindBoxDataEntries(Read<PlayerBlindBoxDataWrapper>(PLAYER_BLIND_BOX_DATA_KEY, "玩家盲盒数据")?.entries);
 
     public void SaveTotalDrawCounts(Dictionary<string, int>? counts) =>
         Write(TOTAL_DRAW_COUNTS_KEY, new TotalDrawCountsWrapper { entries = ToTotalDrawCountEntries(counts) }, "保存累计抽奖次数失败: ");
 
     public Dictionary<string, int> LoadTotalDrawCounts() =>
-        FromTotalDrawCountEntries(Read<TotalDrawCountsWrapper>(TOTAL_DRAW_COUNTS_KEY, "加载累计抽奖次数失败: ")?.entries);
+        FromTotalDrawCountEntries(Read<TotalDrawCountsWrapper>(TOTAL_DRAW_COUNTS_KEY, "累计抽奖次数")?.entries);
 
     public void SaveCurrentSelectedBoxId(string boxId) => Guarded.Run("保存当前选中盲盒ID失败: ", () => Store(CURRENT_SELECTED_BOX_KEY, boxId));
 
@@ -101,7 +101,7 @@ public sealed class BlindBoxStorageUtility(IStorageUtility storage) : IUtility
 
     private void Write(string key, object record, string failure) => Guarded.Run(failure, () => Store(key, Json.Write(record)));
 
-    private T? Read<T>(string key, string failure) where T : class => Guarded.Get(failure, () => Json.Read<T>(storage.GetString(key)));
+    private T? Read<T>(string key, string what) where T : class => Guarded.Get($"加载{what}失败: ", () => StoredJson.Read<T>(storage, key, what));
 
     private void Store(string key, string text)
     {

@@ -10,6 +10,12 @@ public sealed class ToastManager : PersistentService<ToastManager>
     public UiRect? container;
     public string testMessage = "这是一条测试Toast消息";
 
+    /// <summary>Seconds that a toast stays, from its slide-in to the end of its fade.</summary>
+    private const float SaveNoticeLife = 2.8f;
+
+    private readonly List<string> m_HeldSaveNotices = [];
+    private readonly List<(string Text, float Until)> m_ShownSaveNotices = [];
+
     public static void Show(string? message) => Instance.ShowToast(message);
 
     /// <summary>An empty message shows nothing.</summary>
@@ -36,7 +42,36 @@ public sealed class ToastManager : PersistentService<ToastManager>
 
     protected override void OnServiceCreate() => InitializeIfNeeded();
 
-    protected override void OnStart() => ShowToast(Prefs.RecoveryNotice);
+    protected override void OnStart() => HoldSaveNotice(Prefs.RecoveryNotice);
+
+    /// <summary>
+    /// What the save has to tell (a write that failed, a record kept aside) is shown as it happens, on any screen, but not under an
+    /// advert: one that comes while an advert plays waits for its end, and one that an advert covered is shown again after it.
+    /// </summary>
+    protected override void OnFrame()
+    {
+        while (Prefs.TakeNotice() is { } notice)
+            HoldSaveNotice(notice);
+        if (AdManager.Existing?.IsAdPlaying() == true)
+        {
+            m_HeldSaveNotices.AddRange(m_ShownSaveNotices.Where(shown => shown.Until > Time.UnscaledNow).Select(shown => shown.Text));
+            m_ShownSaveNotices.Clear();
+            return;
+        }
+
+        foreach (var notice in m_HeldSaveNotices)
+        {
+            ShowToast(notice);
+            m_ShownSaveNotices.Add((notice, Time.UnscaledNow + SaveNoticeLife));
+        }
+        m_HeldSaveNotices.Clear();
+    }
+
+    private void HoldSaveNotice(string? notice)
+    {
+        if (!string.IsNullOrEmpty(notice))
+            m_HeldSaveNotices.Add(notice);
+    }
 
     /// <summary>Also replaces a canvas or container that went with its scene.</summary>
     private void InitializeIfNeeded()

@@ -12,4 +12,7 @@ public interface IStorageUtility : IUtility
     bool HasKey(string key);
     void RemoveKey(string key);
     void Save();
+
+    /// <summary>Keeps the save aside for a record that cannot be read, and tells the player, once for each damaged text. <paramref name="what"/> names it to the player.</summary>
+    void KeepDamaged(string key, string what);
 }

@@ -34,12 +34,16 @@ public abstract class VersionedRecordStore<T>(IStorageUtility storage, string ke
     /// <summary>Whether a usable record is stored.</summary>
     public bool ValidateDataIntegrity() => Guard("数据完整性验证失败", false, IsIntact);
 
-    protected virtual bool IsIntact() => Text is { Length: > 0 } text && Json.Read<T>(text) != null;
+    protected virtual bool IsIntact() => ReadStored() != null;
+
+    /// <summary>The stored record; null when there is none.</summary>
+    /// <exception cref="System.Text.Json.JsonException">It was damaged, and has been kept aside.</exception>
+    protected T? ReadStored() => StoredJson.Read<T>(storage, key, noun);
 
     protected void Save(T record) => Guard($"保存{noun}失败", false, () =>
     {
         Write("", Json.Write(record, indented: true), CURRENT_VERSION);
-        return Done($"{noun}加密保存成功");
+        return Done($"{noun}已加密存入，待写入磁盘");
     });
 
     protected T? Load() => Guard($"加载{noun}失败", null, () =>
@@ -52,13 +56,13 @@ public abstract class VersionedRecordStore<T>(IStorageUtility storage, string ke
 
         if (GetDataVersion() != CURRENT_VERSION)
             Log.Warning($"{Tag} 数据版本不匹配，当前版本: {CURRENT_VERSION}，保存版本: {GetDataVersion()}");
-        if (Text is not { Length: > 0 } text)
+        if (Text.Length == 0)
         {
             Refuse($"{noun}为空");
             return null;
         }
 
-        var record = Json.Read<T>(text);
+        var record = ReadStored();
         Done($"{noun}加密加载成功");
         return record;
     });

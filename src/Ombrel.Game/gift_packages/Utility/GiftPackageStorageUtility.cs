@@ -10,6 +10,7 @@ public sealed class GiftPackageStorageUtility(IStorageUtility storage) : IUtilit
     public const string TUTORIAL_PREFIX = "ZANTH_TUTORIAL_";
 
     private const string Tag = "[GiftPackageStorageUtility]";
+    private const string StatesText = "礼包状态数据";
 
     public GiftPackageStorageUtility() : this(Game.Utility<EncryptedStorageUtility>()) { }
 
@@ -41,13 +42,12 @@ public sealed class GiftPackageStorageUtility(IStorageUtility storage) : IUtilit
     /// <summary>Null when nothing readable is stored.</summary>
     public Dictionary<string, GiftPackageState>? LoadPackageStates() => Guarded.Get($"{Tag} 礼包状态数据加载失败: ", () =>
     {
-        string text = Store.GetString(GIFT_PACKAGE_DATA_KEY, "");
-        if (text == "")
+        if (Store.GetString(GIFT_PACKAGE_DATA_KEY, "") == "")
         {
             Log.Info($"{Tag} 未找到礼包状态数据");
             return null;
         }
-        if (Json.Read<GiftPackageStateData>(text)?.packageStates is not { } saved)
+        if (StoredJson.Read<GiftPackageStateData>(Store, GIFT_PACKAGE_DATA_KEY, StatesText)?.packageStates is not { } saved)
         {
             Log.Warning($"{Tag} 礼包状态数据格式错误");
             return null;
@@ -78,18 +78,17 @@ public sealed class GiftPackageStorageUtility(IStorageUtility storage) : IUtilit
         if (Store.GetInt(PACKAGE_ONCE_CLAIM_KEY_PREFIX + id, 0) == 1)
             return true;
 
-        bool isClaimed = IsPackageClaimedInStateJson(Store.GetString(GIFT_PACKAGE_DATA_KEY, ""), id)
-            || IsPackageClaimedInStateJson(Store.GetString(TUTORIAL_PREFIX + GIFT_PACKAGE_DATA_KEY, ""), id);
+        bool isClaimed = IsPackageClaimedInStates(GIFT_PACKAGE_DATA_KEY, id) || IsPackageClaimedInStates(TUTORIAL_PREFIX + GIFT_PACKAGE_DATA_KEY, id);
         if (isClaimed)
             MarkPackageOnceClaimed(id);
         return isClaimed;
     }
 
-    private static bool IsPackageClaimedInStateJson(string text, string id)
+    private static bool IsPackageClaimedInStates(string key, string id)
     {
         try
         {
-            return Json.Read<GiftPackageStateData>(text)?.packageStates?.Exists(state => state.packageId == id && state.claimedTimes > 0) == true;
+            return StoredJson.Read<GiftPackageStateData>(Store, key, StatesText)?.packageStates?.Exists(state => state.packageId == id && state.claimedTimes > 0) == true;
         }
         catch (System.Text.Json.JsonException)
         {

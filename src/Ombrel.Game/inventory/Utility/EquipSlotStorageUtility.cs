@@ -51,7 +51,7 @@ public sealed class EquipSlotStorageUtility(IStorageUtility storage) : Versioned
             return "数据键不存在";
         if (Text.Length == 0)
             return "JSON数据为空";
-        return Json.Read<EquipSlotData>(Text) is { } record ? FindGap(record) : "反序列化失败";
+        return ReadStored() is { } record ? FindGap(record) : "反序列化失败";
     }
 
     private static string? FindGap(EquipSlotData record) => record switch

@@ -6,7 +6,7 @@ public sealed class LevelStorageUtility(IStorageUtility storage) : ILevelStorage
     public const string STORAGE_KEY = "LevelProgress";
     private const string Tag = "[LevelStorageUtility]";
 
-    private readonly StoredRecord<LevelProgressData> m_Record = new(storage, STORAGE_KEY);
+    private readonly StoredRecord<LevelProgressData> m_Record = new(storage, STORAGE_KEY, "关卡进度");
 
     public Dictionary<string, LevelProgress> LoadLevelProgress() => Guarded.Get($"{Tag} 加载关卡进度失败: ", Read) ?? [];
 

@@ -5,7 +5,7 @@ public sealed class OutGameCoinStorageUtility(IStorageUtility storage) : IUtilit
 {
     private const string Tag = "[OutGameCoinStorageUtility]";
 
-    private readonly StoredRecord<OutGameCoinData> m_Record = new(storage, "OutGameCoinData");
+    private readonly StoredRecord<OutGameCoinData> m_Record = new(storage, "OutGameCoinData", "金币数据");
 
     public OutGameCoinStorageUtility() : this(Game.Utility<EncryptedStorageUtility>()) { }
 

@@ -1,13 +1,14 @@
 namespace Ombrel;
 
-/// <summary>One JSON record under one key, with named backup copies. Failures reach the caller.</summary>
-internal sealed class StoredRecord<T>(IStorageUtility storage, string key) where T : class, new()
+/// <summary>One JSON record under one key, with named backup copies. Failures reach the caller; a damaged record is kept aside first.</summary>
+/// <param name="what">What the player is told was damaged.</param>
+internal sealed class StoredRecord<T>(IStorageUtility storage, string key, string what) where T : class, new()
 {
     public bool Exists => storage.HasKey(key);
 
     public string Text => storage.GetString(key);
 
-    public T? Load() => Text is { Length: > 0 } text ? Json.Read<T>(text) : null;
+    public T? Load() => StoredJson.Read<T>(storage, key, what);
 
     /// <summary>Saves the record and returns the length of its text.</summary>
     public int Save(T record)

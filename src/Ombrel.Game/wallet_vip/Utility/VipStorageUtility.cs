@@ -6,7 +6,7 @@ public sealed class VipStorageUtility(IStorageUtility storage) : IUtility
     public const string VIP_DATA_KEY = "VipData";
     private const string Tag = "[VIP_STORAGE]";
 
-    private readonly StoredRecord<VipData> m_Record = new(storage, VIP_DATA_KEY);
+    private readonly StoredRecord<VipData> m_Record = new(storage, VIP_DATA_KEY, "VIP数据");
 
     public VipStorageUtility() : this(Game.Utility<EncryptedStorageUtility>()) { }
 
