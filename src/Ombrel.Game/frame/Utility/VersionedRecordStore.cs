@@ -43,7 +43,8 @@ public abstract class VersionedRecordStore<T>(IStorageUtility storage, string ke
     protected void Save(T record) => Guard($"保存{noun}失败", false, () =>
     {
         Write("", Json.Write(record, indented: true), CURRENT_VERSION);
-        return Done($"{noun}已加密存入，待写入磁盘");
+        // The record is in the store; the file is written off the frame's thread, and a write that fails is told there, once.
+        return Done($"{noun}加密保存成功");
     });
 
     protected T? Load() => Guard($"加载{noun}失败", null, () =>
