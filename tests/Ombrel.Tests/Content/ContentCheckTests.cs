@@ -127,7 +127,10 @@ public class ContentCheckTests
         { "VipTable", 4, "1,5,168,绿叶园丁,二级,100,shop_plant_cornwarrior,weapon_uzi", $"4: the row has 8 cells where the header has 7: {CommaTooMany}" },
 
         // A second row of an id, here after the last, is never found.
-        { "VipTable", 5, "1,8,144,花圃卫士,180,shop_weapon_deserteagle,plant_boomtree", "5:1: Level \"1\" is that of line 4 too, so the game finds only that row by it" },
+        {
+            "VipTable", 5, "1,8,144,花圃卫士,180,shop_weapon_deserteagle,plant_boomtree",
+            "5:1: Level \"1\" is that of line 4 too, so the game finds only that row by it\n6:1: the table has no row of level 2, so the player rises no higher than level 1"
+        },
         {
             "Plants", 14,
             "plant_ultrapeashooter,超级豌豆射手,一口气倾泻整串豆弹的王牌,SSSR,10,plant_ultrapeashooter\nplant_peashooter,豌豆射手,又一株,A,10,plant_peashooter",
@@ -206,12 +209,13 @@ public class ContentCheckTests
 
         // A header that does not name the columns read: the notes' line taken for it, which drops the first row; a column named twice,
         // of which the game reads one; and a table read by position whose columns have moved.
-        { "Wave", 0, "", "1: has no column EnemySpawnDelay, so every row takes its default" },
+        // The header is the notes' line when the line after it is a row of data, English or Chinese as the notes are.
         {
-            "PlantUpgrade", 0, "",
-            "3:2: plant_peashooter has no row of level 1, so it has no figures at that level\n" +
-            "1: has no columns PlantId, Level, OutGameUpgradeCost, InGameUpgradeCost, ADCost, HP, Yield, AttackSpeed, NormalDamage, CritDamage, CritChance, BuffIds, AttackRange, so the game reads the cells by their place"
+            "Wave", 0, "",
+            "3:2: Level_Tutorial_001 has no row of wave 1, so no enemy comes at that wave, and the battle waits at it\n1: " + NotesForHeader("Level_Tutorial_001")
         },
+        { "PlantUpgrade", 0, "", "3:2: plant_peashooter has no row of level 1, so it has no figures at that level\n1: " + NotesForHeader("plant_peashooter") },
+        { "GiftPackageConfig", 0, "", "1: " + NotesForHeader("gift_01_newbie") },
         { "Wave", 1, "LevelId,WaveIndex,EnemyId,EnemyCount,EnemySpawnDelay,SpawnPointName,EnemyCount", "1:4: the header names EnemyCount here and in cell 7, so the game reads the column in cell 7 only" },
         {
             "VipTable", 1, "Level,DailyOutGameCoins,DowngradeTimeHours,Description,RequiredAdCount,IncludedItems,Rewards",
@@ -225,7 +229,35 @@ public class ContentCheckTests
             "5:1: PlantId and Level \"plant_peashooter,2\" are those of line 4 too, so the game finds only that row by them"
         },
         { "PlantUpgrade", 5, "", "6:2: plant_peashooter has no row of level 3, so it has no figures at that level" },
+        // A level is read as the game reads it: an empty one is level 1, and so is one below 1, which then repeats level 1.
+        { "PlantUpgrade", 3, "plant_peashooter,,100,50,1,300,0,1,20,40,0.1,,7", null },
+        {
+            "PlantUpgrade", 4, "plant_peashooter,0,160,50,1,335,0,1,23,46,0.1,,7.2",
+            "4:2: plant_peashooter's Level \"0\" is below 1, so the game takes its default\n" +
+            "4:1: PlantId and Level \"plant_peashooter,1\" are those of line 3 too, so the game finds only that row by them\n" +
+            "5:2: plant_peashooter has no row of level 2, so it has no figures at that level"
+        },
+        // A level's waves run from 1, a VIP's levels from 0, and a level table up to the highest level that the catalogue gives.
+        { "Wave", 3, "", "4:2: Level_Tutorial_001 has no row of wave 1, so no enemy comes at that wave, and the battle waits at it" },
+        { "Wave", 6, "", "7:2: Level_001 has no row of wave 2, so no enemy comes at that wave, and the battle waits at it" },
+        {
+            "LevelConfig", -14, "Level_011,加时赛,再守一夜。,LevelScene_10,5,2000,195,300,150,200,600,200",
+            "14:1: Level_011 has no row in Wave.csv, so its battle has no enemy, and is won without one"
+        },
+        { "VipTable", 3, "", "4:1: the table has no row of level 0, so no advert ever counts towards level 1" },
+        { "VipTable", 5, "", "6:1: the table has no row of level 2, so the player rises no higher than level 1" },
+        {
+            "PlantUpgrade", 12, "",
+            "11:2: plant_peashooter has no row of level 10, which its MaxLevel in Plants.csv reaches, so it is upgraded no further than level 9"
+        },
+        {
+            "WeaponUpgrade", 12, "",
+            "11:2: weapon_doctor has no row of level 10, which its MaxLevel in Weapons.csv reaches, so it is upgraded no further than level 9"
+        },
     };
+
+    private static string NotesForHeader(string row) =>
+        $"the line after the header is a row of data ({row}), which the game passes over as the notes, so the row is lost: the line that names the columns, or the notes line, is missing";
 
     /// <summary>
     /// A row that its loader cannot read whole is reported once, by its file and line, and the cell where a quote opens that is never

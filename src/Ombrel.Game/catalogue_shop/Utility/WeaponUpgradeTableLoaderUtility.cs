@@ -28,7 +28,7 @@ public sealed class WeaponUpgradeTableLoaderUtility : IWeaponUpgradeTableLoaderU
         IsStrict = true,
         NumberOutcome = "so the game cannot read the table and stops",
         Key = ["WeaponId", "Level"],
-        Levels = ("WeaponId", "Level"),
+        Levels = UpgradeTableCells.Levels("WeaponId", "Weapons"),
         WhenEmpty = "so no weapon finds the figures of its levels",
     };
 

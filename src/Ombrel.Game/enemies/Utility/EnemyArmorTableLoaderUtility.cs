@@ -26,7 +26,7 @@ public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
             TableColumn.Text("BlockDamageToBody", "阻挡本体伤害", "blockDamageToBody") with { IsTrimmed = true },
         ],
         FewestCells = 3,
-        ShortRowEndsTable = true,
+        WhenShortRow = "so the game reads no further row of the table",
         Key = ["ArmorId", "ArmorLevel"],
         WhenEmpty = "so no enemy wears the armour of its id",
     };

@@ -103,6 +103,7 @@ public static class TableCheck
         foreach (Reference reference in s_References)
             faults.AddRange(Check(reference, tables));
         faults.AddRange(CheckArmour(tables));
+        faults.AddRange(s_Layouts.Where(layout => layout.Levels is not null).SelectMany(layout => CheckLevels(layout, tables)));
         faults.AddRange(CheckSpawnPoints(tables));
         faults.AddRange(Found(isHeader: true));
         faults.AddRange(tables.MissingColumns);
@@ -208,6 +209,41 @@ public static class TableCheck
 
     }
 
+    /// <summary>
+    /// A content's rows reach the highest number that another table gives it, and every id of the table that the rows serve has rows:
+    /// the game goes no further than the rows go.
+    /// </summary>
+    private static IEnumerable<TableFault> CheckLevels(TableLayout layout, Tables tables)
+    {
+        LevelRows levels = layout.Levels!;
+        if (tables.Get(layout.Name) is not { IsWhole: true, Reading: { } reading } table || reading.IndexOf(levels.Level) < 0 || (levels.Id is { } id && reading.IndexOf(id) < 0))
+            yield break;
+        Dictionary<string, TableRow> highest = reading.LevelsOf(levels)
+            .ToDictionary(content => content.Key, content => content.MaxBy(row => row.Value(levels.Level))!);
+        int column = reading.IndexOf(levels.Level) + 1;
+
+        if (levels.Top is var (tops, key, top, outcome) && tables.Get(tops) is { IsWhole: true, Reading: { } catalogue } && catalogue.IndexOf(top) >= 0)
+        {
+            foreach ((Cell content, TableRow row) in tables.Get(tops).Rows(key, tables))
+            {
+                if (!highest.TryGetValue(content.Name, out TableRow? last) || row.Value(top) is not { } most || (int)last.Value(levels.Level)!.Value is var reached && reached >= most)
+                    continue;
+                string missing = reached + 1 == (int)most ? $"row of {levels.Noun} {most}" : $"rows of {levels.Noun}s {reached + 1} to {most}";
+                yield return new TableFault(table.File, last.Line, column, content.Name,
+                    $"{content.Name} has no {missing}, which its {top} in {tops}.csv reaches, so {outcome(reached)}");
+            }
+        }
+
+        if (levels.Every is var (served, named, without) && tables.Get(served) is { IsWhole: true } && reading.Rows.Any())
+        {
+            foreach ((Cell content, _) in tables.Get(served).Rows(named, tables))
+            {
+                if (!highest.ContainsKey(content.Name))
+                    yield return content.Fault($"{content.Name} has no row in {layout.Name}.csv, {without}");
+            }
+        }
+    }
+
     private static IEnumerable<string> ArmourTableNames() => Resources.ListTexts(Folder).Select(path => System.IO.Path.GetFileName(path))
         .Where(name => name.StartsWith(ArmourTables, StringComparison.Ordinal));
 
@@ -250,7 +286,10 @@ public static class TableCheck
 
     /// <param name="Row">The first cell of the row, which is its id.</param>
     /// <param name="Path">The name with its folder, for a model or a picture.</param>
-    private readonly record struct Cell(string File, int Line, int Column, string Row, string Name, string Path);
+    private readonly record struct Cell(string File, int Line, int Column, string Row, string Name, string Path)
+    {
+        public TableFault Fault(string problem) => new(File, Line, Column, Name, problem);
+    }
 
     /// <summary>Each table read once for all the references, and each column that a table lacks reported once.</summary>
     private sealed class Tables

@@ -78,7 +78,7 @@ public static class PlantUpgradeTableLoaderUtility
         ],
         FewestCells = 2,
         Key = ["PlantId", "Level"],
-        Levels = ("PlantId", "Level"),
+        Levels = UpgradeTableCells.Levels("PlantId", "Plants"),
         WhenEmpty = "so no plant finds the figures of its levels",
     };
 
