@@ -106,7 +106,6 @@ public static class TableCheck
         faults.AddRange(s_Layouts.Where(layout => layout.Levels is not null).SelectMany(layout => CheckLevels(layout, tables)));
         faults.AddRange(CheckSpawnPoints(tables));
         faults.AddRange(Found(isHeader: true));
-        faults.AddRange(tables.MissingColumns);
         return faults;
     }
 
@@ -137,7 +136,7 @@ public static class TableCheck
     {
         // A missing table or column is reported once, rather than each cell that would name a row of it.
         HashSet<string>[] keys = [.. reference.Targets.Select(target => tables.Keys(target.Table, target.Key))];
-        if (reference.Targets.Any(target => tables.Get(target.Table) is not { IsWhole: true } table || table.IndexOf(target.Key, tables) < 0))
+        if (reference.Targets.Any(target => tables.Get(target.Table) is not { IsWhole: true } table || table.IndexOf(target.Key) < 0))
             yield break;
 
         var content = Application.Current.Content;
@@ -173,13 +172,14 @@ public static class TableCheck
         bool isAnyRead = false;
         foreach (string name in ArmourTableNames())
         {
-            if (tables.Get(name) is not { Problem: null } table || table.IndexOf("ArmorId", tables) < 0)
+            // A table without a column that its loader needs is not read at all, as its header's report says.
+            if (tables.Get(name) is not { Problem: null } table || table.Reading!.Layout.Columns.Any(column => column.WhenMissing is not null && table.IndexOf(column.Name) < 0))
                 continue;
             if (!table.IsWhole)
                 yield break;
             isAnyRead = true;
-            int node = table.IndexOf("AttachNode", tables) + 1;
-            foreach ((Cell id, TableRow row) in table.Rows("ArmorId", tables, isForKeys: true))
+            int node = table.IndexOf("AttachNode") + 1;
+            foreach ((Cell id, TableRow row) in table.Rows("ArmorId", isForKeys: true))
                 armours.TryAdd((id.Name, row.Whole("ArmorLevel")), id with { Column = node, Name = row.Text("AttachNode") });
         }
 
@@ -187,7 +187,7 @@ public static class TableCheck
             yield break;
 
         var content = Application.Current.Content;
-        foreach ((Cell enemy, TableRow row) in enemies.Rows("EnemyId", tables))
+        foreach ((Cell enemy, TableRow row) in enemies.Rows("EnemyId"))
         {
             if (!EnemyArmorHelper.TryGetArmorInfoFromEnemyId(enemy.Name, out string armourId, out int level))
                 continue;
@@ -224,7 +224,7 @@ public static class TableCheck
 
         if (levels.Top is var (tops, key, top, outcome) && tables.Get(tops) is { IsWhole: true, Reading: { } catalogue } && catalogue.IndexOf(top) >= 0)
         {
-            foreach ((Cell content, TableRow row) in tables.Get(tops).Rows(key, tables))
+            foreach ((Cell content, TableRow row) in tables.Get(tops).Rows(key))
             {
                 if (!highest.TryGetValue(content.Name, out TableRow? last) || row.Value(top) is not { } most || (int)last.Value(levels.Level)!.Value is var reached && reached >= most)
                     continue;
@@ -236,7 +236,7 @@ public static class TableCheck
 
         if (levels.Every is var (served, named, without) && tables.Get(served) is { IsWhole: true } && reading.Rows.Any())
         {
-            foreach ((Cell content, _) in tables.Get(served).Rows(named, tables))
+            foreach ((Cell content, _) in tables.Get(served).Rows(named))
             {
                 if (!highest.ContainsKey(content.Name))
                     yield return content.Fault($"{content.Name} has no row in {layout.Name}.csv, {without}");
@@ -254,9 +254,9 @@ public static class TableCheck
             yield break;
 
         var scenes = new Dictionary<string, string>();
-        foreach ((Cell level, TableRow row) in levels.Rows("Id", tables, isForKeys: true))
+        foreach ((Cell level, TableRow row) in levels.Rows("Id", isForKeys: true))
             scenes.TryAdd(level.Name, row.Text("SceneName"));
-        foreach ((Cell point, TableRow row) in waves.Rows("SpawnPointName", tables))
+        foreach ((Cell point, TableRow row) in waves.Rows("SpawnPointName"))
         {
             if (scenes.GetValueOrDefault(row.Text("LevelId")) is { } scene && SceneSpawnPoints.Current.Of(scene) is { } names && !names.Contains(point.Name))
             {
@@ -267,7 +267,7 @@ public static class TableCheck
     }
 
     private static IEnumerable<Cell> Cells(Reference reference, Tables tables) =>
-        tables.Get(reference.Table) is { Problem: null } table ? table.Names(reference, tables) : [];
+        tables.Get(reference.Table) is { Problem: null } table ? table.Names(reference) : [];
 
     /// <param name="Split">The names in a cell, as its loader splits them.</param>
     /// <param name="SplitInRow">The same, for a cell whose names depend on other cells of its row.</param>
@@ -295,10 +295,7 @@ public static class TableCheck
     private sealed class Tables
     {
         private readonly Dictionary<string, Table> m_Read = [];
-        private readonly Dictionary<(string, string), TableFault> m_MissingColumns = [];
         private readonly Dictionary<(string, string), HashSet<string>> m_Keys = [];
-
-        public IEnumerable<TableFault> MissingColumns => m_MissingColumns.Values;
 
         public Table Get(string name)
         {
@@ -313,17 +310,11 @@ public static class TableCheck
             if (!m_Keys.TryGetValue((table, column), out HashSet<string>? keys))
             {
                 m_Keys[(table, column)] = keys =
-                    Get(table) is { Problem: null } read ? [.. read.Names(new Reference(table, column, Kind.Row), this, isForKeys: true).Select(cell => cell.Name)] : [];
+                    Get(table) is { Problem: null } read ? [.. read.Names(new Reference(table, column, Kind.Row), isForKeys: true).Select(cell => cell.Name)] : [];
             }
             return keys;
         }
 
-        /// <summary>Reports a column that a reference needs, unless the loader's reading has said that the header lacks it.</summary>
-        public void Lacks(Table table, string column)
-        {
-            if (!table.Reading!.Faults.Any(fault => fault.Line == 1 && fault.Id.Split(", ").Any(id => id.Trim() == column)))
-                m_MissingColumns.TryAdd((table.File, column), new TableFault(table.File, 1, 0, column, $"has no column {column}"));
-        }
     }
 
     /// <summary>A table as its loader reads it, and where that reading finds the cells that the references name.</summary>
@@ -364,9 +355,9 @@ public static class TableCheck
         /// The names are those that other tables may name: those of the rows that the game misreads count too, and a cell reported for
         /// a blank around it names what it was meant to, so that the rows that name it are not reported for its sake.
         /// </param>
-        public IEnumerable<Cell> Names(Reference reference, Tables tables, bool isForKeys = false)
+        public IEnumerable<Cell> Names(Reference reference, bool isForKeys = false)
         {
-            foreach ((Cell cell, TableRow row) in Rows(reference.Column, tables, isForKeys))
+            foreach ((Cell cell, TableRow row) in Rows(reference.Column, isForKeys))
             {
                 string folder = reference.Folder?.Invoke(row.Text) ?? "";
                 foreach (string entry in reference.NamesIn(cell.Name, row.Text).Where(entry => entry.Trim().Length > 0))
@@ -381,9 +372,9 @@ public static class TableCheck
         /// the game misreads, and a cell already reported, are not looked into, unless <paramref name="isForKeys"/>: they name what that
         /// row would be.
         /// </summary>
-        public IEnumerable<(Cell Cell, TableRow Row)> Rows(string column, Tables tables, bool isForKeys = false)
+        public IEnumerable<(Cell Cell, TableRow Row)> Rows(string column, bool isForKeys = false)
         {
-            int index = IndexOf(column, tables);
+            int index = IndexOf(column);
             if (index < 0)
                 yield break;
             foreach (TableRow row in reading!.AllRows.Where(row => isForKeys || (row.IsSound && !row.IsReported(column))))
@@ -393,13 +384,7 @@ public static class TableCheck
             }
         }
 
-        /// <summary>Where the loader finds a column, counted from 0; -1, reported unless the column may be left out, when the header lacks it.</summary>
-        public int IndexOf(string column, Tables tables, bool isRequired = true)
-        {
-            int index = reading!.IndexOf(column);
-            if (index < 0 && isRequired)
-                tables.Lacks(this, column);
-            return index;
-        }
+        /// <summary>Where the loader finds a column, counted from 0; -1 when the header lacks it, which the loader's reading has said if it matters.</summary>
+        public int IndexOf(string column) => reading!.IndexOf(column);
     }
 }

@@ -46,6 +46,9 @@ public sealed class TableReading
     /// <summary>Every row that holds something, also those that the loader leaves out, which still name what they would be.</summary>
     public IReadOnlyList<TableRow> AllRows => m_AllRows;
 
+    /// <summary>How many cells a row holds when it holds every cell that the loader reads.</summary>
+    public int CellsRead => m_Index.Max() + 1;
+
     /// <summary>How many cells a row needs to be read.</summary>
     public int CellsNeeded { get; }
 
@@ -175,7 +178,7 @@ public sealed class TableReading
     private void ReadRows(int needed)
     {
         int end = Document.UnclosedQuote?.Row ?? Document.Rows.Count;
-        int read = Layout.WhenShortRow is null ? 0 : m_Index.Max() + 1;
+        int read = Layout.WhenShortRow is null ? 0 : CellsRead;
         bool isEnded = false;
         for (int row = 2; row < end; row++)
         {
