@@ -62,11 +62,12 @@ public sealed class TableRow
     internal string KeyText(string column) =>
         Value(column) is { } number ? number.ToString(CultureInfo.InvariantCulture) : m_Table.Layout.Columns[m_Table.Layout.IndexOf(column)].IsNumber ? "" : Text(column);
 
-    /// <summary>The number cells that hold text which is no number of their kind, each with the default that the game takes for it.</summary>
-    public IEnumerable<(TableColumn Column, string Text, double Default)> Unparsed() =>
-        m_Table.Layout.Columns.Select((column, at) => (column, Text: m_Texts[at]))
-            .Where(cell => cell.column is { IsNumber: true, Default: not null } && cell.Text is { } text && text.Trim().Length > 0 && cell.column.Parse(text) is null)
-            .Select(cell => (cell.column, cell.Text!, cell.column.Default!.Value));
+    /// <summary>The number cells that hold text which is no number of their kind, each with the number that the game takes instead.</summary>
+    public IEnumerable<(TableColumn Column, string Text, double Taken)> Unparsed() =>
+        from column in m_Table.Layout.Columns
+        let text = Cell(column.Name)
+        where column.IsNumber && text is not null && text.Trim().Length > 0 && column.Parse(text) is null && Value(column.Name) is not null
+        select (column, text.Trim(), Value(column.Name)!.Value);
 
     /// <summary>Gives a number cell another value, for a reason that holds of the rows together, and reports it with the cell.</summary>
     public void Mend(string column, double? value, string problem)

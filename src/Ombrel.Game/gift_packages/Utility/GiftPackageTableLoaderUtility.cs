@@ -62,15 +62,24 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
         }
 
         var packages = new List<GiftPackageConfig>();
-        foreach (TableRow row in Layout.Read(document).AllRows)
+        TableReading table = Layout.Read(document);
+        foreach (TableRow row in table.AllRows)
         {
             int index = row.Line - 1;
             if (!row.IsRead)
-                Log.Info($"{Tag} 跳过字段不全的行 {index}，字段数: {row.Cells.Length}");
+            {
+                Log.Info($"{Tag} 跳过字段不全的行 {index}，字段数: {row.Cells.Length}, 需要: {table.CellsNeeded}");
+            }
             else if (string.IsNullOrEmpty(row.Cell("PackageId")))
+            {
                 Log.Info($"{Tag} 跳过PackageId为空的行 {index}");
+            }
             else if (Guarded.Get($"{Tag} 解析第{index}行数据失败: ", () => ParsePackage(row)) is { } package)
+            {
+                foreach ((_, string text, double taken) in row.Unparsed())
+                    Log.Warning($"{Tag} 无法解析整数: {text}，使用默认值: {taken}");
                 packages.Add(package);
+            }
         }
         return packages;
     }
