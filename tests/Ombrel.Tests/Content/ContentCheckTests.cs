@@ -327,10 +327,7 @@ public class ContentCheckTests
     public void AStartReportsWhatStopsTheGame(string table, int line, string text, string expected)
     {
         using var resources = TemporaryFolder.WithResources();
-        string file = resources.PathOf($"Data/{table}.csv");
-        string[] lines = File.ReadAllLines(file);
-        lines[line - 1] = text;
-        File.WriteAllLines(file, lines);
+        string file = resources.ReplaceLine(table, line, text);
         using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
 
         Assert.Equal(expected.Split('\n').Select(said => $"{file}:{said}"), TableCheck.Run().Select(fault => fault.ToString()));

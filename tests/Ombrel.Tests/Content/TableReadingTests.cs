@@ -62,10 +62,7 @@ public class TableReadingTests
     public void ALoaderLogsWhatItPassesOverInItsOwnWords(string table, int line, string text, string expected)
     {
         using var resources = TemporaryFolder.WithResources();
-        string file = resources.PathOf($"Data/{table}.csv");
-        string[] lines = File.ReadAllLines(file);
-        lines[line - 1] = text;
-        File.WriteAllLines(file, lines);
+        resources.ReplaceLine(table, line, text);
         using var app = new TestApp(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
         var logged = new List<string>();
         app.App.LineLogged += (_, said) => logged.Add(said);

@@ -28,7 +28,7 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
             TableColumn.Whole("RequiredAdCount", 3, "所需广告次数") with { Least = 0 }, TableColumn.Whole("MaxClaimTimes", 1, "最大领取次数"),
             Text("IsActive", "是否激活"), Text("IsNewbiePackage", "是否新手礼包"),
             TableColumn.Whole("CoinReward", 0, "金币奖励") with { Least = 0 }, Text("HideCondition", "隐藏条件"),
-            Text("PrerequisitePackageId", "前置礼包ID"), Text("GroupId", "分组ID"), Text("IsDefaultShow", "是否默认显示"), Text("Rewards", "奖励列表"),
+            Text("PrerequisitePackageId", "前置礼包ID"), Text("GroupId", "分组ID"), Text("IsDefaultShow", "是否默认显示"), Text("Rewards", "奖励列表") with { WhenMissing = "so no package gives anything but its coins" },
             Text("Thumbnail", "缩略图"), Text("Banner", "展开图", "横幅图"), Text("CustomEventData", "自定义事件数据"),
             TableColumn.Whole("UnlockAtLevel", 0, "第几关免费解锁"),
         ],
