@@ -77,7 +77,7 @@ public class ContentCheckTests
             $"{enemies}:3:7: zombieNormal_Tutorial's PrefabName \"Enemies/Nobody\" names no model or picture",
             $"{levels}:5:4: Level_001's SceneName \"LevelScene_X\" names no scene",
             $"{armour}:3:5: roadblock,1's AttachNode \"Visuals/Walker/Hat\" is no node of Enemies/RoadblockZombie, the model of zombieRoadbBlock_Lv1",
-            $"{boxes}:1: has no column BoxIconPath",
+            $"{boxes}:1: has no column BoxIconPath, so no box shows its picture",
         ], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
     }
 
@@ -119,7 +119,10 @@ public class ContentCheckTests
             "44:1: zombieMetalBucket_Lv12's armour \"metalBucket,12\", which its id gives, is no ArmorId and ArmorLevel of Enemy_*.csv"
         },
         // Without its id column the loader skips the table: that is said once, and not again at each armoured enemy.
-        { "Enemy_Armor", 1, "ArmourId,ArmorLevel,Durability,BreakPrefab,AttachNode,BlockDamageToBody", "1: has no column ArmorId" },
+        {
+            "Enemy_Armor", 1, "ArmourId,ArmorLevel,Durability,BreakPrefab,AttachNode,BlockDamageToBody",
+            "1: has no column ArmorId, so the game reads none of the table, and every enemy that would wear its armour fights bare"
+        },
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_9,30", "5:6: Level_001's SpawnPointName \"Start_9\" is no spawn point of LevelScene_1" },
 
         // A comma in a description: its other cells are read one column on, the icon among them, of which nothing more is said.
@@ -127,7 +130,11 @@ public class ContentCheckTests
         { "VipTable", 4, "1,5,168,绿叶园丁,二级,100,shop_plant_cornwarrior,weapon_uzi", $"4: the row has 8 cells where the header has 7: {CommaTooMany}" },
 
         // A second row of an id, here after the last, is never found.
-        { "VipTable", 5, "1,8,144,花圃卫士,180,shop_weapon_deserteagle,plant_boomtree", "5:1: Level \"1\" is that of line 4 too, so the game finds only that row by it" },
+        { "Buffs", -5, "精准,又一个,0.3,Accuracy", "5:1: Name \"精准\" is that of line 3 too, so the game finds only that row by it" },
+        {
+            "VipTable", 5, "1,8,144,花圃卫士,180,shop_weapon_deserteagle,plant_boomtree",
+            "5:1: Level \"1\" is that of line 4 too, so the game finds only that row by it\n6:1: the table has no row of level 2, so the player rises no higher than level 1"
+        },
         {
             "Plants", 14,
             "plant_ultrapeashooter,超级豌豆射手,一口气倾泻整串豆弹的王牌,SSSR,10,plant_ultrapeashooter\nplant_peashooter,豌豆射手,又一株,A,10,plant_peashooter",
@@ -176,11 +183,19 @@ public class ContentCheckTests
         { "PlantUpgrade", 3, "plant_peashooter,1,-100,50,1,300,0,1,20,40,0.1,,7", "3:3: plant_peashooter's OutGameUpgradeCost \"-100\" is below 0, so the game takes its default" },
         {
             "ShopItems", 15, "shop_weapon_doctor,园丁手枪,朴实的老伙计，永远不缺子弹,weapon_doctor,-100,0,false,1,1,true,0,weapon_doctor,A",
-            "15:5: shop_weapon_doctor's RequiredCoins \"-100\" is below 0, so the game takes its default"
+            "15:5: shop_weapon_doctor's RequiredCoins \"-100\" is below 0, so the game takes 0, and the item can never be bought with coins"
         },
         {
             "WeaponUpgrade", 3, "weapon_doctor,1,-100,0,1,25,30,3,8,1.3,,1",
             "3:3: weapon_doctor's OutGameUpgradeCost \"-100\" is below 0, so the game refuses the upgrade from that level"
+        },
+        // A gun's figure that play takes only above 0 is kept in its row, and play goes on with the gun's own.
+        {
+            "WeaponUpgrade", 4, "weapon_doctor,2,160,0,1,0,30,0,-8,1.3,,0",
+            "4:6: weapon_doctor's AttackPower \"0\" is below 1, so play keeps the gun's own damage\n" +
+            "4:8: weapon_doctor's AttackSpeed \"0\" is not above 0, so play keeps the gun's own rate of fire\n" +
+            "4:9: weapon_doctor's MagazineSize \"-8\" is below 1, so play keeps the gun's own magazine\n" +
+            "4:12: weapon_doctor's BulletConsume \"0\" is below 1, so play keeps the gun's own bullets a shot"
         },
 
         // An id and a header cell that the loader takes as they stand, with the blank that a spreadsheet leaves; where it trims them
@@ -206,11 +221,23 @@ public class ContentCheckTests
 
         // A header that does not name the columns read: the notes' line taken for it, which drops the first row; a column named twice,
         // of which the game reads one; and a table read by position whose columns have moved.
-        { "Wave", 0, "", "1: has no column EnemySpawnDelay, so every row takes its default" },
+        // The header is the notes' line when the line after it is a row of data, English or Chinese as the notes are.
         {
-            "PlantUpgrade", 0, "",
-            "3:2: plant_peashooter has no row of level 1, so it has no figures at that level\n" +
-            "1: has no columns PlantId, Level, OutGameUpgradeCost, InGameUpgradeCost, ADCost, HP, Yield, AttackSpeed, NormalDamage, CritDamage, CritChance, BuffIds, AttackRange, so the game reads the cells by their place"
+            "Wave", 0, "",
+            "3:2: Level_Tutorial_001 has no row of wave 1, so no enemy comes at that wave, and the battle waits at it\n1: " + NotesForHeader("Level_Tutorial_001")
+        },
+        { "PlantUpgrade", 0, "", "3:2: plant_peashooter has no row of level 1, so it has no figures at that level\n1: " + NotesForHeader("plant_peashooter") },
+        { "GiftPackageConfig", 0, "", "1: " + NotesForHeader("gift_01_newbie") },
+        // A column that a header lacks, or names with a blank that the game keeps, is said with what the game does without it.
+        {
+            "BlindBoxConfig", 1, "BoxId,BoxName,BoxType,Description,WinningRules,BoxIconPath,SinglePrice ,TenDrawPrice,GuaranteedItemCount,Guaranteed",
+            "1:7: the header's \"SinglePrice \" has a blank at its end, which the game keeps: it names no column SinglePrice, so a single draw of every box costs the default, 100\n" +
+            "1: has no column GuaranteedItems, so no ten-draw carries a guaranteed entry"
+        },
+        { "BlindBoxItems", 1, "ItemId,BoxId,Type,ShopItem,Weight,MaxQuantity", "1: has no column ShopItemId, so no entry finds its shop item, and no draw gives anything" },
+        {
+            "Enemy_Armor", 1, "ArmorId,ArmorLevel,Durable,BreakPrefab,AttachNode,BlockDamageToBody",
+            "1: has no column Durability, so the game reads none of the table, and every enemy that would wear its armour fights bare"
         },
         { "Wave", 1, "LevelId,WaveIndex,EnemyId,EnemyCount,EnemySpawnDelay,SpawnPointName,EnemyCount", "1:4: the header names EnemyCount here and in cell 7, so the game reads the column in cell 7 only" },
         {
@@ -225,7 +252,35 @@ public class ContentCheckTests
             "5:1: PlantId and Level \"plant_peashooter,2\" are those of line 4 too, so the game finds only that row by them"
         },
         { "PlantUpgrade", 5, "", "6:2: plant_peashooter has no row of level 3, so it has no figures at that level" },
+        // A level is read as the game reads it: an empty one is level 1, and so is one below 1, which then repeats level 1.
+        { "PlantUpgrade", 3, "plant_peashooter,,100,50,1,300,0,1,20,40,0.1,,7", null },
+        {
+            "PlantUpgrade", 4, "plant_peashooter,0,160,50,1,335,0,1,23,46,0.1,,7.2",
+            "4:2: plant_peashooter's Level \"0\" is below 1, so the game takes its default\n" +
+            "4:1: PlantId and Level \"plant_peashooter,1\" are those of line 3 too, so the game finds only that row by them\n" +
+            "5:2: plant_peashooter has no row of level 2, so it has no figures at that level"
+        },
+        // A level's waves run from 1, a VIP's levels from 0, and a level table up to the highest level that the catalogue gives.
+        { "Wave", 3, "", "4:2: Level_Tutorial_001 has no row of wave 1, so no enemy comes at that wave, and the battle waits at it" },
+        { "Wave", 6, "", "7:2: Level_001 has no row of wave 2, so no enemy comes at that wave, and the battle waits at it" },
+        {
+            "LevelConfig", -14, "Level_011,加时赛,再守一夜。,LevelScene_10,5,2000,195,300,150,200,600,200",
+            "14:1: Level_011 has no row in Wave.csv, so its battle has no enemy, and is won without one"
+        },
+        { "VipTable", 3, "", "4:1: the table has no row of level 0, so no advert ever counts towards level 1" },
+        { "VipTable", 5, "", "6:1: the table has no row of level 2, so the player rises no higher than level 1" },
+        {
+            "PlantUpgrade", 12, "",
+            "11:2: plant_peashooter has no row of level 10, which its MaxLevel in Plants.csv reaches, so it is upgraded no further than level 9"
+        },
+        {
+            "WeaponUpgrade", 12, "",
+            "11:2: weapon_doctor has no row of level 10, which its MaxLevel in Weapons.csv reaches, so it is upgraded no further than level 9"
+        },
     };
+
+    private static string NotesForHeader(string row) =>
+        $"the line after the header is a row of data ({row}), which the game passes over as the notes, so the row is lost: the line that names the columns, or the notes line, is missing";
 
     /// <summary>
     /// A row that its loader cannot read whole is reported once, by its file and line, and the cell where a quote opens that is never
@@ -264,15 +319,15 @@ public class ContentCheckTests
         "Enemy", 1, "EnemyId,Hp,Hp,AttackSpeed,AttackRange,MoveSpeed,PrefabName,ArmorId,ArmorLevel",
         "1:2: the header names Hp here and in cell 3, so the game reads the column in cell 3 only\n1: has no column Attack, so the game cannot read the table and stops")]
     [InlineData(
+        "Enemy", 1, "EnemyId,Notes,Hp,Attack,AttackSpeed,AttackRange,MoveSpeed,PrefabName,ArmorId,ArmorLevel",
+        "3: the row has 9 cells where 10 are read, so the game cannot read the table and stops")]
+    [InlineData(
         "ShopItems", 1, "Id,Name,Description,ContentId,RequiredCoins ,RequiredAdViews,IsLimitedTime,Discount,MaxPurchaseCount,IsLimitedPurchase,VipRequired,IconPath,Rarity",
         "1:5: the header's \"RequiredCoins \" has a blank at its end, which the game keeps: it names no column RequiredCoins, so the game cannot read the table and stops")]
     public void AStartReportsWhatStopsTheGame(string table, int line, string text, string expected)
     {
         using var resources = TemporaryFolder.WithResources();
-        string file = resources.PathOf($"Data/{table}.csv");
-        string[] lines = File.ReadAllLines(file);
-        lines[line - 1] = text;
-        File.WriteAllLines(file, lines);
+        string file = resources.ReplaceLine(table, line, text);
         using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
 
         Assert.Equal(expected.Split('\n').Select(said => $"{file}:{said}"), TableCheck.Run().Select(fault => fault.ToString()));

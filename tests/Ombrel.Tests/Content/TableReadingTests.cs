@@ -48,6 +48,32 @@ public class TableReadingTests
         Assert.Equal(800, Stock.Coins);
     }
 
+    /// <summary>A loader logs in its own words each row that it passes over and each number that it cannot read, with what it takes.</summary>
+    [Theory]
+    [InlineData("LevelConfig", 4, "Level_001,门前草坪", "[LevelTableLoaderUtility] 跳过字段不全的行，字段数: 2, 需要: 12")]
+    [InlineData("GiftPackageConfig", 3, "gift_01_newbie,新手礼包", "[GiftPackageTableLoaderUtility] 跳过字段不全的行 2，字段数: 2, 需要: 17")]
+    [InlineData(
+        "GiftPackageConfig", 3, "gift_01_newbie,新手礼包,欢迎,x0,1,true,true,0,,,,false,plant_sunflower:1,UI/Gift/新手礼包,UI/Gift/新手礼包-展开,,0",
+        "[GiftPackageTableLoaderUtility] 无法解析整数: x0，使用默认值: 3")]
+    [InlineData("PlantUpgrade", 4, "", "[PlantUpgradeTableLoaderUtility] 跳过第4行空行")]
+    [InlineData("PlantUpgrade", 4, "plant_peashooter", "[PlantUpgradeTableLoaderUtility] 第4行列数不足: 1, 内容: plant_peashooter")]
+    [InlineData("PlantUpgrade", 4, "plant_peashooter,2,160,50,1,33x5,0,1,23,46,0.1,,7.2", "[PlantUpgradeTableLoaderUtility] 无法解析整数: '33x5', 使用默认值: 100")]
+    [InlineData("PlantUpgrade", 4, "plant_peashooter,2,160,50,1,335,0,fast,23,46,0.1,,7.2", "[PlantUpgradeTableLoaderUtility] 无法解析浮点数: 'fast', 使用默认值: 1")]
+    public void ALoaderLogsWhatItPassesOverInItsOwnWords(string table, int line, string text, string expected)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        resources.ReplaceLine(table, line, text);
+        using var app = new TestApp(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+        var logged = new List<string>();
+        app.App.LineLogged += (_, said) => logged.Add(said);
+
+        _ = new LevelTableLoaderUtility().LoadLevelConfigs();
+        _ = new GiftPackageTableLoaderUtility().LoadPackageConfigs();
+        _ = PlantUpgradeTableLoaderUtility.LoadAll();
+
+        Assert.Contains(logged, said => said.Contains(expected, StringComparison.Ordinal));
+    }
+
     /// <summary>
     /// A table saved again by a spreadsheet, with line ends of two characters, a byte-order mark, a row of empty cells and blank lines at
     /// its end, gives the game what it gave before, and the start says nothing of it.

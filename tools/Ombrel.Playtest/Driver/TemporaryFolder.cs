@@ -27,5 +27,15 @@ public sealed class TemporaryFolder : IDisposable
         return path;
     }
 
+    /// <summary>Puts a text, which may hold several lines, in place of a line of a table, counted from 1; the table's full path.</summary>
+    public string ReplaceLine(string table, int line, string text)
+    {
+        string file = PathOf($"Data/{table}.csv");
+        string[] lines = File.ReadAllLines(file);
+        lines[line - 1] = text;
+        File.WriteAllLines(file, lines);
+        return file;
+    }
+
     public void Dispose() => Directory.Delete(Path, recursive: true);
 }

@@ -17,9 +17,9 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
         Path = BLIND_BOX_CONFIG_CSV_PATH,
         Columns = Trimmed(
             TableColumn.Text("BoxId") with { WhenMissing = "so the shop has no blind box" }, TableColumn.Text("BoxName"), TableColumn.Text("BoxType"),
-            TableColumn.Text("Description"), TableColumn.Text("WinningRules"), TableColumn.Text("BoxIconPath") with { WhenMissing = "" },
-            Price("SinglePrice", 100), Price("TenDrawPrice", 900), TableColumn.Whole("GuaranteedItemCount", 1) with { Least = 0 },
-            TableColumn.Text("GuaranteedItems")),
+            TableColumn.Text("Description"), TableColumn.Text("WinningRules"), TableColumn.Text("BoxIconPath") with { WhenMissing = "so no box shows its picture" },
+            Price("SinglePrice", 100, "a single draw"), Price("TenDrawPrice", 900, "a ten-draw"), TableColumn.Whole("GuaranteedItemCount", 1) with { Least = 0 },
+            TableColumn.Text("GuaranteedItems") with { WhenMissing = "so no ten-draw carries a guaranteed entry" }),
         Key = ["BoxId"],
         WhenEmpty = "so the shop has no blind box",
     };
@@ -30,7 +30,7 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
         Path = BLIND_BOX_ITEMS_CSV_PATH,
         Columns = Trimmed(
             TableColumn.Text("ItemId") with { WhenMissing = NothingToDraw }, TableColumn.Text("BoxId") with { WhenMissing = NothingToDraw },
-            TableColumn.Text("Type"), TableColumn.Text("ShopItemId"),
+            TableColumn.Text("Type"), TableColumn.Text("ShopItemId") with { WhenMissing = "so no entry finds its shop item, and no draw gives anything" },
             TableColumn.Whole("Weight", 100) with { Least = 0, WhenMissing = "so every entry weighs the default, 100" },
             TableColumn.Whole("MaxQuantity", 10)),
         Key = ["BoxId", "ItemId"],
@@ -130,7 +130,8 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
     private static TableColumn[] Trimmed(params TableColumn[] columns) => [.. columns.Select(column => column with { IsTrimmed = true })];
 
     /// <summary>A price in coins, which no negative number can be: a draw never pays the player.</summary>
-    private static TableColumn Price(string name, double fallback) => TableColumn.Whole(name, fallback) with { Least = 0 };
+    private static TableColumn Price(string name, double fallback, string draw) =>
+        TableColumn.Whole(name, fallback) with { Least = 0, WhenMissing = $"so {draw} of every box costs the default, {fallback}" };
 
     /// <summary>A box whose entries all weigh 0 gives its first at every draw.</summary>
     private static void WeighEveryBox(TableReading table)

@@ -17,6 +17,7 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
     {
         Path = BuffTable,
         Columns = Required(TableColumn.Text("Name"), TableColumn.Text("Description"), TableColumn.Decimal("Value", 0), TableColumn.Text("BuffType")),
+        Key = ["Name"],
         WhenEmpty = "so no level of a plant or weapon has a buff",
         WhenHeaderless = HeaderlessStops,
     };
@@ -60,7 +61,7 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
                 TableColumn.Text("Id") with { WhenBlankAround = id => $"nothing that names shop item {id} finds it" },
                 TableColumn.Text("Name"), TableColumn.Text("Description"),
                 TableColumn.Text("ContentId") with { WhenBlankAround = id => $"the item finds no plant or weapon {id}" },
-                Count("RequiredCoins"), Count("RequiredAdViews"), TableColumn.Text("IsLimitedTime"),
+                Count("RequiredCoins") with { WhenNone = "so the game takes 0, and the item can never be bought with coins" }, Count("RequiredAdViews"), TableColumn.Text("IsLimitedTime"),
                 TableColumn.Decimal("Discount", 1) with { Least = 0 }, TableColumn.Whole("MaxPurchaseCount", 0), TableColumn.Text("IsLimitedPurchase")),
             Count("VipRequired"), TableColumn.Text("IconPath") with { IsTrimmed = true }, TableColumn.Text("Rarity"), TableColumn.Text("LimitedTimeEnd"),
         ],

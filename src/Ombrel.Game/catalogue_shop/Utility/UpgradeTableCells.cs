@@ -4,6 +4,17 @@ namespace Ombrel;
 internal static class UpgradeTableCells
 {
     /// <summary>
+    /// A content's levels, from 1 up to the highest level that the catalogue gives it: the game has no figures for a level that the
+    /// table lacks, and sells no upgrade to it.
+    /// </summary>
+    /// <param name="id">The id's column.</param>
+    /// <param name="catalogue">The catalogue table whose MaxLevel is each content's highest level.</param>
+    public static LevelRows Levels(string id, string catalogue) => new(id, "Level", (first, last) => $"it has no figures at {(first == last ? "that level" : "those levels")}")
+    {
+        Top = (catalogue, "Id", "MaxLevel", last => $"it is upgraded no further than level {last}"),
+    };
+
+    /// <summary>
     /// The columns that open every row of a level table, each at its place: the content's id, the level, which goes from 1 up, the
     /// coins and adverts of the next level, which no negative number can be, and the in-battle price, which may be any.
     /// </summary>

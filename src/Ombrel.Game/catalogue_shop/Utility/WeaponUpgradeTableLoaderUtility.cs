@@ -16,21 +16,25 @@ public sealed class WeaponUpgradeTableLoaderUtility : IWeaponUpgradeTableLoaderU
             .. UpgradeTableCells.Opening(
                 TableColumn.Text("WeaponId") with { WhenBlankAround = id => $"weapon {id} takes no figures from this row" },
                 (column, _) => column with { WhenBelowKept = column.Name == "Level" ? "so no weapon reaches this row" : Refused }),
-            TableColumn.Whole("AttackPower", null) with { Place = 5 },
+            Figure(TableColumn.Whole("AttackPower", null), 5, "damage") with { Least = 1 },
             TableColumn.Decimal("AttackRange", null) with { Place = 6 },
-            TableColumn.Decimal("AttackSpeed", null) with { Place = 7 },
-            TableColumn.Whole("MagazineSize", null) with { Place = 8 },
+            Figure(TableColumn.Decimal("AttackSpeed", null), 7, "rate of fire") with { Least = 0, IsLeastNone = true },
+            Figure(TableColumn.Whole("MagazineSize", null), 8, "magazine") with { Least = 1 },
             TableColumn.Decimal("ReloadTime", null) with { Place = 9 },
             TableColumn.Text("BuffIds") with { Place = 10 },
-            TableColumn.Whole("BulletConsume", null) with { Place = 11 },
+            Figure(TableColumn.Whole("BulletConsume", null), 11, "bullets a shot") with { Least = 1 },
         ],
         FewestCells = 12,
         IsStrict = true,
         NumberOutcome = "so the game cannot read the table and stops",
         Key = ["WeaponId", "Level"],
-        Levels = ("WeaponId", "Level"),
+        Levels = UpgradeTableCells.Levels("WeaponId", "Weapons"),
         WhenEmpty = "so no weapon finds the figures of its levels",
     };
+
+    /// <summary>A figure that play takes only above 0: a smaller one is kept in the row, and the gun goes on with its own.</summary>
+    private static TableColumn Figure(TableColumn column, int place, string figure) =>
+        column with { Place = place, WhenBelowKept = $"so play keeps the gun's own {figure}" };
 
     private List<WeaponUpgradeData>? m_Rows;
 

@@ -8,6 +8,8 @@ public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
 
     private const string Tag = "[EnemyArmorTableLoaderUtility]";
 
+    private const string Unread = "so the game reads none of the table, and every enemy that would wear its armour fights bare";
+
     /// <summary>
     /// The columns of every table of armour, each with the header names that it may go by, its own first. A row with fewer than 3 cells
     /// is left out, whatever its header; one with more, but not all that are read, ends its table.
@@ -18,15 +20,15 @@ public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
         Header = HeaderRule.Recognised,
         Columns =
         [
-            TableColumn.Text("ArmorId", "防具ID", "armorId") with { IsTrimmed = true, WhenMissing = "" },
-            TableColumn.Whole("ArmorLevel", 1, "防具等级", "armorLevel") with { Least = 1, WhenMissing = "" },
-            TableColumn.Decimal("Durability", 1, "耐久", "durability") with { Least = 0, WhenMissing = "" },
+            TableColumn.Text("ArmorId", "防具ID", "armorId") with { IsTrimmed = true, WhenMissing = Unread },
+            TableColumn.Whole("ArmorLevel", 1, "防具等级", "armorLevel") with { Least = 1, WhenMissing = Unread },
+            TableColumn.Decimal("Durability", 1, "耐久", "durability") with { Least = 0, WhenMissing = Unread },
             TableColumn.Text("BreakPrefab", "破碎预制体", "breakPrefab") with { IsTrimmed = true },
             TableColumn.Text("AttachNode", "挂点", "attachNode") with { IsTrimmed = true },
             TableColumn.Text("BlockDamageToBody", "阻挡本体伤害", "blockDamageToBody") with { IsTrimmed = true },
         ],
         FewestCells = 3,
-        ShortRowEndsTable = true,
+        WhenShortRow = "so the game reads no further row of the table",
         Key = ["ArmorId", "ArmorLevel"],
         WhenEmpty = "so no enemy wears the armour of its id",
     };

@@ -23,6 +23,7 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
             TableColumn.Text("ArmorId", "防具ID", "armorId") with { IsTrimmed = true },
             TableColumn.Whole("ArmorLevel", 0, "防具等级", "armorLevel"),
         ],
+        WhenShortRow = Stops,
         Key = ["EnemyId"],
         WhenEmpty = "so no wave finds its enemies, and none is placed",
         WhenHeaderless = "so the game cannot read it and stops",
@@ -41,13 +42,12 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
         TableReading table = Layout.Read(text);
         if (Layout.Columns.FirstOrDefault(column => column.WhenMissing is not null && table.IndexOf(column.Name) < 0) is { } missing)
             throw new FormatException($"缺少 {missing.Name} 列");
-        int read = Layout.Columns.Max(column => table.IndexOf(column.Name)) + 1;
+        if (table.IsCut)
+            throw new FormatException($"有一行缺少第 {table.CellsRead} 列");
 
         List<EnemyConfigData> configs = [];
         foreach (TableRow row in table.Rows.Where(row => row.Text("EnemyId").Length > 0))
         {
-            if (row.Cells.Length < read)
-                throw new FormatException($"有一行缺少第 {read} 列");
             var config = EnemyConfigData.FromTableData(
                 row.Text("EnemyId"), row.Decimal("Hp"), row.Decimal("Attack"), row.Decimal("AttackSpeed"), row.Decimal("AttackRange"),
                 row.Decimal("MoveSpeed"), row.Text("PrefabName"), row.Text("ArmorId"), row.Whole("ArmorLevel"));

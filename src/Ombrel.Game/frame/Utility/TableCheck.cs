@@ -103,9 +103,9 @@ public static class TableCheck
         foreach (Reference reference in s_References)
             faults.AddRange(Check(reference, tables));
         faults.AddRange(CheckArmour(tables));
+        faults.AddRange(s_Layouts.Where(layout => layout.Levels is not null).SelectMany(layout => CheckLevels(layout, tables)));
         faults.AddRange(CheckSpawnPoints(tables));
         faults.AddRange(Found(isHeader: true));
-        faults.AddRange(tables.MissingColumns);
         return faults;
     }
 
@@ -136,7 +136,7 @@ public static class TableCheck
     {
         // A missing table or column is reported once, rather than each cell that would name a row of it.
         HashSet<string>[] keys = [.. reference.Targets.Select(target => tables.Keys(target.Table, target.Key))];
-        if (reference.Targets.Any(target => tables.Get(target.Table) is not { IsWhole: true } table || table.IndexOf(target.Key, tables) < 0))
+        if (reference.Targets.Any(target => tables.Get(target.Table) is not { IsWhole: true } table || table.IndexOf(target.Key) < 0))
             yield break;
 
         var content = Application.Current.Content;
@@ -172,13 +172,14 @@ public static class TableCheck
         bool isAnyRead = false;
         foreach (string name in ArmourTableNames())
         {
-            if (tables.Get(name) is not { Problem: null } table || table.IndexOf("ArmorId", tables) < 0)
+            // A table without a column that its loader needs is not read at all, as its header's report says.
+            if (tables.Get(name) is not { Problem: null } table || table.Reading!.Layout.Columns.Any(column => column.WhenMissing is not null && table.IndexOf(column.Name) < 0))
                 continue;
             if (!table.IsWhole)
                 yield break;
             isAnyRead = true;
-            int node = table.IndexOf("AttachNode", tables) + 1;
-            foreach ((Cell id, TableRow row) in table.Rows("ArmorId", tables, isForKeys: true))
+            int node = table.IndexOf("AttachNode") + 1;
+            foreach ((Cell id, TableRow row) in table.Rows("ArmorId", isForKeys: true))
                 armours.TryAdd((id.Name, row.Whole("ArmorLevel")), id with { Column = node, Name = row.Text("AttachNode") });
         }
 
@@ -186,7 +187,7 @@ public static class TableCheck
             yield break;
 
         var content = Application.Current.Content;
-        foreach ((Cell enemy, TableRow row) in enemies.Rows("EnemyId", tables))
+        foreach ((Cell enemy, TableRow row) in enemies.Rows("EnemyId"))
         {
             if (!EnemyArmorHelper.TryGetArmorInfoFromEnemyId(enemy.Name, out string armourId, out int level))
                 continue;
@@ -208,6 +209,41 @@ public static class TableCheck
 
     }
 
+    /// <summary>
+    /// A content's rows reach the highest number that another table gives it, and every id of the table that the rows serve has rows:
+    /// the game goes no further than the rows go.
+    /// </summary>
+    private static IEnumerable<TableFault> CheckLevels(TableLayout layout, Tables tables)
+    {
+        LevelRows levels = layout.Levels!;
+        if (tables.Get(layout.Name) is not { IsWhole: true, Reading: { } reading } table || reading.IndexOf(levels.Level) < 0 || (levels.Id is { } id && reading.IndexOf(id) < 0))
+            yield break;
+        Dictionary<string, TableRow> highest = reading.LevelsOf(levels)
+            .ToDictionary(content => content.Key, content => content.MaxBy(row => row.Value(levels.Level))!);
+        int column = reading.IndexOf(levels.Level) + 1;
+
+        if (levels.Top is var (tops, key, top, outcome) && tables.Get(tops) is { IsWhole: true, Reading: { } catalogue } && catalogue.IndexOf(top) >= 0)
+        {
+            foreach ((Cell content, TableRow row) in tables.Get(tops).Rows(key))
+            {
+                if (!highest.TryGetValue(content.Name, out TableRow? last) || row.Value(top) is not { } most || (int)last.Value(levels.Level)!.Value is var reached && reached >= most)
+                    continue;
+                string missing = reached + 1 == (int)most ? $"row of {levels.Noun} {most}" : $"rows of {levels.Noun}s {reached + 1} to {most}";
+                yield return new TableFault(table.File, last.Line, column, content.Name,
+                    $"{content.Name} has no {missing}, which its {top} in {tops}.csv reaches, so {outcome(reached)}");
+            }
+        }
+
+        if (levels.Every is var (served, named, without) && tables.Get(served) is { IsWhole: true } && reading.Rows.Any())
+        {
+            foreach ((Cell content, _) in tables.Get(served).Rows(named))
+            {
+                if (!highest.ContainsKey(content.Name))
+                    yield return content.Fault($"{content.Name} has no row in {layout.Name}.csv, {without}");
+            }
+        }
+    }
+
     private static IEnumerable<string> ArmourTableNames() => Resources.ListTexts(Folder).Select(path => System.IO.Path.GetFileName(path))
         .Where(name => name.StartsWith(ArmourTables, StringComparison.Ordinal));
 
@@ -218,9 +254,9 @@ public static class TableCheck
             yield break;
 
         var scenes = new Dictionary<string, string>();
-        foreach ((Cell level, TableRow row) in levels.Rows("Id", tables, isForKeys: true))
+        foreach ((Cell level, TableRow row) in levels.Rows("Id", isForKeys: true))
             scenes.TryAdd(level.Name, row.Text("SceneName"));
-        foreach ((Cell point, TableRow row) in waves.Rows("SpawnPointName", tables))
+        foreach ((Cell point, TableRow row) in waves.Rows("SpawnPointName"))
         {
             if (scenes.GetValueOrDefault(row.Text("LevelId")) is { } scene && SceneSpawnPoints.Current.Of(scene) is { } names && !names.Contains(point.Name))
             {
@@ -231,7 +267,7 @@ public static class TableCheck
     }
 
     private static IEnumerable<Cell> Cells(Reference reference, Tables tables) =>
-        tables.Get(reference.Table) is { Problem: null } table ? table.Names(reference, tables) : [];
+        tables.Get(reference.Table) is { Problem: null } table ? table.Names(reference) : [];
 
     /// <param name="Split">The names in a cell, as its loader splits them.</param>
     /// <param name="SplitInRow">The same, for a cell whose names depend on other cells of its row.</param>
@@ -250,16 +286,16 @@ public static class TableCheck
 
     /// <param name="Row">The first cell of the row, which is its id.</param>
     /// <param name="Path">The name with its folder, for a model or a picture.</param>
-    private readonly record struct Cell(string File, int Line, int Column, string Row, string Name, string Path);
+    private readonly record struct Cell(string File, int Line, int Column, string Row, string Name, string Path)
+    {
+        public TableFault Fault(string problem) => new(File, Line, Column, Name, problem);
+    }
 
     /// <summary>Each table read once for all the references, and each column that a table lacks reported once.</summary>
     private sealed class Tables
     {
         private readonly Dictionary<string, Table> m_Read = [];
-        private readonly Dictionary<(string, string), TableFault> m_MissingColumns = [];
         private readonly Dictionary<(string, string), HashSet<string>> m_Keys = [];
-
-        public IEnumerable<TableFault> MissingColumns => m_MissingColumns.Values;
 
         public Table Get(string name)
         {
@@ -274,17 +310,11 @@ public static class TableCheck
             if (!m_Keys.TryGetValue((table, column), out HashSet<string>? keys))
             {
                 m_Keys[(table, column)] = keys =
-                    Get(table) is { Problem: null } read ? [.. read.Names(new Reference(table, column, Kind.Row), this, isForKeys: true).Select(cell => cell.Name)] : [];
+                    Get(table) is { Problem: null } read ? [.. read.Names(new Reference(table, column, Kind.Row), isForKeys: true).Select(cell => cell.Name)] : [];
             }
             return keys;
         }
 
-        /// <summary>Reports a column that a reference needs, unless the loader's reading has said that the header lacks it.</summary>
-        public void Lacks(Table table, string column)
-        {
-            if (!table.Reading!.Faults.Any(fault => fault.Line == 1 && fault.Id.Split(", ").Any(id => id.Trim() == column)))
-                m_MissingColumns.TryAdd((table.File, column), new TableFault(table.File, 1, 0, column, $"has no column {column}"));
-        }
     }
 
     /// <summary>A table as its loader reads it, and where that reading finds the cells that the references name.</summary>
@@ -325,9 +355,9 @@ public static class TableCheck
         /// The names are those that other tables may name: those of the rows that the game misreads count too, and a cell reported for
         /// a blank around it names what it was meant to, so that the rows that name it are not reported for its sake.
         /// </param>
-        public IEnumerable<Cell> Names(Reference reference, Tables tables, bool isForKeys = false)
+        public IEnumerable<Cell> Names(Reference reference, bool isForKeys = false)
         {
-            foreach ((Cell cell, TableRow row) in Rows(reference.Column, tables, isForKeys))
+            foreach ((Cell cell, TableRow row) in Rows(reference.Column, isForKeys))
             {
                 string folder = reference.Folder?.Invoke(row.Text) ?? "";
                 foreach (string entry in reference.NamesIn(cell.Name, row.Text).Where(entry => entry.Trim().Length > 0))
@@ -342,9 +372,9 @@ public static class TableCheck
         /// the game misreads, and a cell already reported, are not looked into, unless <paramref name="isForKeys"/>: they name what that
         /// row would be.
         /// </summary>
-        public IEnumerable<(Cell Cell, TableRow Row)> Rows(string column, Tables tables, bool isForKeys = false)
+        public IEnumerable<(Cell Cell, TableRow Row)> Rows(string column, bool isForKeys = false)
         {
-            int index = IndexOf(column, tables);
+            int index = IndexOf(column);
             if (index < 0)
                 yield break;
             foreach (TableRow row in reading!.AllRows.Where(row => isForKeys || (row.IsSound && !row.IsReported(column))))
@@ -354,13 +384,7 @@ public static class TableCheck
             }
         }
 
-        /// <summary>Where the loader finds a column, counted from 0; -1, reported unless the column may be left out, when the header lacks it.</summary>
-        public int IndexOf(string column, Tables tables, bool isRequired = true)
-        {
-            int index = reading!.IndexOf(column);
-            if (index < 0 && isRequired)
-                tables.Lacks(this, column);
-            return index;
-        }
+        /// <summary>Where the loader finds a column, counted from 0; -1 when the header lacks it, which the loader's reading has said if it matters.</summary>
+        public int IndexOf(string column) => reading!.IndexOf(column);
     }
 }

@@ -28,6 +28,12 @@ public sealed record TableColumn(string Name, CellKind Kind)
     /// <summary>The least number that the column can mean; a smaller one is none. Null when any finite number means something.</summary>
     public double? Least { get; init; }
 
+    /// <summary>The least itself is none too: the column means only a number above it.</summary>
+    public bool IsLeastNone { get; init; }
+
+    /// <summary>What the game does with a number cell that is none, when that differs from the table's.</summary>
+    public string? WhenNone { get; init; }
+
     /// <summary>What a number cell that holds none gives; null when the loader has no default of its own for it.</summary>
     public double? Default { get; init; }
 
@@ -71,6 +77,12 @@ public sealed record TableColumn(string Name, CellKind Kind)
         };
         return number;
     }
+
+    /// <summary>Whether a number is below what the column can mean.</summary>
+    public bool IsBelowLeast(double number) => number < Least || (IsLeastNone && number == Least);
+
+    /// <summary>How a fault says that a number is below what the column can mean.</summary>
+    public string BelowLeast => $"is {(IsLeastNone ? "not above" : "below")} {Least?.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
 
     /// <summary>The kind of number, as a fault names it.</summary>
     public string KindName => Kind == CellKind.Whole ? "whole number" : "number";

@@ -42,8 +42,11 @@ public sealed class TableLayout
     /// <summary>How many cells a row needs to be read, whatever its header; 0 for one for each name that the header gives.</summary>
     public int FewestCells { get; init; }
 
-    /// <summary>A row that has the fewest cells, but not every cell that is read, ends the reading of its table.</summary>
-    public bool ShortRowEndsTable { get; init; }
+    /// <summary>
+    /// What the game does with a row that has the fewest cells but not every cell that is read: it reads no further row, or stops. Null
+    /// when the row is read, and what it lacks takes its default.
+    /// </summary>
+    public string? WhenShortRow { get; init; }
 
     /// <summary>A number cell that is none costs its row; an empty one too when <see cref="IsStrict"/>.</summary>
     public bool NumberCostsRow { get; init; }
@@ -54,8 +57,8 @@ public sealed class TableLayout
     /// <summary>The columns by which the game finds a row: the first that has them, never a later one.</summary>
     public string[] Key { get; init; } = [];
 
-    /// <summary>The column of a content's id and that of its level, whose rows go from 1 up without a gap.</summary>
-    public (string Id, string Level)? Levels { get; init; }
+    /// <summary>How the rows of each content are numbered, one a step without a gap; null when they are not.</summary>
+    public LevelRows? Levels { get; init; }
 
     /// <summary>What the game does with a number cell that is none.</summary>
     public string NumberOutcome { get; init; } = "so the game takes its default";

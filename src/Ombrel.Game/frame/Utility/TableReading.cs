@@ -10,6 +10,7 @@ public sealed class TableReading
 {
     private readonly List<TableFault> m_Faults = [];
     private readonly List<TableRow> m_AllRows = [];
+    private readonly List<int> m_BlankLines = [];
     private readonly int[] m_Index;
 
     internal TableReading(TableLayout layout, string file, CsvDocument document)
@@ -17,7 +18,9 @@ public sealed class TableReading
         (Layout, File, Document) = (layout, file, document);
         Header = document.Rows.Count > 0 ? document.Rows[0] : [];
         (m_Index, int names) = FindColumns();
-        ReadRows(layout.FewestCells > 0 ? layout.FewestCells : names);
+        FindNotesForHeader();
+        CellsNeeded = layout.FewestCells > 0 ? layout.FewestCells : names;
+        ReadRows(CellsNeeded);
         if (Problem is null)
         {
             layout.Rows?.Invoke(this);
@@ -42,6 +45,15 @@ public sealed class TableReading
 
     /// <summary>Every row that holds something, also those that the loader leaves out, which still name what they would be.</summary>
     public IReadOnlyList<TableRow> AllRows => m_AllRows;
+
+    /// <summary>How many cells a row holds when it holds every cell that the loader reads.</summary>
+    public int CellsRead => m_Index.Max() + 1;
+
+    /// <summary>How many cells a row needs to be read.</summary>
+    public int CellsNeeded { get; }
+
+    /// <summary>The lines after the notes that hold nothing, a row of empty cells among them, which the loader passes over.</summary>
+    public IReadOnlyList<int> BlankLines => m_BlankLines;
 
     /// <summary>A row too short for its table ends the loader's reading of it: the rows after it are not read.</summary>
     public bool IsCut { get; private set; }
@@ -118,6 +130,23 @@ public sealed class TableReading
         return (index, names.Count);
     }
 
+    /// <summary>
+    /// The line after the header is the notes, which the loader passes over: when its number cells all hold numbers, it is a row of
+    /// data, and the header or the notes line has been deleted. What the header then lacks follows from that, and is not said again.
+    /// </summary>
+    private void FindNotesForHeader()
+    {
+        if (Document.Rows.Count < 2 || Document.UnclosedQuote?.Row <= 1)
+            return;
+        string[] notes = Document.Rows[1];
+        var numbers = Layout.Columns.Select((column, at) => (Column: column, At: m_Index[at])).Where(cell => cell.Column.IsNumber && cell.At >= 0).ToList();
+        if (numbers.Count == 0 || !numbers.All(cell => cell.At < notes.Length && cell.Column.Parse(notes[cell.At]) is not null))
+            return;
+        m_Faults.Clear();
+        Report(1, 0, notes[0].Trim(), $"the line after the header is a row of data ({notes[0].Trim()}), which the game passes over as the notes, " +
+            "so the row is lost: the line that names the columns, or the notes line, is missing");
+    }
+
     /// <summary>A header cell with a blank around it that the loader keeps, so that it names no column: reported in its cell.</summary>
     private bool IsBlankAround(TableColumn column)
     {
@@ -149,7 +178,7 @@ public sealed class TableReading
     private void ReadRows(int needed)
     {
         int end = Document.UnclosedQuote?.Row ?? Document.Rows.Count;
-        int read = Layout.ShortRowEndsTable ? m_Index.Max() + 1 : 0;
+        int read = Layout.WhenShortRow is null ? 0 : CellsRead;
         bool isEnded = false;
         for (int row = 2; row < end; row++)
         {
@@ -157,7 +186,10 @@ public sealed class TableReading
             if (Layout.TrimsCells)
                 cells = [.. cells.Select(cell => cell.Trim().Replace("\r", "").Replace("\n", ""))];
             if (cells.All(cell => cell.Trim().Length == 0))
+            {
+                m_BlankLines.Add(Document.LineOf(row));
                 continue;
+            }
 
             string? fault = null;
             bool isRead = !isEnded;
@@ -172,7 +204,7 @@ public sealed class TableReading
             }
             else if (cells.Length < read && !IsPassedOver(cells))
             {
-                (fault, isRead, isEnded, IsCut) = ($"the row has {cells.Length} cells where {read} are read, so the game reads no further row of the table", false, true, true);
+                (fault, isRead, isEnded, IsCut) = ($"the row has {cells.Length} cells where {read} are read, {Layout.WhenShortRow}", false, true, true);
             }
             else if (cells.Skip(Header.Length).Any(cell => cell.Trim().Length > 0))
             {
@@ -194,7 +226,7 @@ public sealed class TableReading
     }
 
     /// <summary>The columns whose cell a row lacks though it is read: each takes its default.</summary>
-    private List<string> Defaulted(string[] cells) => Layout.FewestCells == 0 || Layout.ShortRowEndsTable || Layout.Header == HeaderRule.Positional
+    private List<string> Defaulted(string[] cells) => Layout.FewestCells == 0 || Layout.WhenShortRow is not null || Layout.Header == HeaderRule.Positional
         ? []
         : [.. Layout.Columns.Where((column, at) => Math.Max(m_Index[at], column.Place) >= cells.Length).Select(column => column.Name)];
 
@@ -222,29 +254,35 @@ public sealed class TableReading
         }
     }
 
-    /// <summary>A content's levels go from 1 up: the game has no figures for a level that the table lacks.</summary>
+    /// <summary>A content's rows go one number a step from its first: the game has nothing at a number that the table lacks.</summary>
     private void FindLevelGaps()
     {
-        if (Layout.Levels is not var (id, level) || IndexOf(id) < 0)
+        if (Layout.Levels is not { } levels || (levels.Id is { } id && IndexOf(id) < 0) || IndexOf(levels.Level) < 0)
             return;
-        foreach (var content in m_AllRows.Where(row => row.Text(id).Length > 0).GroupBy(row => row.Text(id)))
+        foreach (var content in LevelsOf(levels))
         {
-            double previous = 0;
-            foreach (var next in content.Where(row => row.Number(level) is not null).GroupBy(row => row.Number(level)!.Value).OrderBy(rows => rows.Key))
+            int previous = levels.First - 1;
+            foreach (var next in content.GroupBy(row => (int)row.Value(levels.Level)!.Value).OrderBy(rows => rows.Key).Where(rows => rows.Key >= levels.First))
             {
                 if (next.Key > previous + 1)
                 {
-                    string missing = next.Key == previous + 2
-                        ? $"row of level {Whole(previous + 1)}"
-                        : $"rows of levels {Whole(previous + 1)} to {Whole(next.Key - 1)}";
-                    Report(next.First().Line, IndexOf(level) + 1, content.Key, $"{content.Key} has no {missing}, so it has no figures at {(next.Key == previous + 2 ? "that level" : "those levels")}");
+                    (int first, int last) = (previous + 1, next.Key - 1);
+                    string missing = first == last ? $"row of {levels.Noun} {first}" : $"rows of {levels.Noun}s {first} to {last}";
+                    string subject = content.Key.Length > 0 ? content.Key : "the table";
+                    Report(next.First().Line, IndexOf(levels.Level) + 1, content.Key, $"{subject} has no {missing}, so {levels.WhenLacking(first, last)}");
                 }
                 previous = next.Key;
             }
         }
     }
 
-    private static string Whole(double number) => number.ToString(CultureInfo.InvariantCulture);
+    /// <summary>
+    /// The rows of each content that have a number, by its id, those that the loader leaves out too, since they have been reported and
+    /// name what they would be; one group of the whole table when it has no id.
+    /// </summary>
+    internal IEnumerable<IGrouping<string, TableRow>> LevelsOf(LevelRows levels) =>
+        m_AllRows.Where(row => row.Value(levels.Level) is not null && (levels.Id is null || row.Text(levels.Id).Length > 0))
+            .GroupBy(row => levels.Id is null ? "" : row.Text(levels.Id));
 
     /// <summary>Where a blank stands in a text that has one around it.</summary>
     internal static string BlankPlace(string text) => (text.Length > text.TrimStart().Length, text.Length > text.TrimEnd().Length) switch

@@ -55,9 +55,19 @@ public sealed class TableRow
     /// <summary>Whether the cell has been reported, so that nothing that follows from it is said again.</summary>
     public bool IsReported(string column) => m_Reported.Contains(m_Table.Layout.IndexOf(column));
 
-    /// <summary>The cell as a key compares it: a number as the loader reads it.</summary>
+    /// <summary>The column's number as the game takes it: the cell's, else the column's default; null when there is neither.</summary>
+    public double? Value(string column) => Number(column) ?? m_Table.Layout.Columns[m_Table.Layout.IndexOf(column)].Default;
+
+    /// <summary>The cell as a key compares it: a number as the loader reads it, its default included.</summary>
     internal string KeyText(string column) =>
-        Number(column) is { } number ? number.ToString(CultureInfo.InvariantCulture) : m_Table.Layout.Columns[m_Table.Layout.IndexOf(column)].IsNumber ? "" : Text(column);
+        Value(column) is { } number ? number.ToString(CultureInfo.InvariantCulture) : m_Table.Layout.Columns[m_Table.Layout.IndexOf(column)].IsNumber ? "" : Text(column);
+
+    /// <summary>The number cells that hold text which is no number of their kind, each with the number that the game takes instead.</summary>
+    public IEnumerable<(TableColumn Column, string Text, double Taken)> Unparsed() =>
+        from column in m_Table.Layout.Columns
+        let text = Cell(column.Name)
+        where column.IsNumber && text is not null && text.Trim().Length > 0 && column.Parse(text) is null && Value(column.Name) is not null
+        select (column, text.Trim(), Value(column.Name)!.Value);
 
     /// <summary>Gives a number cell another value, for a reason that holds of the rows together, and reports it with the cell.</summary>
     public void Mend(string column, double? value, string problem)
@@ -108,15 +118,15 @@ public sealed class TableRow
                 isNumberMissing = true;
                 if (isSound && !layout.NumberCostsRow && !isStrictlyReported)
                 {
-                    Reported(at, source, text, $"{Subject}'s {column.Name} \"{text}\" is no {column.KindName}, {layout.NumberOutcome}");
+                    Reported(at, source, text, $"{Subject}'s {column.Name} \"{text}\" is no {column.KindName}, {column.WhenNone ?? layout.NumberOutcome}");
                     isStrictlyReported = layout.IsStrict;
                 }
             }
-            else if (number < column.Least)
+            else if (number is { } value && column.IsBelowLeast(value))
             {
-                string outcome = column.WhenBelowKept ?? layout.NumberOutcome;
+                string outcome = column.WhenBelowKept ?? column.WhenNone ?? layout.NumberOutcome;
                 if (isSound)
-                    Reported(at, source, text, $"{Subject}'s {column.Name} \"{text}\" is below {column.Least.Value.ToString(CultureInfo.InvariantCulture)}, {outcome}");
+                    Reported(at, source, text, $"{Subject}'s {column.Name} \"{text}\" {column.BelowLeast}, {outcome}");
                 if (column.WhenBelowKept is null)
                     (number, isNumberMissing) = (null, isNumberMissing || layout.NumberCostsRow);
             }

@@ -28,7 +28,7 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
             TableColumn.Whole("RequiredAdCount", 3, "所需广告次数") with { Least = 0 }, TableColumn.Whole("MaxClaimTimes", 1, "最大领取次数"),
             Text("IsActive", "是否激活"), Text("IsNewbiePackage", "是否新手礼包"),
             TableColumn.Whole("CoinReward", 0, "金币奖励") with { Least = 0 }, Text("HideCondition", "隐藏条件"),
-            Text("PrerequisitePackageId", "前置礼包ID"), Text("GroupId", "分组ID"), Text("IsDefaultShow", "是否默认显示"), Text("Rewards", "奖励列表"),
+            Text("PrerequisitePackageId", "前置礼包ID"), Text("GroupId", "分组ID"), Text("IsDefaultShow", "是否默认显示"), Text("Rewards", "奖励列表") with { WhenMissing = "so no package gives anything but its coins" },
             Text("Thumbnail", "缩略图"), Text("Banner", "展开图", "横幅图"), Text("CustomEventData", "自定义事件数据"),
             TableColumn.Whole("UnlockAtLevel", 0, "第几关免费解锁"),
         ],
@@ -62,15 +62,24 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
         }
 
         var packages = new List<GiftPackageConfig>();
-        foreach (TableRow row in Layout.Read(document).AllRows)
+        TableReading table = Layout.Read(document);
+        foreach (TableRow row in table.AllRows)
         {
             int index = row.Line - 1;
             if (!row.IsRead)
-                Log.Info($"{Tag} 跳过字段不全的行 {index}，字段数: {row.Cells.Length}");
+            {
+                Log.Info($"{Tag} 跳过字段不全的行 {index}，字段数: {row.Cells.Length}, 需要: {table.CellsNeeded}");
+            }
             else if (string.IsNullOrEmpty(row.Cell("PackageId")))
+            {
                 Log.Info($"{Tag} 跳过PackageId为空的行 {index}");
+            }
             else if (Guarded.Get($"{Tag} 解析第{index}行数据失败: ", () => ParsePackage(row)) is { } package)
+            {
+                foreach ((_, string text, double taken) in row.Unparsed())
+                    Log.Warning($"{Tag} 无法解析整数: {text}，使用默认值: {taken}");
                 packages.Add(package);
+            }
         }
         return packages;
     }

@@ -73,9 +73,10 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
 
         string? missing = Layout.Columns.FirstOrDefault(column => column.WhenMissing is not null && table.IndexOf(column.Name) < 0)?.Name;
         var rows = new List<LevelConfigData>();
-        foreach (TableRow cells in table.Rows)
+        foreach (TableRow cells in table.AllRows)
         {
-            if (missing is not null) Log.Error($"{Tag} 解析关卡配置失败: 缺少列 {missing}");
+            if (!cells.IsRead) Log.Info($"{Tag} 跳过字段不全的行，字段数: {cells.Cells.Length}, 需要: {table.CellsNeeded}");
+            else if (missing is not null) Log.Error($"{Tag} 解析关卡配置失败: 缺少列 {missing}");
             else if (ParseRow(cells) is { Id.Length: > 0 } row) rows.Add(row);
             else Log.Warning($"{Tag} 关卡ID为空，跳过");
         }

@@ -22,6 +22,13 @@ public sealed class WaveTableLoaderUtility : IWaveTableLoaderUtility
             TableColumn.Decimal("WaveStartDelay", -1, "波次开始延迟", "建塔时间", "waveStartDelay"),
         ],
         WhenEmpty = "so no battle has an enemy, and each is won without one",
+        Levels = new("LevelId", "WaveIndex", (first, last) => first == last
+            ? "no enemy comes at that wave, and the battle waits at it"
+            : "no enemy comes at those waves, and the battle waits at the first")
+        {
+            Noun = "wave",
+            Every = ("LevelConfig", "Id", "so its battle has no enemy, and is won without one"),
+        },
         Rows = CountEveryWave,
     };
 

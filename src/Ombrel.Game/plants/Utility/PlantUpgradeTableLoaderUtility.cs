@@ -78,7 +78,7 @@ public static class PlantUpgradeTableLoaderUtility
         ],
         FewestCells = 2,
         Key = ["PlantId", "Level"],
-        Levels = ("PlantId", "Level"),
+        Levels = UpgradeTableCells.Levels("PlantId", "Plants"),
         WhenEmpty = "so no plant finds the figures of its levels",
     };
 
@@ -93,9 +93,18 @@ public static class PlantUpgradeTableLoaderUtility
         foreach (TableFault fault in table.Faults)
             Log.Warning($"{Tag} 第{fault.Line}行: {fault.Problem}");
 
+        foreach (int line in table.BlankLines)
+            Log.Info($"{Tag} 跳过第{line}行空行");
         var rows = new List<PlantUpgradeData>();
-        foreach (TableRow row in table.Rows)
+        foreach (TableRow row in table.AllRows)
         {
+            if (!row.IsRead)
+            {
+                Log.Warning($"{Tag} 第{row.Line}行列数不足: {row.Cells.Length}, 内容: {string.Join(",", row.Cells)}");
+                continue;
+            }
+            foreach ((TableColumn column, string cell, double taken) in row.Unparsed())
+                Log.Warning($"{Tag} 无法解析{(column.Kind == CellKind.Whole ? "整数" : "浮点数")}: '{cell}', 使用默认值: {taken}");
             rows.Add(ParseRow(row));
             Log.Info($"{Tag} 成功解析第{row.Line}行: {rows[^1].PlantId} 等级{rows[^1].Level}");
         }

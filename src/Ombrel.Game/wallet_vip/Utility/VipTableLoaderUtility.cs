@@ -28,6 +28,10 @@ public static class VipTableLoaderUtility
         IsStrict = true,
         NumberOutcome = "so the game leaves the row out",
         Key = ["Level"],
+        Levels = new(null, "Level", (first, _) => first == 0 ? "no advert ever counts towards level 1" : $"the player rises no higher than level {first - 1}")
+        {
+            First = 0,
+        },
         WhenEmpty = "so the game has no VIP level",
     };
 
