@@ -386,13 +386,15 @@ public sealed class BlindBoxTests
         (tutorial.CurrentPhase.Value, tutorial.MainMenuStep.Value) = (TutorialPhase.StepB, MainMenuTutorialStep.OpenBlindBox);
         Stock.FillInventory();
 
-        game.Click("btn_BlindBox").Wait(1.5f).Click("btn_SingleDraw").WaitFor(InventoryModel.NoRoomText, 1).Wait(0.5f);
+        game.Click("btn_BlindBox").Wait(1.5f).Click("btn_SingleDraw").WaitFor(InventoryModel.NoRoomText, 1).Wait(1);
+        Assert.Equal(0, Model.GetPlayerBlindBoxData(Plants).totalDrawCount);
+        // The main menu lets only the blind box be opened at this step, so the refusal itself leads to where room is made.
+        game.Click("btn_Drop").Click("UIInventoryPanel/btn_Close").Wait(0.5f);
         Assert.Contains("免费", game.VisibleTexts);
         Assert.True(game.CanClick("btn_SingleDraw") && !game.CanClick("UIBlindBoxPanel/btn_Close"));
-        Assert.Equal(0, Model.GetPlayerBlindBoxData(Plants).totalDrawCount);
 
-        Stock.Inventory.ExpandCapacity(1);
         game.Click("btn_SingleDraw").Click("收下").Wait(0.5f);
+        Assert.Equal(1, Model.GetPlayerBlindBoxData(Plants).totalDrawCount);
         // Quitting before the close, as a player may, leaves the draw made and the guide at its last step.
         game.Relaunch().SettleAtMainMenu().Click("btn_BlindBox").Wait(1.5f);
         Assert.DoesNotContain("免费", game.VisibleTexts);
