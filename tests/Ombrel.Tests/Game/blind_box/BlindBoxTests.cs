@@ -177,17 +177,16 @@ public sealed class BlindBoxTests
     [Fact]
     public void APriceBelowNothingPaysTheDrawerNothing()
     {
-        using var resources = TemporaryFolder.WithResources();
-        string table = resources.PathOf("Data/BlindBoxConfig.csv");
-        File.WriteAllText(table, File.ReadAllText(table).Replace("plant_box_icon,100,900,", "plant_box_icon,-100,-900,"));
-        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        using var game = Playtest.AtMainMenu();
+        // The tables give such a price its default, so the record is changed after its reading, as any other way to it would change it.
+        var box = Model.GetBlindBoxConfig(Plants)! with { singlePrice = -100, tenDrawPrice = -900 };
         Stock.Coins = 100;
 
         // Taken as free, such a box had every repeat pay ten coins: five ten-draws made 100 coins into 510.
         for (int round = 0; round < 5; round++)
         {
-            Draws.DrawTen(Plants);
-            Draws.DrawSingle(Plants);
+            Draws.Draw(box, 10, box.tenDrawPrice);
+            Draws.Draw(box, 1, box.singlePrice);
         }
         Panels.Close<UIItemResultPanel>();
         game.Wait(1);
