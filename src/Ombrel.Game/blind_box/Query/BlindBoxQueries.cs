@@ -47,9 +47,9 @@ public sealed record GetLastDrawResultQuery : IQuery<DrawResult?>
     public DrawResult? Evaluate() => Game.Model<BlindBoxModel>().LastDrawResult.Value;
 }
 
-/// <summary>Whether the inventory holds the item and can take no more of it.</summary>
+/// <summary>Whether the inventory holds the item and another copy of it would be a repeat, by the rule that the item-result panel pays by.</summary>
 public sealed record IsItemDuplicateQuery(string ItemId) : IQuery<bool>
 {
-    public bool Evaluate() => Game.Model<InventoryModel>().FindItem(ItemId) is { } held
-        && (Game.Model<ShopModel>().GetShopItemByContentId(ItemId) is { MaxPurchaseCount: 1 } || held.Count >= held.MaxStack);
+    public bool Evaluate() => Game.Model<ShopModel>() is var shop && (shop.GetShopItemByContentId(ItemId) ?? shop.FindShopItem(ItemId)) is { } sold
+        && Game.Model<InventoryModel>().IsRepeatWorthCoins(sold);
 }

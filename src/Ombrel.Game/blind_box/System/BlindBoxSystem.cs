@@ -90,13 +90,16 @@ public sealed partial class BlindBoxSystem : GameSystem
         _ => LastTier,
     };
 
-    private DrawResult Draw(string boxId, int count, Func<BlindBoxConfig, int> priceOf)
+    private DrawResult Draw(string boxId, int count, Func<BlindBoxConfig, int> priceOf) =>
+        Model.GetBlindBoxConfig(boxId) is { } box ? Draw(box, count, priceOf(box)) : new DrawResult { message = "盲盒配置不存在" };
+
+    /// <summary>A draw from a box as read, at a price taken from it.</summary>
+    internal DrawResult Draw(BlindBoxConfig box, int count, int price)
     {
+        string boxId = box.boxId;
         var history = Model.GetPlayerBlindBoxData(boxId);
-        if (Model.GetBlindBoxConfig(boxId) is not { } box)
-            return new DrawResult { message = "盲盒配置不存在" };
-        int price = priceOf(box);
-        // Such a price is a fault of the table. Taken as free, it would have the repeats pay the player for every draw.
+        // The tables give such a price its default, but a record so priced, however it came, is a fault: taken as free, it would have
+        // the repeats pay the player for every draw.
         if (price < 0)
         {
             Log.Warning($"{Tag} 盲盒价格无效: {boxId}, 价格: {price}");

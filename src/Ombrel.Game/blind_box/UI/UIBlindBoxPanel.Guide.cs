@@ -42,8 +42,11 @@ public sealed partial class UIBlindBoxPanel
         if (m_CurrentBoxId == "")
             return;
         RunDraw(new BlindBoxSingleDrawCommand(m_CurrentBoxId, isFree: true));
-        // A draw that the inventory has no room for is still owed, and still free; the next press draws again.
-        if (Game.Ask(new GetLastDrawResultQuery()) is not { isSuccess: false, message: InventoryModel.NoRoomText })
+        // A draw that the inventory has no room for is still owed, and still free. Only the draw can be pressed here, so the inventory
+        // opens above this panel for the player to make room; behind it the next press draws again.
+        if (Game.Ask(new GetLastDrawResultQuery()) is { isSuccess: false, message: InventoryModel.NoRoomText })
+            InventoryPanelGuard.SafeOpenInventoryPanel();
+        else
             Enter(Guide.WaitingForClose);
         RefreshCurrentBoxInfo();
     }

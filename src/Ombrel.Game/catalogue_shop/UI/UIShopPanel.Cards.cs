@@ -103,8 +103,10 @@ public sealed partial class UIShopPanel
 
     private void ShowOwned(ShopContentItemView view, ShopItemData item)
     {
-        if (!item.IsBoughtOut && item.IsAdViewsCompleted())
-            OfferAdvertUpgrade(view, item.Content!);
+        // Below the highest level the advert upgrade is offered with the coin one, when the table has the next level. At the highest
+        // level the advert button stays, and its sheet says that there is none higher; a level that the table lacks is not offered.
+        if (!item.IsBoughtOut && item.IsAdViewsCompleted() && item.Content!.IsAtMaxLevel)
+            OfferAdvertUpgrade(view, item.Content);
         ShowUpgrades(view, item.Content);
     }
 

@@ -258,6 +258,18 @@ public sealed partial class InventoryModel
             : null;
     }
 
+    /// <summary>
+    /// Whether another copy of something already held is of no use, and so a repeat worth <see cref="ConversionCoins"/>: it is unique, or
+    /// the held one is better. A full stack is no such sign, since what overflows it is kept as a stack of its own: the player has the
+    /// copy, and is not paid for it too.
+    /// </summary>
+    public bool IsRepeatWorthCoins(ShopItemData item)
+    {
+        var held = FindItem(item.InventoryId) ?? FindItem(item.Id);
+        var sold = Shop?.FindShopItem(item.Id) ?? Shop?.GetShopItemByContentId(item.InventoryId) ?? Shop?.GetShopItemByContentId(item.Id);
+        return held != null && sold != null && (sold.MaxPurchaseCount == 1 || held.Level > (item.Content?.CurrentLevel ?? 1));
+    }
+
     private static bool IsUnique(InventoryItem item, ShopModel? shop) =>
         (shop?.FindShopItem(item.Id) ?? shop?.GetShopItemByContentId(item.Id)) is { MaxPurchaseCount: 1 };
 

@@ -137,16 +137,26 @@ public sealed partial class InventoryModel
 
         var firsts = new Dictionary<string, InventoryItem>();
         var kept = new List<InventoryItem>();
+        var emptied = new List<InventoryItem>();
         bool repaired = false;
         foreach (var item in Items.Value)
         {
-            if (string.IsNullOrEmpty(item.Id) || item.IsEmpty())
+            if (string.IsNullOrEmpty(item.Id))
                 repaired = true;
+            else if (item.IsEmpty())
+            {
+                emptied.Add(item);
+                repaired = true;
+            }
             else if (!firsts.TryAdd(item.Id, item))
                 repaired |= Fold(firsts[item.Id], item, kept);
             else
                 kept.Add(item);
         }
+
+        // A slot that only the dropped entry held passes to the entry kept for its id, as a merge passes it on.
+        foreach (var item in emptied)
+            firsts.GetValueOrDefault(item.Id)?.InheritSlot(item);
 
         foreach (var item in firsts.Values.Where(item => !item.IsEquipped))
         {

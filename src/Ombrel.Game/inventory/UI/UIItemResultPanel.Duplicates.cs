@@ -37,7 +37,7 @@ public sealed partial class UIItemResultPanel
         {
             // The sender's total already covers the positions that it converted.
             bool isConverted = m_ConvertedIndices.Contains(index);
-            if (!isConverted && !(WasHeldBefore(item) && IsWorthCoins(item)))
+            if (!isConverted && !(WasHeldBefore(item) && Game.Model<InventoryModel>().IsRepeatWorthCoins(item)))
                 continue;
             sum += isConverted ? 0 : InventoryModel.ConversionCoins;
             StartRoutine(AnimateDuplicate(m_Cards[index]));
@@ -54,18 +54,6 @@ public sealed partial class UIItemResultPanel
         ShowCoinConversionResult(total);
         yield return Wait.Seconds(coinDisplayDuration);
         Game.Send(new CoinConversionEvent(total, m_CurrentEvent.source, m_CurrentEvent.items, m_CurrentEvent.needConfirm, m_CurrentEvent.extraData));
-    }
-
-    /// <summary>
-    /// Whether another copy of something already held is of no use: it is unique, or the held one is better. A full stack is no such
-    /// sign, since the inventory keeps what overflows it as a stack of its own: the player has the copy, and is not paid for it too.
-    /// </summary>
-    private static bool IsWorthCoins(ShopItemData item)
-    {
-        var (inventory, shop) = (Game.Model<InventoryModel>(), Game.Model<ShopModel>());
-        var held = inventory.FindItem(item.InventoryId) ?? inventory.FindItem(item.Id);
-        var sold = shop.FindShopItem(item.Id) ?? shop.GetShopItemByContentId(item.InventoryId) ?? shop.GetShopItemByContentId(item.Id);
-        return held != null && sold != null && (sold.MaxPurchaseCount == 1 || held.Level > (item.Content?.CurrentLevel ?? 1));
     }
 
     private IEnumerator<Wait> AnimateDuplicate(SceneObject card)

@@ -177,17 +177,16 @@ public sealed class BlindBoxTests
     [Fact]
     public void APriceBelowNothingPaysTheDrawerNothing()
     {
-        using var resources = TemporaryFolder.WithResources();
-        string table = resources.PathOf("Data/BlindBoxConfig.csv");
-        File.WriteAllText(table, File.ReadAllText(table).Replace("plant_box_icon,100,900,", "plant_box_icon,-100,-900,"));
-        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        using var game = Playtest.AtMainMenu();
+        // The tables give such a price its default, so the record is changed after its reading, as any other way to it would change it.
+        var box = Model.GetBlindBoxConfig(Plants)! with { singlePrice = -100, tenDrawPrice = -900 };
         Stock.Coins = 100;
 
         // Taken as free, such a box had every repeat pay ten coins: five ten-draws made 100 coins into 510.
         for (int round = 0; round < 5; round++)
         {
-            Draws.DrawTen(Plants);
-            Draws.DrawSingle(Plants);
+            Draws.Draw(box, 10, box.tenDrawPrice);
+            Draws.Draw(box, 1, box.singlePrice);
         }
         Panels.Close<UIItemResultPanel>();
         game.Wait(1);
@@ -386,13 +385,15 @@ public sealed class BlindBoxTests
         (tutorial.CurrentPhase.Value, tutorial.MainMenuStep.Value) = (TutorialPhase.StepB, MainMenuTutorialStep.OpenBlindBox);
         Stock.FillInventory();
 
-        game.Click("btn_BlindBox").Wait(1.5f).Click("btn_SingleDraw").WaitFor(InventoryModel.NoRoomText, 1).Wait(0.5f);
+        game.Click("btn_BlindBox").Wait(1.5f).Click("btn_SingleDraw").WaitFor(InventoryModel.NoRoomText, 1).Wait(1);
+        Assert.Equal(0, Model.GetPlayerBlindBoxData(Plants).totalDrawCount);
+        // The main menu lets only the blind box be opened at this step, so the refusal itself leads to where room is made.
+        game.Click("btn_Drop").Click("UIInventoryPanel/btn_Close").Wait(0.5f);
         Assert.Contains("免费", game.VisibleTexts);
         Assert.True(game.CanClick("btn_SingleDraw") && !game.CanClick("UIBlindBoxPanel/btn_Close"));
-        Assert.Equal(0, Model.GetPlayerBlindBoxData(Plants).totalDrawCount);
 
-        Stock.Inventory.ExpandCapacity(1);
         game.Click("btn_SingleDraw").Click("收下").Wait(0.5f);
+        Assert.Equal(1, Model.GetPlayerBlindBoxData(Plants).totalDrawCount);
         // Quitting before the close, as a player may, leaves the draw made and the guide at its last step.
         game.Relaunch().SettleAtMainMenu().Click("btn_BlindBox").Wait(1.5f);
         Assert.DoesNotContain("免费", game.VisibleTexts);

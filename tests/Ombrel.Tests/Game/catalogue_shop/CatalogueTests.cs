@@ -152,6 +152,8 @@ public class CatalogueTests
             Game.Run(new UpgradeContentCommand(contentId));
         int coins = Coins;
         content.WatchedAdViews = 99;
+        // Unlocked by adverts, which is what makes an owned card offer its upgrade for adverts as well.
+        Item(contentId).WatchedAdViews = Item(contentId).RequiredAdViews;
 
         Game.Run(new UpgradeContentCommand(contentId));
         Game.Run(new UpgradeContentWithAdCommand(contentId));
@@ -159,7 +161,7 @@ public class CatalogueTests
         Assert.Equal((level, coins, 99, level), (content.CurrentLevel, Coins, content.WatchedAdViews, Inventory.FindItem(contentId)!.Level));
 
         game.Click("btn_Shop").Click(tab).Wait(1);
-        Assert.False(Card(contentId).buyCoinButton!.Owner.ActiveSelf);
+        Assert.False(Card(contentId).buyCoinButton!.Owner.ActiveSelf || Card(contentId).adButton!.Owner.ActiveSelf);
         game.Click(Card(contentId).cardButton).WaitFor("已达到最大等级", 1);
         Assert.Null(Panels.Get<UIUpgradePanel>());
     }

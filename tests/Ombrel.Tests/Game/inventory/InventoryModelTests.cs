@@ -123,6 +123,23 @@ public class InventoryModelTests
         Assert.Equal((1, 0), (Inventory.FindItem(Peashooter)?.Count, Coins));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheSlotOfADroppedEmptyEntryPassesToTheStackOfItsId(bool emptyFirst)
+    {
+        using var game = Playtest.AtMainMenu();
+        string empty = $$"""{"Id": "{{Peashooter}}", "Count": 0, "IsEquipped": true, "EquipSlot": "Plant", "EquipSlotIndex": 1}""";
+        string stack = $$"""{"Id": "{{Peashooter}}", "Count": 3}""";
+        Game.Utility<InventoryStorageUtility>().ImportInventoryData($$"""
+            {"Capacity": 50, "EquippedItems": [], "Items": [{{(emptyFirst ? $"{empty}, {stack}" : $"{stack}, {empty}")}}]}
+            """);
+
+        game.Relaunch();
+        Assert.Equal((Peashooter, 3), Inventory.FindItemInSlot(SlotKind.Plant, 1) is { } held ? (held.Id, held.Count) : default);
+        Assert.Single(Inventory.EquippedItems.Value, item => item.Id == Peashooter);
+    }
+
     [Fact]
     public void CommandsAnnounceTheEntrysNameOrTheirFixedReason()
     {

@@ -107,6 +107,10 @@ public class InventoryPanelTests
         game.Click("收下");
         Assert.Equal([99, held + count - 99], Inventory.Items.Value.Where(item => item.Id == Peashooter).Select(item => item.Count));
         Assert.Equal(1000 - price, Coins);
+        // The draw screen's question whether a copy is a repeat follows the same rule.
+        Assert.False(Game.Ask(new IsItemDuplicateQuery(Peashooter)));
+        pea.MaxPurchaseCount = 1;
+        Assert.True(Game.Ask(new IsItemDuplicateQuery(Peashooter)));
     }
 
     [Fact]
