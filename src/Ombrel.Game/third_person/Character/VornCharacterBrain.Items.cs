@@ -6,6 +6,11 @@ public partial class VornCharacterBrain
     private const float ArmsRaised = 0.4f;
     private const float SwitchDuration = 0.5f;
 
+    /// <summary>Logged as the player's arms come up far enough for the gun to fire: a click before that fires nothing.</summary>
+    public const string GunRaised = "[VornCharacterBrain] 举枪完毕，可以开火";
+
+    private bool m_IsGunRaised;
+
     public enum PressAimMode { HoldToAim, OnePressToAim }
 
     public enum SwitchDirection { Forward, Backward }
@@ -233,12 +238,14 @@ public partial class VornCharacterBrain
 
         if (!FiringMode || IsRolling || IsDead || IsDriving || IsReloading)
         {
-            IsAiming = false;
+            IsAiming = m_IsGunRaised = false;
             return;
         }
 
         if (MovementAffectsWeaponAccuracy) gun.ShotErrorProbability += VelocityMultiplier * gun.Precision * Time.FixedDelta / (OnMovePrecision * 8f);
         bool isRaised = ArmsWeightIK > ArmsRaised;
+        if (isRaised && !m_IsGunRaised && VornGameManager.PlayerController == this) Log.Info(GunRaised);
+        m_IsGunRaised = isRaised;
         UpdateAiming(aim, aimDown, isRaised);
 
         if (isRaised && (gun.ContinuousUseItem ? shot && gun.CanUseItem : shotDown)) UseEquipedItem(rightHand);

@@ -10,6 +10,9 @@ public sealed partial class TutorialStepAController : TutorialStepControllerBase
 {
     private const string RewardSource = "教程通关奖励";
 
+    /// <summary>Begins the line logged when the end of the first wave is shown as won, with the names of what shows it.</summary>
+    public const string VictoryShown = "[TutorialStepAController] Victory shown:";
+
     private static readonly string[] s_DefaultLines =
     [
         "欢迎来到我的实验室！\n这些变异植物会保护你的——我会一步步教你如何使用它们。",
@@ -197,6 +200,8 @@ public sealed partial class TutorialStepAController : TutorialStepControllerBase
         ApplyLocks();
         int killed = SettlementManager.Existing?.KillCount ?? 0;
         Log.Info($"[TutorialStepAController] Wave 1 complete, {killed} of its {m_EnemiesPlaced} enemies killed: force disabling StartGame buttons");
+        if (showGameObjectsAfterFirstWaveComplete.Where(shown => shown.Live() is { ActiveInHierarchy: true }).Select(shown => shown.Name).ToList() is [_, ..] names)
+            Log.Info($"{VictoryShown} {string.Join(", ", names)}");
     }
 
     /// <summary>Hides the hint, the next button, the sequence, the masks and these objects. The doctor's dialog stays.</summary>
