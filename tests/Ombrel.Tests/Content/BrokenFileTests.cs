@@ -8,12 +8,13 @@ public class BrokenFileTests
 {
     private const string Main = "NotoSansSC-Bold-subset.ttf", Symbols = "NotoEmoji-Bold-subset.ttf";
 
-    /// <summary>A font, how it is broken (cut to a length, or another font copied over it), and what the start says of it.</summary>
+    /// <summary>A font, how it is broken (cut to a length, a folder in its place, or another font copied over it), and what the start says of it.</summary>
     public static TheoryData<string, string, string> BrokenFonts => new()
     {
         { Main, "1000000", "is cut short or damaged." },
         { Main, "10", "is cut short or damaged." },
         { Symbols, "4000", "is cut short or damaged." },
+        { Main, "folder", "cannot be read: it is a folder, not a file." },
         { Main, Symbols, "lacks the letters 商店背包抽卡备战特权礼开始游戏金币阳光子弹领取0123456789 that the game shows: it is another font." },
         { Symbols, Main, "lacks the letters ✨ that the game shows: it is another font." },
     };
@@ -36,7 +37,12 @@ public class BrokenFileTests
     {
         using var fonts = TemporaryFolder.CopyOf(Path.Combine(new ApplicationSettings().ResourceDirectory, "Fonts"));
         string file = fonts.PathOf(font);
-        if (int.TryParse(breakage, out int length))
+        if (breakage == "folder")
+        {
+            File.Delete(file);
+            Directory.CreateDirectory(file);
+        }
+        else if (int.TryParse(breakage, out int length))
         {
             using var stream = new FileStream(file, FileMode.Open);
             stream.SetLength(length);
