@@ -55,18 +55,24 @@ public class BrokenFileTests
         Assert.Equal($"The font \"{file}\" {expected}", Assert.Throws<FatalException>(() => Fonts.Read(fonts.Path)).Message);
     }
 
-    /// <summary>A link to a device that never ends is refused at its limit, and said once, however often the game asks for the table.</summary>
-    [Fact]
-    public void AStartRefusesATableFarLargerThanAnyByItsNameAndReadsItOnce()
+    /// <summary>
+    /// A link to a device that never ends is refused at its limit, and a folder in a table's place is not taken for a table that is
+    /// missing: each is said once, however often the game asks for the table, and the start says that the table cannot be read.
+    /// </summary>
+    [Theory]
+    [InlineData("/dev/zero", "{0}: the file is larger than 8 MiB, far larger than any table, so the game leaves it unread")]
+    [InlineData("folder", "The resource 'Data/Wave' cannot be read: it is a folder, not a file")]
+    public void AStartRefusesATableThatCannotBeReadByItsNameAndReadsItOnce(string breakage, string told)
     {
         using var resources = TemporaryFolder.WithResources();
         string file = resources.PathOf("Data/Wave.csv");
         File.Delete(file);
-        File.CreateSymbolicLink(file, "/dev/zero");
+        if (breakage == "folder") Directory.CreateDirectory(file);
+        else File.CreateSymbolicLink(file, breakage);
         using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
 
         Assert.Null(Resources.LoadText("Data/Wave"));
-        Assert.Single(game.Watch.Lines, $"{file}: the file is larger than 8 MiB, far larger than any table, so the game leaves it unread");
+        Assert.Single(game.Watch.Lines, string.Format(told, file));
         Assert.Contains($"{file}: the table cannot be read, so no battle has an enemy, and each is won without one", TableCheck.Run().Select(fault => fault.ToString()));
     }
 
