@@ -42,24 +42,28 @@ public static class Resources
     public static List<T> LoadAll<T>(string folder) where T : class =>
         [.. Within(folder, Application.Current.Content.Assets.Keys).Order(StringComparer.OrdinalIgnoreCase).Select(Load<T>).OfType<T>()];
 
-    /// <summary>The text without its byte-order mark, or null when there is none, it cannot be read, or it is too large.</summary>
+    /// <summary>The text without its byte-order mark, or null when there is none, it cannot be read, or it is too large.
+    /// A file that cannot be read is said once, however often it is asked for.</summary>
     public static string? LoadText(string? path)
     {
+        if (FilePath(path) is not { } file) return null;
+        if (s_Texts.Value.TryGetValue(file, out string? text)) return text;
         try
         {
-            if (FilePath(path) is not { } file) return null;
-            return s_Texts.Value.TryGetValue(file, out string? text) ? text : s_Texts.Value[file] = ReadText(file);
+            text = ReadText(file);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The resource '{path}' cannot be read: {e.Message}");
-            return null;
         }
+
+        return s_Texts.Value[file] = text;
     }
 
     /// <summary>Reads no further than the limit: a device's length says nothing of what it holds.</summary>
     private static string? ReadText(string file)
     {
+        if (Directory.Exists(file)) throw new IOException("it is a folder, not a file");
         using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
         using var bytes = new MemoryStream();
         var chunk = new byte[1 << 16];
@@ -97,7 +101,10 @@ public static class Resources
         var files = new SortedDictionary<string, string>(StringComparer.OrdinalIgnoreCase);
         string root = Application.Current.Settings.ResourceDirectory;
         if (!Directory.Exists(root)) return files;
-        foreach (string file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+        // A folder named as a file is (a table's name with its extension) stands where that file belongs, so that reading it says
+        // that it cannot be read rather than that nothing is there.
+        IEnumerable<string> folders = Directory.EnumerateDirectories(root, "*", SearchOption.AllDirectories).Where(Path.HasExtension);
+        foreach (string file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Concat(folders).Order(StringComparer.Ordinal))
         {
             files.TryAdd(Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/'), file);
         }

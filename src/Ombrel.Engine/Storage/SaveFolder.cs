@@ -33,6 +33,9 @@ internal sealed class SaveFolder : IDisposable
 
     public string? RecoveryNotice { get; private set; }
 
+    /// <summary>What the load found wrong with the files, each naming its file, for the log and the error stream.</summary>
+    public List<string> Faults { get; } = [];
+
     public void Write(SaveState state) => SafeFile.Write(m_Save, state.Encode(Key), m_LastGood);
 
     /// <summary>Writes <paramref name="state"/> under a damaged name beside the save, which the game never reads, and returns that name.</summary>
@@ -74,17 +77,24 @@ internal sealed class SaveFolder : IDisposable
     private void Load()
     {
         List<byte[]> keys = [.. m_KeyFiles.Where(File.Exists).Select(File.ReadAllBytes).Where(key => key.Length == SaveState.KeySize)];
+        bool isKeyLost = keys.Count == 0, isKeyDamaged = isKeyLost && m_KeyFiles.Any(File.Exists);
         Key = keys.FirstOrDefault() ?? RandomNumberGenerator.GetBytes(SaveState.KeySize);
         bool wasDamaged = false, isLoaded = false;
         foreach (string file in new[] { m_Save, m_LastGood }.Where(File.Exists))
         {
             isLoaded = TryLoad(file, keys);
             if (isLoaded) break;
-            SafeFile.SetAside(file);
+            string aside = SafeFile.SetAside(file);
+            Faults.Add($"The save \"{file}\" cannot be read{(isKeyLost ? " without its key" : "")}; it is kept as \"{aside}\".");
             wasDamaged = true;
         }
 
-        if (wasDamaged) RecoveryNotice = isLoaded ? "存档已损坏，已恢复到上一份完好的存档" : "存档已损坏且无法恢复，原文件已另存，游戏将重新开始";
+        if (wasDamaged) RecoveryNotice = (isLoaded, isKeyLost) switch
+        {
+            (true, _) => "存档已损坏，已恢复到上一份完好的存档",
+            (false, true) => $"存档的密钥文件{(isKeyDamaged ? "已损坏" : "丢失")}，存档无法读取，原文件已另存，游戏将重新开始",
+            (false, false) => "存档已损坏且无法恢复，原文件已另存，游戏将重新开始",
+        };
         foreach (string keyFile in m_KeyFiles) KeepKeyIn(keyFile);
     }
 
@@ -105,8 +115,11 @@ internal sealed class SaveFolder : IDisposable
     {
         if (File.Exists(keyFile))
         {
-            if (File.ReadAllBytes(keyFile).SequenceEqual(Key)) return;
-            SafeFile.SetAside(keyFile);
+            byte[] held = File.ReadAllBytes(keyFile);
+            if (held.SequenceEqual(Key)) return;
+            string aside = SafeFile.SetAside(keyFile);
+            if (held.Length != SaveState.KeySize)
+                Faults.Add($"The save key \"{keyFile}\" holds {held.Length} bytes where a key has {SaveState.KeySize}, so it cannot be the key; it is kept as \"{aside}\".");
         }
 
         SafeFile.Write(keyFile, Key, ownerOnly: true);

@@ -24,6 +24,7 @@ internal sealed class SaveService : IDisposable
     public SaveService()
     {
         m_Folder = m_App.Settings.DataDirectory is { } directory ? new SaveFolder(directory) : null;
+        foreach (string fault in m_Folder?.Faults ?? []) Log.Alert(fault);
         SaveState state = m_Folder?.Loaded ?? SaveState.Empty;
         (Plain, Secure) = (new KeyValueStore(state.Plain, KeepDamaged), new KeyValueStore(state.Secure, KeepDamaged));
         m_App.Schedule(FramePhase.Save, SaveIfAsked);

@@ -8,12 +8,13 @@ public class BrokenFileTests
 {
     private const string Main = "NotoSansSC-Bold-subset.ttf", Symbols = "NotoEmoji-Bold-subset.ttf";
 
-    /// <summary>A font, how it is broken (cut to a length, or another font copied over it), and what the start says of it.</summary>
+    /// <summary>A font, how it is broken (cut to a length, a folder in its place, or another font copied over it), and what the start says of it.</summary>
     public static TheoryData<string, string, string> BrokenFonts => new()
     {
         { Main, "1000000", "is cut short or damaged." },
         { Main, "10", "is cut short or damaged." },
         { Symbols, "4000", "is cut short or damaged." },
+        { Main, "folder", "cannot be read: it is a folder, not a file." },
         { Main, Symbols, "lacks the letters 商店背包抽卡备战特权礼开始游戏金币阳光子弹领取0123456789 that the game shows: it is another font." },
         { Symbols, Main, "lacks the letters ✨ that the game shows: it is another font." },
     };
@@ -36,7 +37,12 @@ public class BrokenFileTests
     {
         using var fonts = TemporaryFolder.CopyOf(Path.Combine(new ApplicationSettings().ResourceDirectory, "Fonts"));
         string file = fonts.PathOf(font);
-        if (int.TryParse(breakage, out int length))
+        if (breakage == "folder")
+        {
+            File.Delete(file);
+            Directory.CreateDirectory(file);
+        }
+        else if (int.TryParse(breakage, out int length))
         {
             using var stream = new FileStream(file, FileMode.Open);
             stream.SetLength(length);
@@ -49,18 +55,24 @@ public class BrokenFileTests
         Assert.Equal($"The font \"{file}\" {expected}", Assert.Throws<FatalException>(() => Fonts.Read(fonts.Path)).Message);
     }
 
-    /// <summary>A link to a device that never ends is refused at its limit, and said once, however often the game asks for the table.</summary>
-    [Fact]
-    public void AStartRefusesATableFarLargerThanAnyByItsNameAndReadsItOnce()
+    /// <summary>
+    /// A link to a device that never ends is refused at its limit, and a folder in a table's place is not taken for a table that is
+    /// missing: each is said once, however often the game asks for the table, and the start says that the table cannot be read.
+    /// </summary>
+    [Theory]
+    [InlineData("/dev/zero", "{0}: the file is larger than 8 MiB, far larger than any table, so the game leaves it unread")]
+    [InlineData("folder", "The resource 'Data/Wave' cannot be read: it is a folder, not a file")]
+    public void AStartRefusesATableThatCannotBeReadByItsNameAndReadsItOnce(string breakage, string told)
     {
         using var resources = TemporaryFolder.WithResources();
         string file = resources.PathOf("Data/Wave.csv");
         File.Delete(file);
-        File.CreateSymbolicLink(file, "/dev/zero");
+        if (breakage == "folder") Directory.CreateDirectory(file);
+        else File.CreateSymbolicLink(file, breakage);
         using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
 
         Assert.Null(Resources.LoadText("Data/Wave"));
-        Assert.Single(game.Watch.Lines, $"{file}: the file is larger than 8 MiB, far larger than any table, so the game leaves it unread");
+        Assert.Single(game.Watch.Lines, string.Format(told, file));
         Assert.Contains($"{file}: the table cannot be read, so no battle has an enemy, and each is won without one", TableCheck.Run().Select(fault => fault.ToString()));
     }
 

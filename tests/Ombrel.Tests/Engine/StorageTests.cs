@@ -21,12 +21,15 @@ public sealed class StorageTests : IDisposable
         Assert.Equal((1f, 1, "金币 secret"), (Prefs.Plain.GetFloat("volume"), Prefs.Plain.GetInt("launches"), Prefs.Secure.GetString("wallet")));
     }
 
+    /// <summary>A key file of the wrong length is named where it is kept aside, and the player is told what was lost and why.</summary>
     [Theory]
-    [InlineData("truncated", 1, true)]
-    [InlineData("garbled", 1, true)]
-    [InlineData("key lost", 2, false)]
-    [InlineData("both keys lost", 0, true)]
-    public void ADamagedSaveIsSetAsideAndTheLastGoodOneUsed(string damage, int expected, bool isSetAside)
+    [InlineData("truncated", 1, "存档已损坏，已恢复到上一份完好的存档")]
+    [InlineData("garbled", 1, "存档已损坏，已恢复到上一份完好的存档")]
+    [InlineData("key lost", 2, null)]
+    [InlineData("both keys lost", 0, "存档的密钥文件丢失，存档无法读取")]
+    [InlineData("key cut short", 2, null)]
+    [InlineData("both keys cut short", 0, "存档的密钥文件已损坏，存档无法读取")]
+    public void ADamagedSaveIsSetAsideAndTheLastGoodOneUsed(string damage, int expected, string? notice)
     {
         SaveCoins(1);
         SaveCoins(2);
@@ -35,12 +38,23 @@ public sealed class StorageTests : IDisposable
         if (damage == "truncated") bytes = bytes[..^9];
         if (damage == "garbled") bytes[^20] ^= 1;
         File.WriteAllBytes(save, bytes);
-        if (damage.EndsWith("lost")) File.Delete(m_Folder.PathOf("save.key"));
-        if (damage == "both keys lost") File.Delete(m_Folder.PathOf("save.key.bak"));
+        string[] keys = [m_Folder.PathOf("save.key"), m_Folder.PathOf("save.key.bak")];
+        foreach (string key in damage.StartsWith("both") ? keys : keys[..1])
+        {
+            if (damage.EndsWith("lost")) File.Delete(key);
+            if (damage.EndsWith("cut short")) File.WriteAllBytes(key, File.ReadAllBytes(key)[..5]);
+        }
 
         using TestApp app = Launch();
-        Assert.Equal((expected, isSetAside), (Prefs.Secure.GetInt("coins"), Prefs.RecoveryNotice is not null));
-        if (isSetAside) Assert.Equal(bytes, File.ReadAllBytes(save + ".damaged-1"));
+        Assert.Equal(expected, Prefs.Secure.GetInt("coins"));
+        Assert.StartsWith(notice ?? "", Prefs.RecoveryNotice ?? "");
+        Assert.Equal(notice is null, Prefs.RecoveryNotice is null);
+        if (notice is not null) Assert.Equal(bytes, File.ReadAllBytes(save + ".damaged-1"));
+        if (damage.EndsWith("cut short"))
+        {
+            Assert.Contains(app.Watch.Lines, line => line == $"The save key \"{keys[0]}\" holds 5 bytes where a key has 32, so it cannot be the key; it is kept as \"{keys[0]}.damaged-1\".");
+            Assert.Equal(5, File.ReadAllBytes(keys[0] + ".damaged-1").Length);
+        }
     }
 
     [Fact]

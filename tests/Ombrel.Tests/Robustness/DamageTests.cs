@@ -81,6 +81,23 @@ public class DamageTests(GoodSave save) : IClassFixture<GoodSave>
         Assert.Equal(spoilt, (isPlain ? kept.Plain : kept.Secure)[key]);
     }
 
+    /// <summary>
+    /// A returning player whose save cannot be written sees it said on screen once the splash advert has gone, though a frame that
+    /// stalled came between the toast and the advert.
+    /// </summary>
+    [Fact]
+    public void AWriteThatFailsIsShownToAReturningPlayerAfterTheSplashAdvert()
+    {
+        using TemporaryFolder data = save.Copy();
+        Directory.CreateDirectory(data.PathOf("save.json.tmp"));
+        using var game = new Playtest(new PlaytestOptions { DataDirectory = data.Path, CountLaunches = true });
+        game.WaitFor("进度无法保存");
+        game.App.Step(3f);
+        game.WaitUntil(() => AdManager.Instance.IsAdPlaying()).WaitUntil(() => !AdManager.Instance.IsAdPlaying());
+        game.WaitFor("进度无法保存", 1f);
+        Assert.Single(game.Watch.Lines, line => line.StartsWith("The game could not be saved"));
+    }
+
     [Fact]
     public void ByteOrderMarksLineEndsAndAnOddFolderChangeNothing()
     {

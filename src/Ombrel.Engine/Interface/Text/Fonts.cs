@@ -37,17 +37,23 @@ public static class Fonts
     }
 
     /// <summary>The fonts of a folder, in the order in which they are searched.</summary>
-    /// <exception cref="FatalException">A file is missing, cut short or damaged, or is another font.</exception>
+    /// <exception cref="FatalException">A file is missing, unreadable, cut short or damaged, or is another font.</exception>
     internal static FontFile[] Read(string folder) => [.. s_Faces.Select(face => Read(Path.Combine(folder, face.File), face.Letters))];
 
     private static FontFile Read(string path, string letters)
     {
+        if (Directory.Exists(path))
+            throw new FatalException($"The font \"{path}\" cannot be read: it is a folder, not a file.");
         if (!File.Exists(path))
             throw new FatalException($"The font \"{path}\" is missing.");
         FontFile font;
         try
         {
             font = new FontFile(File.ReadAllBytes(path));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new FatalException($"The font \"{path}\" cannot be read: {e.Message}", e);
         }
         catch (Exception e) when (e is FormatException or ArgumentOutOfRangeException or IndexOutOfRangeException)
         {

@@ -10,26 +10,16 @@ public sealed class ToastManager : PersistentService<ToastManager>
     public UiRect? container;
     public string testMessage = "这是一条测试Toast消息";
 
-    /// <summary>Seconds that a toast stays, from its slide-in to the end of its fade.</summary>
-    private const float SaveNoticeLife = 2.8f;
-
     private readonly List<string> m_HeldSaveNotices = [];
-    private readonly List<(string Text, float Until)> m_ShownSaveNotices = [];
+    private readonly List<(string Text, Toast Toast)> m_ShownSaveNotices = [];
 
     public static void Show(string? message) => Instance.ShowToast(message);
 
     /// <summary>An empty message shows nothing.</summary>
     public void ShowToast(string? message)
     {
-        if (string.IsNullOrEmpty(message))
-            return;
-        InitializeIfNeeded();
-        if (toastPrefab == null)
-            Log.Error("未设置Toast预制体");
-        else if (toastPrefab.Clone(container!.Transform).TryGet<Toast>(out var toast))
-            toast.ShowMessage(message);
-        else
-            Log.Error("Toast预制体缺少Toast组件");
+        if (!string.IsNullOrEmpty(message))
+            Raise(message);
     }
 
     public void TestToast() => ShowToast(testMessage);
@@ -46,24 +36,31 @@ public sealed class ToastManager : PersistentService<ToastManager>
 
     /// <summary>
     /// What the save has to tell (a write that failed, a record kept aside) is shown as it happens, on any screen, but not under an
-    /// advert: one that comes while an advert plays waits for its end, and one that an advert covered is shown again after it.
+    /// advert: one that comes while an advert plays waits for its end. A toast of it that an advert covers, or that goes with its
+    /// scene, before it has run its course is shown again once it can be seen. Whether it ran is asked of the toast itself, not of
+    /// a clock, since the clock leaps over a stalled frame that the toast's own time does not.
     /// </summary>
     protected override void OnFrame()
     {
         while (Prefs.TakeNotice() is { } notice)
             HoldSaveNotice(notice);
-        if (AdManager.Existing?.IsAdPlaying() == true)
+        bool isCovered = AdManager.Existing?.IsAdPlaying() == true;
+        foreach (var shown in m_ShownSaveNotices.Where(shown => !shown.Toast.HasRun && (isCovered || shown.Toast.Live() == null)).ToList())
         {
-            m_HeldSaveNotices.AddRange(m_ShownSaveNotices.Where(shown => shown.Until > Time.UnscaledNow).Select(shown => shown.Text));
-            m_ShownSaveNotices.Clear();
-            return;
+            shown.Toast.Live()?.Owner.Destroy();
+            m_ShownSaveNotices.Remove(shown);
+            m_HeldSaveNotices.Add(shown.Text);
         }
 
+        m_ShownSaveNotices.RemoveAll(shown => shown.Toast.HasRun);
+        if (isCovered)
+            return;
         foreach (var notice in m_HeldSaveNotices)
         {
-            ShowToast(notice);
-            m_ShownSaveNotices.Add((notice, Time.UnscaledNow + SaveNoticeLife));
+            if (Raise(notice) is { } toast)
+                m_ShownSaveNotices.Add((notice, toast));
         }
+
         m_HeldSaveNotices.Clear();
     }
 
@@ -71,6 +68,18 @@ public sealed class ToastManager : PersistentService<ToastManager>
     {
         if (!string.IsNullOrEmpty(notice))
             m_HeldSaveNotices.Add(notice);
+    }
+
+    private Toast? Raise(string message)
+    {
+        InitializeIfNeeded();
+        if (toastPrefab == null)
+            Log.Error("未设置Toast预制体");
+        else if (toastPrefab.Clone(container!.Transform).TryGet<Toast>(out var toast))
+            return toast.ShowMessage(message);
+        else
+            Log.Error("Toast预制体缺少Toast组件");
+        return null;
     }
 
     /// <summary>Also replaces a canvas or container that went with its scene.</summary>

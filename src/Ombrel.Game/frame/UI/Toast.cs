@@ -27,9 +27,13 @@ public sealed class Toast : Component
     private Vector2 m_OriginalPosition;
     private Tween? m_CurrentSequence;
 
+    /// <summary>Whether it has slid in, stayed and faded out, rather than gone before its end.</summary>
+    public bool HasRun { get; private set; }
+
     /// <summary>Starts, or restarts, the animation with a new text.</summary>
-    public void ShowMessage(string message)
+    public Toast ShowMessage(string message)
     {
+        HasRun = false;
         messageText.Text = message;
         this.UiRect.AnchoredPosition = m_OriginalPosition - new Vector2(0, moveDistance);
         canvasGroup.Alpha = 0;
@@ -39,7 +43,12 @@ public sealed class Toast : Component
             .With(Tween.Fade(canvasGroup, 1, showDuration))
             .Pause(stayDuration)
             .Then(Tween.Fade(canvasGroup, 0, fadeDuration).Eased(fadeEase))
-            .Unscaled().For(this).OnComplete(() => Owner.Destroy());
+            .Unscaled().For(this).OnComplete(() =>
+            {
+                HasRun = true;
+                Owner.Destroy();
+            });
+        return this;
     }
 
     protected override void OnCreate()
