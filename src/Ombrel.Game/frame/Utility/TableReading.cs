@@ -23,8 +23,8 @@ public sealed class TableReading
         ReadRows(CellsNeeded);
         if (Problem is null)
         {
-            layout.Rows?.Invoke(this);
             FindRepeatedKeys();
+            layout.Rows?.Invoke(this);
             FindLevelGaps();
         }
     }
@@ -43,7 +43,10 @@ public sealed class TableReading
     /// <summary>The rows that the loader reads, in file order.</summary>
     public IEnumerable<TableRow> Rows => m_AllRows.Where(row => row.IsRead);
 
-    /// <summary>Every row that holds something, also those that the loader leaves out, which still name what they would be.</summary>
+    /// <summary>
+    /// Every row that holds something, also those that the loader leaves out, which still name what they would be; a row whose key an
+    /// earlier row has is not among them, since the game finds only the first by it.
+    /// </summary>
     public IReadOnlyList<TableRow> AllRows => m_AllRows;
 
     /// <summary>How many cells a row holds when it holds every cell that the loader reads.</summary>
@@ -239,6 +242,7 @@ public sealed class TableReading
         if (Layout.Key.Length == 0 || Layout.Key.Any(key => IndexOf(key) < 0))
             return;
         var first = new Dictionary<string, int>();
+        var repeats = new HashSet<TableRow>();
         foreach (TableRow row in m_AllRows.Where(row => row.IsSound))
         {
             string[] values = [.. Layout.Key.Select(row.KeyText)];
@@ -251,7 +255,9 @@ public sealed class TableReading
                 ? $"{only} \"{key}\" is that of line {first[key]} too, so the game finds only that row by it"
                 : $"{string.Join(" and ", Layout.Key)} \"{key}\" are those of line {first[key]} too, so the game finds only that row by them";
             Report(row.Line, IndexOf(Layout.Key[0]) + 1, key, problem);
+            repeats.Add(row);
         }
+        m_AllRows.RemoveAll(repeats.Contains);
     }
 
     /// <summary>A content's rows go one number a step from its first: the game has nothing at a number that the table lacks.</summary>
