@@ -189,6 +189,18 @@ public class ContentCheckTests
             "WeaponUpgrade", 3, "weapon_doctor,1,-100,0,1,25,30,3,8,1.3,,1",
             "3:3: weapon_doctor's OutGameUpgradeCost \"-100\" is below 0, so the game refuses the upgrade from that level"
         },
+        // A truth cell in the words of its table, or reported with what the game takes; a reward's count that is no number is 1.
+        {
+            "GiftPackageConfig", 3,
+            "gift_01_newbie,新手礼包,欢迎来到花园！,0,1,ture,YES ,0,,,,nope,plant_sunflower:x;plant_peashooter:1;weapon_g45:1,UI/Gift/新手礼包,UI/Gift/新手礼包-展开,,0",
+            "3:6: gift_01_newbie's IsActive \"ture\" is no truth value (true, 1, 是, yes, false, 0, 否, no), so the game takes true\n" +
+            "3:12: gift_01_newbie's IsDefaultShow \"nope\" is no truth value (true, 1, 是, yes, false, 0, 否, no), so the game takes false\n" +
+            "3:13: gift_01_newbie's Rewards \"plant_sunflower:x;plant_peashooter:1;weapon_g45:1\" gives plant_sunflower a count of \"x\", which is no whole number, so the game gives 1 of it"
+        },
+        {
+            "ShopItems", 3, "shop_plant_peashooter,豌豆射手,稳稳吐出豆子的可靠射手,plant_peashooter,100,1,yes,1,1, TRUE ,0,plant_peashooter,A",
+            "3:7: shop_plant_peashooter's IsLimitedTime \"yes\" is no truth value (true, false), so the game takes false"
+        },
         // A gun's figure that play takes only above 0 is kept in its row, and play goes on with the gun's own.
         {
             "WeaponUpgrade", 4, "weapon_doctor,2,160,0,1,0,30,0,-8,1.3,,0",
