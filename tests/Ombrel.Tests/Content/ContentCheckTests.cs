@@ -252,6 +252,12 @@ public class ContentCheckTests
             "1: has no column Durability, so the game reads none of the table, and every enemy that would wear its armour fights bare"
         },
         { "Wave", 1, "LevelId,WaveIndex,EnemyId,EnemyCount,EnemySpawnDelay,SpawnPointName,EnemyCount", "1:4: the header names EnemyCount here and in cell 7, so the game reads the column in cell 7 only" },
+        // A header that lacks a cell of every row is said once, and not of each row.
+        {
+            "Wave", 1, "LevelId,WaveIndex,EnemyCount,EnemySpawnDelay,SpawnPointName,WaveStartDelay",
+            "1: has no column EnemyId, so no wave finds its enemies, and none is placed\n" +
+            "1: the header has 6 cells where every row has 7, so the game reads the rows' cells under the header's names as they stand: a cell of the header is missing"
+        },
         {
             "VipTable", 1, "Level,DailyOutGameCoins,DowngradeTimeHours,Description,RequiredAdCount,IncludedItems,Rewards",
             "1:2: the header has \"DailyOutGameCoins\" where the game reads RequiredAdCount, since it reads each column of this table by its place\n" +
