@@ -153,8 +153,9 @@ public class ContentCheckTests
             "5:3: plant_peashooter's OutGameUpgradeCost \"2O30\" is no whole number, so the game takes its default"
         },
         {
-            "VipTable", 4, "1,5,168h,绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi",
-            "4: the row's Level, RequiredAdCount, DowngradeTimeHours or DailyOutGameCoins is no number, so the game leaves it out"
+            "VipTable", 3, "0,3,0,新芽园丁,NaN,,\n1,5,168h,绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi",
+            "3:5: 0's DailyOutGameCoins \"NaN\" is no whole number, so the game leaves the row out\n" +
+            "4:3: 1's DowngradeTimeHours \"168h\" is no number, so the game leaves the row out"
         },
 
         // A blank line, a trailing comma, an empty number, which means the default, a quote in a table whose loader takes quotes as

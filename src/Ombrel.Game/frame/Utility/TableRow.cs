@@ -121,7 +121,7 @@ public sealed class TableRow
             if (isNone)
             {
                 isNumberMissing = true;
-                if (isSound && !layout.NumberCostsRow && !isStrictlyReported)
+                if (isSound && !isStrictlyReported)
                 {
                     Reported(at, source, text, $"{Subject}'s {column.Name} \"{text}\" is no {column.KindName}, {column.WhenNone ?? layout.NumberOutcome}");
                     isStrictlyReported = layout.IsStrict;
@@ -139,14 +139,7 @@ public sealed class TableRow
         }
 
         if (layout.NumberCostsRow && isNumberMissing && IsRead)
-        {
-            if (isSound && m_Reported.Count == 0)
-            {
-                string[] numbers = [.. layout.Columns.Where(column => column.IsNumber).Select(column => column.Name)];
-                m_Table.Report(Line, 0, Label, $"the row's {string.Join(", ", numbers[..^1])} or {numbers[^1]} is no number, so the game leaves it out");
-            }
             IsRead = IsSound = false;
-        }
     }
 
     private string? CellAt(int index) => index >= 0 && index < Cells.Length ? Cells[index] : null;
