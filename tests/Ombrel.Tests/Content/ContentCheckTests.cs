@@ -190,6 +190,12 @@ public class ContentCheckTests
             "WeaponUpgrade", 3, "weapon_doctor,1,-100,0,1,25,30,3,8,1.3,,1",
             "3:3: weapon_doctor's OutGameUpgradeCost \"-100\" is below 0, so the game refuses the upgrade from that level"
         },
+        // A home base's health of 0, which play passes over, is none.
+        {
+            "LevelConfig", 4, "Level_001,门前草坪,几只僵尸沿着小路晃了过来。,LevelScene_1,1,300,60,120,60,0,300,0",
+            "4:10: Level_001's BaseHealth \"0\" is not above 0, so the game takes its default\n" +
+            "4:12: Level_001's InitialBaseHealth \"0\" is not above 0, so the game takes the row's BaseHealth"
+        },
         // A truth cell in the words of its table, or reported with what the game takes; a reward's count that is no number is 1.
         {
             "GiftPackageConfig", 3,
