@@ -253,12 +253,21 @@ public class ContentCheckTests
             "1:7: the header's \"SinglePrice \" has a blank at its end, which the game keeps: it names no column SinglePrice, so a single draw of every box costs the default, 100\n" +
             "1: has no column GuaranteedItems, so no ten-draw carries a guaranteed entry"
         },
+        {
+            "Wave", 1, "关卡ID,波次索引,敌人ID,敌人数量,生成延迟(秒),生成点名称,波次开始延迟(秒)",
+            "1: has no column EnemySpawnDelay, so every row takes its default\n" +
+            "1: has no column WaveStartDelay, so the countdown before each wave is its first row's EnemySpawnDelay, and the wave starts by itself when it ends"
+        },
         { "BlindBoxItems", 1, "ItemId,BoxId,Type,ShopItem,Weight,MaxQuantity", "1: has no column ShopItemId, so no entry finds its shop item, and no draw gives anything" },
         {
             "Enemy_Armor", 1, "ArmorId,ArmorLevel,Durable,BreakPrefab,AttachNode,BlockDamageToBody",
             "1: has no column Durability, so the game reads none of the table, and every enemy that would wear its armour fights bare"
         },
-        { "Wave", 1, "LevelId,WaveIndex,EnemyId,EnemyCount,EnemySpawnDelay,SpawnPointName,EnemyCount", "1:4: the header names EnemyCount here and in cell 7, so the game reads the column in cell 7 only" },
+        {
+            "Wave", 1, "LevelId,WaveIndex,EnemyId,EnemyCount,EnemySpawnDelay,SpawnPointName,EnemyCount",
+            "1:4: the header names EnemyCount here and in cell 7, so the game reads the column in cell 7 only\n" +
+            "1: has no column WaveStartDelay, so the countdown before each wave is its first row's EnemySpawnDelay, and the wave starts by itself when it ends"
+        },
         // A header that lacks a cell of every row is said once, and not of each row.
         {
             "Wave", 1, "LevelId,WaveIndex,EnemyCount,EnemySpawnDelay,SpawnPointName,WaveStartDelay",
