@@ -153,8 +153,9 @@ public class ContentCheckTests
             "5:3: plant_peashooter's OutGameUpgradeCost \"2O30\" is no whole number, so the game takes its default"
         },
         {
-            "VipTable", 4, "1,5,168h,绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi",
-            "4: the row's Level, RequiredAdCount, DowngradeTimeHours or DailyOutGameCoins is no number, so the game leaves it out"
+            "VipTable", 3, "0,3,0,新芽园丁,NaN,,\n1,5,168h,绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi",
+            "3:5: 0's DailyOutGameCoins \"NaN\" is no whole number, so the game leaves the row out\n" +
+            "4:3: 1's DowngradeTimeHours \"168h\" is no number, so the game leaves the row out"
         },
 
         // A blank line, a trailing comma, an empty number, which means the default, a quote in a table whose loader takes quotes as
@@ -188,6 +189,24 @@ public class ContentCheckTests
         {
             "WeaponUpgrade", 3, "weapon_doctor,1,-100,0,1,25,30,3,8,1.3,,1",
             "3:3: weapon_doctor's OutGameUpgradeCost \"-100\" is below 0, so the game refuses the upgrade from that level"
+        },
+        // A home base's health of 0, which play passes over, is none.
+        {
+            "LevelConfig", 4, "Level_001,门前草坪,几只僵尸沿着小路晃了过来。,LevelScene_1,1,300,60,120,60,0,300,0",
+            "4:10: Level_001's BaseHealth \"0\" is not above 0, so the game takes its default\n" +
+            "4:12: Level_001's InitialBaseHealth \"0\" is not above 0, so the game takes the row's BaseHealth"
+        },
+        // A truth cell in the words of its table, or reported with what the game takes; a reward's count that is no number is 1.
+        {
+            "GiftPackageConfig", 3,
+            "gift_01_newbie,新手礼包,欢迎来到花园！,0,1,ture,YES ,0,,,,nope,plant_sunflower:x;plant_peashooter:1;weapon_g45:1,UI/Gift/新手礼包,UI/Gift/新手礼包-展开,,0",
+            "3:6: gift_01_newbie's IsActive \"ture\" is no truth value (true, 1, 是, yes, false, 0, 否, no), so the game takes true\n" +
+            "3:12: gift_01_newbie's IsDefaultShow \"nope\" is no truth value (true, 1, 是, yes, false, 0, 否, no), so the game takes false\n" +
+            "3:13: gift_01_newbie's Rewards \"plant_sunflower:x;plant_peashooter:1;weapon_g45:1\" gives plant_sunflower a count of \"x\", which is no whole number, so the game gives 1 of it"
+        },
+        {
+            "ShopItems", 3, "shop_plant_peashooter,豌豆射手,稳稳吐出豆子的可靠射手,plant_peashooter,100,1,yes,1,1, TRUE ,0,plant_peashooter,A",
+            "3:7: shop_plant_peashooter's IsLimitedTime \"yes\" is no truth value (true, false), so the game takes false"
         },
         // A gun's figure that play takes only above 0 is kept in its row, and play goes on with the gun's own.
         {
@@ -234,12 +253,27 @@ public class ContentCheckTests
             "1:7: the header's \"SinglePrice \" has a blank at its end, which the game keeps: it names no column SinglePrice, so a single draw of every box costs the default, 100\n" +
             "1: has no column GuaranteedItems, so no ten-draw carries a guaranteed entry"
         },
+        {
+            "Wave", 1, "关卡ID,波次索引,敌人ID,敌人数量,生成延迟(秒),生成点名称,波次开始延迟(秒)",
+            "1: has no column EnemySpawnDelay, so every row takes its default\n" +
+            "1: has no column WaveStartDelay, so the countdown before each wave is its first row's EnemySpawnDelay, and the wave starts by itself when it ends"
+        },
         { "BlindBoxItems", 1, "ItemId,BoxId,Type,ShopItem,Weight,MaxQuantity", "1: has no column ShopItemId, so no entry finds its shop item, and no draw gives anything" },
         {
             "Enemy_Armor", 1, "ArmorId,ArmorLevel,Durable,BreakPrefab,AttachNode,BlockDamageToBody",
             "1: has no column Durability, so the game reads none of the table, and every enemy that would wear its armour fights bare"
         },
-        { "Wave", 1, "LevelId,WaveIndex,EnemyId,EnemyCount,EnemySpawnDelay,SpawnPointName,EnemyCount", "1:4: the header names EnemyCount here and in cell 7, so the game reads the column in cell 7 only" },
+        {
+            "Wave", 1, "LevelId,WaveIndex,EnemyId,EnemyCount,EnemySpawnDelay,SpawnPointName,EnemyCount",
+            "1:4: the header names EnemyCount here and in cell 7, so the game reads the column in cell 7 only\n" +
+            "1: has no column WaveStartDelay, so the countdown before each wave is its first row's EnemySpawnDelay, and the wave starts by itself when it ends"
+        },
+        // A header that lacks a cell of every row is said once, and not of each row.
+        {
+            "Wave", 1, "LevelId,WaveIndex,EnemyCount,EnemySpawnDelay,SpawnPointName,WaveStartDelay",
+            "1: has no column EnemyId, so no wave finds its enemies, and none is placed\n" +
+            "1: the header has 6 cells where every row has 7, so the game reads the rows' cells under the header's names as they stand: a cell of the header is missing"
+        },
         {
             "VipTable", 1, "Level,DailyOutGameCoins,DowngradeTimeHours,Description,RequiredAdCount,IncludedItems,Rewards",
             "1:2: the header has \"DailyOutGameCoins\" where the game reads RequiredAdCount, since it reads each column of this table by its place\n" +

@@ -61,8 +61,8 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
                 TableColumn.Text("Id") with { WhenBlankAround = id => $"nothing that names shop item {id} finds it" },
                 TableColumn.Text("Name"), TableColumn.Text("Description"),
                 TableColumn.Text("ContentId") with { WhenBlankAround = id => $"the item finds no plant or weapon {id}" },
-                Count("RequiredCoins") with { WhenNone = "so the game takes 0, and the item can never be bought with coins" }, Count("RequiredAdViews"), TableColumn.Text("IsLimitedTime"),
-                TableColumn.Decimal("Discount", 1) with { Least = 0 }, TableColumn.Whole("MaxPurchaseCount", 0), TableColumn.Text("IsLimitedPurchase")),
+                Count("RequiredCoins") with { WhenNone = "so the game takes 0, and the item can never be bought with coins" }, Count("RequiredAdViews"), TableColumn.Truth("IsLimitedTime", false),
+                TableColumn.Decimal("Discount", 1) with { Least = 0 }, TableColumn.Whole("MaxPurchaseCount", 0), TableColumn.Truth("IsLimitedPurchase", false)),
             Count("VipRequired"), TableColumn.Text("IconPath") with { IsTrimmed = true }, TableColumn.Text("Rarity"), TableColumn.Text("LimitedTimeEnd"),
         ],
         Key = ["Id"],
@@ -177,7 +177,7 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
 
         public float Float(string column) => Table.IndexOf(column) >= 0 ? Cells.Decimal(column) : throw Lacking(column);
 
-        public bool Bool(string column) => bool.TryParse(Text(column), out bool value) && value;
+        public bool Bool(string column) => Table.IndexOf(column) >= 0 ? Cells.Truth(column) : throw Lacking(column);
 
         private FatalException Lacking(string column) => BrokenTable.Fault(Table.Layout.Path, $"缺少 {column} 列");
     }

@@ -6,6 +6,9 @@ public enum CellKind
     Text,
     Whole,
     Decimal,
+
+    /// <summary>A truth value, held as 1 for true and 0 for false.</summary>
+    Truth,
 }
 
 /// <summary>
@@ -49,6 +52,15 @@ public sealed record TableColumn(string Name, CellKind Kind)
     /// <summary>What follows from a number below <see cref="Least"/> when the loader keeps it; null when the number is none, as usual.</summary>
     public string? WhenBelowKept { get; init; }
 
+    /// <summary>The words, in any letter case and with blanks around, by which a truth cell means true.</summary>
+    public string[] Yes { get; init; } = ["true"];
+
+    /// <summary>The words by which a truth cell means false.</summary>
+    public string[] No { get; init; } = ["false"];
+
+    /// <summary>What is wrong with a text cell that the loader takes apart, each with what the game does instead; null when it is not.</summary>
+    public Func<string, IEnumerable<string>>? Faults { get; init; }
+
     /// <summary>An empty cell of a table read by position is the positional cell's, and a bad one the default, as with a level.</summary>
     public bool IsPlaceForEmptyOnly { get; init; }
 
@@ -62,6 +74,14 @@ public sealed record TableColumn(string Name, CellKind Kind)
     public static TableColumn Decimal(string name, double? fallback, params string[] aliases) =>
         new(name, CellKind.Decimal) { Default = fallback, Aliases = aliases };
 
+    /// <summary>A truth value, whose cell that holds none the game takes for the fallback.</summary>
+    public static TableColumn Truth(string name, bool fallback, params string[] aliases) => new(name, CellKind.Truth)
+    {
+        Default = fallback ? 1 : 0,
+        Aliases = aliases,
+        WhenNone = $"so the game takes {(fallback ? "true" : "false")}",
+    };
+
     /// <summary>Whether a header cell, as its table's header rule gives it, names the column.</summary>
     public bool IsNamedBy(string name, StringComparison comparison) =>
         string.Equals(name, Name, comparison) || Aliases.Any(alias => string.Equals(name, alias, comparison));
@@ -73,6 +93,8 @@ public sealed record TableColumn(string Name, CellKind Kind)
         {
             CellKind.Whole when CSVLoaderUtility.TryWhole(cell, out int whole) => whole,
             CellKind.Decimal when CSVLoaderUtility.TryDecimal(cell, out float fraction) => fraction,
+            CellKind.Truth when IsWord(Yes, cell) => 1,
+            CellKind.Truth when IsWord(No, cell) => 0,
             _ => null,
         };
         return number;
@@ -85,5 +107,12 @@ public sealed record TableColumn(string Name, CellKind Kind)
     public string BelowLeast => $"is {(IsLeastNone ? "not above" : "below")} {Least?.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
 
     /// <summary>The kind of number, as a fault names it.</summary>
-    public string KindName => Kind == CellKind.Whole ? "whole number" : "number";
+    public string KindName => Kind switch
+    {
+        CellKind.Whole => "whole number",
+        CellKind.Truth => $"truth value ({string.Join(", ", Yes.Concat(No))})",
+        _ => "number",
+    };
+
+    private static bool IsWord(string[] words, string cell) => words.Contains(cell.Trim(), StringComparer.OrdinalIgnoreCase);
 }

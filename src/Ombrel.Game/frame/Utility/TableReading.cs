@@ -23,8 +23,8 @@ public sealed class TableReading
         ReadRows(CellsNeeded);
         if (Problem is null)
         {
-            layout.Rows?.Invoke(this);
             FindRepeatedKeys();
+            layout.Rows?.Invoke(this);
             FindLevelGaps();
         }
     }
@@ -43,7 +43,10 @@ public sealed class TableReading
     /// <summary>The rows that the loader reads, in file order.</summary>
     public IEnumerable<TableRow> Rows => m_AllRows.Where(row => row.IsRead);
 
-    /// <summary>Every row that holds something, also those that the loader leaves out, which still name what they would be.</summary>
+    /// <summary>
+    /// Every row that holds something, also those that the loader leaves out, which still name what they would be; a row whose key an
+    /// earlier row has is not among them, since the game finds only the first by it.
+    /// </summary>
     public IReadOnlyList<TableRow> AllRows => m_AllRows;
 
     /// <summary>How many cells a row holds when it holds every cell that the loader reads.</summary>
@@ -179,6 +182,7 @@ public sealed class TableReading
     {
         int end = Document.UnclosedQuote?.Row ?? Document.Rows.Count;
         int read = Layout.WhenShortRow is null ? 0 : CellsRead;
+        bool isHeaderShort = IsHeaderShort(end);
         bool isEnded = false;
         for (int row = 2; row < end; row++)
         {
@@ -206,7 +210,7 @@ public sealed class TableReading
             {
                 (fault, isRead, isEnded, IsCut) = ($"the row has {cells.Length} cells where {read} are read, {Layout.WhenShortRow}", false, true, true);
             }
-            else if (cells.Skip(Header.Length).Any(cell => cell.Trim().Length > 0))
+            else if (IsLongerThanHeader(cells) && !isHeaderShort)
             {
                 fault = $"the row has {cells.Length} cells where the header has {Header.Length}: a comma that no quotes enclose moves the cells after it";
             }
@@ -215,7 +219,7 @@ public sealed class TableReading
             m_AllRows.Add(tableRow);
             if (fault is not null)
                 Report(tableRow.Line, 0, tableRow.Label, fault);
-            tableRow.Read(isRead, isSound: isRead && fault is null);
+            tableRow.Read(isRead, isSound: isRead && fault is null && !isHeaderShort);
         }
 
         if (Document.UnclosedQuote is { } quote)
@@ -223,6 +227,22 @@ public sealed class TableReading
             Report(quote.Line, quote.Cell, Document.Rows[quote.Row][0].Trim(),
                 "the quote that opens this cell is never closed, so the game reads the rest of the table as one cell");
         }
+    }
+
+    private bool IsLongerThanHeader(string[] cells) => cells.Skip(Header.Length).Any(cell => cell.Trim().Length > 0);
+
+    /// <summary>
+    /// Every row is longer than the header by as many cells: the header lacks them, which is said once, and the rows, whose cells the
+    /// header then names wrongly, are not looked into.
+    /// </summary>
+    private bool IsHeaderShort(int end)
+    {
+        string[][] rows = [.. Document.Rows.Take(end).Skip(2).Where(cells => cells.Any(cell => cell.Trim().Length > 0))];
+        if (rows.Length == 0 || !rows.All(IsLongerThanHeader) || rows.Select(cells => cells.Length).Distinct().Count() > 1)
+            return false;
+        Report(1, 0, Header.FirstOrDefault() ?? "",
+            $"the header has {Header.Length} cells where every row has {rows[0].Length}, so the game reads the rows' cells under the header's names as they stand: a cell of the header is missing");
+        return true;
     }
 
     /// <summary>The columns whose cell a row lacks though it is read: each takes its default.</summary>
@@ -239,6 +259,7 @@ public sealed class TableReading
         if (Layout.Key.Length == 0 || Layout.Key.Any(key => IndexOf(key) < 0))
             return;
         var first = new Dictionary<string, int>();
+        var repeats = new HashSet<TableRow>();
         foreach (TableRow row in m_AllRows.Where(row => row.IsSound))
         {
             string[] values = [.. Layout.Key.Select(row.KeyText)];
@@ -251,7 +272,9 @@ public sealed class TableReading
                 ? $"{only} \"{key}\" is that of line {first[key]} too, so the game finds only that row by it"
                 : $"{string.Join(" and ", Layout.Key)} \"{key}\" are those of line {first[key]} too, so the game finds only that row by them";
             Report(row.Line, IndexOf(Layout.Key[0]) + 1, key, problem);
+            repeats.Add(row);
         }
+        m_AllRows.RemoveAll(repeats.Contains);
     }
 
     /// <summary>A content's rows go one number a step from its first: the game has nothing at a number that the table lacks.</summary>

@@ -49,6 +49,9 @@ public sealed class TableRow
     /// <summary>The column's whole number, or its default.</summary>
     public int Whole(string column) => (int)(Number(column) ?? Default(column));
 
+    /// <summary>The column's truth value, or its default.</summary>
+    public bool Truth(string column) => Whole(column) != 0;
+
     /// <summary>The column's number, or its default.</summary>
     public float Decimal(string column) => (float)(Number(column) ?? Default(column));
 
@@ -105,6 +108,8 @@ public sealed class TableRow
                 {
                     Reported(at, source, text, $"{Subject}'s {column.Name} \"{text}\" has a blank {TableReading.BlankPlace(text)}, which the game keeps, so {outcome(text.Trim())}");
                 }
+                foreach (string problem in isSound && column.Faults is { } faults ? faults(text) : [])
+                    m_Table.Report(Line, source + 1, text, $"{Subject}'s {column.Name} \"{text.Trim()}\" {problem}");
                 continue;
             }
 
@@ -116,7 +121,7 @@ public sealed class TableRow
             if (isNone)
             {
                 isNumberMissing = true;
-                if (isSound && !layout.NumberCostsRow && !isStrictlyReported)
+                if (isSound && !isStrictlyReported)
                 {
                     Reported(at, source, text, $"{Subject}'s {column.Name} \"{text}\" is no {column.KindName}, {column.WhenNone ?? layout.NumberOutcome}");
                     isStrictlyReported = layout.IsStrict;
@@ -134,14 +139,7 @@ public sealed class TableRow
         }
 
         if (layout.NumberCostsRow && isNumberMissing && IsRead)
-        {
-            if (isSound && m_Reported.Count == 0)
-            {
-                string[] numbers = [.. layout.Columns.Where(column => column.IsNumber).Select(column => column.Name)];
-                m_Table.Report(Line, 0, Label, $"the row's {string.Join(", ", numbers[..^1])} or {numbers[^1]} is no number, so the game leaves it out");
-            }
             IsRead = IsSound = false;
-        }
     }
 
     private string? CellAt(int index) => index >= 0 && index < Cells.Length ? Cells[index] : null;

@@ -15,6 +15,7 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
 
     private const string Tag = "[GiftPackageTableLoaderUtility]";
     private const int HeaderRows = 2;
+    private const int RewardCountFallback = 1;
 
     /// <summary>The table's columns, found by their trimmed header cells, English or Chinese; every cell is trimmed.</summary>
     public static readonly TableLayout Layout = new()
@@ -26,9 +27,10 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
             Text("PackageId", "礼包ID") with { WhenMissing = $"so the game takes its packages from {GiftPackageConfigLoaderUtility.CONFIG_FILE_PATH}.json" },
             Text("PackageName", "礼包名称"), Text("PackageDescription", "礼包描述"),
             TableColumn.Whole("RequiredAdCount", 3, "所需广告次数") with { Least = 0 }, TableColumn.Whole("MaxClaimTimes", 1, "最大领取次数"),
-            Text("IsActive", "是否激活"), Text("IsNewbiePackage", "是否新手礼包"),
+            Truth("IsActive", true, "是否激活"), Truth("IsNewbiePackage", false, "是否新手礼包"),
             TableColumn.Whole("CoinReward", 0, "金币奖励") with { Least = 0 }, Text("HideCondition", "隐藏条件"),
-            Text("PrerequisitePackageId", "前置礼包ID"), Text("GroupId", "分组ID"), Text("IsDefaultShow", "是否默认显示"), Text("Rewards", "奖励列表") with { WhenMissing = "so no package gives anything but its coins" },
+            Text("PrerequisitePackageId", "前置礼包ID"), Text("GroupId", "分组ID"), Truth("IsDefaultShow", false, "是否默认显示"),
+            Text("Rewards", "奖励列表") with { WhenMissing = "so no package gives anything but its coins", Faults = RewardFaultsIn },
             Text("Thumbnail", "缩略图"), Text("Banner", "展开图", "横幅图"), Text("CustomEventData", "自定义事件数据"),
             TableColumn.Whole("UnlockAtLevel", 0, "第几关免费解锁"),
         ],
@@ -76,8 +78,12 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
             }
             else if (Guarded.Get($"{Tag} 解析第{index}行数据失败: ", () => ParsePackage(row)) is { } package)
             {
-                foreach ((_, string text, double taken) in row.Unparsed())
-                    Log.Warning($"{Tag} 无法解析整数: {text}，使用默认值: {taken}");
+                foreach ((TableColumn column, string text, double taken) in row.Unparsed())
+                {
+                    Log.Warning(column.Kind == CellKind.Truth
+                        ? $"{Tag} 无法解析布尔值: {text}，使用默认值: {taken != 0}"
+                        : $"{Tag} 无法解析整数: {text}，使用默认值: {taken}");
+                }
                 packages.Add(package);
             }
         }
@@ -99,6 +105,18 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
 
     private static TableColumn Text(string name, params string[] aliases) => TableColumn.Text(name, aliases) with { IsTrimmed = true };
 
+    private static TableColumn Truth(string name, bool fallback, string alias) =>
+        TableColumn.Truth(name, fallback, alias) with { Yes = ["true", "1", "是", "yes"], No = ["false", "0", "否", "no"] };
+
+    /// <summary>A count in a reward of the simple form that is no whole number, which the game takes for 1.</summary>
+    private static IEnumerable<string> RewardFaultsIn(string cell) =>
+        from entry in IsJson(cell.Trim()) ? [] : cell.Split(';')
+        let parts = entry.Split(':', StringSplitOptions.RemoveEmptyEntries)
+        where parts.Length >= 2 && !CSVLoaderUtility.TryWhole(parts[1], out _)
+        select $"gives {parts[0].Trim()} a count of \"{parts[1].Trim()}\", which is no whole number, so the game gives {RewardCountFallback} of it";
+
+    private static bool IsJson(string text) => text.StartsWith('[') || text.StartsWith('{');
+
     private static GiftPackageConfig ParsePackage(TableRow row) => new()
     {
         packageId = row.Text("PackageId"),
@@ -106,13 +124,13 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
         packageDescription = row.Cell("PackageDescription"),
         requiredAdCount = row.Whole("RequiredAdCount"),
         maxClaimTimes = row.Whole("MaxClaimTimes"),
-        isActive = ParseBool(row.Cell("IsActive"), true),
-        isNewbiePackage = ParseBool(row.Cell("IsNewbiePackage"), false),
+        isActive = row.Truth("IsActive"),
+        isNewbiePackage = row.Truth("IsNewbiePackage"),
         coinReward = row.Whole("CoinReward"),
         hideCondition = ParseStringList(row.Cell("HideCondition")),
         prerequisitePackageId = row.Text("PrerequisitePackageId"),
         groupId = row.Text("GroupId"),
-        isDefaultShow = ParseBool(row.Cell("IsDefaultShow"), false),
+        isDefaultShow = row.Truth("IsDefaultShow"),
         rewards = ParseRewards(row.Cell("Rewards")),
         thumbnailPath = row.Text("Thumbnail"),
         bannerPath = row.Text("Banner"),
@@ -129,18 +147,6 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
         return fallback;
     }
 
-    private static bool ParseBool(string? value, bool fallback)
-    {
-        switch (value?.ToLowerInvariant())
-        {
-            case null or "": return fallback;
-            case "true" or "1" or "是" or "yes": return true;
-            case "false" or "0" or "否" or "no": return false;
-        }
-        Log.Warning($"{Tag} 无法解析布尔值: {value}，使用默认值: {fallback}");
-        return fallback;
-    }
-
     private static ItemType ParseItemType(string value) => value.Trim().ToLowerInvariant() switch
     {
         var text when int.TryParse(text, CultureInfo.InvariantCulture, out int number) => (ItemType)number,
@@ -153,9 +159,11 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
     {
         try
         {
+            if (!IsJson(text))
+                return null;
             if (text.StartsWith('['))
                 return Json.Read<GiftPackageRewardWrapper>($"{{\"rewards\":{text}}}")?.rewards;
-            return text.StartsWith('{') && Json.Read<GiftPackageReward>(text) is { } only ? [only] : null;
+            return Json.Read<GiftPackageReward>(text) is { } only ? [only] : null;
         }
         catch (System.Text.Json.JsonException e)
         {
@@ -168,7 +176,7 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
     {
         if (entry.Split(':', StringSplitOptions.RemoveEmptyEntries) is not [var id, var count, .. var rest])
             return null;
-        var reward = new GiftPackageReward { itemId = id.Trim(), itemCount = ParseInt(count, 1) };
+        var reward = new GiftPackageReward { itemId = id.Trim(), itemCount = ParseInt(count, RewardCountFallback) };
         if (rest is [var type, var rarity, var name, var description, ..])
             (reward.itemType, reward.itemRarity, reward.itemName, reward.itemDescription) =
                 (ParseItemType(type), rarity.Trim(), name.Trim(), description.Trim());

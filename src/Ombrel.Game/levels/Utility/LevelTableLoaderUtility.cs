@@ -23,7 +23,7 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
                 TableColumn.Text("SceneName") with { WhenBlankAround = scene => $"the level finds no scene {scene}" },
                 TableColumn.Whole("Difficulty", 1), Count("RewardCoins", 100), Count("MaxInGameCoins", 50), Count("MaxBulletDrop", 30),
                 Health("BaseHealth", 100)),
-            Count("MaxSunlightDrop", 50), Count("InitialSunlight", 50), Health("InitialBaseHealth", null),
+            Count("MaxSunlightDrop", 50), Count("InitialSunlight", 50), Health("InitialBaseHealth", null) with { WhenNone = "so the game takes the row's BaseHealth" },
         ],
         Key = ["Id"],
         WhenEmpty = "so no level can be started",
@@ -88,7 +88,8 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
     /// <summary>A cap or a reward, which no negative number can be.</summary>
     private static TableColumn Count(string name, double fallback) => TableColumn.Whole(name, fallback) with { Least = 0 };
 
-    private static TableColumn Health(string name, double? fallback) => TableColumn.Decimal(name, fallback) with { Least = 0 };
+    /// <summary>A home base's health, which play takes only above 0.</summary>
+    private static TableColumn Health(string name, double? fallback) => TableColumn.Decimal(name, fallback) with { Least = 0, IsLeastNone = true };
 
     private static LevelConfigData ParseRow(TableRow cells)
     {

@@ -19,7 +19,10 @@ public sealed class WaveTableLoaderUtility : IWaveTableLoaderUtility
             TableColumn.Whole("EnemyCount", 1, "敌人数量", "enemyCount") with { Least = 0, WhenMissing = Defaults },
             TableColumn.Decimal("EnemySpawnDelay", 1, "生成延迟", "enemySpawnDelay") with { Least = 0, WhenMissing = Defaults },
             TableColumn.Text("SpawnPointName", "生成点名称", "spawnPointName") with { IsTrimmed = true, WhenMissing = "so no wave finds its spawn point" },
-            TableColumn.Decimal("WaveStartDelay", -1, "波次开始延迟", "建塔时间", "waveStartDelay"),
+            TableColumn.Decimal("WaveStartDelay", -1, "波次开始延迟", "建塔时间", "waveStartDelay") with
+            {
+                WhenMissing = "so the countdown before each wave is its first row's EnemySpawnDelay, and the wave starts by itself when it ends",
+            },
         ],
         WhenEmpty = "so no battle has an enemy, and each is won without one",
         Levels = new("LevelId", "WaveIndex", (first, last) => first == last

@@ -9,7 +9,8 @@ public class CatalogueTableTests
     public void CatalogueRowsAreReadByColumnNameWithTheirDefaults()
     {
         using var folder = new TemporaryFolder();
-        // The plant header is in Chinese, padded, and names one column twice: the later one is read.
+        // The plant header is in Chinese, padded, and names one column twice: the later one is read. Of two rows of an id the first is
+        // the plant.
         Write(folder, "Plants", " 编号 ,名字,描述,稀有度,最大等级,图标,Name\nnotes\nplant_a,x,d,,ten,,Alpha\n  ,x,d,S,3,,Blank\n"
             + "plant_b,x,d,S,3\nplant_a,x,d,SS,4,,Beta\n");
         Write(folder, "Weapons", "Id,Name,Description,Rarity,MaxLevel,WeaponType\n-\nweapon_w,W,d,S,2,Pistol\n weapon_v,V,d,S,2,Rifle\n");
@@ -24,7 +25,7 @@ public class CatalogueTableTests
         var weapons = loader.LoadWeapons([]);
         var items = loader.LoadShopItems(plants, weapons);
 
-        Assert.Equal([("plant_a", "Alpha", "", 10), ("plant_a", "Beta", "SS", 4)], plants.Select(plant => (plant.Id, plant.Name, plant.Rarity, plant.MaxLevel)));
+        Assert.Equal([("plant_a", "Alpha", "", 10)], plants.Select(plant => (plant.Id, plant.Name, plant.Rarity, plant.MaxLevel)));
         Assert.Equal(["weapon_w", " weapon_v"], weapons.Select(gun => gun.Id));
         Assert.Empty(loader.LoadBuffs());
 

@@ -30,7 +30,7 @@ public class CampaignTests
         using var app = WithTable(folder, "LevelConfig", $"{Header}\n\nLevel_002,a,b,Shared,2, 70 ,1,1,250\nLevel_002,z,b,Shared,3,1,1,1,1\nLevel_003,c,,Shared,1,1,1,1,1");
         var loader = new LevelTableLoaderUtility();
         LevelConfigData first = loader.GetLevelConfig("Level_002")!;
-        Assert.Equal((3, "a", 70, 50, 50, 250f), (loader.GetLevelCount(), first.LevelName, first.RewardCoins, first.MaxSunlightDrop, first.InitialSunlight, first.InitialBaseHealth));
+        Assert.Equal((2, "a", 70, 50, 50, 250f), (loader.GetLevelCount(), first.LevelName, first.RewardCoins, first.MaxSunlightDrop, first.InitialSunlight, first.InitialBaseHealth));
         Assert.Same(first, loader.GetLevelConfigByScene("Shared"));
         Assert.False(loader.HasLevelConfig("level_002"));
         Assert.Equal((false, true), (first.ToLevelConfig().IsUnlocked, new LevelConfigData { Id = LevelIds.First }.ToLevelConfig().IsUnlocked));
@@ -128,6 +128,17 @@ public class CampaignTests
         LevelProgress saved = Game.Utility<ILevelStorageUtility>().GetLevelProgress("Level_002")!;
         Assert.Equal((2, 3, 1f), (saved.CompletionCount, saved.StarsEarned, MathF.Round(saved.BestTime, 1)));
         Assert.Equal((coins + 150, 4), (SmallCampaign.Coins, model.GetPassedLevelCount()));
+    }
+
+    [Fact]
+    public void ALevelRowTwiceIsPlayedOnceAndAWinMovesPastIt()
+    {
+        using var folder = TemporaryFolder.WithResources();
+        using var app = WithTable(folder, "LevelConfig", $"{Header}\n\nLevel_001,a,b,c,1,50,1,1,1\nLevel_001,copy,b,c,1,50,1,1,1\nLevel_002,a,b,c,1,50,1,1,1");
+        var campaign = Game.System<ILevelSystem>();
+        campaign.StartLevel(LevelIds.First);
+        campaign.CompleteLevel(LevelIds.First, 3);
+        Assert.Equal(("Level_002", "Level_002"), (campaign.GetNextLevelId(LevelIds.First), Game.Model<LevelModel>().CurrentLevelId.Value));
     }
 
     private static TestApp WithTable(TemporaryFolder folder, string name, string? text)
