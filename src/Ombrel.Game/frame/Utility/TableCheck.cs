@@ -16,6 +16,30 @@ public sealed record TableFault(string File, int Line, int Column, string Id, st
         (_, 0) => $"{File}:{Line}: {Problem}",
         _ => $"{File}:{Line}:{Column}: {Problem}",
     };
+
+    /// <summary>
+    /// A cell's text in quotes as a fault shows it: a character that cannot be seen (a zero-width space, a byte-order mark, a control or
+    /// a blank other than the plain space) is written as its code, as \u200B, so that two texts that look alike are told apart.
+    /// </summary>
+    public static string Quoted(string text)
+    {
+        if (!text.Any(IsUnseen))
+            return $"\"{text}\"";
+        var shown = new System.Text.StringBuilder(text.Length + 8).Append('"');
+        foreach (char letter in text)
+        {
+            if (IsUnseen(letter))
+                shown.Append(System.Globalization.CultureInfo.InvariantCulture, $"\\u{(int)letter:X4}");
+            else
+                shown.Append(letter);
+        }
+        return shown.Append('"').ToString();
+    }
+
+    /// <summary>Whether a character shows nothing of itself: a control, a format character, or a blank other than the plain space.</summary>
+    public static bool IsUnseen(char letter) => letter != ' ' && System.Globalization.CharUnicodeInfo.GetUnicodeCategory(letter) is
+        System.Globalization.UnicodeCategory.Control or System.Globalization.UnicodeCategory.Format or System.Globalization.UnicodeCategory.SpaceSeparator
+        or System.Globalization.UnicodeCategory.LineSeparator or System.Globalization.UnicodeCategory.ParagraphSeparator;
 }
 
 /// <summary>
