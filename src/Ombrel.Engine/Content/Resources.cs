@@ -121,7 +121,7 @@ public static class Resources
         }
 
         Log.Alert($"{file}:{LineAt(body, valid)}: the line is no UTF-8{(isMarked ? "" : ", nor does the file read in the Chinese code page GB18030")}, " +
-            "so the game shows each character of it that it cannot read as �");
+            "so the game shows each character of it that it cannot read as the replacement character U+FFFD");
         return Encoding.UTF8.GetString(body);
     }
 

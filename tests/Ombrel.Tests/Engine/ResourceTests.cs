@@ -71,8 +71,8 @@ public sealed class ResourceTests : IDisposable
     [InlineData("utf-16BE", "名字,数值\n豌豆,1\n", null)]
     [InlineData("gb18030", "名字,数值\r\n豌豆射手,1\r\n", "{0}: the file is no UTF-8 but reads whole in the Chinese code page GB18030, so the game reads it in that")]
     [InlineData("gb18030", "Name,Value\npea,1\n", null)]
-    [InlineData("broken", "Name,Value\rpea,1\r\nnut,\u00FF\n", "{0}:3: the line is no UTF-8, nor does the file read in the Chinese code page GB18030, so the game shows each character of it that it cannot read as �")]
-    [InlineData("broken-bom", "Name,Value\npea,\u00FF\n", "{0}:2: the line is no UTF-8, so the game shows each character of it that it cannot read as �")]
+    [InlineData("broken", "Name,Value\rpea,1\r\nnut,\u00FF\n", "{0}:3: the line is no UTF-8, nor does the file read in the Chinese code page GB18030, so the game shows each character of it that it cannot read as the replacement character U+FFFD")]
+    [InlineData("broken-bom", "Name,Value\npea,\u00FF\n", "{0}:2: the line is no UTF-8, so the game shows each character of it that it cannot read as the replacement character U+FFFD")]
     public void ATextIsReadInTheEncodingThatItsBytesShow(string encoding, string text, string? said)
     {
         string file = m_Folder.PathOf("Resources/Data/Plants.csv");
