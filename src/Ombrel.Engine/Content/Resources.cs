@@ -1,3 +1,7 @@
+using System.Buffers;
+using System.Text;
+using System.Text.Unicode;
+
 namespace Ombrel.Engine;
 
 /// <summary>Templates, assets and texts by path. Paths ignore case, and a text's path has no extension.</summary>
@@ -42,7 +46,8 @@ public static class Resources
     public static List<T> LoadAll<T>(string folder) where T : class =>
         [.. Within(folder, Application.Current.Content.Assets.Keys).Order(StringComparer.OrdinalIgnoreCase).Select(Load<T>).OfType<T>()];
 
-    /// <summary>The text without its byte-order mark, or null when there is none, it cannot be read, or it is too large.
+    /// <summary>The text without its byte-order mark, or null when there is none, it cannot be read, or it is too large. Its encoding is
+    /// found from its bytes (see <see cref="Decode"/>).
     /// A file that cannot be read is said once, however often it is asked for.</summary>
     public static string? LoadText(string? path)
     {
@@ -79,9 +84,72 @@ public static class Resources
             bytes.Write(chunk, 0, read);
         }
 
-        bytes.Position = 0;
-        using var reader = new StreamReader(bytes, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
+        return Decode(file, bytes.GetBuffer().AsSpan(0, (int)bytes.Length));
+    }
+
+    /// <summary>
+    /// A text is UTF-8 when its bytes are, with a byte-order mark or without; one with the mark of another Unicode form is read in that.
+    /// A spreadsheet in a Chinese locale saves in the Chinese code page GB18030, so a text without a mark that is no UTF-8 but reads whole
+    /// in that code page is read in it. Any other is read as UTF-8, each byte that is none taken for a character that cannot be read,
+    /// and the first line that holds one is said.
+    /// </summary>
+    private static string Decode(string file, ReadOnlySpan<byte> bytes)
+    {
+        if (bytes.StartsWith(Encoding.Unicode.Preamble) || bytes.StartsWith(Encoding.BigEndianUnicode.Preamble) || bytes.StartsWith(Encoding.UTF32.Preamble))
+        {
+            using var reader = new StreamReader(new MemoryStream(bytes.ToArray()), detectEncodingFromByteOrderMarks: true);
+            return reader.ReadToEnd();
+        }
+
+        bool isMarked = bytes.StartsWith(Encoding.UTF8.Preamble);
+        ReadOnlySpan<byte> body = isMarked ? bytes[Encoding.UTF8.Preamble.Length..] : bytes;
+        var chars = new char[body.Length];
+        if (Utf8.ToUtf16(body, chars, out int valid, out int written, replaceInvalidSequences: false) == OperationStatus.Done)
+            return new string(chars, 0, written);
+
+        if (!isMarked && ChineseCodePage() is { } chinese)
+        {
+            try
+            {
+                string text = chinese.GetString(body);
+                Log.Info($"{file}: the file is no UTF-8 but reads whole in the Chinese code page GB18030, so the game reads it in that");
+                return text;
+            }
+            catch (DecoderFallbackException)
+            {
+            }
+        }
+
+        Log.Alert($"{file}:{LineAt(body, valid)}: the line is no UTF-8{(isMarked ? "" : ", nor does the file read in the Chinese code page GB18030")}, " +
+            "so the game shows each character of it that it cannot read as the replacement character U+FFFD");
+        return Encoding.UTF8.GetString(body);
+    }
+
+    /// <summary>The code page that a spreadsheet in a Chinese locale saves in, refusing any byte that it cannot read; null where the runtime lacks it.</summary>
+    private static Encoding? ChineseCodePage()
+    {
+        Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
+        try
+        {
+            return Encoding.GetEncoding(54936, EncoderFallback.ExceptionFallback, DecoderFallback.ExceptionFallback);
+        }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The line, counted from 1, on which a byte stands: a line ends at a line feed, at a carriage return, or at both.</summary>
+    private static int LineAt(ReadOnlySpan<byte> bytes, int at)
+    {
+        int line = 1;
+        for (int i = 0; i < at; i++)
+        {
+            if (bytes[i] == '\n' || (bytes[i] == '\r' && (i + 1 >= bytes.Length || bytes[i + 1] != '\n')))
+                line++;
+        }
+
+        return line;
     }
 
     /// <summary>Where a shipped file (a font, say) lies on disk, or null.</summary>
@@ -96,6 +164,13 @@ public static class Resources
         return paths.Where(path => path.StartsWith(prefix, StringComparison.OrdinalIgnoreCase));
     }
 
+    /// <summary>
+    /// The extensions of the files that are resources, in the order in which a path takes them when several lie beside one another. Any
+    /// other file of the same name, such as an editor's backup (Wave.bak, Wave.csv~, Wave.orig) or a copy without an extension, is never
+    /// read in the resource's place: it is passed over, with a line that says so.
+    /// </summary>
+    private static readonly string[] s_Extensions = [".csv", ".json", ".txt", ".ttf"];
+
     private static SortedDictionary<string, string> ListFiles()
     {
         var files = new SortedDictionary<string, string>(StringComparer.OrdinalIgnoreCase);
@@ -104,11 +179,25 @@ public static class Resources
         // A folder named as a file is (a table's name with its extension) stands where that file belongs, so that reading it says
         // that it cannot be read rather than that nothing is there.
         IEnumerable<string> folders = Directory.EnumerateDirectories(root, "*", SearchOption.AllDirectories).Where(Path.HasExtension);
-        foreach (string file in Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Concat(folders).Order(StringComparer.Ordinal))
+        var named = Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Concat(folders)
+            .GroupBy(file => Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/'), StringComparer.OrdinalIgnoreCase);
+        foreach (var sharing in named)
         {
-            files.TryAdd(Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/'), file);
+            string[] ranked = [.. sharing.Where(file => Rank(file) >= 0).OrderBy(Rank).ThenBy(file => file, StringComparer.Ordinal)];
+            if (ranked.Length == 0) continue;
+            files[sharing.Key] = ranked[0];
+            foreach (string other in sharing.Where(file => file != ranked[0]).Order(StringComparer.Ordinal))
+                Log.Warning($"{other}: another file of the resource '{sharing.Key}', which the game passes over: it reads {Path.GetFileName(ranked[0])}");
         }
 
         return files;
+    }
+
+    /// <summary>Where a file stands among those of its path: by its extension, the one written in small letters first; -1 for no resource.</summary>
+    private static int Rank(string file)
+    {
+        string extension = Path.GetExtension(file);
+        int at = Array.FindIndex(s_Extensions, known => known.Equals(extension, StringComparison.OrdinalIgnoreCase));
+        return at < 0 ? -1 : at * 2 + (extension == s_Extensions[at] ? 0 : 1);
     }
 }

@@ -9,11 +9,17 @@ public sealed class CsvDocument
 
     private readonly List<int> m_Lines;
 
-    private CsvDocument(List<string[]> rows, List<int> lines, QuotePosition? unclosedQuote = null) =>
-        (Rows, m_Lines, UnclosedQuote) = (rows, lines, unclosedQuote);
+    private CsvDocument(List<string[]> rows, List<int> lines, string? separatorLine, QuotePosition? unclosedQuote = null) =>
+        (Rows, m_Lines, SeparatorLine, UnclosedQuote) = (rows, lines, separatorLine, unclosedQuote);
 
     /// <summary>Every row, the header included. A blank line is a row of one empty cell.</summary>
     public IReadOnlyList<string[]> Rows { get; }
+
+    /// <summary>
+    /// The first line when it names the separator, as "sep=,", which one spreadsheet writes: it is no row, and the rows begin on the
+    /// line after it. Null when the text has none.
+    /// </summary>
+    public string? SeparatorLine { get; }
 
     /// <summary>
     /// The quote that is never closed, so that the cell that it opens runs to the end of the text, rows and all: always in the last row,
@@ -27,7 +33,7 @@ public sealed class CsvDocument
     /// <exception cref="FormatException">A row is too long to be one, as after a quote that is never closed in a huge file.</exception>
     public static CsvDocument Parse(string text)
     {
-        text = text.TrimStart('\uFEFF');
+        (string? separatorLine, text, int skipped) = WithoutSeparatorLine(text.TrimStart('\uFEFF'));
         var (rows, lines) = (new List<string[]>(), new List<int>());
         try
         {
@@ -37,7 +43,7 @@ public sealed class CsvDocument
                 var cells = new string[row.ColCount];
                 for (int i = 0; i < cells.Length; i++) cells[i] = row[i].ToString();
                 // The reader numbers the first row's line 2 when there is no header; the first row is always on the first line.
-                lines.Add(rows.Count == 0 ? 1 : row.LineNumberFrom);
+                lines.Add((rows.Count == 0 ? 1 : row.LineNumberFrom) + skipped);
                 rows.Add(cells);
             }
         }
@@ -46,14 +52,36 @@ public sealed class CsvDocument
             throw new FormatException(e.Message, e);
         }
 
-        return new CsvDocument(rows, lines, rows.Count == 0 ? null : FindUnclosedQuote(text, rows.Count - 1, lines[^1]));
+        QuotePosition? unclosed = rows.Count == 0 ? null : FindUnclosedQuote(text, rows.Count - 1, lines[^1] - skipped);
+        return new CsvDocument(rows, lines, separatorLine, unclosed is { } quote ? quote with { Line = quote.Line + skipped } : null);
     }
 
-    /// <summary>The rows of a text split at every line break and every comma, quotes and all; each line is trimmed first.</summary>
+    /// <summary>
+    /// The rows of a text split at every line break (a line feed, a carriage return, or both) and every comma, quotes and all; each line
+    /// is trimmed first.
+    /// </summary>
     public static CsvDocument ParseUnquoted(string text)
     {
-        List<string[]> rows = [.. text.Split('\n').Select(line => line.Trim().Split(','))];
-        return new CsvDocument(rows, [.. Enumerable.Range(1, rows.Count)]);
+        (string? separatorLine, text, int skipped) = WithoutSeparatorLine(text);
+        List<string[]> rows = [.. text.Split(s_LineBreaks, StringSplitOptions.None).Select(line => line.Trim().Split(','))];
+        return new CsvDocument(rows, [.. Enumerable.Range(1 + skipped, rows.Count)], separatorLine);
+    }
+
+    private static readonly string[] s_LineBreaks = ["\r\n", "\r", "\n"];
+
+    /// <summary>
+    /// A first line of "sep=" and one character, which may be followed by more of it or by commas, names the separator; the text after it
+    /// holds the rows. The byte-order mark stands before it.
+    /// </summary>
+    private static (string? Line, string Text, int Skipped) WithoutSeparatorLine(string text)
+    {
+        string marked = text.TrimStart('\uFEFF');
+        int end = marked.IndexOfAny(['\r', '\n']);
+        string line = (end < 0 ? marked : marked[..end]).Trim();
+        if (line.Length < 5 || !line.StartsWith("sep=", StringComparison.OrdinalIgnoreCase) || line[5..].Any(letter => letter != line[4] && letter != ','))
+            return (null, text, 0);
+        int next = end < 0 ? marked.Length : end + (marked.AsSpan(end).StartsWith("\r\n") ? 2 : 1);
+        return (line, marked[next..], 1);
     }
 
     /// <summary>
@@ -67,9 +95,9 @@ public sealed class CsvDocument
         int start = 0;
         for (int i = 1; i < line; i++)
         {
-            int next = text.IndexOf('\n', start);
+            int next = text.IndexOfAny(['\r', '\n'], start);
             if (next < 0) return null;
-            start = next + 1;
+            start = next + (text.AsSpan(next).StartsWith("\r\n") ? 2 : 1);
         }
 
         (int quotes, int cell, int cells) = (0, 0, 1);
@@ -84,7 +112,7 @@ public sealed class CsvDocument
                 case ',' when quotes % 2 == 0:
                     cells++;
                     break;
-                case '\n' when quotes % 2 == 1:
+                case '\n' or '\r' when quotes % 2 == 1:
                     runsOn ??= cell;
                     break;
             }

@@ -125,6 +125,25 @@ public class ContentCheckTests
         },
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_9,30", "5:6: Level_001's SpawnPointName \"Start_9\" is no spawn point of LevelScene_1" },
 
+        // A line that names the separator is passed over, and said; a table pasted under itself is said at its second header, which
+        // the game passes over with the notes under it, and then at each row whose id the rows above have.
+        { "Plants", 1, "sep=,\nId,Name,Description,Rarity,MaxLevel,IconPath", "1: the first line \"sep=,\" names the separator, as one spreadsheet writes it: the game passes over it and reads the header on line 2" },
+        {
+            "Buffs", 1, "sep=;\nName,Description,Value,BuffType",
+            "1: the first line \"sep=;\" says that cells are separated by \";\", but the game separates them at commas only: it passes over the line and reads each of the others as its commas divide it"
+        },
+        {
+            "Buffs", -5, "\uFEFFName,Description,Value,BuffType\n名字,描述,数值,类型\n精准,弹道更加集中,0.2,Accuracy",
+            "5: the header stands here again, as when the table is pasted under itself: the game passes over it and the notes line after it, and reads the rows below\n" +
+            "7:1: Name \"精准\" is that of line 3 too, so the game finds only that row by it"
+        },
+        {
+            "WeaponUpgrade", 13, "\uFEFFWeaponId,Level,OutGameUpgradeCost,InGameUpgradeCost,ADCost,AttackPower,AttackRange,AttackSpeed,MagazineSize,ReloadTime,BuffIds,BulletConsume\nweapon_g45,1,100,0,1,28,30,4,15,1.3,,1",
+            "13: the header stands here again, as when the table is pasted under itself: the game passes over it and reads the rows below"
+        },
+        // A carriage return alone within quotes is a line break of the cell.
+        { "LevelConfig", 3, "Level_Tutorial_001,新手训练,\"种下第一株植物，\r再亲自上阵，把僵尸挡在门外。\",Prototype_Tutorial,1,100,20,60,100,100,300,100", null },
+
         // A comma in a description: its other cells are read one column on, the icon among them, of which nothing more is said.
         { "Plants", 5, "plant_gourdguardian,葫芦卫士,皮厚心宽,替伙伴挡住啃咬,A,10,plant_gourdguardian", $"5: the row has 7 cells where the header has 6: {CommaTooMany}" },
         { "VipTable", 4, "1,5,168,绿叶园丁,二级,100,shop_plant_cornwarrior,weapon_uzi", $"4: the row has 8 cells where the header has 7: {CommaTooMany}" },

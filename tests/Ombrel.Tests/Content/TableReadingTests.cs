@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.RegularExpressions;
 
 namespace Ombrel.Tests;
@@ -95,6 +96,60 @@ public class TableReadingTests
         using var edited = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
 
         Assert.Empty(TableCheck.Run());
+        Assert.Equal(before, TableRecords.Written());
+    }
+
+    /// <summary>
+    /// A table saved in another way than the shipped one, as an editor or a spreadsheet saves it, gives the game what the shipped table
+    /// gives: line ends of a carriage return alone or of every kind, the Chinese code page or UTF-16, a first line that names the comma
+    /// as the separator (which the start names, once a table), or an old copy of the table beside it under another extension.
+    /// </summary>
+    [Theory]
+    [InlineData("cr")]
+    [InlineData("mixed")]
+    [InlineData("gb18030")]
+    [InlineData("utf-16")]
+    [InlineData("sep")]
+    [InlineData("backups")]
+    public void TablesSavedInOtherWaysReadAsTheShippedOnes(string way)
+    {
+        string before;
+        using (var app = TestApp.InScene())
+            before = TableRecords.Written();
+
+        using var resources = TemporaryFolder.WithResources();
+        Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
+        string[] files = [.. Directory.EnumerateFiles(resources.PathOf("Data"), "*.csv")];
+        foreach (string file in files)
+        {
+            string[] lines = File.ReadAllLines(file);
+            string Joined(string end) => string.Join(end, lines) + end;
+            string text = way switch
+            {
+                "cr" => Joined("\r"),
+                "mixed" => string.Concat(lines.Select((line, at) => line + (at % 3) switch { 0 => "\r\n", 1 => "\r", _ => "\n" })),
+                "sep" => "sep=,\r\n" + Joined("\r\n"),
+                _ => Joined("\n"),
+            };
+            Encoding encoding = way switch
+            {
+                "gb18030" => Encoding.GetEncoding(54936),
+                "utf-16" => Encoding.Unicode,
+                _ => new UTF8Encoding(false),
+            };
+            File.WriteAllText(file, text, encoding);
+            if (way == "backups")
+            {
+                // An old table of the header alone, an editor's copy, and a file that names nothing.
+                File.WriteAllText(Path.ChangeExtension(file, ".bak"), lines[0] + "\n");
+                File.WriteAllText(file + "~", lines[0] + "\n");
+                File.WriteAllText(Path.ChangeExtension(file, null), "");
+            }
+        }
+        using var edited = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+
+        string sep = "1: the first line \"sep=,\" names the separator, as one spreadsheet writes it: the game passes over it and reads the header on line 2";
+        Assert.Equal(way == "sep" ? files.Select(file => $"{file}:{sep}").Order() : [], TableCheck.Run().Select(fault => fault.ToString()).Order());
         Assert.Equal(before, TableRecords.Written());
     }
 }

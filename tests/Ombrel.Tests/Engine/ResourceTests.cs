@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Ombrel.Tests;
 
 public sealed class ResourceTests : IDisposable
@@ -27,6 +29,78 @@ public sealed class ResourceTests : IDisposable
         Assert.NotNull(Resources.Load<Marker>("Prefabs/Towers/Pea"));
         Assert.Equal(["Nut", "Pea"], Resources.LoadAll<SceneObject>("prefabs/towers/").Select(tower => tower.Name));
         Assert.All(["../secret", "Data/../../secret", "/" + m_Folder.PathOf("secret"), "Data/Plants.csv"], path => Assert.Null(Resources.LoadText(path)));
+    }
+
+    /// <summary>
+    /// Files that an editor or a file manager leaves beside a table, and which of them a path reads: its own extension first, in small
+    /// letters first, and never a file of another extension in its place, even when the table itself is gone.
+    /// </summary>
+    [Theory]
+    [InlineData("Wave.csv Wave.bak", "Wave.csv", "Wave.bak")]
+    [InlineData("Wave.csv Wave.csv~ Wave.orig Wave", "Wave.csv", "Wave Wave.csv~ Wave.orig")]
+    [InlineData("Wave.CSV", "Wave.CSV", "")]
+    [InlineData("Wave.csv Wave.CSV", "Wave.csv", "Wave.CSV")]
+    [InlineData("Wave.json Wave.csv", "Wave.csv", "Wave.json")]
+    [InlineData("Wave.bak Wave.orig", null, "")]
+    public void AResourceIsItsOwnFileAndNeverAnotherOfItsNameBesideIt(string files, string? read, string passedOver)
+    {
+        foreach (string name in files.Split(' '))
+            Write($"Resources/Data/{name}", name);
+        Write("Resources/Data/Enemy_Old.bak", "ArmorId");
+        using var app = new TestApp(settings: new ApplicationSettings { ResourceDirectory = m_Folder.PathOf("Resources") });
+        var logged = new List<string>();
+        app.App.LineLogged += (_, line) => logged.Add(line);
+
+        Assert.Equal(read, Resources.LoadText("Data/Wave"));
+        Assert.Equal(read is null ? [] : ["Data/Wave"], Resources.ListTexts("Data"));
+        Assert.Equal(
+            passedOver.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(name =>
+                $"{m_Folder.PathOf($"Resources/Data/{name}")}: another file of the resource 'Data/Wave', which the game passes over: it reads {read}"),
+            logged);
+    }
+
+    /// <summary>
+    /// A text is read in the encoding that its bytes show: UTF-8 when they are that, with a byte-order mark or without, another Unicode
+    /// form by its mark, and the Chinese code page in which a spreadsheet saves when the bytes read whole only in that. Bytes that read
+    /// in neither are named by the first line that holds them, and shown as characters that cannot be read.
+    /// </summary>
+    [Theory]
+    [InlineData("utf-8", "名字,数值\n豌豆,1\n", null)]
+    [InlineData("utf-8-bom", "名字,数值\r\n豌豆,1\r\n", null)]
+    [InlineData("utf-16", "名字,数值\n豌豆,1\n", null)]
+    [InlineData("utf-16BE", "名字,数值\n豌豆,1\n", null)]
+    [InlineData("gb18030", "名字,数值\r\n豌豆射手,1\r\n", "{0}: the file is no UTF-8 but reads whole in the Chinese code page GB18030, so the game reads it in that")]
+    [InlineData("gb18030", "Name,Value\npea,1\n", null)]
+    [InlineData("broken", "Name,Value\rpea,1\r\nnut,\u00FF\n", "{0}:3: the line is no UTF-8, nor does the file read in the Chinese code page GB18030, so the game shows each character of it that it cannot read as the replacement character U+FFFD")]
+    [InlineData("broken-bom", "Name,Value\npea,\u00FF\n", "{0}:2: the line is no UTF-8, so the game shows each character of it that it cannot read as the replacement character U+FFFD")]
+    public void ATextIsReadInTheEncodingThatItsBytesShow(string encoding, string text, string? said)
+    {
+        string file = m_Folder.PathOf("Resources/Data/Plants.csv");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        byte[] bytes = encoding switch
+        {
+            "utf-8" => Encoding.UTF8.GetBytes(text),
+            "utf-8-bom" => [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(text)],
+            "utf-16" => [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes(text)],
+            "utf-16BE" => [.. Encoding.BigEndianUnicode.Preamble, .. Encoding.BigEndianUnicode.GetBytes(text)],
+            "gb18030" => CodePages().GetBytes(text),
+            // A byte of U+00FF that no encoding reads, after a lone carriage return and a pair of line ends.
+            "broken" => [.. text.Select(letter => (byte)letter)],
+            _ => [.. Encoding.UTF8.Preamble, .. text.Select(letter => (byte)letter)],
+        };
+        File.WriteAllBytes(file, bytes);
+        using var app = new TestApp(settings: new ApplicationSettings { ResourceDirectory = m_Folder.PathOf("Resources") });
+        var logged = new List<string>();
+        app.App.LineLogged += (_, line) => logged.Add(line);
+
+        Assert.Equal(encoding.StartsWith("broken", StringComparison.Ordinal) ? text.Replace('\u00FF', '\uFFFD') : text, Resources.LoadText("Data/Plants"));
+        Assert.Equal(said is null ? [] : [string.Format(said, file)], logged);
+
+        static Encoding CodePages()
+        {
+            Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
+            return Encoding.GetEncoding(54936);
+        }
     }
 
     private void Write(string path, string text)

@@ -122,7 +122,7 @@ public static class TableCheck
 
         // What a header lacks is said last, with the columns that the references find missing.
         IEnumerable<TableFault> Found(bool isHeader) =>
-            read.Select(tables.Get).Where(table => table.Problem is null).SelectMany(table => table.Reading!.Faults.Where(fault => fault.Line == 1 == isHeader));
+            read.Select(tables.Get).Where(table => table.Problem is null).SelectMany(table => table.Reading!.Faults.Where(fault => fault.Line <= table.Reading.HeaderLine == isHeader));
         faults.AddRange(Found(isHeader: false));
         foreach (Reference reference in s_References)
             faults.AddRange(Check(reference, tables));

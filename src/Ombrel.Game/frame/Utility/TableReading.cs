@@ -19,6 +19,7 @@ public sealed class TableReading
         Header = document.Rows.Count > 0 ? document.Rows[0] : [];
         (m_Index, int names) = FindColumns();
         FindNotesForHeader();
+        FindSeparatorLine();
         CellsNeeded = layout.FewestCells > 0 ? layout.FewestCells : names;
         ReadRows(CellsNeeded);
         if (Problem is null)
@@ -49,6 +50,9 @@ public sealed class TableReading
     /// </summary>
     public IReadOnlyList<TableRow> AllRows => m_AllRows;
 
+    /// <summary>The line of the file on which the header stands: the first, unless a line that names the separator comes before it.</summary>
+    public int HeaderLine => Document.Rows.Count > 0 ? Document.LineOf(0) : 1;
+
     /// <summary>How many cells a row holds when it holds every cell that the loader reads.</summary>
     public int CellsRead => m_Index.Max() + 1;
 
@@ -77,7 +81,9 @@ public sealed class TableReading
 
     internal int IndexAt(int column) => m_Index[column];
 
-    internal void Report(int line, int column, string id, string problem) => m_Faults.Add(new TableFault(File, line, column, id, problem));
+    /// <summary>Line 1 stands for the header's line.</summary>
+    internal void Report(int line, int column, string id, string problem) =>
+        m_Faults.Add(new TableFault(File, line == 1 ? HeaderLine : line, column, id, problem));
 
     private (int[] Index, int Names) FindColumns()
     {
@@ -142,12 +148,43 @@ public sealed class TableReading
         if (Document.Rows.Count < 2 || Document.UnclosedQuote?.Row <= 1)
             return;
         string[] notes = Document.Rows[1];
-        var numbers = Layout.Columns.Select((column, at) => (Column: column, At: m_Index[at])).Where(cell => cell.Column.IsNumber && cell.At >= 0).ToList();
-        if (numbers.Count == 0 || !numbers.All(cell => cell.At < notes.Length && cell.Column.Parse(notes[cell.At]) is not null))
+        if (!IsData(notes))
             return;
         m_Faults.Clear();
         Report(1, 0, notes[0].Trim(), $"the line after the header is a row of data ({notes[0].Trim()}), which the game passes over as the notes, " +
             "so the row is lost: the line that names the columns, or the notes line, is missing");
+    }
+
+    /// <summary>Whether a row that may be the notes holds a number in each of its number cells, as only a row of data does.</summary>
+    private bool IsData(string[] cells)
+    {
+        var numbers = Layout.Columns.Select((column, at) => (Column: column, At: m_Index[at])).Where(cell => cell.Column.IsNumber && cell.At >= 0).ToList();
+        return numbers.Count > 0 && numbers.All(cell => cell.At < cells.Length && cell.Column.Parse(cells[cell.At]) is not null);
+    }
+
+    /// <summary>
+    /// A line that names the separator is no row, and the document passes over it: read as meant when it names the comma, and said
+    /// either way, on the first line.
+    /// </summary>
+    private void FindSeparatorLine()
+    {
+        if (Document.SeparatorLine is not { } line)
+            return;
+        char separator = line[4];
+        string problem = separator == ','
+            ? $"the first line \"{line}\" names the separator, as one spreadsheet writes it: the game passes over it and reads the header on line {HeaderLine}"
+            : $"the first line \"{line}\" says that cells are separated by \"{separator}\", but the game separates them at commas only: it passes over the line and reads each of the others as its commas divide it";
+        m_Faults.Insert(0, new TableFault(File, 1, 0, line, problem));
+    }
+
+    /// <summary>
+    /// The header again below the first rows, with the byte-order mark that began the file, as when the table has been pasted under
+    /// itself: it is no row, and neither is the notes line under it.
+    /// </summary>
+    private bool IsHeaderAgain(string[] cells)
+    {
+        static IEnumerable<string> Names(string[] cells) => cells.Select(cell => cell.Trim().Trim('\uFEFF').Trim()).Reverse().SkipWhile(cell => cell.Length == 0);
+        return Names(cells).SequenceEqual(Names(Header));
     }
 
     /// <summary>A header cell with a blank around it that the loader keeps, so that it names no column: reported in its cell.</summary>
@@ -192,6 +229,15 @@ public sealed class TableReading
             if (cells.All(cell => cell.Trim().Length == 0))
             {
                 m_BlankLines.Add(Document.LineOf(row));
+                continue;
+            }
+
+            if (IsHeaderAgain(cells))
+            {
+                bool isNotes = row + 1 < end && !IsData(Document.Rows[row + 1]);
+                Report(Document.LineOf(row), 0, cells[0].Trim().Trim('\uFEFF'), "the header stands here again, as when the table is pasted under itself: the game passes over it" +
+                    (isNotes ? " and the notes line after it, and reads the rows below" : " and reads the rows below"));
+                row += isNotes ? 1 : 0;
                 continue;
             }
 
