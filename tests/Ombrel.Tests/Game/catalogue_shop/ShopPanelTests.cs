@@ -154,6 +154,31 @@ public class ShopPanelTests
     }
 
     [Fact]
+    public void AVipItemThatAnEditedTableStacksComesOnceAClickMakesRoomBesideAFullStackOfItAfterARelaunch()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        // The corn with no limit to its purchases, so that it stacks.
+        resources.ReplaceLine("ShopItems", 10, "shop_plant_cornwarrior,玉米战士,抛出玉米，砸得敌人发晕,plant_cornwarrior,1200,0,false,1,0,false,1,plant_cornwarrior,SS");
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        Own(Peashooter, Sunflower);
+        Inventory.AddItem(Item(Corn).ToInventoryItem(99), 99, autoShowUI: false);
+        FillInventory();
+        Game.Run(new UpgradeVipCommand(1));
+        game.WaitFor("背包已满，玉米战士将在腾出空位后发放", 1).Wait(3);
+
+        game.Relaunch().SettleAtMainMenu();
+        var unlocked = UnlocksHeard();
+        // Two places: the first goes to the level's reward, the second to the corn.
+        game.Click("btn_Inventory").Wait(1);
+        Drop(Peashooter).Wait(1.1f).Click("收下");
+        Drop(Sunflower).Click("UIInventoryPanel/btn_Close").WaitFor("新商品解锁！", 1.1f);
+        Assert.Equal([(1, CornItem)], unlocked);
+        Assert.Equal(100, Inventory.Items.Value.Where(item => item.Id == Corn).Sum(item => item.Count));
+
+        Playtest Drop(string plant) => game.Click(SceneObject.FindComponents<InventoryItemView>().Single(card => card.GetItemData()?.Id == plant).dropButton);
+    }
+
+    [Fact]
     public void AfterALapseAndARelaunchAWaitingRewardComesWithRoomAndAWaitingItemOnceItsLevelIsHeldAgain()
     {
         using var game = AtVip2WithAFullInventory();
