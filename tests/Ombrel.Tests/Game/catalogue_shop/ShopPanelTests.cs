@@ -33,6 +33,24 @@ public class ShopPanelTests
     }
 
     [Fact]
+    public void ANameAndADescriptionThatAnEditedTableMakesLongKeepTheirLineAndTheirSizeOnTheCard()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        resources.ReplaceLine("ShopItems", 3,
+            "shop_plant_peashooter,豌豆射手豌豆射手豌豆射手,稳稳吐出豆子的可靠射手，稳稳吐出豆子的可靠射手，稳稳吐出豆子,plant_peashooter,100,1,false,1,1,true,0,plant_peashooter,A");
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        game.Click("btn_Shop").Wait(1);
+
+        // Made smaller, the name stood apart from its neighbours; wrapped, the description ran on under the price buttons.
+        foreach (var label in (Label[])[Card(Peashooter).nameText!, Card(Peashooter).descriptionText!])
+        {
+            Assert.Equal(1, label.LineCount);
+            Assert.Equal(label.FontSize * label.LineHeight, label.TextSize.Y, 0.5f);
+            Assert.False(label.Overflows);
+        }
+    }
+
+    [Fact]
     public void BuyingUnlockingUpgradingAndEquippingAllSurviveARelaunch()
     {
         using var game = Playtest.AtMainMenu();
