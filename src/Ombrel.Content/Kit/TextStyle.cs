@@ -24,6 +24,12 @@ public sealed record TextStyle(float Size, Color Color, float Outline = 0, bool 
 
     public Align Align { get; init; } = Align.Center;
 
+    /// <summary>
+    /// Whether the letters are made smaller, down to half their size, before the text is cut. Off where a text that a table gives stays
+    /// at the size of its neighbours and ends in an ellipsis.
+    /// </summary>
+    public bool Shrink { get; init; } = true;
+
     public Color OutlineColor { get; init; } = Theme.Line;
 
     public TextStyle Left => this with { Align = Align.Left };
@@ -38,7 +44,7 @@ public sealed record TextStyle(float Size, Color Color, float Outline = 0, bool 
 
     public void ApplyTo(Label label)
     {
-        (label.FontSize, label.Color, label.Align, label.Wrap) = (Size, Color, Align, Wrap);
+        (label.FontSize, label.Color, label.Align, label.Wrap, label.ShrinkToFit) = (Size, Color, Align, Wrap, Shrink);
         (label.Outline, label.OutlineColor, label.Shadow, label.LineHeight) = (Outline, OutlineColor, Outline * 0.7f, Wrap ? 1.4f : 1.25f);
     }
 }

@@ -24,8 +24,10 @@ public sealed class ShopCards : IContentPack
         return Ui.Box("ShopCard").Size(Width, Height).With(
             Ui.Card("img_BG").Stretch().Clickable(out view.cardButton, 0.3f).Column(0, new Insets(16, 16, 16, 22), Align.Top).With(
                 Stage(view).Height(196).Wide(),
-                Ui.Label("txt_name", TextStyle.CardTitle.Sized(32), out view.nameText).Height(44).Wide(),
-                Ui.Label("txt_description", TextStyle.CardSmall.Sized(22) with { Align = Align.Top }, out view.descriptionText).Height(38).Wide(),
+                // A name or a description that an edited table makes long keeps its one line and ends in an ellipsis.
+                Ui.Label("txt_name", TextStyle.CardTitle.Sized(32) with { Shrink = false }, out view.nameText).Height(44).Wide(),
+                Ui.Label("txt_description", TextStyle.CardSmall.Sized(22) with { Align = Align.Top, Wrap = false, Shrink = false }, out view.descriptionText)
+                    .Height(38).Wide(),
                 Ui.Box("UpgradeBanner").Stretch().Hidden().Out(out view.upgradeBanner)
                     .With(Ui.Icon(Icons.Upgrade, 52).On(Align.TopRight, -48, -180), topLevel),
                 Ui.Icon(Icons.Shop, 52).Named("PurchaseBanner").On(Align.TopRight, -48, -180).Hidden().Out(out view.purchaseBanner),

@@ -41,13 +41,12 @@ public sealed partial class UIBlindBoxPanel
     {
         if (m_CurrentBoxId == "")
             return;
-        RunDraw(new BlindBoxSingleDrawCommand(m_CurrentBoxId, isFree: true));
-        // A draw that the inventory has no room for is still owed, and still free. Only the draw can be pressed here, so the inventory
-        // opens above this panel for the player to make room; behind it the next press draws again.
-        if (Game.Ask(new GetLastDrawResultQuery()) is { isSuccess: false, message: InventoryModel.NoRoomText })
-            InventoryPanelGuard.SafeOpenInventoryPanel();
-        else
+        // A refused draw is still owed, and still free: the guide stays at it, and the refusal has said why. Only the draw can be pressed
+        // here, so for room the inventory opens above this panel for the player to make it; behind it the next press draws again.
+        if (RunDraw(new BlindBoxSingleDrawCommand(m_CurrentBoxId, isFree: true)) is not { isSuccess: false } refused)
             Enter(Guide.WaitingForClose);
+        else if (refused.message == InventoryModel.NoRoomText)
+            InventoryPanelGuard.SafeOpenInventoryPanel();
         RefreshCurrentBoxInfo();
     }
 

@@ -119,12 +119,17 @@ public sealed partial class UIBlindBoxPanel : ListeningPanel
         BlindBoxTexts.ShowStatistics(m_CurrentBoxId, totalDrawCountText, nextGuaranteedText);
     }
 
-    /// <summary>A box with nothing to draw, or with a price below nothing, opens no result, so the refusal is told here.</summary>
-    private static void RunDraw(BlindBoxDrawCommand draw)
+    /// <summary>
+    /// Runs a draw and returns its result. A refused draw opens no result, so the refusal is told here, unless the draw has told it already,
+    /// as it does when the inventory has no room.
+    /// </summary>
+    private static DrawResult? RunDraw(BlindBoxDrawCommand draw)
     {
         Game.Run(draw);
-        if (Game.Ask(new GetLastDrawResultQuery()) is { isSuccess: false, message: BlindBoxSystem.NothingToDraw or BlindBoxSystem.ConfigFault } refused)
+        var result = Game.Ask(new GetLastDrawResultQuery());
+        if (result is { isSuccess: false } refused && refused.message != InventoryModel.NoRoomText)
             ToastManager.Show(refused.message);
+        return result;
     }
 
     private void OnShopButtonClick()

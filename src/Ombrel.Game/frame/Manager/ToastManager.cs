@@ -10,6 +10,12 @@ public sealed class ToastManager : PersistentService<ToastManager>
     public UiRect? container;
     public string testMessage = "这是一条测试Toast消息";
 
+    /// <summary>
+    /// Seconds that what the save tells stays in full view. It asks the player to act (make room on the disk, look at a copy kept aside),
+    /// often while a pop-up that opens with the game asks for attention too, so it stands far longer than a passing message.
+    /// </summary>
+    public float saveNoticeStayDuration = 8;
+
     private readonly List<string> m_HeldSaveNotices = [];
     private readonly List<(string Text, Toast Toast)> m_ShownSaveNotices = [];
 
@@ -57,7 +63,7 @@ public sealed class ToastManager : PersistentService<ToastManager>
             return;
         foreach (var notice in m_HeldSaveNotices)
         {
-            if (Raise(notice) is { } toast)
+            if (Raise(notice, saveNoticeStayDuration) is { } toast)
                 m_ShownSaveNotices.Add((notice, toast));
         }
 
@@ -70,13 +76,14 @@ public sealed class ToastManager : PersistentService<ToastManager>
             m_HeldSaveNotices.Add(notice);
     }
 
-    private Toast? Raise(string message)
+    /// <summary>A toast that stays as long as its template says, unless <paramref name="stay"/> gives its seconds.</summary>
+    private Toast? Raise(string message, float? stay = null)
     {
         InitializeIfNeeded();
         if (toastPrefab == null)
             Log.Error("未设置Toast预制体");
         else if (toastPrefab.Clone(container!.Transform).TryGet<Toast>(out var toast))
-            return toast.ShowMessage(message);
+            return toast.WithStay(stay).ShowMessage(message);
         else
             Log.Error("Toast预制体缺少Toast组件");
         return null;

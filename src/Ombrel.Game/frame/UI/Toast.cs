@@ -30,6 +30,14 @@ public sealed class Toast : Component
     /// <summary>Whether it has slid in, stayed and faded out, rather than gone before its end.</summary>
     public bool HasRun { get; private set; }
 
+    /// <summary>Keeps the message in full view for <paramref name="seconds"/>, where given, in place of <see cref="stayDuration"/>.</summary>
+    public Toast WithStay(float? seconds)
+    {
+        if (seconds is { } stay)
+            stayDuration = stay;
+        return this;
+    }
+
     /// <summary>Starts, or restarts, the animation with a new text.</summary>
     public Toast ShowMessage(string message)
     {

@@ -30,6 +30,12 @@ public sealed class VipLevel
     public List<string> Rewards = [];
 
     public bool IsRewardClaimed;
+
+    /// <summary>
+    /// Ids of this level's limited shop items that the inventory had no room for when the level was reached, until they come. An item already
+    /// held, as a stack that an edited table allows, leaves no other trace of the promise.
+    /// </summary>
+    public List<string> ItemsWaitingForRoom = [];
     public long RewardClaimTimeTicks;
 
     /// <summary>Start of the lapse clock: the row's last counted advert, or the moment it became current.</summary>

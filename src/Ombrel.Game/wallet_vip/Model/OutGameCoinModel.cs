@@ -137,6 +137,15 @@ public sealed class OutGameCoinModel : GameModel
         var storage = Game.Utility<OutGameCoinStorageUtility>();
         if (storage.LoadOutGameCoinData() is { } data)
         {
+            // No spend goes below nothing, so a balance below it was written by hand. Kept, it refused even what is free; it is read as
+            // none, once the save as it stood is kept aside and the player told, as for any entry that cannot be read.
+            if (data.OutGameCoins < 0)
+            {
+                Log.Warning($"{Tag} 局外金币数量为负数: {data.OutGameCoins}，按0读取");
+                storage.KeepDamagedOutGameCoinData();
+                data.OutGameCoins = 0;
+            }
+
             Apply(data);
             Log.Info($"{Tag} 局外金币数据加载成功，当前金币: {OutGameCoins.Value}");
         }

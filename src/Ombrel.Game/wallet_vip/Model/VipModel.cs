@@ -138,6 +138,7 @@ public sealed class VipModel : GameModel
             row.LastAdWatchTime = WallClock.Now;
             row.IsRewardClaimed = false;
             row.RewardClaimTime = DateTime.MinValue;
+            row.ItemsWaitingForRoom = [];
         }
 
         Log.Info($"{Tag} VIP数据已重置");
@@ -278,6 +279,7 @@ public sealed class VipModel : GameModel
             row.LastAdWatchTime = saved.LastAdWatchTime;
             row.IsRewardClaimed = saved.IsRewardClaimed;
             row.RewardClaimTime = saved.RewardClaimTime;
+            row.ItemsWaitingForRoom = [.. saved.ItemsWaitingForRoom ?? []];
             Log.Info($"{Tag} 合并VIP等级{row.Level}数据: IsActive={row.IsActive}, LastAdWatchTime={row.LastAdWatchTime}");
         }
     }

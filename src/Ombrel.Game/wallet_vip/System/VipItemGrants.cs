@@ -51,11 +51,12 @@ internal static class VipItemGrants
     }
 
     /// <summary>
-    /// Whether a limited item is still to come once its level is reached: its content is not unlocked, as the inventory had no room for it,
-    /// and nothing else has put it into the inventory since. The unlock is kept when the item leaves the inventory, so what was granted once
-    /// is never owed again. An item without content has nothing to wait for.
+    /// Whether a limited item is still to come once its level is reached: its level keeps it as waiting for room, or, as a save from before
+    /// that record tells, its content is not unlocked and nothing else has put it into the inventory since. The unlock is kept when the item
+    /// leaves the inventory, so what was granted once is never owed again. An item without content has nothing to wait for.
     /// </summary>
-    public static bool IsWaiting(ShopItemData item) => item.Content is { IsUnlocked: false } content && !Inventory.HasItem(content.Id);
+    public static bool IsWaiting(ShopItemData item) => item.Content is { } content &&
+        (RowOf(item)?.ItemsWaitingForRoom.Contains(item.Id) == true || (!content.IsUnlocked && !Inventory.HasItem(content.Id)));
 
     /// <summary>Whether a limited item waits for room alone: the player stands at its level or above, has reached it, and has it still to come.</summary>
     public static bool WaitsForRoom(ShopItemData item)
@@ -88,6 +89,20 @@ internal static class VipItemGrants
     private static void Announce(int level, List<ShopItemData> items) =>
         Game.Send(new VipLimitedItemsUnlockedEvent(level, items.ConvertAll(item => item.Id), WallClock.Now));
 
+    private static VipLevel? RowOf(ShopItemData item) => Game.Model<VipModel>().GetVipLevel(item.VipRequired);
+
+    /// <summary>Records on its level whether an item waits for room, and saves that when it changes.</summary>
+    private static void KeepWaiting(ShopItemData item, bool isWaiting)
+    {
+        if (RowOf(item) is not { } row || row.ItemsWaitingForRoom.Contains(item.Id) == isWaiting)
+            return;
+        if (isWaiting)
+            row.ItemsWaitingForRoom.Add(item.Id);
+        else
+            row.ItemsWaitingForRoom.RemoveAll(id => id == item.Id);
+        Game.Model<VipModel>().SaveVipData();
+    }
+
     private static bool IsHeld(ShopItemData item) => item.Content is { } content && Inventory.HasItem(content.Id);
 
     /// <summary>
@@ -104,6 +119,8 @@ internal static class VipItemGrants
         }
 
         var result = AddToInventory(item);
+        if (result.Reason == AddItemReason.InventoryFull || result.Success)
+            KeepWaiting(item, !result.Success);
         if (!result.Success)
         {
             Log.Error($"[VIP_DEBUG] 无法添加VIP限定商品到背包: {item.Name}, 原因: {result.Reason}");

@@ -24,6 +24,9 @@ public sealed class OutGameCoinStorageUtility(IStorageUtility storage) : IUtilit
         return null;
     }
 
+    /// <summary>Keeps the save aside for a record with a value that no play can give, and tells the player.</summary>
+    public void KeepDamagedOutGameCoinData() => Guarded.Run($"{Tag} 局外金币数据加载失败: ", m_Record.KeepDamaged);
+
     public void ClearOutGameCoinData() => Guarded.Run($"{Tag} 局外金币数据清除失败: ", () =>
     {
         m_Record.Clear();

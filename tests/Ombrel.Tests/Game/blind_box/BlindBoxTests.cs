@@ -404,6 +404,34 @@ public sealed class BlindBoxTests
     }
 
     [Fact]
+    public void ABalanceBelowNothingInAnEditedSaveIsReadAsNoneAndToldAndTheGuidesFreeDrawIsGiven()
+    {
+        using var game = Playtest.AtMainMenu();
+        TutorialProgress.Store(completed: false, stepADone: true, TutorialPhase.StepB, MainMenuTutorialStep.OpenBlindBox);
+        Stock.Coins = -50;
+
+        game.Relaunch().SettleAtMainMenu().WaitFor("存档中的“金币数据”无法读取，当时的整份存档已另存为 save.json.damaged-1", 1);
+        Assert.Equal(0, Stock.Coins);
+        game.Click("btn_BlindBox").Wait(1.5f).Click("btn_SingleDraw").Click("收下").Wait(0.5f).Click("UIBlindBoxPanel/btn_Close");
+        Assert.Equal((1, MainMenuTutorialStep.OpenBattle), (Model.GetPlayerBlindBoxData(Plants).totalDrawCount, Game.Model<TutorialModel>().MainMenuStep.Value));
+    }
+
+    [Fact]
+    public void TheGuidesFreeDrawRefusedForNothingToDrawSaysSoAndStaysAtTheDraw()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        File.Delete(resources.PathOf("Data/BlindBoxItems.csv"));
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        var tutorial = Game.Model<TutorialModel>();
+        (tutorial.CurrentPhase.Value, tutorial.MainMenuStep.Value) = (TutorialPhase.StepB, MainMenuTutorialStep.OpenBlindBox);
+
+        game.Click("btn_BlindBox").Wait(1.5f).Click("btn_SingleDraw").WaitFor(BlindBoxSystem.NothingToDraw, 1).Wait(0.5f);
+        Assert.Contains("免费", game.VisibleTexts);
+        Assert.True(game.CanClick("btn_SingleDraw") && !game.CanClick("UIBlindBoxPanel/btn_Close"));
+        Assert.Equal(MainMenuTutorialStep.OpenBlindBox, tutorial.MainMenuStep.Value);
+    }
+
+    [Fact]
     public void BothResultScreensMarkOnlyADrawsRepeatsAndTheDeveloperOnePaysEachResultOnce()
     {
         using var game = Playtest.InScene("Dev_BlindBox");

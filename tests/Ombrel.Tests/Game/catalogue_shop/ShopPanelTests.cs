@@ -33,6 +33,24 @@ public class ShopPanelTests
     }
 
     [Fact]
+    public void ANameAndADescriptionThatAnEditedTableMakesLongKeepTheirLineAndTheirSizeOnTheCard()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        resources.ReplaceLine("ShopItems", 3,
+            "shop_plant_peashooter,豌豆射手豌豆射手豌豆射手,稳稳吐出豆子的可靠射手，稳稳吐出豆子的可靠射手，稳稳吐出豆子,plant_peashooter,100,1,false,1,1,true,0,plant_peashooter,A");
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        game.Click("btn_Shop").Wait(1);
+
+        // Made smaller, the name stood apart from its neighbours; wrapped, the description ran on under the price buttons.
+        foreach (var label in (Label[])[Card(Peashooter).nameText!, Card(Peashooter).descriptionText!])
+        {
+            Assert.Equal(1, label.LineCount);
+            Assert.Equal(label.FontSize * label.LineHeight, label.TextSize.Y, 0.5f);
+            Assert.False(label.Overflows);
+        }
+    }
+
+    [Fact]
     public void BuyingUnlockingUpgradingAndEquippingAllSurviveARelaunch()
     {
         using var game = Playtest.AtMainMenu();
@@ -151,6 +169,31 @@ public class ShopPanelTests
         game.Wait(1.1f);
         Assert.False(Inventory.HasItem(Corn));
         Assert.Equal([(1, CornItem)], unlocked);
+    }
+
+    [Fact]
+    public void AVipItemThatAnEditedTableStacksComesOnceAClickMakesRoomBesideAFullStackOfItAfterARelaunch()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        // The corn with no limit to its purchases, so that it stacks.
+        resources.ReplaceLine("ShopItems", 10, "shop_plant_cornwarrior,玉米战士,抛出玉米，砸得敌人发晕,plant_cornwarrior,1200,0,false,1,0,false,1,plant_cornwarrior,SS");
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        Own(Peashooter, Sunflower);
+        Inventory.AddItem(Item(Corn).ToInventoryItem(99), 99, autoShowUI: false);
+        FillInventory();
+        Game.Run(new UpgradeVipCommand(1));
+        game.WaitFor("背包已满，玉米战士将在腾出空位后发放", 1).Wait(3);
+
+        game.Relaunch().SettleAtMainMenu();
+        var unlocked = UnlocksHeard();
+        // Two places: the first goes to the level's reward, the second to the corn.
+        game.Click("btn_Inventory").Wait(1);
+        Drop(Peashooter).Wait(1.1f).Click("收下");
+        Drop(Sunflower).Click("UIInventoryPanel/btn_Close").WaitFor("新商品解锁！", 1.1f);
+        Assert.Equal([(1, CornItem)], unlocked);
+        Assert.Equal(100, Inventory.Items.Value.Where(item => item.Id == Corn).Sum(item => item.Count));
+
+        Playtest Drop(string plant) => game.Click(SceneObject.FindComponents<InventoryItemView>().Single(card => card.GetItemData()?.Id == plant).dropButton);
     }
 
     [Fact]

@@ -120,4 +120,17 @@ public class SharedServiceTests
         game.Wait(1);
         Assert.Empty(SceneObject.FindComponents<Toast>());
     }
+
+    [Fact]
+    public void AFailedWriteStaysInViewLongAfterAPassingToastHasGone()
+    {
+        using var data = new TemporaryFolder();
+        Directory.CreateDirectory(data.PathOf("save.json.tmp"));
+        using var game = new Playtest(new PlaytestOptions { DataDirectory = data.Path });
+        game.WaitFor("进度无法保存", 5);
+        ToastManager.Show("路过");
+        game.Wait(5);
+        Assert.Contains(game.VisibleTexts, text => text.StartsWith("进度无法保存"));
+        Assert.DoesNotContain("路过", game.VisibleTexts);
+    }
 }
