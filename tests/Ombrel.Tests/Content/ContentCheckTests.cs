@@ -235,11 +235,14 @@ public class ContentCheckTests
             "5:10: gift_03_weapon_advanced's PrerequisitePackageId \"gift_02_weapon_starter\" is no PackageId of GiftPackageConfig.csv, " +
             "though GiftPackageConfig.csv:4 has it with a character that cannot be seen, so it is never met, and the package is never shown"
         },
-        // A box's guaranteed entry that names none of the entries.
+        // A box's guaranteed entry is one of its own entries: one of no box, or of another box, is never drawn as its guarantee.
         {
             "BlindBoxConfig", 3,
-            "plant_box_001,植物盲盒,Plant,包含各种稀有植物的神秘盲盒,十连抽必出S级,UI/BlindBox/plant_box_icon,100,900,1,\"plant_frostshooter,plant_doubleshoter\"",
-            "3:10: plant_box_001's GuaranteedItems \"plant_doubleshoter\" is no ItemId of BlindBoxItems.csv, so no ten-draw of the box gives it as its guaranteed entry"
+            "plant_box_001,植物盲盒,Plant,包含各种稀有植物的神秘盲盒,十连抽必出S级,UI/BlindBox/plant_box_icon,100,900,1,\"plant_frostshooter,plant_doubleshoter,weapon_mp5\"",
+            "3:10: plant_box_001's GuaranteedItems \"plant_doubleshoter\" is no ItemId that BlindBoxItems.csv gives BoxId plant_box_001, " +
+            "so no ten-draw of the box gives it as its guaranteed entry\n" +
+            "3:10: plant_box_001's GuaranteedItems \"weapon_mp5\" is no ItemId that BlindBoxItems.csv gives BoxId plant_box_001, " +
+            "so no ten-draw of the box gives it as its guaranteed entry"
         },
         {
             "ShopItems", 3, "shop_plant_peashooter,豌豆射手,稳稳吐出豆子的可靠射手,plant_peashooter,100,1,yes,1,1, TRUE ,0,plant_peashooter,A",

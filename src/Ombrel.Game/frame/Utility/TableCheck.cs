@@ -90,7 +90,7 @@ public static class TableCheck
         Row("BlindBoxItems", "ShopItemId", "ShopItems.Id"),
         Row("BlindBoxConfig", "GuaranteedItems", "BlindBoxItems.ItemId") with
         {
-            Split = BlindBoxTableLoaderUtility.GuaranteedItemsIn, Outcome = (_, _) => "so no ten-draw of the box gives it as its guaranteed entry",
+            Split = BlindBoxTableLoaderUtility.GuaranteedItemsIn, Within = ("BoxId", "BoxId"), Outcome = (_, _) => "so no ten-draw of the box gives it as its guaranteed entry",
         },
         ShopItem("GiftPackageConfig", "Rewards", RewardsNeedingItems) with
         {
@@ -174,6 +174,9 @@ public static class TableCheck
     private static Reference Asset(string table, string column, Func<Func<string, string>, string>? folder = null) =>
         new(table, column, Kind.Asset, Folder: folder);
 
+    /// <summary>A name as it goes with the value of another column of its row.</summary>
+    private static string Within(string value, string name) => $"{value}\n{name}";
+
     private static IEnumerable<string> Icon(string folder, string cell) => ShopTableLoaderUtility.IconPathOf(folder, cell) is { } path ? [path] : [];
 
     /// <summary>
@@ -186,8 +189,9 @@ public static class TableCheck
     private static IEnumerable<TableFault> Check(Reference reference, Tables tables)
     {
         // A missing table or column is reported once, rather than each cell that would name a row of it.
-        HashSet<string>[] keys = [.. reference.Targets.Select(target => tables.Keys(target.Table, target.Key))];
-        if (reference.Targets.Any(target => tables.Get(target.Table) is not { IsWhole: true } table || table.IndexOf(target.Key) < 0))
+        HashSet<string>[] keys = [.. reference.Targets.Select(target => tables.Keys(target.Table, target.Key, reference.Within?.Target))];
+        if (reference.Targets.Any(target => tables.Get(target.Table) is not { IsWhole: true } table || table.IndexOf(target.Key) < 0
+            || (reference.Within is var (own, within) && (table.IndexOf(within) < 0 || tables.Get(reference.Table).IndexOf(own) < 0))))
             yield break;
 
         var content = Application.Current.Content;
@@ -195,7 +199,9 @@ public static class TableCheck
         {
             string? problem = reference.Kind switch
             {
-                Kind.Row when !keys.Any(set => set.Contains(cell.Name)) =>
+                Kind.Row when reference.Within is var (own, _) && cell.InRow is { } inRow && !keys[0].Contains(Within(inRow.Text(own), cell.Name)) =>
+                    $"is no {reference.Targets[0].Key} that {reference.Targets[0].Table}.csv gives {reference.Within.Value.Target} {TableFault.Visible(inRow.Text(own))}",
+                Kind.Row when reference.Within is null && !keys.Any(set => set.Contains(cell.Name)) =>
                     $"is no {string.Join(" or ", reference.Targets.Select(target => $"{target.Key} of {target.Table}.csv"))}",
                 Kind.ShopItem when GiftPackageModel.ResolveShopItem(cell.Name, id => keys[0].Contains(id) ? id : null, id => keys[1].Contains(id) ? id : null) is null =>
                     "is no Id nor ContentId of ShopItems.csv",
@@ -335,6 +341,12 @@ public static class TableCheck
 
         public Func<string, Func<string, string>, IEnumerable<string>>? SplitInRow { get; init; }
 
+        /// <summary>
+        /// The column of the row, and that of the target table, whose values must be alike for a name to find a row: a box's guaranteed
+        /// entry is one of its own. Null when any row of the target table will do.
+        /// </summary>
+        public (string Own, string Target)? Within { get; init; }
+
         /// <summary>What play gives for a name that finds nothing, from the name and its row; null when the problem says it.</summary>
         public Func<string, TableRow, string>? Outcome { get; init; }
 
@@ -354,7 +366,7 @@ public static class TableCheck
     private sealed class Tables
     {
         private readonly Dictionary<string, Table> m_Read = [];
-        private readonly Dictionary<(string, string), HashSet<string>> m_Keys = [];
+        private readonly Dictionary<(string, string, string?), HashSet<string>> m_Keys = [];
 
         public Table Get(string name)
         {
@@ -380,12 +392,14 @@ public static class TableCheck
         }
 
         /// <summary>The names in a column of a table; none when the table or the column is missing.</summary>
-        public HashSet<string> Keys(string table, string column)
+        /// <param name="within">A column of the same table whose value goes with each name, as <see cref="Within"/> gives it.</param>
+        public HashSet<string> Keys(string table, string column, string? within = null)
         {
-            if (!m_Keys.TryGetValue((table, column), out HashSet<string>? keys))
+            if (!m_Keys.TryGetValue((table, column, within), out HashSet<string>? keys))
             {
-                m_Keys[(table, column)] = keys =
-                    Get(table) is { Problem: null } read ? [.. read.Names(new Reference(table, column, Kind.Row), isForKeys: true).Select(cell => cell.Name)] : [];
+                m_Keys[(table, column, within)] = keys = Get(table) is { Problem: null } read
+                    ? [.. read.Names(new Reference(table, column, Kind.Row), isForKeys: true).Select(cell => within is null ? cell.Name : Within(cell.InRow!.Text(within), cell.Name))]
+                    : [];
             }
             return keys;
         }
