@@ -191,7 +191,7 @@ public static class TableCheck
         // A missing table or column is reported once, rather than each cell that would name a row of it.
         HashSet<string>[] keys = [.. reference.Targets.Select(target => tables.Keys(target.Table, target.Key, reference.Within?.Target))];
         if (reference.Targets.Any(target => tables.Get(target.Table) is not { IsWhole: true } table || table.IndexOf(target.Key) < 0
-            || (reference.Within is var (own, within) && (table.IndexOf(within) < 0 || tables.Get(reference.Table).IndexOf(own) < 0))))
+            || (reference.Within is var (own, within) && (table.IndexOf(within) < 0 || tables.Get(reference.Table) is { Problem: null } mine && mine.IndexOf(own) < 0))))
             yield break;
 
         var content = Application.Current.Content;
