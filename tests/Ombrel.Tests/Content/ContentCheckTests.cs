@@ -70,10 +70,13 @@ public class ContentCheckTests
         [
             $"{waves}:{File.ReadAllLines(waves).Length}:3: Level_001's EnemyId \"zombieNobody\" is no EnemyId of Enemy.csv",
             $"{shop}:{File.ReadAllLines(shop).Length}:4: shop_plant_nobody's ContentId \"plant_nobody\" is no Id of Plants.csv or Id of Weapons.csv",
-            $"{vip}:5:6: 2's IncludedItems \"shop_weapon_deserteagle;shop_weapon_vector\" is no Id of ShopItems.csv",
-            $"{vip}:4:7: 1's Rewards \"plant_nowhere\" is no ContentId of ShopItems.csv",
-            $"{gifts}:3:13: gift_01_newbie's Rewards \"weapon_nobody\" is no Id nor ContentId of ShopItems.csv",
-            $"{gifts}:3:9: gift_01_newbie's HideCondition \"plant_nowhere\" is no Id nor ContentId of ShopItems.csv",
+            $"{vip}:5:6: 2's IncludedItems \"shop_weapon_deserteagle;shop_weapon_vector\" is no Id of ShopItems.csv, " +
+                "so it keeps no shop item for VIP level 2, and the VIP panels show the id itself for its name",
+            $"{vip}:4:7: 1's Rewards \"plant_nowhere\" is no ContentId of ShopItems.csv, so reaching VIP level 1 gives nothing for it",
+            $"{gifts}:3:13: gift_01_newbie's Rewards \"weapon_nobody\" is no Id nor ContentId of ShopItems.csv, " +
+                "so the claim gives nothing for it, and tells the player \"weapon_nobody未能放入背包\"",
+            $"{gifts}:3:9: gift_01_newbie's HideCondition \"plant_nowhere\" is no Id nor ContentId of ShopItems.csv, " +
+                "which the player can never own, so the package is never hidden",
             $"{enemies}:3:7: zombieNormal_Tutorial's PrefabName \"Enemies/Nobody\" names no model or picture",
             $"{levels}:5:4: Level_001's SceneName \"LevelScene_X\" names no scene",
             $"{armour}:3:5: roadblock,1's AttachNode \"Visuals/Walker/Hat\" is no node of Enemies/RoadblockZombie, the model of zombieRoadbBlock_Lv1",
@@ -223,6 +226,43 @@ public class ContentCheckTests
             "3:12: gift_01_newbie's IsDefaultShow \"nope\" is no truth value (true, 1, 是, yes, false, 0, 否, no), so the game takes false\n" +
             "3:13: gift_01_newbie's Rewards \"plant_sunflower:x;plant_peashooter:1;weapon_g45:1\" gives plant_sunflower a count of \"x\", which is no whole number, so the game gives 1 of it"
         },
+        // A reward cell as the claim reads it: an entry without its count or its id is dropped, a type without rarity, name and
+        // description is passed over, and an id that names nothing and is no coin's is paid in coins, as the claim does.
+        {
+            "GiftPackageConfig", 3,
+            "gift_01_newbie,新手礼包,欢迎来到花园！,0,1,true,true,0,,,,false,Plant_Sunflower:1;plant_peashooter:;weapon_g45:1:Weapon;:2;gem:4:material:A:宝石:四颗,UI/Gift/新手礼包,UI/Gift/新手礼包-展开,,0",
+            $"3:13: gift_01_newbie's Rewards \"{NewbieRewards}\" has the entry \"plant_peashooter:\" without its count, so the game drops it, and the claim gives nothing for it\n" +
+            $"3:13: gift_01_newbie's Rewards \"{NewbieRewards}\" has the entry \"weapon_g45:1:Weapon\" of 3 parts, so the game reads only its id and count: " +
+            "it reads a type, rarity, name and description only when all four follow\n" +
+            $"3:13: gift_01_newbie's Rewards \"{NewbieRewards}\" has the entry \":2\" without its id, so the game drops it, and the claim gives nothing for it\n" +
+            "3:13: gift_01_newbie's Rewards \"Plant_Sunflower\" is no Id nor ContentId of ShopItems.csv, and no coin reward, so the claim pays 1 coin in its place"
+        },
+        // JSON cut short is read as entries of id and count, whose first, here the whole cell, names nothing.
+        {
+            "GiftPackageConfig", 3,
+            "gift_01_newbie,新手礼包,欢迎来到花园！,0,1,true,true,0,,,,false,\"[{\"\"itemId\"\":\"\"plant_sunflower\"\",\"\"itemCount\"\":1},{\"\"itemId\"\":\"\"weapon_g45\"\",\"\"itemCount\"\":1}\",UI/Gift/新手礼包,UI/Gift/新手礼包-展开,,0",
+            "3:13: gift_01_newbie's Rewards \"[{\"itemId\":\"plant_sunflower\",\"itemCount\":1},{\"itemId\":\"weapon_g45\",\"itemCount\":1}\" is JSON that cannot be read " +
+            "(it is cut short: a '[' is never closed), so the game reads its text as entries of the form id:count\n" +
+            "3:13: gift_01_newbie's Rewards \"[{\"itemId\"\" is no Id nor ContentId of ShopItems.csv, and no coin reward, so the claim pays 1 coin in its place"
+        },
+        // A package's id with a character that cannot be seen is said at its own row first; what names it points there.
+        {
+            "GiftPackageConfig", 4,
+            "gift_02_weapon_starter\u200B,入门武器礼包,野牛与夜莺两把冲锋枪。,3,1,true,false,100,weapon_bison;weapon_mp5,,weapons,true,weapon_bison:1;weapon_mp5:1,UI/Gift/入门武器礼包,UI/Gift/入门武器礼包-展开,,0",
+            "4:1: gift_02_weapon_starter's PackageId \"gift_02_weapon_starter\\u200B\" holds a character that cannot be seen, which the game keeps, " +
+            "so nothing that names gift_02_weapon_starter finds it\n" +
+            "5:10: gift_03_weapon_advanced's PrerequisitePackageId \"gift_02_weapon_starter\" is no PackageId of GiftPackageConfig.csv, " +
+            "though GiftPackageConfig.csv:4 has it with a character that cannot be seen, so it is never met, and the package is never shown"
+        },
+        // A box's guaranteed entry is one of its own entries: one of no box, or of another box, is never drawn as its guarantee.
+        {
+            "BlindBoxConfig", 3,
+            "plant_box_001,植物盲盒,Plant,包含各种稀有植物的神秘盲盒,十连抽必出S级,UI/BlindBox/plant_box_icon,100,900,1,\"plant_frostshooter,plant_doubleshoter,weapon_mp5\"",
+            "3:10: plant_box_001's GuaranteedItems \"plant_doubleshoter\" is no ItemId that BlindBoxItems.csv gives BoxId plant_box_001, " +
+            "so no ten-draw of the box gives it as its guaranteed entry\n" +
+            "3:10: plant_box_001's GuaranteedItems \"weapon_mp5\" is no ItemId that BlindBoxItems.csv gives BoxId plant_box_001, " +
+            "so no ten-draw of the box gives it as its guaranteed entry"
+        },
         {
             "ShopItems", 3, "shop_plant_peashooter,豌豆射手,稳稳吐出豆子的可靠射手,plant_peashooter,100,1,yes,1,1, TRUE ,0,plant_peashooter,A",
             "3:7: shop_plant_peashooter's IsLimitedTime \"yes\" is no truth value (true, false), so the game takes false"
@@ -332,6 +372,8 @@ public class ContentCheckTests
         },
     };
 
+    private const string NewbieRewards = "Plant_Sunflower:1;plant_peashooter:;weapon_g45:1:Weapon;:2;gem:4:material:A:宝石:四颗";
+
     private static string NotesForHeader(string row) =>
         $"the line after the header is a row of data ({row}), which the game passes over as the notes, so the row is lost: the line that names the columns, or the notes line, is missing";
 
@@ -359,6 +401,27 @@ public class ContentCheckTests
         using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
 
         Assert.Equal(expected is null ? [] : expected.Split('\n').Select(said => $"{file}:{said}"), game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
+    }
+
+    /// <summary>
+    /// An id with a character that cannot be seen looks like the id that another table names: its own row is said first, and each row
+    /// that names what it looks like points there. A cell that holds such a character shows it by its code.
+    /// </summary>
+    [Fact]
+    public void AnIdWithACharacterThatCannotBeSeenIsSaidAtItsOwnRowFirst()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string enemies = resources.ReplaceLine("Enemy", 35, "zombieFly_Lv2\u200B,110,13,1,1.5,1.64,Enemies/BalloonZombie,balloon,2");
+        string waves = resources.ReplaceLine("Wave", 83, "Level_006,6,zombieFly_Lv2\uFEFF,2,4,Start_1,12");
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+
+        Assert.Equal(
+        [
+            $"{enemies}:35:1: zombieFly_Lv2's EnemyId \"zombieFly_Lv2\\u200B\" holds a character that cannot be seen, which the game keeps, " +
+            "so nothing that names zombieFly_Lv2 finds it",
+            $"{waves}:74:3: Level_006's EnemyId \"zombieFly_Lv2\" is no EnemyId of Enemy.csv, though Enemy.csv:35 has it with a character that cannot be seen",
+            $"{waves}:83:3: Level_006's EnemyId \"zombieFly_Lv2\\uFEFF\" is no EnemyId of Enemy.csv",
+        ], TableCheck.Run().Select(fault => fault.ToString()));
     }
 
     /// <summary>

@@ -36,6 +36,9 @@ public sealed record TableFault(string File, int Line, int Column, string Id, st
         return shown.Append('"').ToString();
     }
 
+    /// <summary>A text without the characters that cannot be seen: what a player who reads it takes it for.</summary>
+    public static string Visible(string text) => text.Any(IsUnseen) ? string.Concat(text.Where(letter => !IsUnseen(letter))) : text;
+
     /// <summary>Whether a character shows nothing of itself: a control, a format character, or a blank other than the plain space.</summary>
     public static bool IsUnseen(char letter) => letter != ' ' && System.Globalization.CharUnicodeInfo.GetUnicodeCategory(letter) is
         System.Globalization.UnicodeCategory.Control or System.Globalization.UnicodeCategory.Format or System.Globalization.UnicodeCategory.SpaceSeparator
@@ -74,14 +77,35 @@ public static class TableCheck
         Row("Plants", "Id", "ShopItems.ContentId"),
         Row("Weapons", "Id", "ShopItems.ContentId"),
         Row("ShopItems", "ContentId", "Plants.Id", "Weapons.Id"),
-        Row("VipTable", "IncludedItems", "ShopItems.Id") with { Split = VipTableLoaderUtility.IncludedItemsIn },
-        Row("VipTable", "Rewards", "ShopItems.ContentId") with { Split = VipTableLoaderUtility.RewardsIn },
+        Row("VipTable", "IncludedItems", "ShopItems.Id") with
+        {
+            Split = VipTableLoaderUtility.IncludedItemsIn,
+            Outcome = (_, row) => $"so it keeps no shop item for VIP level {row.Text("Level")}, and the VIP panels show the id itself for its name",
+        },
+        Row("VipTable", "Rewards", "ShopItems.ContentId") with
+        {
+            Split = VipTableLoaderUtility.RewardsIn, Outcome = (_, row) => $"so reaching VIP level {row.Text("Level")} gives nothing for it",
+        },
         Row("BlindBoxItems", "BoxId", "BlindBoxConfig.BoxId"),
         Row("BlindBoxItems", "ShopItemId", "ShopItems.Id"),
-        Row("BlindBoxConfig", "GuaranteedItems", "BlindBoxItems.ItemId") with { Split = BlindBoxTableLoaderUtility.GuaranteedItemsIn },
-        ShopItem("GiftPackageConfig", "Rewards", RewardsNeedingItems),
-        ShopItem("GiftPackageConfig", "HideCondition", GiftPackageTableLoaderUtility.ParseStringList),
-        Row("GiftPackageConfig", "PrerequisitePackageId", "GiftPackageConfig.PackageId"),
+        Row("BlindBoxConfig", "GuaranteedItems", "BlindBoxItems.ItemId") with
+        {
+            Split = BlindBoxTableLoaderUtility.GuaranteedItemsIn, Within = ("BoxId", "BoxId"), Outcome = (_, _) => "so no ten-draw of the box gives it as its guaranteed entry",
+        },
+        ShopItem("GiftPackageConfig", "Rewards", RewardsNeedingItems) with
+        {
+            Outcome = (id, row) => GiftPackageSystem.WhenNoShopItem(GiftPackageTableLoaderUtility.ParseRewards(row.Text("Rewards")).First(line => line.itemId == id)),
+        },
+        ShopItem("GiftPackageConfig", "HideCondition", GiftPackageTableLoaderUtility.ParseStringList) with
+        {
+            Outcome = (_, _) => "which the player can never own, so the package is never hidden",
+        },
+        Row("GiftPackageConfig", "PrerequisitePackageId", "GiftPackageConfig.PackageId") with
+        {
+            Outcome = (_, row) => GiftPackageTableLoaderUtility.ParseStringList(row.Text("PrerequisitePackageId")).Count > 1
+                ? "so it is never met, and the package is shown only once another of them is"
+                : "so it is never met, and the package is never shown",
+        },
         Asset("Enemy", "PrefabName"),
         Asset("Enemy_Armor", "BreakPrefab"),
         Asset("Plants", "Id", _ => "UI/ShopItems/Plant/"),
@@ -150,17 +174,24 @@ public static class TableCheck
     private static Reference Asset(string table, string column, Func<Func<string, string>, string>? folder = null) =>
         new(table, column, Kind.Asset, Folder: folder);
 
+    /// <summary>A name as it goes with the value of another column of its row.</summary>
+    private static string Within(string value, string name) => $"{value}\n{name}";
+
     private static IEnumerable<string> Icon(string folder, string cell) => ShopTableLoaderUtility.IconPathOf(folder, cell) is { } path ? [path] : [];
 
-    /// <summary>The ids of a package's reward lines that must name a shop item: coins, and what a claim pays in coins, need none.</summary>
-    private static IEnumerable<string> RewardsNeedingItems(string cell) => GiftPackageTableLoaderUtility.ParseRewards(cell)
-        .Where(line => !line.HasCoinId && !GiftPackageSystem.IsPaidInCoinsWithoutItem(line)).Select(line => line.itemId);
+    /// <summary>
+    /// The ids of a package's reward lines that must name a shop item: all but coins, by their id or by a line that names itself a
+    /// material. What else names nothing, a claim pays in coins or refuses, as its fault says.
+    /// </summary>
+    private static IEnumerable<string> RewardsNeedingItems(string cell) =>
+        GiftPackageTableLoaderUtility.ParseRewards(cell).Where(line => !GiftPackageSystem.IsCoinReward(line)).Select(line => line.itemId);
 
     private static IEnumerable<TableFault> Check(Reference reference, Tables tables)
     {
         // A missing table or column is reported once, rather than each cell that would name a row of it.
-        HashSet<string>[] keys = [.. reference.Targets.Select(target => tables.Keys(target.Table, target.Key))];
-        if (reference.Targets.Any(target => tables.Get(target.Table) is not { IsWhole: true } table || table.IndexOf(target.Key) < 0))
+        HashSet<string>[] keys = [.. reference.Targets.Select(target => tables.Keys(target.Table, target.Key, reference.Within?.Target))];
+        if (reference.Targets.Any(target => tables.Get(target.Table) is not { IsWhole: true } table || table.IndexOf(target.Key) < 0
+            || (reference.Within is var (own, within) && (table.IndexOf(within) < 0 || tables.Get(reference.Table) is { Problem: null } mine && mine.IndexOf(own) < 0))))
             yield break;
 
         var content = Application.Current.Content;
@@ -168,7 +199,9 @@ public static class TableCheck
         {
             string? problem = reference.Kind switch
             {
-                Kind.Row when !keys.Any(set => set.Contains(cell.Name)) =>
+                Kind.Row when reference.Within is var (own, _) && cell.InRow is { } inRow && !keys[0].Contains(Within(inRow.Text(own), cell.Name)) =>
+                    $"is no {reference.Targets[0].Key} that {reference.Targets[0].Table}.csv gives {reference.Within.Value.Target} {TableFault.Visible(inRow.Text(own))}",
+                Kind.Row when reference.Within is null && !keys.Any(set => set.Contains(cell.Name)) =>
                     $"is no {string.Join(" or ", reference.Targets.Select(target => $"{target.Key} of {target.Table}.csv"))}",
                 Kind.ShopItem when GiftPackageModel.ResolveShopItem(cell.Name, id => keys[0].Contains(id) ? id : null, id => keys[1].Contains(id) ? id : null) is null =>
                     "is no Id nor ContentId of ShopItems.csv",
@@ -176,8 +209,12 @@ public static class TableCheck
                 Kind.Scene when !content.Scenes.ContainsKey(cell.Name) => "names no scene",
                 _ => null,
             };
-            if (problem != null)
-                yield return new TableFault(cell.File, cell.Line, cell.Column, cell.Name, $"{cell.Row}'s {reference.Column} \"{cell.Name}\" {problem}");
+            if (problem is null)
+                continue;
+            if (reference.Kind is Kind.Row or Kind.ShopItem && reference.Targets.Select(target => tables.LookAlike(target, cell.Name)).FirstOrDefault(found => found is not null) is { } alike)
+                problem += $", though {alike.Table}.csv:{alike.Line} has it with a character that cannot be seen";
+            string outcome = cell.InRow is { } row && reference.Outcome?.Invoke(cell.Name, row) is { } then ? $", {then}" : "";
+            yield return new TableFault(cell.File, cell.Line, cell.Column, cell.Name, $"{cell.Row}'s {reference.Column} {TableFault.Quoted(cell.Name)} {problem}{outcome}");
         }
     }
 
@@ -219,7 +256,7 @@ public static class TableCheck
             if (!armours.TryGetValue((armourId, level), out Cell node))
             {
                 yield return new TableFault(enemy.File, enemy.Line, enemy.Column, pair,
-                    $"{enemy.Row}'s armour \"{pair}\", which its id gives, is no ArmorId and ArmorLevel of {ArmourTables}*.csv");
+                    $"{enemy.Row}'s armour {TableFault.Quoted(pair)}, which its id gives, is no ArmorId and ArmorLevel of {ArmourTables}*.csv");
                 continue;
             }
 
@@ -227,7 +264,7 @@ public static class TableCheck
             if (node.Name != "" && content.Assets.ContainsKey(model) && Resources.Load<SceneObject>(model)?.Transform.Find(node.Name) is null)
             {
                 yield return new TableFault(node.File, node.Line, node.Column, node.Name,
-                    $"{pair}'s AttachNode \"{node.Name}\" is no node of {model}, the model of {enemy.Row}");
+                    $"{pair}'s AttachNode {TableFault.Quoted(node.Name)} is no node of {model}, the model of {enemy.Row}");
             }
         }
 
@@ -285,7 +322,7 @@ public static class TableCheck
             if (scenes.GetValueOrDefault(row.Text("LevelId")) is { } scene && SceneSpawnPoints.Current.Of(scene) is { } names && !names.Contains(point.Name))
             {
                 yield return new TableFault(point.File, point.Line, point.Column, point.Name,
-                    $"{point.Row}'s SpawnPointName \"{point.Name}\" is no spawn point of {scene}");
+                    $"{point.Row}'s SpawnPointName {TableFault.Quoted(point.Name)} is no spawn point of {scene}");
             }
         }
     }
@@ -304,13 +341,23 @@ public static class TableCheck
 
         public Func<string, Func<string, string>, IEnumerable<string>>? SplitInRow { get; init; }
 
+        /// <summary>
+        /// The column of the row, and that of the target table, whose values must be alike for a name to find a row: a box's guaranteed
+        /// entry is one of its own. Null when any row of the target table will do.
+        /// </summary>
+        public (string Own, string Target)? Within { get; init; }
+
+        /// <summary>What play gives for a name that finds nothing, from the name and its row; null when the problem says it.</summary>
+        public Func<string, TableRow, string>? Outcome { get; init; }
+
         public IEnumerable<string> NamesIn(string cell, Func<string, string> row) =>
             SplitInRow?.Invoke(cell, row) ?? Split?.Invoke(cell) ?? [cell];
     }
 
     /// <param name="Row">The first cell of the row, which is its id.</param>
     /// <param name="Path">The name with its folder, for a model or a picture.</param>
-    private readonly record struct Cell(string File, int Line, int Column, string Row, string Name, string Path)
+    /// <param name="InRow">The row as its loader reads it.</param>
+    private readonly record struct Cell(string File, int Line, int Column, string Row, string Name, string Path, TableRow? InRow = null)
     {
         public TableFault Fault(string problem) => new(File, Line, Column, Name, problem);
     }
@@ -319,7 +366,7 @@ public static class TableCheck
     private sealed class Tables
     {
         private readonly Dictionary<string, Table> m_Read = [];
-        private readonly Dictionary<(string, string), HashSet<string>> m_Keys = [];
+        private readonly Dictionary<(string, string, string?), HashSet<string>> m_Keys = [];
 
         public Table Get(string name)
         {
@@ -328,13 +375,31 @@ public static class TableCheck
             return table;
         }
 
-        /// <summary>The names in a column of a table; none when the table or the column is missing.</summary>
-        public HashSet<string> Keys(string table, string column)
+        /// <summary>
+        /// The line of a table whose key reads as a name, but for a character that cannot be seen that its own line reports; null when
+        /// none does.
+        /// </summary>
+        public (string Table, int Line)? LookAlike((string Table, string Key) target, string name)
         {
-            if (!m_Keys.TryGetValue((table, column), out HashSet<string>? keys))
+            if (Get(target.Table) is not { Problem: null } table || table.IndexOf(target.Key) < 0)
+                return null;
+            foreach ((Cell key, _) in table.Rows(target.Key, isForKeys: true))
             {
-                m_Keys[(table, column)] = keys =
-                    Get(table) is { Problem: null } read ? [.. read.Names(new Reference(table, column, Kind.Row), isForKeys: true).Select(cell => cell.Name)] : [];
+                if (key.Name != name && key.Name.Any(TableFault.IsUnseen) && TableFault.Visible(key.Name).Trim() == name)
+                    return (target.Table, key.Line);
+            }
+            return null;
+        }
+
+        /// <summary>The names in a column of a table; none when the table or the column is missing.</summary>
+        /// <param name="within">A column of the same table whose value goes with each name, as <see cref="Within"/> gives it.</param>
+        public HashSet<string> Keys(string table, string column, string? within = null)
+        {
+            if (!m_Keys.TryGetValue((table, column, within), out HashSet<string>? keys))
+            {
+                m_Keys[(table, column, within)] = keys = Get(table) is { Problem: null } read
+                    ? [.. read.Names(new Reference(table, column, Kind.Row), isForKeys: true).Select(cell => within is null ? cell.Name : Within(cell.InRow!.Text(within), cell.Name))]
+                    : [];
             }
             return keys;
         }
@@ -404,7 +469,7 @@ public static class TableCheck
             foreach (TableRow row in reading!.AllRows.Where(row => isForKeys || (row.IsSound && !row.IsReported(column))))
             {
                 if (row.Cell(column) is { } text && text.Trim().Length > 0)
-                    yield return (new Cell(file, row.Line, index + 1, row.Label, text, text), row);
+                    yield return (new Cell(file, row.Line, index + 1, TableFault.Visible(row.Label), text, text, row), row);
             }
         }
 

@@ -315,8 +315,8 @@ public sealed class TableReading
             if (first.TryAdd(key, row.Line))
                 continue;
             string problem = Layout.Key is [var only]
-                ? $"{only} \"{key}\" is that of line {first[key]} too, so the game finds only that row by it"
-                : $"{string.Join(" and ", Layout.Key)} \"{key}\" are those of line {first[key]} too, so the game finds only that row by them";
+                ? $"{only} {TableFault.Quoted(key)} is that of line {first[key]} too, so the game finds only that row by it"
+                : $"{string.Join(" and ", Layout.Key)} {TableFault.Quoted(key)} are those of line {first[key]} too, so the game finds only that row by them";
             Report(row.Line, IndexOf(Layout.Key[0]) + 1, key, problem);
             repeats.Add(row);
         }

@@ -78,13 +78,16 @@ public sealed class TableRow
         int at = m_Table.Layout.IndexOf(column);
         m_Numbers[at] = value;
         if (IsSound && m_Reported.Add(at))
-            m_Table.Report(Line, m_Table.IndexAt(at) + 1, m_Texts[at] ?? "", $"{Subject}'s {column} \"{m_Texts[at]}\" {problem}");
+            m_Table.Report(Line, m_Table.IndexAt(at) + 1, m_Texts[at] ?? "", $"{Subject}'s {column} {TableFault.Quoted(m_Texts[at] ?? "")} {problem}");
     }
 
     private double Default(string column) =>
         m_Table.Layout.Columns[m_Table.Layout.IndexOf(column)].Default ?? throw new InvalidOperationException($"{column} has no default");
 
-    private string Subject => Label.Length > 0 ? Label : "the row";
+    private string Subject => Label.Length > 0 ? TableFault.Visible(Label) : "the row";
+
+    /// <summary>A column whose text other rows or tables look up as it stands: a key, or an id that a blank around spoils.</summary>
+    private bool IsLookedUp(TableColumn column) => column.WhenBlankAround is not null || m_Table.Layout.Key.Contains(column.Name);
 
     internal void Read(bool isRead, bool isSound)
     {
@@ -106,10 +109,15 @@ public sealed class TableRow
                 m_Texts[at] = column.IsTrimmed ? text.Trim() : text;
                 if (isSound && column is { IsTrimmed: false, WhenBlankAround: { } outcome } && text != text.Trim() && text.Trim().Length > 0)
                 {
-                    Reported(at, source, text, $"{Subject}'s {column.Name} \"{text}\" has a blank {TableReading.BlankPlace(text)}, which the game keeps, so {outcome(text.Trim())}");
+                    Reported(at, source, text, $"{Subject}'s {column.Name} {TableFault.Quoted(text)} has a blank {TableReading.BlankPlace(text)}, which the game keeps, so {outcome(text.Trim())}");
+                }
+                else if (isSound && IsLookedUp(column) && m_Texts[at]!.Any(TableFault.IsUnseen) && TableFault.Visible(m_Texts[at]!.Trim()) is { Length: > 0 } meant)
+                {
+                    string then = column.WhenBlankAround?.Invoke(meant) ?? $"nothing that names {meant} finds it";
+                    Reported(at, source, text, $"{Subject}'s {column.Name} {TableFault.Quoted(m_Texts[at]!)} holds a character that cannot be seen, which the game keeps, so {then}");
                 }
                 foreach (string problem in isSound && column.Faults is { } faults ? faults(text) : [])
-                    m_Table.Report(Line, source + 1, text, $"{Subject}'s {column.Name} \"{text.Trim()}\" {problem}");
+                    m_Table.Report(Line, source + 1, text, $"{Subject}'s {column.Name} {TableFault.Quoted(text.Trim())} {problem}");
                 continue;
             }
 
@@ -123,7 +131,7 @@ public sealed class TableRow
                 isNumberMissing = true;
                 if (isSound && !isStrictlyReported)
                 {
-                    Reported(at, source, text, $"{Subject}'s {column.Name} \"{text}\" is no {column.KindName}, {column.WhenNone ?? layout.NumberOutcome}");
+                    Reported(at, source, text, $"{Subject}'s {column.Name} {TableFault.Quoted(text)} is no {column.KindName}, {column.WhenNone ?? layout.NumberOutcome}");
                     isStrictlyReported = layout.IsStrict;
                 }
             }
@@ -131,7 +139,7 @@ public sealed class TableRow
             {
                 string outcome = column.WhenBelowKept ?? column.WhenNone ?? layout.NumberOutcome;
                 if (isSound)
-                    Reported(at, source, text, $"{Subject}'s {column.Name} \"{text}\" {column.BelowLeast}, {outcome}");
+                    Reported(at, source, text, $"{Subject}'s {column.Name} {TableFault.Quoted(text)} {column.BelowLeast}, {outcome}");
                 if (column.WhenBelowKept is null)
                     (number, isNumberMissing) = (null, isNumberMissing || layout.NumberCostsRow);
             }

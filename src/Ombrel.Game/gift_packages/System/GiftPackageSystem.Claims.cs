@@ -78,13 +78,27 @@ public sealed partial class GiftPackageSystem
         EnrichReward(reward, GiftPackageModel.ResolveShopItem(Game.Model<ShopModel>(), reward.itemId)?.Content);
 
     /// <summary>
-    /// Whether a line that names no shop item is still paid, in coins, rather than refused: so it needs no item. Fills the line in as a
-    /// claim would.
+    /// Whether a line, as the table gives it, is meant as coins: by a coin's id, or by naming itself and saying that it is a material. A
+    /// line that says neither, and whose id a claim finds no shop item of, is paid in coins all the same when its id has no plant's or
+    /// weapon's prefix.
     /// </summary>
+    public static bool IsCoinReward(GiftPackageReward reward) => reward.HasCoinId || (reward.itemName != "" && reward.itemType == ItemType.Material);
+
+    /// <summary>Whether a line that names no shop item is still paid, in coins, rather than refused. Fills the line in as a claim would.</summary>
     public static bool IsPaidInCoinsWithoutItem(GiftPackageReward reward)
     {
         EnrichReward(reward, null);
         return IsPaidInCoins(reward);
+    }
+
+    /// <summary>What a claim gives for a line, as the table gives it, whose id names no shop item: coins in its place, or nothing.</summary>
+    public static string WhenNoShopItem(GiftPackageReward reward)
+    {
+        if (!IsPaidInCoinsWithoutItem(reward))
+            return $"so the claim gives nothing for it, and tells the player \"{OrElse(reward.itemName, reward.itemId)}{NotDelivered}\"";
+        return reward.itemCount > 0
+            ? $"and no coin reward, so the claim pays {reward.itemCount} {(reward.itemCount == 1 ? "coin" : "coins")} in its place"
+            : "and no coin reward, so the claim gives nothing for it";
     }
 
     private static void EnrichReward(GiftPackageReward reward, ContentData? content)

@@ -108,14 +108,81 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
     private static TableColumn Truth(string name, bool fallback, string alias) =>
         TableColumn.Truth(name, fallback, alias) with { Yes = ["true", "1", "是", "yes"], No = ["false", "0", "否", "no"] };
 
-    /// <summary>A count in a reward of the simple form that is no whole number, which the game takes for 1.</summary>
-    private static IEnumerable<string> RewardFaultsIn(string cell) =>
-        from entry in IsJson(cell.Trim()) ? [] : cell.Split(';')
-        let parts = entry.Split(':', StringSplitOptions.RemoveEmptyEntries)
-        where parts.Length >= 2 && !CSVLoaderUtility.TryWhole(parts[1], out _)
-        select $"gives {parts[0].Trim()} a count of \"{parts[1].Trim()}\", which is no whole number, so the game gives {RewardCountFallback} of it";
+    /// <summary>
+    /// What a reward cell says that the game does not read as written, each with what it reads instead: JSON that cannot be read, and in
+    /// the simple form an entry that lacks its id or its count, a count that is no whole number, and a type, rarity, name and description
+    /// that are not all given, which the game then passes over. What the lines' ids name is the start's check's to look up.
+    /// </summary>
+    private static IEnumerable<string> RewardFaultsIn(string cell)
+    {
+        string text = cell.Trim();
+        if (IsJson(text))
+        {
+            if (JsonFault(text) is { } reason)
+                yield return $"is JSON that cannot be read ({reason}), so the game reads its text as entries of the form id:count";
+            yield break;
+        }
+
+        foreach (string entry in text.Split(';').Where(entry => entry.Trim().Length > 0))
+        {
+            string[] parts = entry.Split(':', StringSplitOptions.RemoveEmptyEntries);
+            string shown = TableFault.Quoted(entry.Trim());
+            if (parts.Length < 2)
+            {
+                string lacking = parts.Length == 1 && entry.TrimStart().StartsWith(':') ? "id" : "count";
+                yield return $"has the entry {shown} without its {lacking}, so the game drops it, and the claim gives nothing for it";
+                continue;
+            }
+            string id = parts[0].Trim();
+            if (!CSVLoaderUtility.TryWhole(parts[1], out _))
+                yield return $"gives {id} a count of {TableFault.Quoted(parts[1].Trim())}, which is no whole number, so the game gives {RewardCountFallback} of it";
+            if (parts.Length is > 2 and < 6)
+            {
+                yield return $"has the entry {shown} of {parts.Length} parts, so the game reads only its id and count: it reads a type, rarity, " +
+                    "name and description only when all four follow";
+            }
+        }
+    }
+
+    /// <summary>Why a reward cell's JSON cannot be read: cut short, or as the reader says it, without where; null when it can.</summary>
+    private static string? JsonFault(string text)
+    {
+        if (UnclosedIn(text) is { } open)
+            return $"it is cut short: a '{open}' is never closed";
+        try
+        {
+            if (text.StartsWith('['))
+                Json.Read<GiftPackageRewardWrapper>($"{{\"rewards\":{text}}}");
+            else
+                Json.Read<GiftPackageReward>(text);
+            return null;
+        }
+        catch (System.Text.Json.JsonException e)
+        {
+            return e.Message.Split(" Path:")[0].Split(" LineNumber:")[0].Trim().TrimEnd('.');
+        }
+    }
 
     private static bool IsJson(string text) => text.StartsWith('[') || text.StartsWith('{');
+
+    /// <summary>The last bracket of a JSON text that nothing closes, outside its strings; null when every one is closed.</summary>
+    private static char? UnclosedIn(string text)
+    {
+        var open = new Stack<char>();
+        bool isInString = false, isEscaped = false;
+        foreach (char letter in text)
+        {
+            if (isInString)
+                (isEscaped, isInString) = (!isEscaped && letter == '\\', isEscaped || letter != '"');
+            else if (letter == '"')
+                isInString = true;
+            else if (letter is '[' or '{')
+                open.Push(letter);
+            else if (letter is ']' or '}' && open.Count > 0)
+                open.Pop();
+        }
+        return isInString ? '"' : open.Count > 0 ? open.Peek() : null;
+    }
 
     private static GiftPackageConfig ParsePackage(TableRow row) => new()
     {

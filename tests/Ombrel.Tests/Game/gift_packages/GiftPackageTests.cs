@@ -147,6 +147,30 @@ public sealed class GiftPackageTests
         Assert.Equal((10, 1), (Stock.Coins, Model.GetPackageState(Newbie)!.claimedTimes));
     }
 
+    /// <summary>
+    /// A line whose id names no shop item is paid as the start says: in coins, when its id is no plant's or weapon's, and JSON cut short
+    /// among them, which is read as entries of id and count; else not at all, with a toast.
+    /// </summary>
+    [Theory]
+    [InlineData("Plant_Sunflower:3", 3, "so the claim pays 3 coins in its place")]
+    [InlineData("""[{"itemId":"plant_sunflower","itemCount":1},{"itemId":"weapon_g45","itemCount":1}""", 1, "so the claim pays 1 coin in its place")]
+    [InlineData("plant_mystery:1", 0, "so the claim gives nothing for it, and tells the player \"plant_mystery未能放入背包\"")]
+    public void ALineThatNamesNoShopItemIsPaidAsTheStartSays(string cell, int coins, string said)
+    {
+        using var game = Playtest.AtMainMenu();
+        (Stock.Coins, var rewards) = (0, Model.GetPackageRewards(Newbie));
+        var held = Stock.Inventory.HeldIds();
+        rewards.Clear();
+        rewards.AddRange(GiftPackageTableLoaderUtility.ParseRewards(cell));
+        Assert.EndsWith(said, GiftPackageSystem.WhenNoShopItem(GiftPackageTableLoaderUtility.ParseRewards(cell)[0]));
+        Gifts.ClaimPackage(Newbie);
+
+        if (coins == 0)
+            game.WaitFor("plant_mystery未能放入背包", 1);
+        Assert.Equal(coins, Stock.Coins);
+        Assert.Equal(held, Stock.Inventory.HeldIds());
+    }
+
     [Theory]
     [InlineData("infiniteBullet", "已激活无限子弹", 99999)]
     [InlineData("InfiniteBullet x1", "特殊效果已激活", 0)]
