@@ -237,6 +237,10 @@ public class ContentCheckTests
             "BlindBoxItems", 1, "ItemId,BoxId ,Type,ShopItemId,Weight,MaxQuantity",
             "1:2: the header's \"BoxId \" has a blank at its end, which the game keeps: it names no column BoxId, so no blind box has anything to draw"
         },
+        {
+            "BlindBoxConfig", 1, "BoxId,BoxName,BoxType,Description,WinningRules,BoxIconPath\u00A0,SinglePrice,TenDrawPrice,GuaranteedItemCount,GuaranteedItems",
+            "1:6: the header's \"BoxIconPath\\u00A0\" has a blank at its end, which the game keeps: it names no column BoxIconPath, so no box shows its picture"
+        },
 
         // A header that does not name the columns read: the notes' line taken for it, which drops the first row; a column named twice,
         // of which the game reads one; and a table read by position whose columns have moved.
@@ -257,6 +261,12 @@ public class ContentCheckTests
             "Wave", 1, "关卡ID,波次索引,敌人ID,敌人数量,生成延迟(秒),生成点名称,波次开始延迟(秒)",
             "1: has no column EnemySpawnDelay, so every row's EnemySpawnDelay is 1: the header's \"生成延迟(秒)\" in cell 5 names no column, and may be meant for it\n" +
             "1: has no column WaveStartDelay, so the countdown before each wave is its first row's EnemySpawnDelay, and the wave starts by itself when it ends: the header's \"波次开始延迟(秒)\" in cell 7 names no column, and may be meant for it"
+        },
+        // A heading a letter or two from a column's name, or with more around it, is named as the one that was likely meant.
+        {
+            "Enemy", 1, "EnemyId,Hp,Attack,AttackSpeed,AttackRnage,MoveSpeeed,PrefabName,ArmorId,ArmorLevel",
+            "1: has no column AttackRange, so every row's AttackRange is 2: the header's \"AttackRnage\" in cell 5 names no column, and may be meant for it\n" +
+            "1: has no column MoveSpeed, so every row's MoveSpeed is 3: the header's \"MoveSpeeed\" in cell 6 names no column, and may be meant for it"
         },
         { "BlindBoxItems", 1, "ItemId,BoxId,Type,ShopItem,Weight,MaxQuantity", "1: has no column ShopItemId, so no entry finds its shop item, and no draw gives anything: the header's \"ShopItem\" in cell 4 names no column, and may be meant for it" },
         {

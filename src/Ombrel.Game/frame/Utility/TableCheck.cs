@@ -62,6 +62,9 @@ public static class TableCheck
         PlantUpgradeTableLoaderUtility.Layout, WeaponUpgradeTableLoaderUtility.Layout,
     ];
 
+    /// <summary>The tables that the start reads, each as its loader reads it.</summary>
+    internal static IReadOnlyList<TableLayout> Layouts => s_Layouts;
+
     /// <summary>What each column names. A cell that is empty names nothing.</summary>
     private static readonly Reference[] s_References =
     [
