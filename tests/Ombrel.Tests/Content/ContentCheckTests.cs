@@ -77,7 +77,7 @@ public class ContentCheckTests
             $"{enemies}:3:7: zombieNormal_Tutorial's PrefabName \"Enemies/Nobody\" names no model or picture",
             $"{levels}:5:4: Level_001's SceneName \"LevelScene_X\" names no scene",
             $"{armour}:3:5: roadblock,1's AttachNode \"Visuals/Walker/Hat\" is no node of Enemies/RoadblockZombie, the model of zombieRoadbBlock_Lv1",
-            $"{boxes}:1: has no column BoxIconPath, so no box shows its picture",
+            $"{boxes}:1: has no column BoxIconPath, so no box shows its picture: the header's \"BoxIcon\" in cell 6 names no column, and may be meant for it",
         ], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
     }
 
@@ -262,11 +262,15 @@ public class ContentCheckTests
             "1: has no column EnemySpawnDelay, so every row's EnemySpawnDelay is 1: the header's \"生成延迟(秒)\" in cell 5 names no column, and may be meant for it\n" +
             "1: has no column WaveStartDelay, so the countdown before each wave is its first row's EnemySpawnDelay, and the wave starts by itself when it ends: the header's \"波次开始延迟(秒)\" in cell 7 names no column, and may be meant for it"
         },
-        // A heading a letter or two from a column's name, or with more around it, is named as the one that was likely meant.
+        // A heading a letter or two from a column's name, with more around it, or cut short, is named as the one that was likely meant.
         {
             "Enemy", 1, "EnemyId,Hp,Attack,AttackSpeed,AttackRnage,MoveSpeeed,PrefabName,ArmorId,ArmorLevel",
             "1: has no column AttackRange, so every row's AttackRange is 2: the header's \"AttackRnage\" in cell 5 names no column, and may be meant for it\n" +
             "1: has no column MoveSpeed, so every row's MoveSpeed is 3: the header's \"MoveSpeeed\" in cell 6 names no column, and may be meant for it"
+        },
+        {
+            "ShopItems", 1, "Id,Name,Description,ContentId,RequiredCoins,RequiredAdViews,IsLimitedTime,Discount,MaxPurchaseCount,IsLimitedPurchase,VipRequired,Icon,Rarity",
+            "1: has no column IconPath, so every row's IconPath is empty, and no card shows its icon: the header's \"Icon\" in cell 12 names no column, and may be meant for it"
         },
         { "BlindBoxItems", 1, "ItemId,BoxId,Type,ShopItem,Weight,MaxQuantity", "1: has no column ShopItemId, so no entry finds its shop item, and no draw gives anything: the header's \"ShopItem\" in cell 4 names no column, and may be meant for it" },
         {

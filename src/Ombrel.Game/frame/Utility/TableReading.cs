@@ -155,8 +155,8 @@ public sealed class TableReading
 
     /// <summary>
     /// The header cell, of those that name no column, that a missing column's name was likely meant by: one that differs from a name
-    /// of the column by a character that cannot be seen, by letter case, by a few letters, or by words around it. It is taken, so
-    /// that it is said of one column only.
+    /// of the column by a character that cannot be seen, by letter case, by a few letters, by words around it, or by being cut short.
+    /// It is taken, so that it is said of one column only.
     /// </summary>
     private int? MeantFor(TableColumn column, List<int> unnamed)
     {
@@ -174,8 +174,8 @@ public sealed class TableReading
     }
 
     /// <summary>
-    /// How far a header cell is from a name, as letters to change or, for a cell that holds the name among more, letters around it;
-    /// int.MaxValue when it is too far to have been meant by it.
+    /// How far a header cell is from a name, as letters to change or, for a cell that holds the name among more or that the name
+    /// begins with, letters around it; int.MaxValue when it is too far to have been meant by it.
     /// </summary>
     private static int Distance(string cell, string name)
     {
@@ -183,6 +183,8 @@ public sealed class TableReading
             return int.MaxValue;
         if (cell.Contains(name, StringComparison.Ordinal))
             return cell.Length - name.Length;
+        if (cell.Length >= 3 && name.StartsWith(cell, StringComparison.Ordinal))
+            return name.Length - cell.Length;
         // Letters changed, added, left out or swapped with their neighbour, each one step.
         var steps = new int[cell.Length + 1, name.Length + 1];
         for (int i = 0; i <= cell.Length; i++)
