@@ -80,7 +80,7 @@ public class ContentCheckTests
             $"{enemies}:3:7: zombieNormal_Tutorial's PrefabName \"Enemies/Nobody\" names no model or picture",
             $"{levels}:5:4: Level_001's SceneName \"LevelScene_X\" names no scene",
             $"{armour}:3:5: roadblock,1's AttachNode \"Visuals/Walker/Hat\" is no node of Enemies/RoadblockZombie, the model of zombieRoadbBlock_Lv1",
-            $"{boxes}:1: has no column BoxIconPath, so no box shows its picture",
+            $"{boxes}:1: has no column BoxIconPath, so no box shows its picture: the header's \"BoxIcon\" in cell 6 names no column, and may be meant for it",
         ], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
     }
 
@@ -100,7 +100,7 @@ public class ContentCheckTests
         { "WeaponUpgrade", -3, "", " the table has no rows, so no weapon finds the figures of its levels" },
         { "LevelConfig", -1, "", " the table is empty, so the game plays ten levels of its own" },
         { "LevelConfig", 1, "Id,LevelName,LevelDescription,SceneName,Difficulty,RewardCoins,MaxInGameCoins,MaxBulletDrops,MaxSunlightDrop,BaseHealth,InitialSunlight,InitialBaseHealth",
-            "1: has no column MaxBulletDrop, so the game reads none of its rows, and no level can be started" },
+            "1: has no column MaxBulletDrop, so the game reads none of its rows, and no level can be started: the header's \"MaxBulletDrops\" in cell 8 names no column, and may be meant for it" },
 
         // The rest of the file is one cell: no level has an enemy, and nothing is said of the rows of other tables that it swallows.
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,\"4,5,Start_1,30", $"5:4: {Unclosed}" },
@@ -124,7 +124,7 @@ public class ContentCheckTests
         // Without its id column the loader skips the table: that is said once, and not again at each armoured enemy.
         {
             "Enemy_Armor", 1, "ArmourId,ArmorLevel,Durability,BreakPrefab,AttachNode,BlockDamageToBody",
-            "1: has no column ArmorId, so the game reads none of the table, and every enemy that would wear its armour fights bare"
+            "1: has no column ArmorId, so the game reads none of the table, and every enemy that would wear its armour fights bare: the header's \"ArmourId\" in cell 1 names no column, and may be meant for it"
         },
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_9,30", "5:6: Level_001's SpawnPointName \"Start_9\" is no spawn point of LevelScene_1" },
 
@@ -296,6 +296,10 @@ public class ContentCheckTests
             "BlindBoxItems", 1, "ItemId,BoxId ,Type,ShopItemId,Weight,MaxQuantity",
             "1:2: the header's \"BoxId \" has a blank at its end, which the game keeps: it names no column BoxId, so no blind box has anything to draw"
         },
+        {
+            "BlindBoxConfig", 1, "BoxId,BoxName,BoxType,Description,WinningRules,BoxIconPath\u00A0,SinglePrice,TenDrawPrice,GuaranteedItemCount,GuaranteedItems",
+            "1:6: the header's \"BoxIconPath\\u00A0\" has a blank at its end, which the game keeps: it names no column BoxIconPath, so no box shows its picture"
+        },
 
         // A header that does not name the columns read: the notes' line taken for it, which drops the first row; a column named twice,
         // of which the game reads one; and a table read by position whose columns have moved.
@@ -310,14 +314,24 @@ public class ContentCheckTests
         {
             "BlindBoxConfig", 1, "BoxId,BoxName,BoxType,Description,WinningRules,BoxIconPath,SinglePrice ,TenDrawPrice,GuaranteedItemCount,Guaranteed",
             "1:7: the header's \"SinglePrice \" has a blank at its end, which the game keeps: it names no column SinglePrice, so a single draw of every box costs the default, 100\n" +
-            "1: has no column GuaranteedItems, so no ten-draw carries a guaranteed entry"
+            "1: has no column GuaranteedItems, so no ten-draw carries a guaranteed entry: the header's \"Guaranteed\" in cell 10 names no column, and may be meant for it"
         },
         {
             "Wave", 1, "关卡ID,波次索引,敌人ID,敌人数量,生成延迟(秒),生成点名称,波次开始延迟(秒)",
-            "1: has no column EnemySpawnDelay, so every row takes its default\n" +
-            "1: has no column WaveStartDelay, so the countdown before each wave is its first row's EnemySpawnDelay, and the wave starts by itself when it ends"
+            "1: has no column EnemySpawnDelay, so every row's EnemySpawnDelay is 1: the header's \"生成延迟(秒)\" in cell 5 names no column, and may be meant for it\n" +
+            "1: has no column WaveStartDelay, so the countdown before each wave is its first row's EnemySpawnDelay, and the wave starts by itself when it ends: the header's \"波次开始延迟(秒)\" in cell 7 names no column, and may be meant for it"
         },
-        { "BlindBoxItems", 1, "ItemId,BoxId,Type,ShopItem,Weight,MaxQuantity", "1: has no column ShopItemId, so no entry finds its shop item, and no draw gives anything" },
+        // A heading a letter or two from a column's name, with more around it, or cut short, is named as the one that was likely meant.
+        {
+            "Enemy", 1, "EnemyId,Hp,Attack,AttackSpeed,AttackRnage,MoveSpeeed,PrefabName,ArmorId,ArmorLevel",
+            "1: has no column AttackRange, so every row's AttackRange is 2: the header's \"AttackRnage\" in cell 5 names no column, and may be meant for it\n" +
+            "1: has no column MoveSpeed, so every row's MoveSpeed is 3: the header's \"MoveSpeeed\" in cell 6 names no column, and may be meant for it"
+        },
+        {
+            "ShopItems", 1, "Id,Name,Description,ContentId,RequiredCoins,RequiredAdViews,IsLimitedTime,Discount,MaxPurchaseCount,IsLimitedPurchase,VipRequired,Icon,Rarity",
+            "1: has no column IconPath, so every row's IconPath is empty, and no card shows its icon: the header's \"Icon\" in cell 12 names no column, and may be meant for it"
+        },
+        { "BlindBoxItems", 1, "ItemId,BoxId,Type,ShopItem,Weight,MaxQuantity", "1: has no column ShopItemId, so no entry finds its shop item, and no draw gives anything: the header's \"ShopItem\" in cell 4 names no column, and may be meant for it" },
         {
             "Enemy_Armor", 1, "ArmorId,ArmorLevel,Durable,BreakPrefab,AttachNode,BlockDamageToBody",
             "1: has no column Durability, so the game reads none of the table, and every enemy that would wear its armour fights bare"

@@ -49,6 +49,27 @@ public class TableReadingTests
         Assert.Equal(800, Stock.Coins);
     }
 
+    /// <summary>
+    /// Every table whose name begins as the armour table's is read with it, as a copy that a file manager makes: it is checked as the
+    /// first, and a row of an armour that the first table has too is named, since play finds the first table's row.
+    /// </summary>
+    [Fact]
+    public void AnArmourTableBesideTheFirstIsCheckedAsItAndARowThatBothHaveIsNamed()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string copy = resources.PathOf("Data/Enemy_Armor - Copy.csv");
+        string[] lines = File.ReadAllLines(resources.PathOf("Data/Enemy_Armor.csv"));
+        File.WriteAllLines(copy, [lines[0], lines[1], "roadblock,1,999,,Visuals/Walker/Body/Chest/Barrier,true", "knight,1,50,Effects/NoSuchPieces,,true"]);
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+
+        Assert.Equal(
+        [
+            $"{copy}:4:4: knight's BreakPrefab \"Effects/NoSuchPieces\" names no model or picture",
+            $"{copy}:3:1: ArmorId and ArmorLevel \"roadblock,1\" are those of line 3 of Enemy_Armor.csv too, so the game finds only that row by them",
+        ], TableCheck.Run().Select(fault => fault.ToString()));
+        Assert.Equal(120, new EnemyArmorTableLoaderUtility().GetArmorConfig("roadblock", 1)!.durability);
+    }
+
     /// <summary>A loader logs in its own words each row that it passes over and each number that it cannot read, with what it takes.</summary>
     [Theory]
     [InlineData("LevelConfig", 4, "Level_001,门前草坪", "[LevelTableLoaderUtility] 跳过字段不全的行，字段数: 2, 需要: 12")]
@@ -151,5 +172,87 @@ public class TableReadingTests
         string sep = "1: the first line \"sep=,\" names the separator, as one spreadsheet writes it: the game passes over it and reads the header on line 2";
         Assert.Equal(way == "sep" ? files.Select(file => $"{file}:{sep}").Order() : [], TableCheck.Run().Select(fault => fault.ToString()).Order());
         Assert.Equal(before, TableRecords.Written());
+    }
+
+    public static TheoryData<string, string> DeclaredColumns()
+    {
+        var columns = new TheoryData<string, string>();
+        foreach (TableLayout layout in TableCheck.Layouts)
+        {
+            foreach (TableColumn column in layout.Columns)
+                columns.Add(layout.Name, column.Name);
+        }
+        return columns;
+    }
+
+    /// <summary>
+    /// Each column that a loader declares, its heading spoilt in a copy of the shipped header by a character that cannot be seen, is named
+    /// by the start with what play then does and with the heading that was meant for it, shown as it is; and the loader does that: the game
+    /// stops, or the loader reads none of the table's rows, or every row as before with the column's default. A column that a header may
+    /// leave out is not named, and a table read by the place of each column reads as before and names the heading at that place.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DeclaredColumns))]
+    public void AHeaderThatLacksADeclaredColumnIsNamedWithWhatTheLoaderThenDoes(string table, string name)
+    {
+        TableLayout layout = TableCheck.Layouts.First(layout => layout.Name == table);
+        TableColumn column = layout.Columns[layout.IndexOf(name)];
+        int shipped;
+        using (TestApp.InScene())
+            shipped = Records(table);
+
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf($"Data/{table}.csv");
+        string[] lines = File.ReadAllLines(file);
+        string[] header = lines[0].Split(',');
+        int cell = Array.FindIndex(header, heading => column.IsNamedBy(heading, StringComparison.Ordinal));
+        if (cell < 0)
+        {
+            Assert.Equal(Missing.Optional, column.IfMissing);
+            return;
+        }
+        header[cell] += "\u200B";
+        lines[0] = string.Join(',', header);
+        File.WriteAllLines(file, lines);
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+
+        string[] said = [.. TableCheck.Run().Select(fault => fault.ToString())];
+        string heading = $"\"{header[cell].TrimEnd('\u200B')}\\u200B\"";
+        if (layout.Header == HeaderRule.Positional)
+            Assert.Contains($"{file}:1:{cell + 1}: the header has {heading} where the game reads {name}, since it reads each column of this table by its place", said);
+        else if (column.IfMissing == Missing.Optional)
+            Assert.Empty(said);
+        else
+            Assert.Contains($"{file}:1: has no column {name}, {column.MissingOutcome}: the header's {heading} in cell {cell + 1} names no column, and may be meant for it", said);
+
+        Missing outcome = layout.Header == HeaderRule.Positional ? Missing.Defaults : column.IfMissing;
+        if (outcome == Missing.Stops)
+            Assert.Throws<FatalException>(() => Records(table));
+        else
+            Assert.Equal(outcome == Missing.RowsLeftOut ? 0 : shipped, Records(table));
+    }
+
+    /// <summary>How many records a table's loader gives the game; a table that no case names here has to be given its loader.</summary>
+    private static int Records(string table)
+    {
+        var shop = new ShopTableLoaderUtility();
+        return table switch
+        {
+            "Buffs" => shop.LoadBuffs().Count,
+            "Plants" => shop.LoadPlants([]).Count,
+            "Weapons" => shop.LoadWeapons([]).Count,
+            "ShopItems" => shop.LoadShopItems([], []).Count,
+            "WeaponUpgrade" => new WeaponUpgradeTableLoaderUtility().LoadAll().Count,
+            "PlantUpgrade" => PlantUpgradeTableLoaderUtility.LoadAll().Count,
+            "VipTable" => VipTableLoaderUtility.LoadVipLevelsFromTable().Count,
+            "LevelConfig" => new LevelTableLoaderUtility().LoadLevelConfigs().Count,
+            "Wave" => new WaveTableLoaderUtility().LoadWaveConfigs().Count,
+            "Enemy" => new EnemyTableLoaderUtility().LoadEnemyConfigs().Count,
+            "Enemy_Armor" => new EnemyArmorTableLoaderUtility().LoadAllArmorConfigs().Count,
+            "BlindBoxConfig" => new BlindBoxTableLoaderUtility().LoadBlindBoxConfigs().Count,
+            "BlindBoxItems" => new BlindBoxTableLoaderUtility().LoadBlindBoxConfigs().Sum(box => box.items.Count),
+            "GiftPackageConfig" => new GiftPackageTableLoaderUtility().LoadPackageConfigs().Count,
+            _ => throw new ArgumentException($"no loader is known for {table}", nameof(table)),
+        };
     }
 }

@@ -16,7 +16,7 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
     {
         Path = BLIND_BOX_CONFIG_CSV_PATH,
         Columns = Trimmed(
-            TableColumn.Text("BoxId") with { WhenMissing = "so the shop has no blind box" }, TableColumn.Text("BoxName"), TableColumn.Text("BoxType"),
+            TableColumn.Text("BoxId") with { IfMissing = Missing.RowsLeftOut, WhenMissing = "so the shop has no blind box" }, TableColumn.Text("BoxName"), Kind("BoxType"),
             TableColumn.Text("Description"), TableColumn.Text("WinningRules"), TableColumn.Text("BoxIconPath") with { WhenMissing = "so no box shows its picture" },
             Price("SinglePrice", 100, "a single draw"), Price("TenDrawPrice", 900, "a ten-draw"), TableColumn.Whole("GuaranteedItemCount", 1) with { Least = 0 },
             TableColumn.Text("GuaranteedItems") with { WhenMissing = "so no ten-draw carries a guaranteed entry" }),
@@ -29,8 +29,7 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
     {
         Path = BLIND_BOX_ITEMS_CSV_PATH,
         Columns = Trimmed(
-            TableColumn.Text("ItemId") with { WhenMissing = NothingToDraw }, TableColumn.Text("BoxId") with { WhenMissing = NothingToDraw },
-            TableColumn.Text("Type"), TableColumn.Text("ShopItemId") with { WhenMissing = "so no entry finds its shop item, and no draw gives anything" },
+            Key("ItemId"), Key("BoxId"), Kind("Type"), TableColumn.Text("ShopItemId") with { WhenMissing = "so no entry finds its shop item, and no draw gives anything" },
             TableColumn.Whole("Weight", 100) with { Least = 0, WhenMissing = "so every entry weighs the default, 100" },
             TableColumn.Whole("MaxQuantity", 10)),
         Key = ["BoxId", "ItemId"],
@@ -117,10 +116,13 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
         }
 
         var records = new List<T>();
+        TableColumn? lacking = table.Lacking(Missing.RowsLeftOut);
         foreach (TableRow cells in table.AllRows)
         {
             if (!cells.IsRead)
                 Log.Warning($"{Tag} 第{cells.Line}行列数不足，跳过");
+            else if (lacking is not null)
+                Log.Warning($"{Tag} 第{cells.Line}行{lacking.Name}为空，跳过");
             else if (Guarded.Get($"{Tag} 解析第{cells.Line}行{rowName}失败: ", () => parse(new Row(cells))) is { } record)
                 records.Add(record);
         }
@@ -128,6 +130,12 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
     }
 
     private static TableColumn[] Trimmed(params TableColumn[] columns) => [.. columns.Select(column => column with { IsTrimmed = true })];
+
+    /// <summary>A column of an entry's key, without which the game reads no entry.</summary>
+    private static TableColumn Key(string name) => TableColumn.Text(name) with { IfMissing = Missing.RowsLeftOut, WhenMissing = NothingToDraw };
+
+    /// <summary>What a box or an entry holds: an empty cell gives plants.</summary>
+    private static TableColumn Kind(string name) => TableColumn.Text(name) with { WhenMissing = $"so every row's {name} is Plant" };
 
     /// <summary>A price in coins, which no negative number can be: a draw never pays the player.</summary>
     private static TableColumn Price(string name, double fallback, string draw) =>

@@ -2,15 +2,16 @@ using System.Globalization;
 
 namespace Ombrel;
 
-/// <summary>Reads the catalogue tables by column name. A missing table or required column throws a <see cref="FatalException"/>.</summary>
+/// <summary>
+/// Reads the catalogue tables by column name. A missing table, or a column that the game cannot do without, throws a
+/// <see cref="FatalException"/>; the latter at the first row that reads it.
+/// </summary>
 public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
 {
     internal const string BuffTable = "Data/Buffs";
     internal const string PlantTable = "Data/Plants";
     internal const string WeaponTable = "Data/Weapons";
     internal const string ShopItemTable = "Data/ShopItems";
-
-    private const string Stops = "so the game cannot read the table and stops";
 
     /// <summary>The columns of the buff table, whose header names them as they stand.</summary>
     public static readonly TableLayout BuffLayout = new()
@@ -32,7 +33,7 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
             .. Required(
                 TableColumn.Text("Id", "编号") with { IsTrimmed = true }, TableColumn.Text("Name", "名字"), TableColumn.Text("Description", "描述"),
                 TableColumn.Text("Rarity", "稀有度"), MaxLevel("最大等级")),
-            TableColumn.Text("IconPath", "图标") with { IsTrimmed = true },
+            Icon(TableColumn.Text("IconPath", "图标")),
         ],
         Key = ["Id"],
         WhenEmpty = "so the game has no plant",
@@ -63,7 +64,10 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
                 TableColumn.Text("ContentId") with { WhenBlankAround = id => $"the item finds no plant or weapon {id}" },
                 Count("RequiredCoins") with { WhenNone = "so the game takes 0, and the item can never be bought with coins" }, Count("RequiredAdViews"), TableColumn.Truth("IsLimitedTime", false),
                 TableColumn.Decimal("Discount", 1) with { Least = 0 }, TableColumn.Whole("MaxPurchaseCount", 0), TableColumn.Truth("IsLimitedPurchase", false)),
-            Count("VipRequired"), TableColumn.Text("IconPath") with { IsTrimmed = true }, TableColumn.Text("Rarity"), TableColumn.Text("LimitedTimeEnd"),
+            Count("VipRequired") with { WhenMissing = "so every row's VipRequired is 0, and every item is sold to every player" },
+            Icon(TableColumn.Text("IconPath")), TableColumn.Text("Rarity") with { WhenMissing = "so every row's Rarity is S" },
+            // Read for a limited-time item only, which then ends at the least date, and is never sold.
+            TableColumn.Text("LimitedTimeEnd") with { IfMissing = Missing.Optional },
         ],
         Key = ["Id"],
         WhenEmpty = "so the shop sells nothing",
@@ -132,7 +136,7 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
             Discount = row.Float("Discount"),
             MaxPurchaseCount = row.Int("MaxPurchaseCount"),
             IsLimitedPurchase = row.Bool("IsLimitedPurchase"),
-            VipRequired = row.Cells.Whole("VipRequired"),
+            VipRequired = row.Int("VipRequired"),
             Icon = LoadIcon(IconFolderOf(contentId), row.Optional("IconPath")),
             Rarity = row.Optional("Rarity") ?? "S",
         };
@@ -141,7 +145,9 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
         return item;
     }
 
-    private static TableColumn[] Required(params TableColumn[] columns) => [.. columns.Select(column => column with { WhenMissing = Stops })];
+    private static TableColumn[] Required(params TableColumn[] columns) => [.. columns.Select(column => column with { IfMissing = Missing.Stops })];
+
+    private static TableColumn Icon(TableColumn column) => column with { IsTrimmed = true, WhenMissing = "so every row's IconPath is empty, and no card shows its icon" };
 
     private static TableColumn MaxLevel(params string[] aliases) => TableColumn.Whole("MaxLevel", 10, aliases) with { Least = 1 };
 
@@ -166,19 +172,25 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
         return table.Rows.Select(cells => new Row(table, cells));
     }
 
-    /// <summary>A row read through its table's layout. A required column that the header lacks stops the reading at the first row.</summary>
+    /// <summary>
+    /// A row read through its table's layout. A column that the header lacks, and without which the game stops, stops the reading at
+    /// the first row that reads it; any other gives its default.
+    /// </summary>
     private readonly record struct Row(TableReading Table, TableRow Cells)
     {
-        public string? Optional(string column) => Table.IndexOf(column) < 0 ? null : Cells.Cell(column) ?? "";
+        /// <summary>The column's text; null when the header lacks it.</summary>
+        public string? Optional(string column) => Read(column).Cell(column) is { } text ? text : Table.IndexOf(column) < 0 ? null : "";
 
-        public string Text(string column) => Optional(column) ?? throw Lacking(column);
+        public string Text(string column) => Optional(column) ?? "";
 
-        public int Int(string column) => Table.IndexOf(column) >= 0 ? Cells.Whole(column) : throw Lacking(column);
+        public int Int(string column) => Read(column).Whole(column);
 
-        public float Float(string column) => Table.IndexOf(column) >= 0 ? Cells.Decimal(column) : throw Lacking(column);
+        public float Float(string column) => Read(column).Decimal(column);
 
-        public bool Bool(string column) => Table.IndexOf(column) >= 0 ? Cells.Truth(column) : throw Lacking(column);
+        public bool Bool(string column) => Read(column).Truth(column);
 
-        private FatalException Lacking(string column) => BrokenTable.Fault(Table.Layout.Path, $"缺少 {column} 列");
+        private TableRow Read(string column) => Table.IndexOf(column) >= 0 || Table.Layout.Columns[Table.Layout.IndexOf(column)].IfMissing != Missing.Stops
+            ? Cells
+            : throw BrokenTable.Fault(Table.Layout.Path, $"缺少 {column} 列");
     }
 }

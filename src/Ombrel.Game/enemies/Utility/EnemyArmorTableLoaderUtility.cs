@@ -20,12 +20,12 @@ public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
         Header = HeaderRule.Recognised,
         Columns =
         [
-            TableColumn.Text("ArmorId", "防具ID", "armorId") with { IsTrimmed = true, WhenMissing = Unread },
-            TableColumn.Whole("ArmorLevel", 1, "防具等级", "armorLevel") with { Least = 1, WhenMissing = Unread },
-            TableColumn.Decimal("Durability", 1, "耐久", "durability") with { Least = 0, WhenMissing = Unread },
+            TableColumn.Text("ArmorId", "防具ID", "armorId") with { IsTrimmed = true, IfMissing = Missing.RowsLeftOut, WhenMissing = Unread },
+            TableColumn.Whole("ArmorLevel", 1, "防具等级", "armorLevel") with { Least = 1, IfMissing = Missing.RowsLeftOut, WhenMissing = Unread },
+            TableColumn.Decimal("Durability", 1, "耐久", "durability") with { Least = 0, IfMissing = Missing.RowsLeftOut, WhenMissing = Unread },
             TableColumn.Text("BreakPrefab", "破碎预制体", "breakPrefab") with { IsTrimmed = true },
             TableColumn.Text("AttachNode", "挂点", "attachNode") with { IsTrimmed = true },
-            TableColumn.Text("BlockDamageToBody", "阻挡本体伤害", "blockDamageToBody") with { IsTrimmed = true },
+            TableColumn.Text("BlockDamageToBody", "阻挡本体伤害", "blockDamageToBody") with { IsTrimmed = true, WhenMissing = "so every row's BlockDamageToBody is true" },
         ],
         FewestCells = 3,
         WhenShortRow = "so the game reads no further row of the table",
@@ -87,7 +87,7 @@ public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
 
     private static void ReadRows(string name, TableReading table, List<EnemyArmorConfigData> configs)
     {
-        if (Layout.Columns.Any(column => column.WhenMissing is not null && table.IndexOf(column.Name) < 0))
+        if (table.Lacking(Missing.RowsLeftOut) is not null)
         {
             Log.Warning($"{Tag} 表 {name} 缺少必要列 (ArmorId/ArmorLevel/Durability)");
             return;

@@ -4,8 +4,6 @@ namespace Ombrel;
 public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
 {
     private const string Tag = "[EnemyTableLoaderUtility]";
-    private const string Stops = "so the game cannot read the table and stops";
-
     /// <summary>The table's columns, each with the header names that it may go by, its own first.</summary>
     public static readonly TableLayout Layout = new()
     {
@@ -13,17 +11,18 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
         Header = HeaderRule.Recognised,
         Columns =
         [
-            TableColumn.Text("EnemyId", "敌人ID", "enemyId") with { IsTrimmed = true, WhenMissing = Stops },
-            Stat("Hp", 100, "生命值", "hp") with { WhenMissing = Stops },
-            Stat("Attack", 10, "攻击力", "attack") with { WhenMissing = Stops },
-            Stat("AttackSpeed", 1, "攻击速度", "attackspeed") with { WhenMissing = Stops },
+            TableColumn.Text("EnemyId", "敌人ID", "enemyId") with { IsTrimmed = true, IfMissing = Missing.Stops },
+            Stat("Hp", 100, "生命值", "hp") with { IfMissing = Missing.Stops },
+            Stat("Attack", 10, "攻击力", "attack") with { IfMissing = Missing.Stops },
+            Stat("AttackSpeed", 1, "攻击速度", "attackspeed") with { IfMissing = Missing.Stops },
             Stat("AttackRange", 2, "攻击范围", "attackRange", "attackrange"),
             Stat("MoveSpeed", 3, "移动速度", "moveSpeed", "movespeed"),
-            TableColumn.Text("PrefabName", "预制体名称", "prefabName") with { IsTrimmed = true, WhenMissing = Stops },
-            TableColumn.Text("ArmorId", "防具ID", "armorId") with { IsTrimmed = true },
-            TableColumn.Whole("ArmorLevel", 0, "防具等级", "armorLevel"),
+            TableColumn.Text("PrefabName", "预制体名称", "prefabName") with { IsTrimmed = true, IfMissing = Missing.Stops },
+            // Play never reads them: an enemy wears the armour that its id gives.
+            TableColumn.Text("ArmorId", "防具ID", "armorId") with { IsTrimmed = true, IfMissing = Missing.Optional },
+            TableColumn.Whole("ArmorLevel", 0, "防具等级", "armorLevel") with { IfMissing = Missing.Optional },
         ],
-        WhenShortRow = Stops,
+        WhenShortRow = "so the game cannot read the table and stops",
         Key = ["EnemyId"],
         WhenEmpty = "so no wave finds its enemies, and none is placed",
         WhenHeaderless = "so the game cannot read it and stops",
@@ -40,7 +39,7 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
     public static List<EnemyConfigData> Parse(string text)
     {
         TableReading table = Layout.Read(text);
-        if (Layout.Columns.FirstOrDefault(column => column.WhenMissing is not null && table.IndexOf(column.Name) < 0) is { } missing)
+        if (table.Lacking(Missing.Stops) is { } missing)
             throw new FormatException($"缺少 {missing.Name} 列");
         if (table.IsCut)
             throw new FormatException($"有一行缺少第 {table.CellsRead} 列");

@@ -65,6 +65,9 @@ public static class TableCheck
         PlantUpgradeTableLoaderUtility.Layout, WeaponUpgradeTableLoaderUtility.Layout,
     ];
 
+    /// <summary>The tables that the start reads, each as its loader reads it.</summary>
+    internal static IReadOnlyList<TableLayout> Layouts => s_Layouts;
+
     /// <summary>What each column names. A cell that is empty names nothing.</summary>
     private static readonly Reference[] s_References =
     [
@@ -136,7 +139,8 @@ public static class TableCheck
     {
         var tables = new Tables();
         var faults = new List<TableFault>();
-        IEnumerable<string> named = s_References.SelectMany(reference => reference.Targets.Select(target => target.Table).Prepend(reference.Table));
+        Reference[] references = [.. s_References.SelectMany(ForEachArmourTable)];
+        IEnumerable<string> named = references.SelectMany(reference => reference.Targets.Select(target => target.Table).Prepend(reference.Table));
         string[] read = [.. s_Layouts.Select(layout => layout.Name).Where(name => !name.StartsWith(ArmourTables, StringComparison.Ordinal)).Concat(ArmourTableNames())];
         foreach (string name in named.Concat(read).Distinct())
         {
@@ -148,7 +152,7 @@ public static class TableCheck
         IEnumerable<TableFault> Found(bool isHeader) =>
             read.Select(tables.Get).Where(table => table.Problem is null).SelectMany(table => table.Reading!.Faults.Where(fault => fault.Line <= table.Reading.HeaderLine == isHeader));
         faults.AddRange(Found(isHeader: false));
-        foreach (Reference reference in s_References)
+        foreach (Reference reference in references)
             faults.AddRange(Check(reference, tables));
         faults.AddRange(CheckArmour(tables));
         faults.AddRange(s_Layouts.Where(layout => layout.Levels is not null).SelectMany(layout => CheckLevels(layout, tables)));
@@ -161,9 +165,15 @@ public static class TableCheck
     public static IEnumerable<string> AssetsNamed()
     {
         var tables = new Tables();
-        return s_References.Where(reference => reference.Kind == Kind.Asset)
+        return s_References.SelectMany(ForEachArmourTable).Where(reference => reference.Kind == Kind.Asset)
             .SelectMany(reference => Cells(reference, tables).Select(cell => cell.Path)).Distinct();
     }
+
+    /// <summary>What a table of armour names, every such table names, as the loader reads them all; the first stands for them when there is none.</summary>
+    private static IEnumerable<Reference> ForEachArmourTable(Reference reference) =>
+        reference.Table.StartsWith(ArmourTables, StringComparison.Ordinal) && ArmourTableNames().ToList() is [_, ..] names
+            ? names.Select(name => reference with { Table = name })
+            : [reference];
 
     private static Reference Row(string table, string column, params string[] targets) =>
         new(table, column, Kind.Row, targets.Select(target => target.Split('.') is [var name, var key] ? (name, key) : throw new ArgumentException(target)).ToArray());
@@ -234,14 +244,25 @@ public static class TableCheck
         foreach (string name in ArmourTableNames())
         {
             // A table without a column that its loader needs is not read at all, as its header's report says.
-            if (tables.Get(name) is not { Problem: null } table || table.Reading!.Layout.Columns.Any(column => column.WhenMissing is not null && table.IndexOf(column.Name) < 0))
+            if (tables.Get(name) is not { Problem: null } table || table.Reading!.Lacking(Missing.RowsLeftOut) is not null)
                 continue;
             if (!table.IsWhole)
                 yield break;
             isAnyRead = true;
             int node = table.IndexOf("AttachNode") + 1;
             foreach ((Cell id, TableRow row) in table.Rows("ArmorId", isForKeys: true))
-                armours.TryAdd((id.Name, row.Whole("ArmorLevel")), id with { Column = node, Name = row.Text("AttachNode") });
+            {
+                if (armours.TryAdd((id.Name, row.Whole("ArmorLevel")), id with { Column = node, Name = row.Text("AttachNode") }))
+                    continue;
+                // The loader reads every table into one list, and the game finds the first row of an armour's id and level in it.
+                Cell first = armours[(id.Name, row.Whole("ArmorLevel"))];
+                if (first.File != id.File && row.IsSound)
+                {
+                    string pair = $"{id.Name},{row.Whole("ArmorLevel")}";
+                    yield return id.Fault(pair,
+                        $"ArmorId and ArmorLevel \"{pair}\" are those of line {first.Line} of {System.IO.Path.GetFileName(first.File)} too, so the game finds only that row by them");
+                }
+            }
         }
 
         if (!isAnyRead)
@@ -359,7 +380,9 @@ public static class TableCheck
     /// <param name="InRow">The row as its loader reads it.</param>
     private readonly record struct Cell(string File, int Line, int Column, string Row, string Name, string Path, TableRow? InRow = null)
     {
-        public TableFault Fault(string problem) => new(File, Line, Column, Name, problem);
+        public TableFault Fault(string problem) => Fault(Name, problem);
+
+        public TableFault Fault(string id, string problem) => new(File, Line, Column, id, problem);
     }
 
     /// <summary>Each table read once for all the references, and each column that a table lacks reported once.</summary>

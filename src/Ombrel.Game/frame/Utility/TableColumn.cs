@@ -11,6 +11,22 @@ public enum CellKind
     Truth,
 }
 
+/// <summary>What play does when a table's header lacks a column: the loader and the start's check both act on it.</summary>
+public enum Missing
+{
+    /// <summary>Every row takes what an empty cell of the column gives.</summary>
+    Defaults,
+
+    /// <summary>The loader leaves every row of the table out.</summary>
+    RowsLeftOut,
+
+    /// <summary>The loader cannot read the table, and the game stops.</summary>
+    Stops,
+
+    /// <summary>A header may leave the column out: play does as it would with the column, so nothing is said.</summary>
+    Optional,
+}
+
 /// <summary>
 /// A column of a table as its loader reads it: the names that a header may give it, what its cells hold and which of those values mean
 /// something, what a cell that holds none gives, and what the game does when a header lacks the column. A loader reads no column that
@@ -40,8 +56,28 @@ public sealed record TableColumn(string Name, CellKind Kind)
     /// <summary>What a number cell that holds none gives; null when the loader has no default of its own for it.</summary>
     public double? Default { get; init; }
 
-    /// <summary>What the game does when the header lacks the column, reported with it; empty to report it plainly, null to allow it.</summary>
+    /// <summary>What play does when the header lacks the column. Every column that is read is reported missing, unless it is optional.</summary>
+    public Missing IfMissing { get; init; }
+
+    /// <summary>What follows for play when the header lacks the column, as its report says it; null for the words of <see cref="IfMissing"/>.</summary>
     public string? WhenMissing { get; init; }
+
+    /// <summary>How the report of a header that lacks the column says what play then does.</summary>
+    public string MissingOutcome => WhenMissing ?? IfMissing switch
+    {
+        Missing.Stops => "so the game cannot read the table and stops",
+        Missing.RowsLeftOut => "so the game reads none of its rows",
+        _ => $"so every row's {Name} is {DefaultText}",
+    };
+
+    /// <summary>What an empty cell of the column gives, as a report says it.</summary>
+    private string DefaultText => (Kind, Default) switch
+    {
+        (CellKind.Text, _) => "empty",
+        (CellKind.Truth, { } truth) => truth != 0 ? "true" : "false",
+        (_, { } number) => number.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        _ => "none",
+    };
 
     /// <summary>
     /// What follows, from the trimmed text, when a cell that the loader keeps as it stands has a blank around it; null when nothing looks

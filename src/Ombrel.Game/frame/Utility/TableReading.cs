@@ -81,6 +81,9 @@ public sealed class TableReading
 
     internal int IndexAt(int column) => m_Index[column];
 
+    /// <summary>The first column of the outcome that the header lacks, so that the loader does what the start says of it; null when none.</summary>
+    public TableColumn? Lacking(Missing outcome) => Layout.Columns.Where((column, at) => column.IfMissing == outcome && m_Index[at] < 0).FirstOrDefault();
+
     /// <summary>Line 1 stands for the header's line.</summary>
     internal void Report(int line, int column, string id, string problem) =>
         m_Faults.Add(new TableFault(File, line == 1 ? HeaderLine : line, column, id, problem));
@@ -110,7 +113,7 @@ public sealed class TableReading
                 names.Add(column >= 0 ? columns[column].Name : name);
         }
 
-        var missing = new List<(TableColumn Column, string Outcome)>();
+        var missing = new List<TableColumn>();
         for (int column = 0; column < columns.Length; column++)
         {
             if (isFirstWinning)
@@ -124,17 +127,17 @@ public sealed class TableReading
                         $"the header names {columns[column].Name} here and in cell {index[column] + 1}, so the game reads the column in cell {index[column] + 1} only");
                 }
             }
-            else if (!IsBlankAround(columns[column]) && columns[column].WhenMissing is { } outcome)
+            else if (!IsBlankAround(columns[column]) && columns[column].IfMissing != Missing.Optional)
             {
-                missing.Add((columns[column], outcome));
+                missing.Add(columns[column]);
             }
         }
 
-        foreach (var group in missing.GroupBy(lack => lack.Outcome))
+        List<int> unnamed = [.. Enumerable.Range(0, Header.Length).Where(cell => Header[cell].Trim().Length > 0 && !columns.Any(declared => declared.IsNamedBy(Header[cell].Trim(), comparison)))];
+        foreach (TableColumn column in missing)
         {
-            string[] lacking = [.. group.Select(lack => lack.Column.Name)];
-            string named = lacking.Length == 1 ? $"column {lacking[0]}" : $"columns {string.Join(", ", lacking)}";
-            Report(1, 0, string.Join(", ", lacking), $"has no {named}{(group.Key.Length > 0 ? $", {group.Key}" : "")}");
+            string meant = MeantFor(column, unnamed) is { } cell ? $": the header's {TableFault.Quoted(Header[cell])} in cell {cell + 1} names no column, and may be meant for it" : "";
+            Report(1, 0, column.Name, $"has no column {column.Name}, {column.MissingOutcome}{meant}");
         }
         return (index, names.Count);
     }
@@ -187,6 +190,54 @@ public sealed class TableReading
         return Names(cells).SequenceEqual(Names(Header));
     }
 
+    /// <summary>
+    /// The header cell, of those that name no column, that a missing column's name was likely meant by: one that differs from a name
+    /// of the column by a character that cannot be seen, by letter case, by a few letters, by words around it, or by being cut short.
+    /// It is taken, so that it is said of one column only.
+    /// </summary>
+    private int? MeantFor(TableColumn column, List<int> unnamed)
+    {
+        string[] names = [.. column.Aliases.Prepend(column.Name).Select(name => name.ToLowerInvariant())];
+        (int? likely, int least) = (null, int.MaxValue);
+        foreach (int cell in unnamed)
+        {
+            string seen = string.Concat(Header[cell].Where(letter => !TableFault.IsUnseen(letter))).Trim().ToLowerInvariant();
+            if (names.Min(name => Distance(seen, name)) is var distance && distance < least)
+                (likely, least) = (cell, distance);
+        }
+        if (likely is { } taken)
+            unnamed.Remove(taken);
+        return likely;
+    }
+
+    /// <summary>
+    /// How far a header cell is from a name, as letters to change or, for a cell that holds the name among more or that the name
+    /// begins with, letters around it; int.MaxValue when it is too far to have been meant by it.
+    /// </summary>
+    private static int Distance(string cell, string name)
+    {
+        if (cell.Length == 0)
+            return int.MaxValue;
+        if (cell.Contains(name, StringComparison.Ordinal))
+            return cell.Length - name.Length;
+        if (cell.Length >= 3 && name.StartsWith(cell, StringComparison.Ordinal))
+            return name.Length - cell.Length;
+        // Letters changed, added, left out or swapped with their neighbour, each one step.
+        var steps = new int[cell.Length + 1, name.Length + 1];
+        for (int i = 0; i <= cell.Length; i++)
+        {
+            for (int j = 0; j <= name.Length; j++)
+            {
+                steps[i, j] = i == 0 || j == 0 ? i + j
+                    : Math.Min(Math.Min(steps[i - 1, j] + 1, steps[i, j - 1] + 1), steps[i - 1, j - 1] + (cell[i - 1] == name[j - 1] ? 0 : 1));
+                if (i > 1 && j > 1 && cell[i - 1] == name[j - 2] && cell[i - 2] == name[j - 1])
+                    steps[i, j] = Math.Min(steps[i, j], steps[i - 2, j - 2] + 1);
+            }
+        }
+        int distance = steps[cell.Length, name.Length];
+        return distance <= Math.Max(1, name.Length / 3) ? distance : int.MaxValue;
+    }
+
     /// <summary>A header cell with a blank around it that the loader keeps, so that it names no column: reported in its cell.</summary>
     private bool IsBlankAround(TableColumn column)
     {
@@ -195,8 +246,8 @@ public sealed class TableReading
         int cell = Array.FindIndex(Header, name => name != name.Trim() && column.IsNamedBy(name.Trim(), StringComparison.Ordinal));
         if (cell < 0)
             return false;
-        string outcome = column.WhenMissing is { Length: > 0 } missing ? $", {missing}" : "";
-        Report(1, cell + 1, Header[cell], $"the header's \"{Header[cell]}\" has a blank {BlankPlace(Header[cell])}, which the game keeps: it names no column {column.Name}{outcome}");
+        string outcome = column.IfMissing == Missing.Optional ? "" : $", {column.MissingOutcome}";
+        Report(1, cell + 1, Header[cell], $"the header's {TableFault.Quoted(Header[cell])} has a blank {BlankPlace(Header[cell])}, which the game keeps: it names no column {column.Name}{outcome}");
         return true;
     }
 
@@ -210,7 +261,7 @@ public sealed class TableReading
             if (!columns[column].IsNamedBy(name, StringComparison.Ordinal))
             {
                 Report(1, place + 1, name,
-                    $"the header has \"{name}\" where the game reads {columns[column].Name}, since it reads each column of this table by its place");
+                    $"the header has {TableFault.Quoted(name)} where the game reads {columns[column].Name}, since it reads each column of this table by its place");
             }
         }
     }

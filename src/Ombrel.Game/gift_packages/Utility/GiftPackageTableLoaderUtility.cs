@@ -24,8 +24,8 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
         Header = HeaderRule.Trimmed,
         Columns =
         [
-            Text("PackageId", "礼包ID") with { WhenMissing = $"so the game takes its packages from {GiftPackageConfigLoaderUtility.CONFIG_FILE_PATH}.json" },
-            Text("PackageName", "礼包名称"), Text("PackageDescription", "礼包描述"),
+            Text("PackageId", "礼包ID") with { IfMissing = Missing.RowsLeftOut, WhenMissing = $"so the game takes its packages from {GiftPackageConfigLoaderUtility.CONFIG_FILE_PATH}.json" },
+            Unnamed(Text("PackageName", "礼包名称")), Unnamed(Text("PackageDescription", "礼包描述")),
             TableColumn.Whole("RequiredAdCount", 3, "所需广告次数") with { Least = 0 }, TableColumn.Whole("MaxClaimTimes", 1, "最大领取次数"),
             Truth("IsActive", true, "是否激活"), Truth("IsNewbiePackage", false, "是否新手礼包"),
             TableColumn.Whole("CoinReward", 0, "金币奖励") with { Least = 0 }, Text("HideCondition", "隐藏条件"),
@@ -65,6 +65,7 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
 
         var packages = new List<GiftPackageConfig>();
         TableReading table = Layout.Read(document);
+        string? lacking = table.Lacking(Missing.RowsLeftOut)?.Name;
         foreach (TableRow row in table.AllRows)
         {
             int index = row.Line - 1;
@@ -72,9 +73,9 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
             {
                 Log.Info($"{Tag} 跳过字段不全的行 {index}，字段数: {row.Cells.Length}, 需要: {table.CellsNeeded}");
             }
-            else if (string.IsNullOrEmpty(row.Cell("PackageId")))
+            else if (lacking is not null || string.IsNullOrEmpty(row.Cell("PackageId")))
             {
-                Log.Info($"{Tag} 跳过PackageId为空的行 {index}");
+                Log.Info($"{Tag} 跳过{lacking ?? "PackageId"}为空的行 {index}");
             }
             else if (Guarded.Get($"{Tag} 解析第{index}行数据失败: ", () => ParsePackage(row)) is { } package)
             {
@@ -104,6 +105,9 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
     }
 
     private static TableColumn Text(string name, params string[] aliases) => TableColumn.Text(name, aliases) with { IsTrimmed = true };
+
+    /// <summary>A text that a package's card shows, which it has none of without its column, rather than an empty one.</summary>
+    private static TableColumn Unnamed(TableColumn column) => column with { WhenMissing = $"so every row's {column.Name} is none, and no card shows one" };
 
     private static TableColumn Truth(string name, bool fallback, string alias) =>
         TableColumn.Truth(name, fallback, alias) with { Yes = ["true", "1", "是", "yes"], No = ["false", "0", "否", "no"] };

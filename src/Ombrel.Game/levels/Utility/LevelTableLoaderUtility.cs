@@ -23,7 +23,8 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
                 TableColumn.Text("SceneName") with { WhenBlankAround = scene => $"the level finds no scene {scene}" },
                 TableColumn.Whole("Difficulty", 1), Count("RewardCoins", 100), Count("MaxInGameCoins", 50), Count("MaxBulletDrop", 30),
                 Health("BaseHealth", 100)),
-            Count("MaxSunlightDrop", 50), Count("InitialSunlight", 50), Health("InitialBaseHealth", null) with { WhenNone = "so the game takes the row's BaseHealth" },
+            Count("MaxSunlightDrop", 50), Count("InitialSunlight", 50),
+            Health("InitialBaseHealth", null) with { WhenNone = "so the game takes the row's BaseHealth", WhenMissing = "so every row's InitialBaseHealth is its BaseHealth" },
         ],
         Key = ["Id"],
         WhenEmpty = "so no level can be started",
@@ -71,7 +72,7 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
             return null;
         }
 
-        string? missing = Layout.Columns.FirstOrDefault(column => column.WhenMissing is not null && table.IndexOf(column.Name) < 0)?.Name;
+        string? missing = table.Lacking(Missing.RowsLeftOut)?.Name;
         var rows = new List<LevelConfigData>();
         foreach (TableRow cells in table.AllRows)
         {
@@ -83,7 +84,7 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
         return rows;
     }
 
-    private static TableColumn[] Required(params TableColumn[] columns) => [.. columns.Select(column => column with { WhenMissing = NoRows })];
+    private static TableColumn[] Required(params TableColumn[] columns) => [.. columns.Select(column => column with { IfMissing = Missing.RowsLeftOut, WhenMissing = NoRows })];
 
     /// <summary>A cap or a reward, which no negative number can be.</summary>
     private static TableColumn Count(string name, double fallback) => TableColumn.Whole(name, fallback) with { Least = 0 };

@@ -4,7 +4,6 @@ namespace Ombrel;
 public sealed class WaveTableLoaderUtility : IWaveTableLoaderUtility
 {
     private const string Tag = "[WaveTableLoaderUtility]";
-    private const string Defaults = "so every row takes its default";
 
     /// <summary>The table's columns, each with the header names that it may go by, its own first.</summary>
     public static readonly TableLayout Layout = new()
@@ -13,11 +12,11 @@ public sealed class WaveTableLoaderUtility : IWaveTableLoaderUtility
         Header = HeaderRule.Recognised,
         Columns =
         [
-            TableColumn.Text("LevelId", "关卡ID", "levelId") with { IsTrimmed = true, WhenMissing = "so no battle has an enemy, and each is won without one" },
-            TableColumn.Whole("WaveIndex", 1, "波次索引", "waveIndex") with { Least = 1, WhenMissing = Defaults },
+            TableColumn.Text("LevelId", "关卡ID", "levelId") with { IsTrimmed = true, IfMissing = Missing.RowsLeftOut, WhenMissing = "so no battle has an enemy, and each is won without one" },
+            TableColumn.Whole("WaveIndex", 1, "波次索引", "waveIndex") with { Least = 1 },
             TableColumn.Text("EnemyId", "敌人ID", "enemyId") with { IsTrimmed = true, WhenMissing = "so no wave finds its enemies, and none is placed" },
-            TableColumn.Whole("EnemyCount", 1, "敌人数量", "enemyCount") with { Least = 0, WhenMissing = Defaults },
-            TableColumn.Decimal("EnemySpawnDelay", 1, "生成延迟", "enemySpawnDelay") with { Least = 0, WhenMissing = Defaults },
+            TableColumn.Whole("EnemyCount", 1, "敌人数量", "enemyCount") with { Least = 0 },
+            TableColumn.Decimal("EnemySpawnDelay", 1, "生成延迟", "enemySpawnDelay") with { Least = 0 },
             TableColumn.Text("SpawnPointName", "生成点名称", "spawnPointName") with { IsTrimmed = true, WhenMissing = "so no wave finds its spawn point" },
             TableColumn.Decimal("WaveStartDelay", -1, "波次开始延迟", "建塔时间", "waveStartDelay") with
             {
@@ -50,7 +49,8 @@ public sealed class WaveTableLoaderUtility : IWaveTableLoaderUtility
             return [];
         }
 
-        List<WaveConfigData> rows = [.. Layout.Read(text).Rows.Select(ParseRow).OfType<WaveConfigData>()];
+        TableReading table = Layout.Read(text);
+        List<WaveConfigData> rows = table.Lacking(Missing.RowsLeftOut) is null ? [.. table.Rows.Select(ParseRow).OfType<WaveConfigData>()] : [];
         Log.Info($"{Tag} 波次配置加载完成，共 {rows.Count} 个");
         return rows;
     }
