@@ -149,7 +149,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         const int Size = 20, Margin = 40, Leading = 30;
         var shown = lines.Append("").Append("Press Escape or Enter, or close the window, to quit.").ToList();
-        while (!Raylib.WindowShouldClose() && !Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.Escape) && !Raylib.IsKeyPressed(Raylib_cs.KeyboardKey.Enter))
+        while (!Raylib.WindowShouldClose() && !ClosingKeyPressed())
         {
             var scale = Math.Max(1f, Raylib.GetWindowScaleDPI().X);
             var (size, margin, leading) = ((int)(Size * scale), (int)(Margin * scale), (int)(Leading * scale));
@@ -289,6 +289,15 @@ public sealed unsafe class GameWindow : IDisposable
         if (hearWindow)
             Raylib.PollInputEvents();
         return swap;
+    }
+
+    /// <summary>Whether Escape or Enter went down since the last frame, however short the press: the library queues each.</summary>
+    private static bool ClosingKeyPressed()
+    {
+        var pressed = false;
+        while (Raylib.GetKeyPressed() is var code and not 0)
+            pressed |= (Raylib_cs.KeyboardKey)code is Raylib_cs.KeyboardKey.Escape or Raylib_cs.KeyboardKey.Enter or Raylib_cs.KeyboardKey.KpEnter;
+        return pressed;
     }
 
     /// <summary>The line broken at its blanks, or within a word too long for a line, to lines that fit the width in the library's letters.</summary>

@@ -98,6 +98,6 @@ public static class Fonts
 
     private static FatalException Unreadable(string message, string path, Exception? cause = null) => new(message, cause)
     {
-        Notice = new PlayerNotice("字体文件无法读取", "游戏的一个字体文件缺失或已经损坏，游戏无法显示文字。请重新安装游戏。", path, cause?.Message),
+        Notice = new PlayerNotice("字体文件无法读取", "游戏的一个字体文件缺失或已经损坏。请重新安装游戏。", path, cause?.Message),
     };
 }
