@@ -141,6 +141,33 @@ public sealed unsafe class GameWindow : IDisposable
         return pixels.AsSpan().ContainsAnyExcept(pixels[0]);
     }
 
+    /// <summary>
+    /// Shows lines in the library's own letters, which need none of the game's files, until the window is closed or Escape or
+    /// Enter is pressed. The library's letters are those of ASCII only.
+    /// </summary>
+    public void ShowPlain(IReadOnlyList<string> lines)
+    {
+        const int Size = 20, Margin = 40, Leading = 30;
+        var shown = lines.Append("").Append("Press Escape or Enter, or close the window, to quit.").ToList();
+        while (!Raylib.WindowShouldClose() && !ClosingKeyPressed())
+        {
+            var scale = Math.Max(1f, Raylib.GetWindowScaleDPI().X);
+            var (size, margin, leading) = ((int)(Size * scale), (int)(Margin * scale), (int)(Leading * scale));
+            Raylib.BeginDrawing();
+            Raylib.ClearBackground(Background);
+            var y = margin;
+            foreach (var line in shown.SelectMany(line => Wrapped(line, size, Width - 2 * margin)))
+            {
+                Raylib.DrawText(line, margin, y, size, new Raylib_cs.Color(255, 244, 214, 255));
+                y += leading;
+            }
+
+            Raylib_cs.Rlgl.DrawRenderBatchActive();
+            Swap(hearWindow: true, out _);
+            Raylib.WaitTime(1d / 30);
+        }
+    }
+
     /// <summary>Asks for a new size, and waits a moment for the window system to grant it.</summary>
     public void Resize(int width, int height)
     {
@@ -262,6 +289,41 @@ public sealed unsafe class GameWindow : IDisposable
         if (hearWindow)
             Raylib.PollInputEvents();
         return swap;
+    }
+
+    /// <summary>Whether Escape or Enter went down since the last frame, however short the press: the library queues each.</summary>
+    private static bool ClosingKeyPressed()
+    {
+        var pressed = false;
+        while (Raylib.GetKeyPressed() is var code and not 0)
+            pressed |= (Raylib_cs.KeyboardKey)code is Raylib_cs.KeyboardKey.Escape or Raylib_cs.KeyboardKey.Enter or Raylib_cs.KeyboardKey.KpEnter;
+        return pressed;
+    }
+
+    /// <summary>The line broken at its blanks, or within a word too long for a line, to lines that fit the width in the library's letters.</summary>
+    private static IEnumerable<string> Wrapped(string line, int size, int width)
+    {
+        var current = "";
+        foreach (var word in line.Split(' '))
+        {
+            var next = current.Length == 0 ? word : $"{current} {word}";
+            if (current.Length > 0 && Raylib.MeasureText(next, size) > width)
+            {
+                yield return current;
+                next = word;
+            }
+
+            while (next.Length > 1 && Raylib.MeasureText(next, size) > width)
+            {
+                var fits = Enumerable.Range(1, next.Length - 1).Last(count => count == 1 || Raylib.MeasureText(next[..count], size) <= width);
+                yield return next[..fits];
+                next = next[fits..];
+            }
+
+            current = next;
+        }
+
+        yield return current;
     }
 
     private void WaitForFrameRate()

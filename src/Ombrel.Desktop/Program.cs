@@ -7,30 +7,41 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
+        GameWindow? window = null;
         try
         {
             var content = OmbrelContent.Create();
             var options = LaunchOptions.Parse(arguments, content);
             if (options.Help)
+            {
                 Console.WriteLine(options.Usage(content));
-            else
-                Play(content, options);
+                return 0;
+            }
+
+            window = new GameWindow();
+            Play(content, options, window);
             return 0;
         }
         catch (Exception failure)
         {
-            // A fault is caught too: an unhandled one would end the process before the stores are flushed.
+            // A fault is caught too: an unhandled one would end the process before the stores are flushed. The game has let go of
+            // its data folder by now, so that the player may start it again while the reason is still shown.
             Console.Error.WriteLine(failure is FatalException ? failure.Message : failure);
+            if (window is not null)
+                StopWindow.Show(window, failure);
             return 1;
+        }
+        finally
+        {
+            window?.Dispose();
         }
     }
 
-    private static void Play(ContentCatalog content, LaunchOptions options)
+    private static void Play(ContentCatalog content, LaunchOptions options, GameWindow window)
     {
         // Made first, so that it is closed after the last line that the application writes as it quits. Each line is written at
         // once, so that whoever reads the file while the game runs sees it whole.
         using var log = options.LogFile is { } file ? new StreamWriter(file) { AutoFlush = true } : null;
-        using var window = new GameWindow();
         var settings = new ApplicationSettings { DataDirectory = options.DataDirectory, Scene = options.Scene, OpenLink = Browser.Open };
         using var application = new Application(content, settings);
         if (log is not null)
@@ -40,8 +51,8 @@ internal static class Program
         using var onInterrupt = QuitOn(PosixSignal.SIGINT, application);
         using var onTerminate = QuitOn(PosixSignal.SIGTERM, application);
         window.Run(application);
-        if (application.Failure is { } failure)
-            throw new FatalException(failure);
+        if (application.Fatal is { } failure)
+            throw failure;
     }
 
     /// <summary>The first signal quits in good order, which saves; a second one ends the process at once.</summary>

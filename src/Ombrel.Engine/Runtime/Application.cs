@@ -54,7 +54,10 @@ public sealed class Application : IDisposable
     public bool IsQuitting { get; private set; }
 
     /// <summary>The message of the <see cref="FatalException"/> that ended the run, if one did.</summary>
-    public string? Failure { get; private set; }
+    public string? Failure => Fatal?.Message;
+
+    /// <summary>The <see cref="FatalException"/> that ended the run, if one did.</summary>
+    public FatalException? Fatal { get; private set; }
 
     internal Random Random { get; }
 
@@ -180,9 +183,9 @@ public sealed class Application : IDisposable
 
     internal void Report(Exception exception)
     {
-        if (exception is FatalException)
+        if (exception is FatalException fatal)
         {
-            Failure ??= exception.Message;
+            Fatal ??= fatal;
             Quit();
         }
         else if (Failure is null)

@@ -7,6 +7,11 @@ internal sealed class SaveFolder : IDisposable
 {
     private readonly string m_Save, m_LastGood;
     private readonly string[] m_KeyFiles;
+    private const string LockName = "game.lock";
+
+    /// <summary>What an IO fault says of a full disk: the errno on Unix, and the two Windows errors.</summary>
+    private static readonly int[] s_DiskFull = [28, unchecked((int)0x80070070), unchecked((int)0x80070027)];
+
     private readonly FileStream m_Lock;
 
     /// <exception cref="FatalException">The folder cannot be written, or another copy of the game has it.</exception>
@@ -15,14 +20,21 @@ internal sealed class SaveFolder : IDisposable
         m_Save = Path.Combine(directory, "save.json");
         m_LastGood = m_Save + ".bak";
         m_KeyFiles = [Path.Combine(directory, "save.key"), Path.Combine(directory, "save.key.bak")];
-        m_Lock = Lock(directory);
+        string lockFile = Path.Combine(directory, LockName);
+        bool hadLockFile = File.Exists(lockFile);
+        m_Lock = Lock(directory, lockFile);
         try
         {
             Load();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            // A start that cannot go on leaves the folder's lock as it found it. Where the system allows it, the file goes while it
+            // is still held, so that no other copy can have taken it in between; Windows refuses that, and refuses too once another
+            // copy holds it.
+            bool isDeleted = !hadLockFile && TryDelete(lockFile);
             m_Lock.Dispose();
+            if (!hadLockFile && !isDeleted) TryDelete(lockFile);
             throw Unusable(directory, e);
         }
     }
@@ -48,9 +60,8 @@ internal sealed class SaveFolder : IDisposable
 
     public void Dispose() => m_Lock.Dispose();
 
-    private static FileStream Lock(string directory)
+    private static FileStream Lock(string directory, string path)
     {
-        string path = Path.Combine(directory, "game.lock");
         try
         {
             Directory.CreateDirectory(directory);
@@ -67,12 +78,33 @@ internal sealed class SaveFolder : IDisposable
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new FatalException($"Another copy of the game is using the data folder \"{directory}\".", e);
+            throw new FatalException($"Another copy of the game is using the data folder \"{directory}\".", e)
+            {
+                Notice = new PlayerNotice("游戏已经在运行", "另一个打开的游戏正在使用这个存档文件夹。请回到已经打开的游戏窗口，或者先把它关闭，再重新启动游戏。", directory),
+            };
         }
     }
 
-    private static FatalException Unusable(string directory, Exception cause) =>
-        new($"The data folder \"{directory}\" cannot be written: {cause.Message}", cause);
+    internal static FatalException Unusable(string directory, Exception cause) =>
+        new($"The data folder \"{directory}\" cannot be written: {cause.Message}", cause)
+        {
+            Notice = s_DiskFull.Contains(cause.HResult) && cause is IOException
+                ? new PlayerNotice("磁盘空间已满", "存档文件夹所在的磁盘已经没有空间，游戏无法保存进度。请腾出一些磁盘空间，再重新启动游戏。", directory, cause.Message)
+                : new PlayerNotice("存档文件夹无法写入", "游戏无法在存档文件夹中写入文件。请确认这个文件夹可以写入，再重新启动游戏。", directory, cause.Message),
+        };
+
+    private static bool TryDelete(string file)
+    {
+        try
+        {
+            File.Delete(file);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
+        }
+    }
 
     private void Load()
     {

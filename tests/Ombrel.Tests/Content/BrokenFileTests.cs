@@ -8,7 +8,10 @@ public class BrokenFileTests
 {
     private const string Main = "NotoSansSC-Bold-subset.ttf", Symbols = "NotoEmoji-Bold-subset.ttf";
 
-    /// <summary>A font, how it is broken (cut to a length, a folder in its place, or another font copied over it), and what the start says of it.</summary>
+    /// <summary>
+    /// A font, how it is broken (cut to a length, a folder in its place, or another font copied over it), and what the start says of
+    /// it, on the error stream and in the window.
+    /// </summary>
     public static TheoryData<string, string, string> BrokenFonts => new()
     {
         { Main, "1000000", "is cut short or damaged." },
@@ -52,7 +55,12 @@ public class BrokenFileTests
             File.Copy(fonts.PathOf(breakage), file, overwrite: true);
         }
 
-        Assert.Equal($"The font \"{file}\" {expected}", Assert.Throws<FatalException>(() => Fonts.Read(fonts.Path)).Message);
+        var failure = Assert.Throws<FatalException>(() => Fonts.Read(fonts.Path));
+        Assert.Equal($"The font \"{file}\" {expected}", failure.Message);
+        Assert.Equal(("字体文件无法读取", file), (failure.Notice?.Heading, failure.Notice?.Place));
+
+        // The window that tells of it reads the other font still.
+        Assert.Single(Fonts.ReadReadable(fonts.Path));
     }
 
     /// <summary>

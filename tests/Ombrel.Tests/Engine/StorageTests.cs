@@ -147,6 +147,51 @@ public sealed class StorageTests : IDisposable
         using TestApp first = Launch(), second = Launch();
         Assert.Null(first.App.Failure);
         Assert.StartsWith("Another copy of the game", second.App.Failure);
+        Assert.Equal(("游戏已经在运行", m_Folder.Path), (second.App.Fatal?.Notice?.Heading, second.App.Fatal?.Notice?.Place));
+
+        // The lock is the first copy's, and the second leaves it as it is.
+        second.Dispose();
+        Assert.True(File.Exists(m_Folder.PathOf("game.lock")));
+        using TestApp third = Launch();
+        Assert.StartsWith("Another copy of the game", third.App.Failure);
+    }
+
+    /// <summary>
+    /// A start that finds the folder's files unwritable (here a folder where the key belongs) lets go of the lock, takes away the lock
+    /// file that it made, and leaves one that it found; once the fault is mended the game starts.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStartThatCannotWriteTheFolderLeavesTheLockAsItFoundIt(bool hadLockFile)
+    {
+        if (hadLockFile) File.WriteAllBytes(m_Folder.PathOf("game.lock"), []);
+        Directory.CreateDirectory(m_Folder.PathOf("save.key"));
+        using (TestApp failed = Launch())
+        {
+            Assert.StartsWith($"The data folder \"{m_Folder.Path}\" cannot be written: ", failed.App.Failure);
+            Assert.Equal(("存档文件夹无法写入", m_Folder.Path), (failed.App.Fatal?.Notice?.Heading, failed.App.Fatal?.Notice?.Place));
+            Assert.Equal(hadLockFile, File.Exists(m_Folder.PathOf("game.lock")));
+            using TestApp beside = Launch();
+            Assert.DoesNotContain("Another copy", beside.App.Failure);
+        }
+
+        Directory.Delete(m_Folder.PathOf("save.key"));
+        using TestApp mended = Launch();
+        Assert.Null(mended.App.Failure);
+    }
+
+    /// <summary>A full disk is told as such, on Unix and on Windows; any other fault that keeps the folder from being written is told as that.</summary>
+    [Theory]
+    [InlineData(28, "磁盘空间已满")]
+    [InlineData(unchecked((int)0x80070070), "磁盘空间已满")]
+    [InlineData(unchecked((int)0x80070027), "磁盘空间已满")]
+    [InlineData(13, "存档文件夹无法写入")]
+    public void AFolderThatCannotBeWrittenSaysWhetherTheDiskIsFull(int error, string heading)
+    {
+        var failure = SaveFolder.Unusable("/saves", new IOException("the system's words", error));
+        Assert.Equal("The data folder \"/saves\" cannot be written: the system's words", failure.Message);
+        Assert.Equal(new PlayerNotice(heading, failure.Notice!.Text, "/saves", "the system's words"), failure.Notice);
     }
 
     [Fact]

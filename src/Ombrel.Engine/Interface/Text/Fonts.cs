@@ -20,7 +20,9 @@ public static class Fonts
         ("NotoEmoji-Bold-subset.ttf", "✨"),
     ];
 
-    private static readonly Lazy<FontFile[]> s_Files = new(() => Read(Path.Combine(AppContext.BaseDirectory, "Resources", "Fonts")));
+    private static readonly string s_Folder = Path.Combine(AppContext.BaseDirectory, "Resources", "Fonts");
+
+    private static Lazy<FontFile[]> s_Files = new(() => Read(s_Folder));
 
     /// <summary>False when no font can show the character; text leaves it out rather than draw an empty box.</summary>
     public static bool TryFind(int codePoint, out Glyph glyph)
@@ -36,16 +38,44 @@ public static class Fonts
         return false;
     }
 
+    /// <summary>
+    /// From now on, searches only the files that can be read, unless all were read already. It serves a message that the game
+    /// cannot go on, which may be that a font cannot be read, and which the other font may still be able to show.
+    /// </summary>
+    public static void DoWithReadable()
+    {
+        if (!s_Files.IsValueCreated)
+            s_Files = new(() => ReadReadable(s_Folder));
+    }
+
+    /// <summary>Whether every character of the text but a blank has a glyph.</summary>
+    public static bool CanShow(string text) => text.EnumerateRunes().All(rune => System.Text.Rune.IsWhiteSpace(rune) || TryFind(rune.Value, out _));
+
+    /// <summary>The fonts of a folder that can be read, in the order in which they are searched.</summary>
+    internal static FontFile[] ReadReadable(string folder) => [.. s_Faces.Select(face => TryRead(Path.Combine(folder, face.File), face.Letters)).OfType<FontFile>()];
+
     /// <summary>The fonts of a folder, in the order in which they are searched.</summary>
     /// <exception cref="FatalException">A file is missing, unreadable, cut short or damaged, or is another font.</exception>
     internal static FontFile[] Read(string folder) => [.. s_Faces.Select(face => Read(Path.Combine(folder, face.File), face.Letters))];
 
+    private static FontFile? TryRead(string path, string letters)
+    {
+        try
+        {
+            return Read(path, letters);
+        }
+        catch (FatalException)
+        {
+            return null;
+        }
+    }
+
     private static FontFile Read(string path, string letters)
     {
         if (Directory.Exists(path))
-            throw new FatalException($"The font \"{path}\" cannot be read: it is a folder, not a file.");
+            throw Unreadable($"The font \"{path}\" cannot be read: it is a folder, not a file.", path);
         if (!File.Exists(path))
-            throw new FatalException($"The font \"{path}\" is missing.");
+            throw Unreadable($"The font \"{path}\" is missing.", path);
         FontFile font;
         try
         {
@@ -53,16 +83,21 @@ public static class Fonts
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new FatalException($"The font \"{path}\" cannot be read: {e.Message}", e);
+            throw Unreadable($"The font \"{path}\" cannot be read: {e.Message}", path, e);
         }
         catch (Exception e) when (e is FormatException or ArgumentOutOfRangeException or IndexOutOfRangeException)
         {
-            throw new FatalException($"The font \"{path}\" is cut short or damaged.", e);
+            throw Unreadable($"The font \"{path}\" is cut short or damaged.", path, e);
         }
 
         string lacking = font.Lacking(letters);
         return lacking.Length == 0
             ? font
-            : throw new FatalException($"The font \"{path}\" lacks the letters {lacking} that the game shows: it is another font.");
+            : throw Unreadable($"The font \"{path}\" lacks the letters {lacking} that the game shows: it is another font.", path);
     }
+
+    private static FatalException Unreadable(string message, string path, Exception? cause = null) => new(message, cause)
+    {
+        Notice = new PlayerNotice("字体文件无法读取", "游戏的一个字体文件缺失或已经损坏。请重新安装游戏。", path, cause?.Message),
+    };
 }
