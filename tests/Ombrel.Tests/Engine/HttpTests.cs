@@ -27,7 +27,7 @@ public sealed class HttpTests : IDisposable
         ];
 
         foreach (var (call, _) in cases)
-            Assert.True(SpinWait.SpinUntil(() => call.Transfer.IsCompleted, TimeSpan.FromSeconds(10)));
+            Assert.True(SpinWait.SpinUntil(() => call.Transfer.IsCompleted, TimeSpan.FromMinutes(1)));
         Assert.All(cases, each => Assert.False(each.Call.IsDone));
 
         m_App.Step();

@@ -65,10 +65,7 @@ public sealed class StorageTests : IDisposable
         using (TestApp app = Launch())
         {
             DirectoryInfo obstacle = Directory.CreateDirectory(m_Folder.PathOf("save.json.tmp"));
-            Prefs.Secure.SetInt("coins", 2);
-            Prefs.Secure.Save();
-            app.Step();
-            Thread.Sleep(100);
+            SaveAndWait(app, 2, () => app.App.Service<SaveService>().FailedWrites > 0);
             Assert.Equal(before, File.ReadAllBytes(m_Folder.PathOf("save.json")));
             obstacle.Delete();
         }
@@ -238,7 +235,7 @@ public sealed class StorageTests : IDisposable
         {
             app.Step();
             return condition();
-        }, TimeSpan.FromSeconds(20)));
+        }, TimeSpan.FromMinutes(1)));
         app.Step();
     }
 

@@ -83,7 +83,8 @@ public class DamageTests(GoodSave save) : IClassFixture<GoodSave>
 
     /// <summary>
     /// A returning player whose save cannot be written sees it said on screen once the splash advert has gone, though a frame that
-    /// stalled came between the toast and the advert.
+    /// stalled came between the toast and the advert. The launch's first frame asks for a write, which fails on the writer's own
+    /// thread; the game goes on only once it has failed, so that the toast comes before the advert however slow that thread is.
     /// </summary>
     [Fact]
     public void AWriteThatFailsIsShownToAReturningPlayerAfterTheSplashAdvert()
@@ -91,10 +92,15 @@ public class DamageTests(GoodSave save) : IClassFixture<GoodSave>
         using TemporaryFolder data = save.Copy();
         Directory.CreateDirectory(data.PathOf("save.json.tmp"));
         using var game = new Playtest(new PlaytestOptions { DataDirectory = data.Path, CountLaunches = true });
+        SaveService saves = game.App.Service<SaveService>();
+        Assert.True(SpinWait.SpinUntil(() => saves.FailedWrites > 0, TimeSpan.FromMinutes(1)), "The first write was never tried.");
+
         game.WaitFor("进度无法保存");
+        Assert.False(AdManager.Instance.IsAdPlaying());
         game.App.Step(3f);
-        game.WaitUntil(() => AdManager.Instance.IsAdPlaying()).WaitUntil(() => !AdManager.Instance.IsAdPlaying());
-        game.WaitFor("进度无法保存", 1f);
+        game.WaitUntil(() => AdManager.Instance.IsAdPlaying()).Step();
+        Assert.False(game.Sees("进度无法保存"));
+        game.WaitUntil(() => !AdManager.Instance.IsAdPlaying()).WaitFor("进度无法保存", 1f);
         Assert.Single(game.Watch.Lines, line => line.StartsWith("The game could not be saved"));
     }
 

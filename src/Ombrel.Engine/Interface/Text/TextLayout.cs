@@ -25,6 +25,7 @@ public sealed class TextLayout
     private float m_FontSize;
     private float m_Scale;
     private float m_LineHeight;
+    private string? m_PlainText;
 
     public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(m_Letters);
     public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(m_Lines);
@@ -32,13 +33,17 @@ public sealed class TextLayout
     /// <summary>The room that the lines take.</summary>
     public Vector2 Size { get; private set; }
 
-    /// <summary>The text as a reader sees it: without its tags, and without characters that no font has. A cut leaves it whole.</summary>
-    public string PlainText => string.Concat(m_Letters.Select(letter => char.ConvertFromUtf32(letter.Code)));
+    /// <summary>
+    /// The text as a reader sees it: without its tags, and without characters that no font has. A cut leaves it whole. It is made
+    /// once a text, when first asked for, so that reading a long text again costs nothing.
+    /// </summary>
+    public string PlainText => m_PlainText ??= Plain();
 
     /// <summary>Takes a new text. What looks like a tag but is none stays in the text.</summary>
     public void Read(ReadOnlySpan<char> text, bool tags = true)
     {
         m_Letters.Clear();
+        m_PlainText = null;
         m_Colors.Clear();
         m_Sizes.Clear();
         m_BoldDepth = 0;
@@ -97,6 +102,15 @@ public sealed class TextLayout
 
     /// <summary>The em size of a letter after the last <see cref="Break"/>.</summary>
     public float SizeOf(in Letter letter) => (letter.Size > 0 ? letter.Size : m_FontSize) * m_Scale;
+
+    private string Plain()
+    {
+        var text = new StringBuilder(m_Letters.Count);
+        Span<char> units = stackalloc char[2];
+        foreach (var letter in m_Letters)
+            text.Append(units[..new Rune(letter.Code).EncodeToUtf16(units)]);
+        return text.ToString();
+    }
 
     private int EndOfLine(int start, float width)
     {

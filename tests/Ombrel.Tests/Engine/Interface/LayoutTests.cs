@@ -96,6 +96,31 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal((1, false), (button.Label!.LineCount, button.Label.Overflows));
     }
 
+    /// <summary>
+    /// A playtest looks at the screen in every step. A text that a table makes as long as it likes is read once; each look after that
+    /// costs what the screen's objects cost, not what the text does, so that a long text slows a playtest no more than its length.
+    /// </summary>
+    [Fact]
+    public void LookingAtALongTextAgainCostsNothingOfItsLength()
+    {
+        string name = string.Concat(Enumerable.Repeat("豌豆<b>射手</b>", 50_000));
+        Ui.Canvas("Hud").With(Ui.Label("Name", TextStyle.CardBody, out Label label).Size(300, 40), Ui.Button("Buy", "购买", null, out _).Size(200, 80));
+        label.Text = name;
+        Assert.True(ScreenReader.Sees("射手豌豆"));
+        Assert.Equal(200_000, label.PlainText.Length);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int look = 0; look < 10; look++)
+        {
+            Assert.False(ScreenReader.Sees("收下"));
+            Assert.Null(ScreenReader.Locate("收下"));
+            Assert.NotNull(ScreenReader.Locate("购买"));
+            Assert.Equal(2, ScreenReader.Texts().Count);
+        }
+
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, label.PlainText.Length);
+    }
+
     [Fact]
     public void AnUnchangedFrameAllocatesNothing()
     {
