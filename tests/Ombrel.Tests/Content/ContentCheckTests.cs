@@ -334,7 +334,13 @@ public class ContentCheckTests
         { "BlindBoxItems", 1, "ItemId,BoxId,Type,ShopItem,Weight,MaxQuantity", "1: has no column ShopItemId, so no entry finds its shop item, and no draw gives anything: the header's \"ShopItem\" in cell 4 names no column, and may be meant for it" },
         {
             "Enemy_Armor", 1, "ArmorId,ArmorLevel,Durable,BreakPrefab,AttachNode,BlockDamageToBody",
-            "1: has no column Durability, so the game reads none of the table, and every enemy that would wear its armour fights bare"
+            "1: has no column Durability, so the game reads none of the table, and every enemy that would wear its armour fights bare: the header's \"Durable\" in cell 3 names no column, and may be meant for it"
+        },
+        // A heading far from every name, in another language or cut to letters of its own, is the one meant when it is the only one left.
+        { "BlindBoxItems", 1, "ItemId,BoxId,Type,ShopItemId,Weight,MaxQty", "1: has no column MaxQuantity, so every row's MaxQuantity is 10: the header's \"MaxQty\" in cell 6 names no column, and may be meant for it" },
+        {
+            "LevelConfig", 1, "Id,LevelName,LevelDescription,SceneName,Difficulty,RewardCoins,MaxInGameCoins,MaxBulletDrop,MaxSunlightDrop,BaseHealth,初始阳光,InitialBaseHealth",
+            "1: has no column InitialSunlight, so every row's InitialSunlight is 50: the header's \"初始阳光\" in cell 11 names no column, and may be meant for it"
         },
         {
             "Wave", 1, "LevelId,WaveIndex,EnemyId,EnemyCount,EnemySpawnDelay,SpawnPointName,EnemyCount",

@@ -198,8 +198,9 @@ public class TableReadingTests
         TableLayout layout = TableCheck.Layouts.First(layout => layout.Name == table);
         TableColumn column = layout.Columns[layout.IndexOf(name)];
         int shipped;
+        string written;
         using (TestApp.InScene())
-            shipped = Records(table);
+            (shipped, written) = (Records(table), TableRecords.Written());
 
         using var resources = TemporaryFolder.WithResources();
         string file = resources.PathOf($"Data/{table}.csv");
@@ -230,6 +231,30 @@ public class TableReadingTests
             Assert.Throws<FatalException>(() => Records(table));
         else
             Assert.Equal(outcome == Missing.RowsLeftOut ? 0 : shipped, Records(table));
+
+        // What the line says of the rows is what the loader gives them: as before for a column that may be left out or is read by its
+        // place, and for a default what an empty cell of the column gives every row. An enemy's armour columns are only logged: play
+        // gives an enemy the armour that its id names.
+        bool isLogged = table == "Enemy" && name is "ArmorId" or "ArmorLevel";
+        if (layout.Header == HeaderRule.Positional || (outcome == Missing.Optional && !isLogged))
+        {
+            Assert.Equal(written, TableRecords.Written());
+        }
+        else if (outcome == Missing.Defaults && column.WhenMissing is null)
+        {
+            string spoilt = TableRecords.Written();
+            lines[0] = lines[0].Replace("\u200B", "", StringComparison.Ordinal);
+            File.WriteAllText(file, WithColumnEmptied(string.Join('\n', lines), cell));
+            Assert.Equal(TableRecords.Written(), spoilt);
+        }
+    }
+
+    /// <summary>A table with every cell of a column emptied below the notes line, each cell quoted as the reader reads it.</summary>
+    private static string WithColumnEmptied(string text, int cell)
+    {
+        IReadOnlyList<string[]> rows = CsvDocument.Parse(text).Rows;
+        static string Quoted(string value) => value.Contains(',') || value.Contains('"') || value.Contains('\n') ? $"\"{value.Replace("\"", "\"\"")}\"" : value;
+        return string.Join('\n', rows.Select((cells, row) => string.Join(',', cells.Select((value, at) => row >= 2 && at == cell ? "" : Quoted(value))))) + "\n";
     }
 
     /// <summary>How many records a table's loader gives the game; a table that no case names here has to be given its loader.</summary>

@@ -134,10 +134,14 @@ public sealed class TableReading
         }
 
         List<int> unnamed = [.. Enumerable.Range(0, Header.Length).Where(cell => Header[cell].Trim().Length > 0 && !columns.Any(declared => declared.IsNamedBy(Header[cell].Trim(), comparison)))];
-        foreach (TableColumn column in missing)
+        int?[] meant = [.. missing.Select(column => MeantFor(column, unnamed))];
+        // A heading far from every name, as one written in another language, is still the one meant when it is the only one left over.
+        if (meant.Count(cell => cell is null) == 1 && unnamed.Count == 1)
+            meant[Array.IndexOf(meant, null)] = unnamed[0];
+        for (int at = 0; at < missing.Count; at++)
         {
-            string meant = MeantFor(column, unnamed) is { } cell ? $": the header's {TableFault.Quoted(Header[cell])} in cell {cell + 1} names no column, and may be meant for it" : "";
-            Report(1, 0, column.Name, $"has no column {column.Name}, {column.MissingOutcome}{meant}");
+            string likely = meant[at] is { } cell ? $": the header's {TableFault.Quoted(Header[cell])} in cell {cell + 1} names no column, and may be meant for it" : "";
+            Report(1, 0, missing[at].Name, $"has no column {missing[at].Name}, {missing[at].MissingOutcome}{likely}");
         }
         return (index, names.Count);
     }
