@@ -22,9 +22,10 @@ public sealed class FramePanels : IContentPack
         toast.fontSize = 34;
         toast.backgroundColor = Color.White;
 
-        // Opaque and of a common width, so that a toast hides the one before it.
+        // Opaque and of a common width, so that a toast hides the one before it; a name that an edited table makes long is cut
+        // within the screen.
         return Ui.Image("Toast", Skins.Plate(Theme.Well, 36)).Out(out toast.background).Row(0, new Insets(48, 16, 48, 18)).AtLeast(480)
-            .With(Ui.Label("Message", TextStyle.Body.Sized(34) with { Wrap = false }, out toast.messageText));
+            .With(Ui.Label("Message", TextStyle.Body.Sized(34) with { Wrap = false }, out toast.messageText).AtMost(1600));
     }
 
     private static UiNode Loading(LoadingUI panel)

@@ -32,6 +32,12 @@ public sealed record TextStyle(float Size, Color Color, float Outline = 0, bool 
 
     public Color OutlineColor { get; init; } = Theme.Line;
 
+    /// <summary>From line to line, as a multiple of the size.</summary>
+    public float LineHeight => Wrap ? 1.4f : 1.25f;
+
+    /// <summary>The height that so many lines take.</summary>
+    public float LinesHigh(int count) => count * Size * LineHeight;
+
     public TextStyle Left => this with { Align = Align.Left };
 
     public TextStyle Right => this with { Align = Align.Right };
@@ -45,6 +51,6 @@ public sealed record TextStyle(float Size, Color Color, float Outline = 0, bool 
     public void ApplyTo(Label label)
     {
         (label.FontSize, label.Color, label.Align, label.Wrap, label.ShrinkToFit) = (Size, Color, Align, Wrap, Shrink);
-        (label.Outline, label.OutlineColor, label.Shadow, label.LineHeight) = (Outline, OutlineColor, Outline * 0.7f, Wrap ? 1.4f : 1.25f);
+        (label.Outline, label.OutlineColor, label.Shadow, label.LineHeight) = (Outline, OutlineColor, Outline * 0.7f, LineHeight);
     }
 }

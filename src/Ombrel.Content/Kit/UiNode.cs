@@ -54,8 +54,8 @@ public sealed class UiNode
         Rect.FitHeight |= height > 0;
     });
 
-    /// <summary>Hugs its content up to this width; a text that a table gives may be longer, and is cut.</summary>
-    public UiNode AtMost(float width) => Do(() => Rect.MaxFitWidth = width);
+    /// <summary>Hugs its content up to this width and height (0 for no limit); a text that a table gives may be longer, and is cut.</summary>
+    public UiNode AtMost(float width, float height = 0) => Do(() => (Rect.MaxFitWidth, Rect.MaxFitHeight) = (width, height));
 
     /// <summary>Pins it to a place in its parent, outside any row or column.</summary>
     public UiNode At(Align where, float x = 0, float y = 0) => Do(() => Rect.Place(where, new Vector2(x, y)).IgnoreLayout = true);

@@ -94,13 +94,16 @@ public sealed class ShopScreens : IContentPack
     /// <summary>A window with the item's portrait on the left, and its name, description and <paramref name="details"/> on the right.</summary>
     private static UiNode Popup(ShopItemPopup p, string title, Color ribbon, params IEnumerable<UiNode> details)
     {
+        var description = TextStyle.Small.Sized(28).Left;
         p.shopItemTemplate = Resources.Require<SceneObject>(ShopCards.Portrait);
         return Ui.Window(title, 1160, 0, out p.closeButton, ribbon: ribbon).With(
             Ui.Box("Item").Wide().Row(32).With(
                 Ui.Box("Portrait").Size(400, 400).Row().Out(out p.shopItemContainer),
                 Ui.Box("Details").Width(616).Column(12, align: Align.Left).With(
-                    Ui.Label("txt_ItemName", TextStyle.Title.Left, out p.itemNameText).Wide(),
-                    Ui.Label("txt_ItemDescription", TextStyle.Small.Sized(28).Left, out p.itemDescriptionText).Wide()).With(details)));
+                    // A name or a description that an edited table makes long ends in an ellipsis, so that the ways to pay stay on screen.
+                    Ui.Label("txt_ItemName", TextStyle.Title.Left with { Shrink = false }, out p.itemNameText).Wide(),
+                    Ui.Label("txt_ItemDescription", description, out p.itemDescriptionText).Wide().AtMost(0, description.LinesHigh(3)))
+                    .With(details)));
     }
 
     private static UiNode AdvertBar(out Image fill, out Label text) =>

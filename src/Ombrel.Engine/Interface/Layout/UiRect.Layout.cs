@@ -64,7 +64,8 @@ public sealed partial class UiRect
         if (!(axis == 0 ? FitWidth : FitHeight))
             return own;
         float fit = MathF.Max(own, Layout?.Measure(axis) ?? Graphic?.Measure(axis) ?? 0);
-        return axis == 0 && MaxFitWidth > 0 ? MathF.Min(fit, MathF.Max(own, MaxFitWidth)) : fit;
+        float most = axis == 0 ? MaxFitWidth : MaxFitHeight;
+        return most > 0 ? MathF.Min(fit, MathF.Max(own, most)) : fit;
     }
 
     /// <summary>For layout groups: gives it a span, measured from the parent's bottom left corner.</summary>

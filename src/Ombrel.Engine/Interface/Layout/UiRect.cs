@@ -40,6 +40,9 @@ public sealed partial class UiRect : Component, IPoseSource
     /// <summary>The widest that fitting its content makes it; 0 for no limit. A text beyond it is cut.</summary>
     public float MaxFitWidth { get; set { field = value; Invalidate(); } }
 
+    /// <summary>The highest that fitting its content makes it; 0 for no limit. A text beyond it is cut.</summary>
+    public float MaxFitHeight { get; set { field = value; Invalidate(); } }
+
     /// <summary>Its share of the room left over in a row or column.</summary>
     public float Grow { get; set { field = value; Invalidate(); } }
 

@@ -51,6 +51,31 @@ public class ShopPanelTests
     }
 
     [Fact]
+    public void ANameAndADescriptionThatAnEditedTableMakesVeryLongLeaveTheShopsWindowsAndToastsOnScreen()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string name = new('长', 400), description = string.Concat(Enumerable.Repeat("稳稳吐出豆子的可靠射手", 100));
+        resources.ReplaceLine("ShopItems", 3, $"shop_plant_peashooter,{name},{description},plant_peashooter,100,1,false,1,1,true,0,plant_peashooter,A");
+        resources.ReplaceLine("Plants", 3, $"plant_peashooter,{name},{description},A,10,plant_peashooter");
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        Coins = 1000;
+
+        // The description ran on off the screen, and took with it the window's close button and its ways to pay.
+        game.Click("btn_Shop").Wait(1).Click(Card(Peashooter).cardButton).Wait(0.5f);
+        Assert.True(game.CanClick("UIAdWatchPanel/btn_Close"));
+        game.Click("btn_CoinButton").WaitFor("收下", 2).Click("收下").Wait(0.5f);
+        game.Click(Card(Peashooter).cardButton).Wait(0.5f).Click("btn_CoinUpgrade").Wait(0.5f);
+        Assert.Equal(2, Game.Model<ShopModel>().GetContent(Peashooter)!.CurrentLevel);
+
+        // The toast that names the plant ran off both sides of the screen.
+        var toasts = SceneObject.FindComponents<Toast>().Select(toast => toast.messageText).Where(text => text.PlainText.StartsWith("升级成功")).ToList();
+        Assert.NotEmpty(toasts);
+        foreach (var place in toasts.Select(text => text.UiRect.ScreenRect))
+            Assert.True(place.X >= 0 && place.X + place.Width <= Screen.Width, $"{place} leaves a screen {Screen.Width} wide");
+        Assert.DoesNotContain(toasts, text => text.Overflows);
+    }
+
+    [Fact]
     public void BuyingUnlockingUpgradingAndEquippingAllSurviveARelaunch()
     {
         using var game = Playtest.AtMainMenu();
