@@ -120,10 +120,23 @@ public static class Resources
             }
         }
 
-        Log.Alert($"{file}:{LineAt(body, valid)}: the line is no UTF-8{(isMarked ? "" : ", nor does the file read in the Chinese code page GB18030")}, " +
-            "so the game shows each character of it that it cannot read as the replacement character U+FFFD");
+        int line = LineAt(body, valid);
+        string problem = $"the line is no UTF-8{(isMarked ? "" : ", nor does the file read in the Chinese code page GB18030")}, " +
+            "so the game shows each character of it that it cannot read as the replacement character U+FFFD";
+        s_Unreadable.Value[file] = (line, problem);
+        Log.Alert($"{file}:{line}: {problem}");
         return Encoding.UTF8.GetString(body);
     }
+
+    /// <summary>The first line of each text read that holds bytes of no encoding, and what the game makes of them, by file.</summary>
+    private static readonly AppLocal<Dictionary<string, (int Line, string Problem)>> s_Unreadable = new(() => []);
+
+    /// <summary>
+    /// The first line of a text read that holds bytes of no encoding, with what the game makes of them, as its reading said it; null
+    /// for a text that read whole, or that has not been read.
+    /// </summary>
+    public static (int Line, string Problem)? UnreadableLine(string? path) =>
+        FilePath(path) is { } file && s_Unreadable.Value.TryGetValue(file, out var line) ? line : null;
 
     /// <summary>The code page that a spreadsheet in a Chinese locale saves in, refusing any byte that it cannot read; null where the runtime lacks it.</summary>
     private static Encoding? ChineseCodePage()

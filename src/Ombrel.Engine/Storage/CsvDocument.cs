@@ -41,7 +41,7 @@ public sealed class CsvDocument
             foreach (SepReader.Row row in reader)
             {
                 var cells = new string[row.ColCount];
-                for (int i = 0; i < cells.Length; i++) cells[i] = row[i].ToString();
+                for (int i = 0; i < cells.Length; i++) cells[i] = WithLineFeeds(row[i].ToString());
                 // The reader numbers the first row's line 2 when there is no header; the first row is always on the first line.
                 lines.Add((rows.Count == 0 ? 1 : row.LineNumberFrom) + skipped);
                 rows.Add(cells);
@@ -68,6 +68,23 @@ public sealed class CsvDocument
     }
 
     private static readonly string[] s_LineBreaks = ["\r\n", "\r", "\n"];
+
+    /// <summary>
+    /// A quoted cell that runs over lines ended by a carriage return alone, as old editors end them, breaks at a line feed there, as the
+    /// game's texts break; a cell of any other line ends is as the file holds it.
+    /// </summary>
+    private static string WithLineFeeds(string cell)
+    {
+        if (!cell.Contains('\r'))
+            return cell;
+        var text = new System.Text.StringBuilder(cell);
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (text[i] == '\r' && (i + 1 == text.Length || text[i + 1] != '\n'))
+                text[i] = '\n';
+        }
+        return text.ToString();
+    }
 
     /// <summary>
     /// A first line of "sep=" and one character, which may be followed by more of it or by commas, names the separator; the text after it

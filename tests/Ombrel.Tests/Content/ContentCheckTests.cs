@@ -469,6 +469,27 @@ public class ContentCheckTests
         Assert.Equal(expected.Split('\n').Select(said => $"{file}:{said}"), TableCheck.Run().Select(fault => fault.ToString()));
     }
 
+    /// <summary>
+    /// A table whose byte-order mark says UTF-8 but that holds a row pasted in from the Chinese code page reads in neither: the start
+    /// says its first such line once, and the check that a campaign runs finds it too, as the shop's cards would show that row unread.
+    /// </summary>
+    [Fact]
+    public void ALineOfATableInNoEncodingIsAFaultOfTheTablesSaidOnce()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf("Data/Plants.csv");
+        string[] lines = File.ReadAllLines(file);
+        Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
+        byte[] Bytes(IEnumerable<string> some, Encoding encoding) => encoding.GetBytes(string.Concat(some.Select(line => line + "\n")));
+        File.WriteAllBytes(file, [.. Encoding.UTF8.Preamble, .. Bytes(lines[..4], Encoding.UTF8), .. Bytes(lines[4..5], Encoding.GetEncoding(54936)), .. Bytes(lines[5..], Encoding.UTF8)]);
+        using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
+
+        string said = $"{file}:5: the line is no UTF-8, so the game shows each character of it that it cannot read as the replacement character U+FFFD";
+        Assert.Equal([said], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
+        game.App.MakeCurrent();
+        Assert.Equal([said], TableCheck.Run().Select(fault => fault.ToString()));
+    }
+
     /// <summary>An armour is looked up by its id and level, and hung where its row says: a wrong pair or node is a bare enemy.</summary>
     [Fact]
     public void EveryArmourHasTheRowOfItsLevelAndHangsOnItsEnemy()

@@ -219,6 +219,21 @@ public sealed class StorageTests : IDisposable
     public void CsvFindsTheQuoteThatIsNeverClosed(string text, string? rowLineAndCell) =>
         Assert.Equal(rowLineAndCell, CsvDocument.Parse(text).UnclosedQuote is { } quote ? $"{quote.Row} {quote.Line} {quote.Cell}" : null);
 
+    /// <summary>
+    /// A cell that runs over lines breaks where the game's texts break whatever ends the file's lines, a carriage return alone among
+    /// them; the lines of the rows after it are counted as an editor counts them.
+    /// </summary>
+    [Theory]
+    [InlineData("\r")]
+    [InlineData("\n")]
+    [InlineData("\r\n")]
+    public void CsvReadsALineBreakInACellAsTheGameShowsOne(string end)
+    {
+        var document = CsvDocument.Parse($"a,b{end}\"x{end}y\",z{end}1,2{end}");
+        Assert.Equal([["a", "b"], [end == "\r" ? "x\ny" : $"x{end}y", "z"], ["1", "2"]], document.Rows);
+        Assert.Equal([1, 2, 4], Enumerable.Range(0, 3).Select(document.LineOf));
+    }
+
     private static List<string> Notices() => [.. Enumerable.Range(0, 10).Select(_ => Prefs.TakeNotice()).OfType<string>()];
 
     private static void SaveAndWait(TestApp app, int coins, Func<bool> condition)

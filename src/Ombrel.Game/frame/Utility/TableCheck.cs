@@ -126,9 +126,12 @@ public static class TableCheck
     /// <summary>Reports every fault on the error stream and in the log. The game goes on, with the fallbacks that it has.</summary>
     public static void ReportAtStart()
     {
-        foreach (TableFault fault in Run())
+        foreach (TableFault fault in Run().Where(fault => !IsSaidByReading(fault)))
             Log.Alert(fault.ToString());
     }
+
+    /// <summary>A line of a table in no encoding, which the reading of the file has said already, on the error stream too.</summary>
+    private static bool IsSaidByReading(TableFault fault) => Resources.UnreadableLine($"{Folder}/{fault.Id}") == (fault.Line, fault.Problem);
 
     /// <summary>
     /// The faults of the running game's tables: missing and empty tables, rows that cannot be read whole, then reference by reference
@@ -146,6 +149,12 @@ public static class TableCheck
         {
             if (tables.Get(name) is { Problem: { } problem } table)
                 faults.Add(new TableFault(table.File, 0, 0, name, problem));
+        }
+
+        foreach (string name in read)
+        {
+            if (Resources.UnreadableLine($"{Folder}/{name}") is var (line, problem))
+                faults.Add(new TableFault(tables.Get(name).File, line, 0, name, problem));
         }
 
         // What a header lacks is said last, with the columns that the references find missing.
