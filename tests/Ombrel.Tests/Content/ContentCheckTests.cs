@@ -71,7 +71,7 @@ public class ContentCheckTests
             $"{waves}:{File.ReadAllLines(waves).Length}:3: Level_001's EnemyId \"zombieNobody\" is no EnemyId of Enemy.csv",
             $"{shop}:{File.ReadAllLines(shop).Length}:4: shop_plant_nobody's ContentId \"plant_nobody\" is no Id of Plants.csv or Id of Weapons.csv",
             $"{vip}:5:6: 2's IncludedItems \"shop_weapon_deserteagle;shop_weapon_vector\" is no Id of ShopItems.csv, " +
-                "so it keeps no shop item for VIP level 2, and the VIP panels show the id itself for its name",
+                "so the VIP panels show the id itself for its name at VIP level 2, and no picture of it",
             $"{vip}:4:7: 1's Rewards \"plant_nowhere\" is no ContentId of ShopItems.csv, so reaching VIP level 1 gives nothing for it",
             $"{gifts}:3:13: gift_01_newbie's Rewards \"weapon_nobody\" is no Id nor ContentId of ShopItems.csv, " +
                 "so the claim gives nothing for it, and tells the player \"weapon_nobody未能放入背包\"",
@@ -82,6 +82,8 @@ public class ContentCheckTests
             $"{armour}:3:5: roadblock,1's AttachNode \"Visuals/Walker/Hat\" is no node of Enemies/RoadblockZombie, the model of zombieRoadbBlock_Lv1",
             $"{boxes}:1: has no column BoxIconPath, so no box shows its picture: the header's \"BoxIcon\" in cell 6 names no column, and may be meant for it",
         ], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
+        // The shop keeps a VIP item for its level by its own table, whatever the VIP table lists.
+        Assert.Equal(2, Game.Model<ShopModel>().GetShopItem("shop_weapon_deserteagle")!.VipRequired);
     }
 
     /// <summary>

@@ -83,7 +83,7 @@ public static class TableCheck
         Row("VipTable", "IncludedItems", "ShopItems.Id") with
         {
             Split = VipTableLoaderUtility.IncludedItemsIn,
-            Outcome = (_, row) => $"so it keeps no shop item for VIP level {row.Text("Level")}, and the VIP panels show the id itself for its name",
+            Outcome = (_, row) => $"so the VIP panels show the id itself for its name at VIP level {row.Text("Level")}, and no picture of it",
         },
         Row("VipTable", "Rewards", "ShopItems.ContentId") with
         {
