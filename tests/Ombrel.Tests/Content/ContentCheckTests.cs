@@ -71,7 +71,7 @@ public class ContentCheckTests
             $"{waves}:{File.ReadAllLines(waves).Length}:3: Level_001's EnemyId \"zombieNobody\" is no EnemyId of Enemy.csv",
             $"{shop}:{File.ReadAllLines(shop).Length}:4: shop_plant_nobody's ContentId \"plant_nobody\" is no Id of Plants.csv or Id of Weapons.csv",
             $"{vip}:5:6: 2's IncludedItems \"shop_weapon_deserteagle;shop_weapon_vector\" is no Id of ShopItems.csv, " +
-                "so it keeps no shop item for VIP level 2, and the VIP panels show the id itself for its name",
+                "so the VIP panels show the id itself for its name at VIP level 2, and no picture of it",
             $"{vip}:4:7: 1's Rewards \"plant_nowhere\" is no ContentId of ShopItems.csv, so reaching VIP level 1 gives nothing for it",
             $"{gifts}:3:13: gift_01_newbie's Rewards \"weapon_nobody\" is no Id nor ContentId of ShopItems.csv, " +
                 "so the claim gives nothing for it, and tells the player \"weapon_nobody未能放入背包\"",
@@ -82,6 +82,8 @@ public class ContentCheckTests
             $"{armour}:3:5: roadblock,1's AttachNode \"Visuals/Walker/Hat\" is no node of Enemies/RoadblockZombie, the model of zombieRoadbBlock_Lv1",
             $"{boxes}:1: has no column BoxIconPath, so no box shows its picture: the header's \"BoxIcon\" in cell 6 names no column, and may be meant for it",
         ], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
+        // The shop keeps a VIP item for its level by its own table, whatever the VIP table lists.
+        Assert.Equal(2, Game.Model<ShopModel>().GetShopItem("shop_weapon_deserteagle")!.VipRequired);
     }
 
     /// <summary>
@@ -237,13 +239,23 @@ public class ContentCheckTests
             $"3:13: gift_01_newbie's Rewards \"{NewbieRewards}\" has the entry \":2\" without its id, so the game drops it, and the claim gives nothing for it\n" +
             "3:13: gift_01_newbie's Rewards \"Plant_Sunflower\" is no Id nor ContentId of ShopItems.csv, and no coin reward, so the claim pays 1 coin in its place"
         },
-        // JSON cut short is read as entries of id and count, whose first, here the whole cell, names nothing.
+        // JSON cut short, as the shipped newbie cell without its "]", is read as entries of id and count made of its pieces, which
+        // name nothing: the claim pays a coin for them all.
         {
             "GiftPackageConfig", 3,
-            "gift_01_newbie,新手礼包,欢迎来到花园！,0,1,true,true,0,,,,false,\"[{\"\"itemId\"\":\"\"plant_sunflower\"\",\"\"itemCount\"\":1},{\"\"itemId\"\":\"\"weapon_g45\"\",\"\"itemCount\"\":1}\",UI/Gift/新手礼包,UI/Gift/新手礼包-展开,,0",
-            "3:13: gift_01_newbie's Rewards \"[{\"itemId\":\"plant_sunflower\",\"itemCount\":1},{\"itemId\":\"weapon_g45\",\"itemCount\":1}\" is JSON that cannot be read " +
-            "(it is cut short: a '[' is never closed), so the game reads its text as entries of the form id:count\n" +
-            "3:13: gift_01_newbie's Rewards \"[{\"itemId\"\" is no Id nor ContentId of ShopItems.csv, and no coin reward, so the claim pays 1 coin in its place"
+            "gift_01_newbie,新手礼包,欢迎来到花园！,0,1,true,true,0,,,,false,\"[{\"\"itemId\"\":\"\"plant_sunflower\"\",\"\"itemCount\"\":1},{\"\"itemId\"\":\"\"plant_peashooter\"\",\"\"itemCount\"\":1}," +
+            "{\"\"itemId\"\":\"\"weapon_g45\"\",\"\"itemCount\"\":1}\",UI/Gift/新手礼包,UI/Gift/新手礼包-展开,,0",
+            "3:13: gift_01_newbie's Rewards \"[{\"itemId\":\"plant_sunflower\",\"itemCount\":1},{\"itemId\":\"plant_peashooter\",\"itemCount\":1},{\"itemId\":\"weapon_g45\",\"itemCount\":1}\" " +
+            "is JSON that cannot be read (it is cut short: a '[' is never closed), so the game reads its text as entries of the form id:count, " +
+            "which name no shop item: the claim pays 1 coin in place of all that it lists"
+        },
+        // A count below 1: the inventory takes none, while the plant is unlocked; a coin line pays nothing.
+        {
+            "GiftPackageConfig", 3,
+            "gift_01_newbie,新手礼包,欢迎来到花园！,0,1,true,true,0,,,,false,plant_sunflower:0;coin_50:-50,UI/Gift/新手礼包,UI/Gift/新手礼包-展开,,0",
+            "3:13: gift_01_newbie's Rewards \"plant_sunflower:0;coin_50:-50\" gives plant_sunflower a count of 0, which the inventory does not take, so the claim " +
+            "gives none of it and tells the player that it was not put into the inventory, though the plant or weapon that it names is unlocked all the same\n" +
+            "3:13: gift_01_newbie's Rewards \"plant_sunflower:0;coin_50:-50\" gives coin_50 a count of -50, so the claim pays nothing for it"
         },
         // A package's id with a character that cannot be seen is said at its own row first; what names it points there.
         {

@@ -83,7 +83,7 @@ public static class TableCheck
         Row("VipTable", "IncludedItems", "ShopItems.Id") with
         {
             Split = VipTableLoaderUtility.IncludedItemsIn,
-            Outcome = (_, row) => $"so it keeps no shop item for VIP level {row.Text("Level")}, and the VIP panels show the id itself for its name",
+            Outcome = (_, row) => $"so the VIP panels show the id itself for its name at VIP level {row.Text("Level")}, and no picture of it",
         },
         Row("VipTable", "Rewards", "ShopItems.ContentId") with
         {
@@ -200,10 +200,12 @@ public static class TableCheck
 
     /// <summary>
     /// The ids of a package's reward lines that must name a shop item: all but coins, by their id or by a line that names itself a
-    /// material. What else names nothing, a claim pays in coins or refuses, as its fault says.
+    /// material. What else names nothing, a claim pays in coins or refuses, as its fault says. JSON that cannot be read is said, with
+    /// what the claim gives for it, at its cell.
     /// </summary>
-    private static IEnumerable<string> RewardsNeedingItems(string cell) =>
-        GiftPackageTableLoaderUtility.ParseRewards(cell).Where(line => !GiftPackageSystem.IsCoinReward(line)).Select(line => line.itemId);
+    private static IEnumerable<string> RewardsNeedingItems(string cell) => GiftPackageTableLoaderUtility.IsUnreadableJson(cell)
+        ? []
+        : GiftPackageTableLoaderUtility.ParseRewards(cell).Where(line => !GiftPackageSystem.IsCoinReward(line)).Select(line => line.itemId);
 
     private static IEnumerable<TableFault> Check(Reference reference, Tables tables)
     {

@@ -95,11 +95,32 @@ public sealed partial class GiftPackageSystem
     public static string WhenNoShopItem(GiftPackageReward reward)
     {
         if (!IsPaidInCoinsWithoutItem(reward))
-            return $"so the claim gives nothing for it, and tells the player \"{OrElse(reward.itemName, reward.itemId)}{NotDelivered}\"";
-        return reward.itemCount > 0
-            ? $"and no coin reward, so the claim pays {reward.itemCount} {(reward.itemCount == 1 ? "coin" : "coins")} in its place"
-            : "and no coin reward, so the claim gives nothing for it";
+            return $"so the claim gives nothing for it, and tells the player {TableFault.Quoted(OrElse(reward.itemName, reward.itemId) + NotDelivered)}";
+        return reward.itemCount > 0 ? $"and no coin reward, so the claim pays {Coins(reward.itemCount)} in its place" : "and no coin reward, so the claim gives nothing for it";
     }
+
+    /// <summary>
+    /// What a claim gives for lines, as the table gives them, of which none names a shop item: those read from a text that was meant as
+    /// JSON. Each is paid in coins, or refused with a toast.
+    /// </summary>
+    public static string WhenNoneNamesAShopItem(List<GiftPackageReward> lines)
+    {
+        int coins = lines.Where(IsPaidInCoinsWithoutItem).Sum(line => Math.Max(0, line.itemCount));
+        string given = coins > 0 ? $"the claim pays {Coins(coins)} in place of all that it lists" : "the claim gives nothing for all that it lists";
+        var refused = lines.Where(line => !IsPaidInCoinsWithoutItem(line)).Select(line => TableFault.Quoted(OrElse(line.itemName, line.itemId) + NotDelivered)).ToList();
+        return refused.Count == 0 ? given : $"{given}, and tells the player {string.Join(" and ", refused)}";
+    }
+
+    /// <summary>
+    /// What a claim gives for a line, as the table gives it, whose count is below 1: coins, none; an item, none, as the inventory takes no
+    /// count below 1, while the plant or weapon that it names is unlocked all the same.
+    /// </summary>
+    public static string WhenCountBelowOne(GiftPackageReward reward) => IsPaidInCoinsWithoutItem(reward)
+        ? "so the claim pays nothing for it"
+        : "which the inventory does not take, so the claim gives none of it and tells the player that it was not put into the inventory, " +
+          "though the plant or weapon that it names is unlocked all the same";
+
+    private static string Coins(int count) => count == 1 ? "1 coin" : $"{count} coins";
 
     private static void EnrichReward(GiftPackageReward reward, ContentData? content)
     {

@@ -99,10 +99,17 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
     public static List<GiftPackageReward> ParseRewards(string? value)
     {
         string text = value?.Trim() ?? "";
-        var rewards = ParseJsonRewards(text) ?? [.. text.Split(';').Select(ParseSimpleReward).OfType<GiftPackageReward>()];
+        var rewards = ParseJsonRewards(text) ?? SimpleRewards(text, ParseInt);
         rewards.ForEach(EnrichRewardFromId);
         return rewards;
     }
+
+    /// <summary>The lines of the simple form, each count read by <paramref name="whole"/>, before the naming pass.</summary>
+    private static List<GiftPackageReward> SimpleRewards(string text, Func<string?, int, int> whole) =>
+        [.. text.Split(';').Select(entry => ParseSimpleReward(entry, whole)).OfType<GiftPackageReward>()];
+
+    /// <summary>A count as the loader reads it, without the warning that the loader's own reading logs.</summary>
+    private static int QuietWhole(string? value, int fallback) => CSVLoaderUtility.TryWhole(value, out int number) ? number : fallback;
 
     private static TableColumn Text(string name, params string[] aliases) => TableColumn.Text(name, aliases) with { IsTrimmed = true };
 
@@ -123,7 +130,27 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
         if (IsJson(text))
         {
             if (JsonFault(text) is { } reason)
-                yield return $"is JSON that cannot be read ({reason}), so the game reads its text as entries of the form id:count";
+            {
+                // The entries are pieces of the JSON text, whose ids begin with its bracket: none names a shop item.
+                var misread = SimpleRewards(text, QuietWhole);
+                misread.ForEach(EnrichRewardFromId);
+                yield return $"is JSON that cannot be read ({reason}), so the game reads its text as entries of the form id:count, which name no " +
+                    $"shop item: {GiftPackageSystem.WhenNoneNamesAShopItem(misread)}";
+                yield break;
+            }
+            foreach (GiftPackageReward line in ParseRewards(text))
+            {
+                if (line.itemId.Trim().Length == 0)
+                {
+                    string then = GiftPackageSystem.WhenNoShopItem(line);
+                    yield return $"has an entry without its itemId{(then.StartsWith("and", StringComparison.Ordinal) ? " " : ", ")}{then}";
+                }
+                else if (line.itemCount < 1)
+                {
+                    yield return $"gives {line.itemId.Trim()} an itemCount of {line.itemCount.ToString(CultureInfo.InvariantCulture)}, or none, " +
+                        GiftPackageSystem.WhenCountBelowOne(line);
+                }
+            }
             yield break;
         }
 
@@ -138,8 +165,13 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
                 continue;
             }
             string id = parts[0].Trim();
-            if (!CSVLoaderUtility.TryWhole(parts[1], out _))
+            if (!CSVLoaderUtility.TryWhole(parts[1], out int count))
                 yield return $"gives {id} a count of {TableFault.Quoted(parts[1].Trim())}, which is no whole number, so the game gives {RewardCountFallback} of it";
+            else if (count < 1 && ParseSimpleReward(entry, QuietWhole) is { } line)
+            {
+                EnrichRewardFromId(line);
+                yield return $"gives {id} a count of {count.ToString(CultureInfo.InvariantCulture)}, {GiftPackageSystem.WhenCountBelowOne(line)}";
+            }
             if (parts.Length is > 2 and < 6)
             {
                 yield return $"has the entry {shown} of {parts.Length} parts, so the game reads only its id and count: it reads a type, rarity, " +
@@ -168,6 +200,9 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
     }
 
     private static bool IsJson(string text) => text.StartsWith('[') || text.StartsWith('{');
+
+    /// <summary>Whether a reward cell is meant as JSON that cannot be read, so that the game reads its text as entries of the form id:count.</summary>
+    public static bool IsUnreadableJson(string cell) => IsJson(cell.Trim()) && JsonFault(cell.Trim()) is not null;
 
     /// <summary>The last bracket of a JSON text that nothing closes, outside its strings; null when every one is closed.</summary>
     private static char? UnclosedIn(string text)
@@ -243,11 +278,11 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
         }
     }
 
-    private static GiftPackageReward? ParseSimpleReward(string entry)
+    private static GiftPackageReward? ParseSimpleReward(string entry, Func<string?, int, int> whole)
     {
         if (entry.Split(':', StringSplitOptions.RemoveEmptyEntries) is not [var id, var count, .. var rest])
             return null;
-        var reward = new GiftPackageReward { itemId = id.Trim(), itemCount = ParseInt(count, RewardCountFallback) };
+        var reward = new GiftPackageReward { itemId = id.Trim(), itemCount = whole(count, RewardCountFallback) };
         if (rest is [var type, var rarity, var name, var description, ..])
             (reward.itemType, reward.itemRarity, reward.itemName, reward.itemDescription) =
                 (ParseItemType(type), rarity.Trim(), name.Trim(), description.Trim());

@@ -171,6 +171,38 @@ public sealed class GiftPackageTests
         Assert.Equal(held, Stock.Inventory.HeldIds());
     }
 
+    /// <summary>
+    /// An entry that the claim cannot give as written is paid as the start's line of its cell says: the shipped newbie cell cut short
+    /// of its "]" is one entry of the JSON's pieces, paid as 1 coin; a count below 1 puts nothing into the inventory, with a toast,
+    /// and still unlocks the plant; so does a JSON entry without its count; one without its id is paid in coins.
+    /// </summary>
+    [Theory]
+    [InlineData("""[{"itemId":"plant_sunflower","itemCount":1},{"itemId":"plant_peashooter","itemCount":1},{"itemId":"weapon_g45","itemCount":1}""",
+        1, null, "the claim pays 1 coin in place of all that it lists")]
+    [InlineData("plant_sunflower:0;coin_5:-5", 0, "向日葵未能放入背包", "gives plant_sunflower a count of 0, which the inventory does not take, " +
+        "so the claim gives none of it and tells the player that it was not put into the inventory, though the plant or weapon that it names is unlocked all the same")]
+    [InlineData("""[{"itemId":"plant_sunflower"},{"itemId":"","itemCount":2}]""", 2, "向日葵未能放入背包", "has an entry without its itemId and no coin reward, so the claim pays 2 coins in its place")]
+    public void AnEntryThatTheClaimCannotGiveAsWrittenIsPaidAsTheStartSays(string cell, int coins, string? toast, string said)
+    {
+        using var game = Playtest.AtMainMenu();
+        (Stock.Coins, var rewards) = (0, Model.GetPackageRewards(Newbie));
+        var held = Stock.Inventory.HeldIds();
+        var shop = Game.Model<ShopModel>();
+        shop.GetContent("plant_sunflower")!.IsUnlocked = false;
+        var table = Resources.LoadText(GiftPackageTableLoaderUtility.CSV_FILE_PATH)!.Split('\n')[..2]
+            .Append($"{Newbie},新手礼包,,0,1,true,true,0,,,,false,\"{cell.Replace("\"", "\"\"", StringComparison.Ordinal)}\",,,,0");
+        Assert.Contains(GiftPackageTableLoaderUtility.Layout.Read(string.Join('\n', table)).Faults, fault => fault.Problem.EndsWith(said, StringComparison.Ordinal));
+        rewards.Clear();
+        rewards.AddRange(GiftPackageTableLoaderUtility.ParseRewards(cell));
+        Gifts.ClaimPackage(Newbie);
+
+        if (toast != null)
+            game.WaitFor(toast, 1);
+        Assert.Equal(coins, Stock.Coins);
+        Assert.Equal(held, Stock.Inventory.HeldIds());
+        Assert.Equal(toast != null, shop.GetContent("plant_sunflower")!.IsUnlocked);
+    }
+
     [Theory]
     [InlineData("infiniteBullet", "已激活无限子弹", 99999)]
     [InlineData("InfiniteBullet x1", "特殊效果已激活", 0)]
