@@ -28,12 +28,24 @@ public sealed class LoopbackServer : IDisposable
 
     public ConcurrentQueue<(string Path, string Body, string? ContentType)> Requests { get; } = [];
 
-    /// <summary>Runs frames, slowly enough for a real network, until the condition holds.</summary>
-    public static void Await(Playtest game, Func<bool> condition) => game.WaitUntil(() =>
+    /// <summary>
+    /// Runs frames, slowly enough for a real network, until the condition holds. What a network thread does is not bound to the
+    /// frames, so it is given a minute of real time, which only a hang runs out, rather than a number of frames that a busy
+    /// machine can run through first.
+    /// </summary>
+    public static void Await(Playtest game, Func<bool> condition)
     {
-        Thread.Sleep(2);
-        return condition();
-    }, 200);
+        game.App.MakeCurrent();
+        if (!SpinWait.SpinUntil(() => condition() || Step(), TimeSpan.FromMinutes(1)) && !condition())
+            throw game.Failure("A minute of frames passed in vain for an answer over the network.");
+
+        bool Step()
+        {
+            Thread.Sleep(2);
+            game.Step();
+            return false;
+        }
+    }
 
     public int Count(string path) => Requests.Count(request => request.Path == path);
 

@@ -17,8 +17,11 @@ public class BattleMixTests
         Mixer mixer = game.App.Service<Mixer>();
         mixer.Connect();
 
-        // The tune is made on a worker in the first seconds of a battle, which this one, faster than real time, would outrun.
-        _ = Sounds.Clip(Sfx.BattleMusic)!.Samples;
+        // A sound is made on a worker when it is first played, and is heard from its start once made. This battle runs faster than
+        // real time, and a busy machine makes sounds slower than that, so each would come late by as much as the machine is busy:
+        // every one is made before the battle, and the mix is the same however busy the machine is.
+        foreach (SoundClip clip in SoundBank.Clips)
+            _ = clip.Samples;
         var heard = new HashSet<string>();
         var mix = new List<float>();
         mixer.Started += clip => heard.Add(clip.Name);

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 
@@ -58,35 +57,59 @@ public class AnalyticsTests
         Assert.Equal(rewritten, ServerAddress.NeedsResolving(url) ? ServerAddress.WithAddress(url, IPAddress.Parse(address)) : null);
     }
 
+    /// <summary>
+    /// A refused connection is warned of once the network says so. A listener that is never asked to accept holds connections in
+    /// its backlog and answers nothing: a second of frames passes without a word, and the game closes with the requests still
+    /// open on the server, so that neither a frame nor the exit waited for their answer or their time-out.
+    /// </summary>
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void ADeadOrSilentServerStallsNeitherAFrameNorTheExit(bool answersConnections)
     {
-        // A listener that is never asked to accept holds connections in its backlog and answers nothing. A refused connection is
-        // reported as soon as the network says so, which on a busy machine can take longer than a few seconds of headless frames.
         using var silent = new TcpListener(IPAddress.Loopback, 0);
         silent.Start();
         var url = $"http://{silent.LocalEndpoint}";
         if (!answersConnections)
             silent.Stop();
 
-        // Timed from the start, which on a busy machine is slow enough by itself; a stall waits for the 30 s of a request's timeout.
-        Stopwatch clock;
+        bool Warned(Playtest game) => game.Watch.Lines.Any(line => line.Contains("上传关键指令失败"));
         using (var game = Start(url))
         {
-            clock = Stopwatch.StartNew();
             for (var wave = 1; wave <= 20; wave++)
                 DataAnalyticsManager.RecordTutorialWave(wave);
-            var warned = game.TryWaitUntil(() =>
-            {
-                Thread.Sleep(2);
-                return game.Watch.Lines.Any(line => line.Contains("上传关键指令失败"));
-            }, answersConnections ? 1 : 60);
-            Assert.Equal(!answersConnections, warned);
+            if (answersConnections)
+                Assert.False(Warned(game.Wait(1f)));
+            else
+                LoopbackServer.Await(game, () => Warned(game));
         }
 
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0, 20);
+        if (answersConnections)
+        {
+            Assert.True(SpinWait.SpinUntil(silent.Pending, TimeSpan.FromMinutes(1)), "No request reached the silent server.");
+            using Socket request = silent.AcceptSocket();
+            Assert.True(IsOpen(request), "The exit waited until the requests to a silent server ended.");
+        }
+    }
+
+    /// <summary>Whether the other end still holds the connection, once what it has sent is read.</summary>
+    private static bool IsOpen(Socket socket)
+    {
+        var sent = new byte[4096];
+        try
+        {
+            while (socket.Poll(0, SelectMode.SelectRead))
+            {
+                if (socket.Receive(sent) == 0)
+                    return false;
+            }
+
+            return true;
+        }
+        catch (SocketException)
+        {
+            return false;
+        }
     }
 
     private static Playtest Start(LoopbackServer server) => Start(server.Url);
