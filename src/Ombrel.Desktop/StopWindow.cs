@@ -9,7 +9,7 @@ namespace Ombrel.Desktop;
 internal static class StopWindow
 {
     private const string UnexpectedHeading = "游戏无法继续运行";
-    private const string UnexpectedText = "游戏遇到了意外的错误，无法继续运行。错误的详细内容已写入错误输出和日志。";
+    private const string UnexpectedText = "游戏遇到了意外的错误，无法继续运行。错误的详细内容已写入错误输出。";
 
     /// <summary>Shows the reason, in the game's own look where its fonts can show it, and returns once the player has closed it.</summary>
     public static void Show(GameWindow window, Exception failure)

@@ -40,9 +40,15 @@ public sealed class StopNotice : Component
                     ? Ui.Well("Place", Theme.Sand).Wide().Row(16, new Insets(24, 16, 24, 16), Align.Left).With(
                         Ui.Icon(Folder, 52), Ui.Label("txt_Place", place, TextStyle.CardSmall.Sized(28).Left).Grow())
                     : null),
-            notice.Detail is { } detail ? Ui.Label("txt_Detail", detail, TextStyle.Small).Wide() : null,
+            notice.Detail is { } detail ? Ui.Label("txt_Detail", Shortened(detail, notice.Place), TextStyle.Small).Wide() : null,
             Ui.Button("btn_Quit", QuitText, Icons.Exit, out var quit, Theme.Warn, 104).AtLeast(320));
         quit.Clicked.Wire(() => Application.Current.Quit());
         Ui.Canvas("StopNotice").With(Ui.Image("Backdrop", Skins.Backdrop).Stretch(), window).Add<StopNotice>();
     }
+
+    /// <summary>
+    /// The system's words with the folder or file that the notice shows above them as an ellipsis where they quote it or a file in it:
+    /// a deep folder written twice would push the heading and the button off the screen.
+    /// </summary>
+    private static string Shortened(string detail, string? place) => place is { Length: > 1 } ? detail.Replace($"'{place}", "'…") : detail;
 }

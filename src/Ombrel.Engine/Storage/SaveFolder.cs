@@ -5,8 +5,9 @@ namespace Ombrel.Engine;
 /// <summary>The save, its key and their last good copies in a data folder, which is locked while this is open.</summary>
 internal sealed class SaveFolder : IDisposable
 {
-    private readonly string m_Save, m_LastGood;
+    private readonly string m_Save, m_LastGood, m_LockFile;
     private readonly string[] m_KeyFiles;
+    private readonly bool m_MadeLockFile;
     private const string LockName = "game.lock";
 
     /// <summary>What an IO fault says of a full disk: the errno on Unix, and the two Windows errors.</summary>
@@ -20,21 +21,16 @@ internal sealed class SaveFolder : IDisposable
         m_Save = Path.Combine(directory, "save.json");
         m_LastGood = m_Save + ".bak";
         m_KeyFiles = [Path.Combine(directory, "save.key"), Path.Combine(directory, "save.key.bak")];
-        string lockFile = Path.Combine(directory, LockName);
-        bool hadLockFile = File.Exists(lockFile);
-        m_Lock = Lock(directory, lockFile);
+        m_LockFile = Path.Combine(directory, LockName);
+        m_MadeLockFile = !File.Exists(m_LockFile);
+        m_Lock = Lock(directory, m_LockFile);
         try
         {
             Load();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // A start that cannot go on leaves the folder's lock as it found it. Where the system allows it, the file goes while it
-            // is still held, so that no other copy can have taken it in between; Windows refuses that, and refuses too once another
-            // copy holds it.
-            bool isDeleted = !hadLockFile && TryDelete(lockFile);
-            m_Lock.Dispose();
-            if (!hadLockFile && !isDeleted) TryDelete(lockFile);
+            Close(hasFailed: true);
             throw Unusable(directory, e);
         }
     }
@@ -58,7 +54,19 @@ internal sealed class SaveFolder : IDisposable
         return copy;
     }
 
-    public void Dispose() => m_Lock.Dispose();
+    public void Dispose() => Close(hasFailed: false);
+
+    /// <summary>
+    /// Lets go of the folder. A run that could not go on, as a start that stops at a damaged font or table, leaves the folder's lock
+    /// as it found it. Where the system allows it, the file goes while it is still held, so that no other copy can have taken it in
+    /// between; Windows refuses that, and refuses too once another copy holds it.
+    /// </summary>
+    public void Close(bool hasFailed)
+    {
+        bool isTakenAway = hasFailed && m_MadeLockFile && TryDelete(m_LockFile);
+        m_Lock.Dispose();
+        if (hasFailed && m_MadeLockFile && !isTakenAway) TryDelete(m_LockFile);
+    }
 
     private static FileStream Lock(string directory, string path)
     {

@@ -51,7 +51,7 @@ internal sealed class SaveService : IDisposable
         m_Wake.Release();
         m_Writer?.Join();
         TellWriterNews();
-        m_Folder?.Dispose();
+        m_Folder?.Close(hasFailed: m_App.Failure is not null);
     }
 
     private void SaveIfAsked()

@@ -18,6 +18,25 @@ public sealed class StopWindowTests
         Assert.True(Fonts.CanShow(fault.Heading + fault.Text + s_Held.Heading + s_Held.Text));
     }
 
+    /// <summary>
+    /// A folder deep enough to wrap over many lines, in a fault whose own words quote a file in it, leaves every line of the notice and
+    /// its button on the screen of the window's first size.
+    /// </summary>
+    [Fact]
+    public void ALongFolderKeepsTheNoticeOnTheScreen()
+    {
+        string folder = "/home/player" + string.Concat(Enumerable.Range(1, 6).Select(i => $"/第{i}层-a-rather-long-folder-name-number-{i}-of-the-nest")) + "/Ombrel";
+        var notice = new PlayerNotice("磁盘空间已满", "存档文件夹所在的磁盘已经没有空间，游戏无法保存进度。", folder, $"No space left on device : '{folder}/save.key.tmp'");
+        using var app = new TestApp(StopNotice.Catalog(notice));
+        Screen.Resize(1280, 720);
+        app.Step(120);
+        var shown = SceneObject.FindComponents<Label>().Where(label => label.Owner.ActiveInHierarchy && label.PlainText.Length > 0).Select(label => label.Owner);
+        Assert.Equal(5, shown.Count());
+        Assert.All(shown.Append(SceneObject.Find("btn_Quit")!), shown => Assert.True(
+            shown.UiRect.ScreenRect is { X: >= 0, Y: >= 0 } rect && rect.XMax <= Screen.Width && rect.YMax <= Screen.Height, $"{shown.Name} lies at {shown.UiRect.ScreenRect}"));
+        Assert.Empty(ScreenReader.ClippedTexts());
+    }
+
     /// <summary>The notice shows the reason, the folder and the system's words, and stays until its button, Escape or Enter closes it.</summary>
     [Theory]
     [InlineData("btn_Quit")]

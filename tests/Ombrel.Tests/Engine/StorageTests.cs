@@ -178,6 +178,29 @@ public sealed class StorageTests : IDisposable
         Assert.Null(mended.App.Failure);
     }
 
+    /// <summary>
+    /// A run that stops once it has the folder, as a start does at a damaged font or table, takes away the lock file that it made and
+    /// leaves one that it found; a quit in good order keeps it, as it always has.
+    /// </summary>
+    [Theory]
+    [InlineData(false, true, false)]
+    [InlineData(true, true, true)]
+    [InlineData(false, false, true)]
+    public void ARunThatStopsLeavesTheLockAsItFoundIt(bool hadLockFile, bool stops, bool isLockKept)
+    {
+        if (hadLockFile) File.WriteAllBytes(m_Folder.PathOf("game.lock"), []);
+        using (TestApp app = Launch())
+        {
+            Prefs.Secure.SetInt("coins", 1);
+            if (stops) Log.Exception(new FatalException("a table cannot be read"));
+            Assert.Equal(stops, app.App.Failure is not null);
+        }
+
+        Assert.Equal(isLockKept, File.Exists(m_Folder.PathOf("game.lock")));
+        using TestApp again = Launch();
+        Assert.Null(again.App.Failure);
+    }
+
     /// <summary>A full disk is told as such, on Unix and on Windows; any other fault that keeps the folder from being written is told as that.</summary>
     [Theory]
     [InlineData(28, "磁盘空间已满")]
