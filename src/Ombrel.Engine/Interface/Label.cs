@@ -67,7 +67,13 @@ public sealed class Label : Graphic
     internal override float Measure(int axis)
     {
         m_LaidOutFor = null;
-        Parsed.Break(FontSize, axis == 1 && Wrap ? UiRect.SettledSize.X : float.MaxValue, LineHeight);
+        float most = axis == 0 ? UiRect.MaxFitWidth : UiRect.MaxFitHeight;
+        if (most <= 0)
+            Parsed.Break(FontSize, axis == 1 && Wrap ? UiRect.SettledSize.X : float.MaxValue, LineHeight);
+        else if (axis == 1)
+            Parsed.Break(FontSize, Wrap ? UiRect.SettledSize.X : float.MaxValue, LineHeight, height: most, reach: Reach(UiRect.SettledSize.X, 1));
+        else
+            Parsed.Break(FontSize, float.MaxValue, LineHeight, reach: Wrap ? float.MaxValue : Reach(most, 1));
         return m_Layout.Size[axis];
     }
 
@@ -119,7 +125,7 @@ public sealed class Label : Graphic
         m_LaidOutFor = room;
         for (m_Scale = 1; ; m_Scale -= 0.05f)
         {
-            Parsed.Break(FontSize, Wrap ? room.X : float.MaxValue, LineHeight, m_Scale);
+            Parsed.Break(FontSize, Wrap ? room.X : float.MaxValue, LineHeight, m_Scale, Deepest(room.Y), Reach(room.X, m_Scale));
             if (Fits(m_Layout.Size, room))
                 return m_Layout;
             if (!ShrinkToFit || m_Scale < SmallestScale + 0.01f)
@@ -129,10 +135,22 @@ public sealed class Label : Graphic
         // A text that a table gives may be of any length. What cannot be read whole even at the smallest size is cut rather than run
         // over its neighbours, and at the size that the screen was made for, since the letters were made smaller only to show it whole.
         m_Scale = 1;
-        m_Layout.Break(FontSize, Wrap ? room.X : float.MaxValue, LineHeight);
+        m_Layout.Break(FontSize, Wrap ? room.X : float.MaxValue, LineHeight, 1, Deepest(room.Y), Reach(room.X, 1));
         m_Layout.Cut(LinesThatFit(room.Y), room.X);
         return m_Layout;
     }
+
+    /// <summary>
+    /// How low the lines of a text in a room this high need be laid out at the scale of the last break: the first line lower than this
+    /// tells that the text does not fit, and what comes after it is never shown.
+    /// </summary>
+    private float Deepest(float height) => height + 0.5f + (LineHeight - 1) * FontSize * m_Scale;
+
+    /// <summary>
+    /// How far a line that does not wrap need be laid out in a room this wide, at a scale: far enough that it fits at no smaller scale
+    /// when it does not fit, and the same letters at every scale, since those left out of a line are never read.
+    /// </summary>
+    private float Reach(float width, float scale) => Wrap ? float.MaxValue : (width + 1) * scale / (SmallestScale - 0.05f);
 
     /// <summary>How many of the lines fit in the height, at least one.</summary>
     private int LinesThatFit(float height)

@@ -4,7 +4,10 @@ using System.Text;
 
 namespace Ombrel.Engine;
 
-/// <summary>Reads text with colour, size and bold tags and breaks it into lines. It reuses its lists, so laying out again allocates nothing.</summary>
+/// <summary>
+/// Reads text with colour, size and bold tags and breaks it into lines. It reuses its lists, so laying out again allocates nothing.
+/// It reads the letters of a text only as far as a break asks for them, so that a text that is cut costs what it shows, whatever its length.
+/// </summary>
 public sealed class TextLayout
 {
     /// <summary>A character with its style. <c>Size</c> is 0 for the text's own size; <c>X</c> runs from the start of its line.</summary>
@@ -26,7 +29,13 @@ public sealed class TextLayout
     private float m_Scale;
     private float m_LineHeight;
     private string? m_PlainText;
+    private string m_Text = "";
+    private bool m_Tags;
 
+    /// <summary>Where reading goes on in the text.</summary>
+    private int m_Next;
+
+    /// <summary>The letters read so far: those of every line, and perhaps some after them.</summary>
     public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(m_Letters);
     public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(m_Lines);
 
@@ -40,42 +49,36 @@ public sealed class TextLayout
     public string PlainText => m_PlainText ??= Plain();
 
     /// <summary>Takes a new text. What looks like a tag but is none stays in the text.</summary>
-    public void Read(ReadOnlySpan<char> text, bool tags = true)
+    public void Read(string text, bool tags = true)
     {
         m_Letters.Clear();
         m_PlainText = null;
         m_Colors.Clear();
         m_Sizes.Clear();
         m_BoldDepth = 0;
-        while (!text.IsEmpty)
-        {
-            if (tags && text[0] == '<' && text.IndexOf('>') is > 0 and var close && ApplyTag(text[1..close]))
-            {
-                text = text[(close + 1)..];
-                continue;
-            }
-
-            Rune.DecodeFromUtf16(text, out var rune, out int used);
-            text = text[used..];
-            int code = rune.Value == '\t' ? ' ' : rune.Value;
-            if (code != '\r' && Fonts.TryFind(code == '\n' ? ' ' : code, out var glyph))
-                m_Letters.Add(new Letter(code, glyph, m_Sizes.Count > 0 ? m_Sizes[^1] : 0, m_Colors.Count > 0 ? m_Colors[^1] : null, m_BoldDepth > 0, 0));
-        }
+        (m_Text, m_Tags, m_Next) = (text, tags, 0);
     }
 
-    /// <summary>Breaks the text into lines no wider than <paramref name="width"/>, with every size multiplied by <paramref name="scale"/>.</summary>
-    public void Break(float fontSize, float width, float lineHeight, float scale = 1)
+    /// <summary>
+    /// Breaks the text into lines no wider than <paramref name="width"/>, with every size multiplied by <paramref name="scale"/>. A text
+    /// that is to be cut need not be laid out whole: the lines stop after the second that ends lower than <paramref name="height"/>, which shows that lines are left out of a room that the first overfills, and a
+    /// line stops after the first letter that ends further than <paramref name="reach"/>. The letters of a line that are left out are
+    /// never read, so a later break must give a reach that leaves out no fewer of them, at its own scale.
+    /// </summary>
+    public void Break(float fontSize, float width, float lineHeight, float scale = 1, float height = float.MaxValue, float reach = float.MaxValue)
     {
         (m_FontSize, m_Scale, m_LineHeight) = (fontSize, scale, lineHeight);
         m_Lines.Clear();
         var size = Vector2.Zero;
-        for (int start = 0; start < m_Letters.Count;)
+        for (int start = 0, below = 0; below < 2 && Has(start);)
         {
-            int end = EndOfLine(start, width);
+            (int end, int next) = EndOfLine(start, width, reach);
             var line = Measure(start, end);
             m_Lines.Add(line);
             size = new Vector2(MathF.Max(size.X, line.Width), size.Y + line.Size * lineHeight);
-            start = end;
+            start = next;
+            if (size.Y > height)
+                below++;
         }
 
         Size = size;
@@ -103,32 +106,101 @@ public sealed class TextLayout
     /// <summary>The em size of a letter after the last <see cref="Break"/>.</summary>
     public float SizeOf(in Letter letter) => (letter.Size > 0 ? letter.Size : m_FontSize) * m_Scale;
 
+    /// <summary>Reads the whole text apart, leaving the letters that a break has read as they are. A text that it leaves as it stands is not copied.</summary>
     private string Plain()
     {
-        var text = new StringBuilder(m_Letters.Count);
+        var reader = new TextLayout();
+        reader.Read(m_Text, m_Tags);
+        var text = new StringBuilder();
         Span<char> units = stackalloc char[2];
-        foreach (var letter in m_Letters)
+        while (reader.ReadOn() is { } letter)
             text.Append(units[..new Rune(letter.Code).EncodeToUtf16(units)]);
-        return text.ToString();
+        return text.Length == m_Text.Length && !m_Text.Contains('\t') ? m_Text : text.ToString();
     }
 
-    private int EndOfLine(int start, float width)
+    /// <summary>Whether the text has a letter at <paramref name="index"/>, which it reads if it has not yet.</summary>
+    private bool Has(int index)
     {
-        var letters = CollectionsMarshal.AsSpan(m_Letters);
-        float x = 0;
-        for (int i = start, lastBreak = start; i < letters.Length; i++)
+        while (index >= m_Letters.Count)
         {
+            if (ReadOn() is not { } letter)
+                return false;
+            m_Letters.Add(letter);
+        }
+
+        return true;
+    }
+
+    /// <summary>The next letter that a font has, with the tags before it applied; null at the end of the text.</summary>
+    private Letter? ReadOn()
+    {
+        while (m_Next < m_Text.Length)
+        {
+            var text = m_Text.AsSpan(m_Next);
+            if (m_Tags && text[0] == '<' && text.IndexOf('>') is > 0 and var close && ApplyTag(text[1..close]))
+            {
+                m_Next += close + 1;
+                continue;
+            }
+
+            Rune.DecodeFromUtf16(text, out var rune, out int used);
+            m_Next += used;
+            int code = rune.Value == '\t' ? ' ' : rune.Value;
+            if (code != '\r' && Fonts.TryFind(code == '\n' ? ' ' : code, out var glyph))
+                return new Letter(code, glyph, m_Sizes.Count > 0 ? m_Sizes[^1] : 0, m_Colors.Count > 0 ? m_Colors[^1] : null, m_BoldDepth > 0, 0);
+        }
+
+        return null;
+    }
+
+    /// <summary>Where the line that starts at <paramref name="start"/> ends, and where the next one starts.</summary>
+    private (int End, int Next) EndOfLine(int start, float width, float reach)
+    {
+        float x = 0;
+        for (int i = start, lastBreak = start; Has(i); i++)
+        {
+            var letters = CollectionsMarshal.AsSpan(m_Letters);
             if (letters[i].Code == '\n')
-                return i + 1;
+                return (i + 1, i + 1);
             if (i > start && MayBreakBetween(letters[i - 1].Code, letters[i].Code))
                 lastBreak = i;
             letters[i].X = x;
             x += letters[i].Glyph.Advance * SizeOf(letters[i]);
             if (x > width + 0.01f && i > start && letters[i].Code != ' ')
-                return lastBreak > start ? lastBreak : i;
+            {
+                int end = lastBreak > start ? lastBreak : i;
+                return (end, end);
+            }
+
+            if (x > reach && letters[i].Code != ' ')
+                return (i + 1, AfterNewline(i + 1));
         }
 
-        return letters.Length;
+        return (m_Letters.Count, m_Letters.Count);
+    }
+
+    /// <summary>
+    /// Where the next line starts, past the letters of this one that are left out. Those that were read already are passed over;
+    /// the rest are read and let go, but for the line's end, which is kept so that a later break ends the line there too.
+    /// </summary>
+    private int AfterNewline(int from)
+    {
+        for (int i = from; i < m_Letters.Count; i++)
+        {
+            if (m_Letters[i].Code == '\n')
+                return i + 1;
+        }
+
+        while (ReadOn() is { } letter)
+        {
+            if (letter.Code == '\n')
+            {
+                m_Letters.Add(letter);
+                return m_Letters.Count;
+            }
+        }
+
+        return m_Letters.Count;
     }
 
     /// <summary>The line without as many of its last letters as make room for an ellipsis, in the style of the last that stays.</summary>

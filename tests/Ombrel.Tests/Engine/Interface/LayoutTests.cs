@@ -121,6 +121,32 @@ public sealed class LayoutTests : IDisposable
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, label.PlainText.Length);
     }
 
+    /// <summary>
+    /// A table's text may be as long as a table may be. A label lays it out only as far as its room shows, so that it costs what it
+    /// shows, while the whole text stays readable; one that it can show whole at a smaller size it still shrinks.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 700_000, false)]
+    [InlineData(false, 700_000, false)]
+    [InlineData(false, 12, true)]
+    [InlineData(false, 30, false)]
+    public void ALongTextCostsWhatItsRoomShows(bool wraps, int length, bool shrinks)
+    {
+        string text = ("豌豆射手" + string.Concat(Enumerable.Repeat("一棵会说话的<b>豌豆</b>射手\n", length / 10 + 1)))[..length];
+        Ui.Canvas("Hud").With(Ui.Label("Name", TextStyle.CardTitle, out Label label).Size(300, 40));
+        (label.Wrap, label.FontSize, label.Text) = (wraps, 32, "豌豆射手一棵会说话的");
+        _ = label.LineCount;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        label.Text = text;
+        Assert.False(label.Overflows);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 64 * 1024);
+
+        Assert.Equal(text.Replace("<b>", "").Replace("</b>", ""), label.PlainText);
+        Assert.Equal(shrinks, label.TextSize.Y < 32 * label.LineHeight * 0.9f);
+        Assert.InRange(label.TextSize.X, 100, 300.5f);
+    }
+
     [Fact]
     public void AnUnchangedFrameAllocatesNothing()
     {
