@@ -96,6 +96,8 @@ public class ContentCheckTests
         { "Plants", -3, "", " the table has no rows, so the game has no plant" },
         { "Enemy", -3, "", " the table has no rows, so no wave finds its enemies, and none is placed" },
         { "Wave", -3, "", " the table has no rows, so no battle has an enemy, and each is won without one" },
+        // Another table of armour beside it still arms the enemies that it holds.
+        { "Enemy_Armor", -3, "", " the table has no rows, so every enemy that would wear its armour fights bare" },
         { "VipTable", -1, "", " the table has no rows, so the game has no VIP level" },
         { "GiftPackageConfig", -3, "", " the table has no rows, so the game takes its packages from Config/GiftPackageConfig.json" },
         { "PlantUpgrade", -1, "", " the table has no rows, so no plant finds the figures of its levels" },
