@@ -96,6 +96,8 @@ public class ContentCheckTests
         { "Plants", -3, "", " the table has no rows, so the game has no plant" },
         { "Enemy", -3, "", " the table has no rows, so no wave finds its enemies, and none is placed" },
         { "Wave", -3, "", " the table has no rows, so no battle has an enemy, and each is won without one" },
+        // Another table of armour beside it still arms the enemies that it holds.
+        { "Enemy_Armor", -3, "", " the table has no rows, so every enemy that would wear its armour fights bare" },
         { "VipTable", -1, "", " the table has no rows, so the game has no VIP level" },
         { "GiftPackageConfig", -3, "", " the table has no rows, so the game takes its packages from Config/GiftPackageConfig.json" },
         { "PlantUpgrade", -1, "", " the table has no rows, so no plant finds the figures of its levels" },
@@ -141,6 +143,12 @@ public class ContentCheckTests
             "Buffs", -5, "\uFEFFName,Description,Value,BuffType\n名字,描述,数值,类型\n精准,弹道更加集中,0.2,Accuracy",
             "5: the header stands here again, as when the table is pasted under itself: the game passes over it and the notes line after it, and reads the rows below\n" +
             "7:1: Name \"精准\" is that of line 3 too, so the game finds only that row by it"
+        },
+        // Pasted whole, with the line that names the separator above the header: both are passed over, and said as one.
+        {
+            "VipTable", -9, "\uFEFFsep=,\nLevel,RequiredAdCount,DowngradeTimeHours,Description,DailyOutGameCoins,IncludedItems,Rewards\n等级,x,x,x,x,x,x\n1,3,48,VIP1,50,,",
+            "9: the line \"sep=,\" and the header under it stand here again, as when the table is pasted under itself: the game passes over them and the notes line after them, and reads the rows below\n" +
+            "12:1: Level \"1\" is that of line 4 too, so the game finds only that row by it"
         },
         {
             "WeaponUpgrade", 13, "\uFEFFWeaponId,Level,OutGameUpgradeCost,InGameUpgradeCost,ADCost,AttackPower,AttackRange,AttackSpeed,MagazineSize,ReloadTime,BuffIds,BulletConsume\nweapon_g45,1,100,0,1,28,30,4,15,1.3,,1",

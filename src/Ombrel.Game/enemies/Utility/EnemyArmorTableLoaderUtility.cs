@@ -30,7 +30,7 @@ public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
         FewestCells = 3,
         WhenShortRow = "so the game reads no further row of the table",
         Key = ["ArmorId", "ArmorLevel"],
-        WhenEmpty = "so no enemy wears the armour of its id",
+        WhenEmpty = "so every enemy that would wear its armour fights bare",
     };
 
     private List<EnemyArmorConfigData>? m_CachedConfigs;

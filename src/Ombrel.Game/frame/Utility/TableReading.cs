@@ -197,6 +197,15 @@ public sealed class TableReading
         return Names(cells).SequenceEqual(Names(Header));
     }
 
+    /// <summary>The line that a row is when it names the separator, as "sep=," with the commas that a spreadsheet may leave after it; else null.</summary>
+    private static string? SeparatorLineIn(string[] cells)
+    {
+        if (!cells[0].Trim('\uFEFF').TrimStart().StartsWith("sep=", StringComparison.OrdinalIgnoreCase))
+            return null;
+        string line = string.Join(',', cells).Trim('\uFEFF').Trim();
+        return line.Length >= 5 && line[5..].All(letter => letter == line[4] || letter == ',') ? line : null;
+    }
+
     /// <summary>
     /// The header cell, of those that name no column, that a missing column's name was likely meant by: one that differs from a name
     /// of the column by a character that cannot be seen, by letter case, by a few letters, by words around it, or by being cut short.
@@ -290,11 +299,17 @@ public sealed class TableReading
                 continue;
             }
 
-            if (IsHeaderAgain(cells))
+            // A table pasted under itself whole brings the line that names the separator along, just above its header.
+            string? separator = SeparatorLineIn(cells) is { } named && row + 1 < end && IsHeaderAgain(Document.Rows[row + 1]) ? named : null;
+            if (separator is not null || IsHeaderAgain(cells))
             {
+                int line = Document.LineOf(row);
+                row += separator is null ? 0 : 1;
                 bool isNotes = row + 1 < end && !IsData(Document.Rows[row + 1]);
-                Report(Document.LineOf(row), 0, cells[0].Trim().Trim('\uFEFF'), "the header stands here again, as when the table is pasted under itself: the game passes over it" +
-                    (isNotes ? " and the notes line after it, and reads the rows below" : " and reads the rows below"));
+                string what = separator is null ? "the header stands here again" : $"the line {TableFault.Quoted(separator)} and the header under it stand here again";
+                string them = separator is null ? "it" : "them";
+                Report(line, 0, Document.Rows[row][0].Trim().Trim('\uFEFF'), $"{what}, as when the table is pasted under itself: the game passes over {them}" +
+                    (isNotes ? $" and the notes line after {them}, and reads the rows below" : " and reads the rows below"));
                 row += isNotes ? 1 : 0;
                 continue;
             }
