@@ -23,16 +23,15 @@ public abstract class Graphic : Widget
     }
 
     /// <summary>The part of its rectangle that the screen and the masks above it leave, in pixels.</summary>
-    public Rect VisibleRect
+    public Rect VisibleRect => Unmasked(UiMaths.Overlap(UiRect.ScreenRect, UiMaths.Box(default, Screen.Size)));
+
+    /// <summary>What the masks above it leave of a rectangle on the screen.</summary>
+    private protected Rect Unmasked(Rect seen)
     {
-        get
-        {
-            var seen = UiMaths.Overlap(UiRect.ScreenRect, UiMaths.Box(default, Screen.Size));
-            for (var at = UiRect; at.OwnCanvas is null && at.ParentRect is { } parent; at = parent)
-                if (parent.Mask is not null)
-                    seen = UiMaths.Overlap(seen, parent.ScreenRect);
-            return seen;
-        }
+        for (var at = UiRect; at.OwnCanvas is null && at.ParentRect is { } parent; at = parent)
+            if (parent.Mask is not null)
+                seen = UiMaths.Overlap(seen, parent.ScreenRect);
+        return seen;
     }
 
     /// <summary>Draws itself in its own space, where it covers <paramref name="bounds"/>.</summary>

@@ -53,6 +53,35 @@ public sealed class Label : Graphic
     /// <summary>Whether the text spills over its rectangle even after shrinking and cutting; only a rectangle too low for one line lets it.</summary>
     public bool Overflows => !Fits(TextSize, UiRect.Size);
 
+    /// <summary>Where its letters are drawn on the screen, in pixels, without the blank above the first line and below the last.</summary>
+    public Rect DrawnRect
+    {
+        get
+        {
+            var bounds = UiRect.Bounds;
+            var size = LaidOut(bounds.Size).Size;
+            float blank = MathF.Min(MathF.Max(LineHeight - 1, 0) * FontSize * m_Scale, size.Y);
+            var min = bounds.Min + (bounds.Size - size) * Align.Point() + new Vector2(0, blank / 2);
+            return UiMaths.Enclose(UiMaths.Box(min, size - new Vector2(0, blank)), UiRect.ScreenMatrix);
+        }
+    }
+
+    /// <summary>
+    /// Whether some of its letters lie beyond the edge of the screen where no mask above it cuts them away, as a list's viewport cuts
+    /// what is scrolled part way out of it. A text in the world is the camera's to frame, and never runs off the screen in this sense.
+    /// </summary>
+    public bool RunsOffScreen
+    {
+        get
+        {
+            if (UiRect.Canvas is { WorldSpace: true })
+                return false;
+            var seen = Unmasked(DrawnRect);
+            const float Slack = 0.5f;
+            return !seen.IsEmpty && (seen.X < -Slack || seen.Y < -Slack || seen.XMax > Screen.Size.X + Slack || seen.YMax > Screen.Size.Y + Slack);
+        }
+    }
+
     private TextLayout Parsed
     {
         get

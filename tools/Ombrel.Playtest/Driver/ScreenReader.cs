@@ -89,12 +89,15 @@ public static class ScreenReader
         return $"the pointer there meets {Pointers.HitTest(match.UiRect.ScreenRect.Center)?.Transform.Path ?? "nothing"}";
     }
 
-    /// <summary>Texts that spill over their rectangle or off the screen.</summary>
+    /// <summary>
+    /// Texts that spill over their rectangle, or run off the screen where no mask cuts them. A text that a tween is still sliding or
+    /// scaling into its place is judged once it is there.
+    /// </summary>
     public static List<string> ClippedTexts() =>
     [
         .. SceneObject.FindComponents<Label>()
-            .Where(label => TextOf(label.Owner) is not null && label.Overflows)
-            .Select(label => $"{label.Transform.Path}: \"{label.PlainText}\""),
+            .Where(label => TextOf(label.Owner) is not null && (label.Overflows || label.RunsOffScreen && !Tween.IsMoving(label.Transform)))
+            .Select(label => $"{label.Transform.Path}: \"{label.PlainText}\"{(label.Overflows ? "" : " runs off the screen")}"),
     ];
 
     public static string Describe() => $"""

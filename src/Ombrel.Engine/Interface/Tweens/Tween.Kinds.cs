@@ -34,13 +34,15 @@ public partial class Tween
     {
         var rest = target.LocalPosition;
         return t => target.LocalPosition = rest + new Vector3(MathF.Sin(t * swings * MathF.PI), MathF.Sin(t * swings * 4.3f) / 2, 0) * distance * (1 - t);
-    }).Eased(Ease.Linear);
+    })
+    { Moved = target }.Eased(Ease.Linear);
 
-    private static Tween Towards(object target, Func<Vector3> get, Action<Vector3> set, Vector3 to, float seconds) => new(target, seconds, () =>
+    private static Tween Towards(Transform target, Func<Vector3> get, Action<Vector3> set, Vector3 to, float seconds) => new(target, seconds, () =>
     {
         var from = get();
         return t => set(Vector3.Lerp(from, to, t));
-    });
+    })
+    { Moved = target };
 
     private static Tween Towards(object target, Func<float> get, Action<float> set, float to, float seconds) => new(target, seconds, () =>
     {

@@ -32,6 +32,9 @@ public partial class Tween
     public bool IsPlaying { get; private set; } = true;
 
     internal object? Target { get; private set; }
+
+    /// <summary>The transform whose place or size it changes, if any; unlike <see cref="Target"/>, <see cref="For"/> leaves it as it is.</summary>
+    internal Transform? Moved { get; private init; }
     internal bool IsUnscaled { get; private set; }
     internal bool InSequence { get; set; }
     internal float TotalSeconds => m_Delay + Duration * Math.Max(m_Loops, 1);
@@ -63,6 +66,15 @@ public partial class Tween
     /// <summary>Kills every tween of this very target: a transform, a graphic, a group or whatever was given to <see cref="For"/>.</summary>
     public static void KillAll(object? target, bool complete = false) =>
         Application.Current.Service<TweenRunner>().Kill(target is UiRect rect ? rect.Transform : target, complete);
+
+    /// <summary>
+    /// Whether a tween that moves, scales or shakes the transform, or one above it, has yet to end: until then, where it stands on the
+    /// screen is a step on its way and not its place.
+    /// </summary>
+    public static bool IsMoving(Transform target) => Application.Current.Service<TweenRunner>().Moves(target);
+
+    /// <summary>Whether it has yet to end, and changes the place or size of <paramref name="transform"/>.</summary>
+    internal virtual bool Places(Transform transform) => IsPlaying && !m_Ended && ReferenceEquals(Moved, transform);
 
     internal void Advance(float seconds) => Seek(m_Elapsed += seconds);
 

@@ -19,6 +19,15 @@ internal sealed class TweenRunner
         }
     }
 
+    public bool Moves(Transform transform)
+    {
+        for (var at = transform; at is not null; at = at.Parent)
+            foreach (var tween in m_Tweens)
+                if (tween.Places(at))
+                    return true;
+        return false;
+    }
+
     private void Step()
     {
         for (int i = 0, count = m_Tweens.Count; i < count; i++)

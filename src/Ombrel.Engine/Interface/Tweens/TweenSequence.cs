@@ -34,6 +34,16 @@ public sealed class TweenSequence : Tween
     /// <summary>Whether one of the steps changes <paramref name="target"/>.</summary>
     internal bool Moves(object target) => m_Steps.Exists(step => ReferenceEquals(step.Tween.Target, target));
 
+    internal override bool Places(Transform transform)
+    {
+        if (!IsPlaying)
+            return false;
+        foreach (var (_, tween) in m_Steps)
+            if (tween.Places(transform))
+                return true;
+        return false;
+    }
+
     internal override void Rewind()
     {
         base.Rewind();

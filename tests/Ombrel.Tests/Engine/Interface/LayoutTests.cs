@@ -108,6 +108,7 @@ public sealed class LayoutTests : IDisposable
         label.Text = name;
         Assert.True(ScreenReader.Sees("射手豌豆"));
         Assert.Equal(200_000, label.PlainText.Length);
+        Assert.Empty(ScreenReader.ClippedTexts());
 
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int look = 0; look < 10; look++)
@@ -116,6 +117,7 @@ public sealed class LayoutTests : IDisposable
             Assert.Null(ScreenReader.Locate("收下"));
             Assert.NotNull(ScreenReader.Locate("购买"));
             Assert.Equal(2, ScreenReader.Texts().Count);
+            Assert.Empty(ScreenReader.ClippedTexts());
         }
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, label.PlainText.Length);
@@ -145,6 +147,36 @@ public sealed class LayoutTests : IDisposable
         Assert.Equal(text.Replace("<b>", "").Replace("</b>", ""), label.PlainText);
         Assert.Equal(shrinks, label.TextSize.Y < 32 * label.LineHeight * 0.9f);
         Assert.InRange(label.TextSize.X, 100, 300.5f);
+    }
+
+    /// <summary>
+    /// A text that runs off the screen is clipped for the player, unless a list's viewport cuts it there, as a list scrolled part way
+    /// does. A text that a tween slides in is judged where it comes to rest, not on its way.
+    /// </summary>
+    [Fact]
+    public void ATextRunningOffTheScreenIsClippedUnlessAListCutsItOrItIsStillSlidingIn()
+    {
+        Ui.Canvas("Hud").With(
+            Ui.Label("HalfBelow", "一段半在屏幕下边的说明", TextStyle.Body).Size(600, 60).At(Align.Bottom, 0, -30),
+            Ui.Label("AtTheTop", "紧贴屏幕上边的标题", TextStyle.Body).Size(600, 32).At(Align.Top),
+            Ui.ScrollList("List").Size(600, 300).At(Align.BottomLeft).OutContent(out UiRect content),
+            Ui.Label("Toast", "一条滑进来的提示", TextStyle.Body).Size(600, 60).At(Align.Right, 300, 0).Out(out UiRect toast));
+        for (int i = 0; i < 5; i++)
+            Ui.Label($"Entry{i}", $"列表里的第{i + 1}行", TextStyle.Body).Size(500, 100).Under(content);
+        // One of the list's lines is cut by the bottom of its viewport, which is the bottom of the screen.
+        Assert.Contains(content.Owner.GetAllInChildren<Label>(), entry => entry.IsVisible && entry.DrawnRect.Y < 0);
+
+        // The title's line is higher than its place, but only by the blank above and below its letters.
+        var rest = toast.AnchoredPosition;
+        toast.AnchoredPosition = rest - new Vector2(0, 200);
+        Tween.AnchoredMove(toast, rest, 0.3f);
+        Assert.Equal(["Hud/HalfBelow"], ClippedNames());
+
+        // At rest, half of the toast is beyond the right edge.
+        m_App.Run(0.5f);
+        Assert.Equal(["Hud/HalfBelow", "Hud/Toast"], ClippedNames());
+
+        static List<string> ClippedNames() => ScreenReader.ClippedTexts().ConvertAll(line => line[..line.IndexOf(':')]);
     }
 
     [Fact]

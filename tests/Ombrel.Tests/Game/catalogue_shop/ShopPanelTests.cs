@@ -62,6 +62,7 @@ public class ShopPanelTests
 
         // The description ran on off the screen, and took with it the window's close button and its ways to pay.
         game.Click("btn_Shop").Wait(1).Click(Card(Peashooter).cardButton).Wait(0.5f);
+        Assert.Empty(ScreenReader.ClippedTexts());
         Assert.True(game.CanClick("UIAdWatchPanel/btn_Close"));
         game.Click("btn_CoinButton").WaitFor("收下", 2).Click("收下").Wait(0.5f);
         game.Click(Card(Peashooter).cardButton).Wait(0.5f).Click("btn_CoinUpgrade").Wait(0.5f);
@@ -70,6 +71,7 @@ public class ShopPanelTests
         // The toast that names the plant ran off both sides of the screen.
         var toasts = SceneObject.FindComponents<Toast>().Select(toast => toast.messageText).Where(text => text.PlainText.StartsWith("升级成功")).ToList();
         Assert.NotEmpty(toasts);
+        Assert.Empty(ScreenReader.ClippedTexts());
         foreach (var place in toasts.Select(text => text.UiRect.ScreenRect))
             Assert.True(place.X >= 0 && place.X + place.Width <= Screen.Width, $"{place} leaves a screen {Screen.Width} wide");
         Assert.DoesNotContain(toasts, text => text.Overflows);
