@@ -271,7 +271,7 @@ public static class TableCheck
                 {
                     string pair = $"{id.Name},{row.Whole("ArmorLevel")}";
                     yield return id.Fault(pair,
-                        $"ArmorId and ArmorLevel \"{pair}\" are those of line {first.Line} of {System.IO.Path.GetFileName(first.File)} too, so the game finds only that row by them");
+                        $"ArmorId and ArmorLevel {TableFault.Quoted(pair)} are those of line {first.Line} of {System.IO.Path.GetFileName(first.File)} too, so the game finds only that row by them");
                 }
             }
         }

@@ -182,8 +182,8 @@ public sealed class TableReading
             return;
         char separator = line[4];
         string problem = separator == ','
-            ? $"the first line \"{line}\" names the separator, as one spreadsheet writes it: the game passes over it and reads the header on line {HeaderLine}"
-            : $"the first line \"{line}\" says that cells are separated by \"{separator}\", but the game separates them at commas only: it passes over the line and reads each of the others as its commas divide it";
+            ? $"the first line {TableFault.Quoted(line)} names the separator, as one spreadsheet writes it: the game passes over it and reads the header on line {HeaderLine}"
+            : $"the first line {TableFault.Quoted(line)} says that cells are separated by {TableFault.Quoted(separator.ToString())}, but the game separates them at commas only: it passes over the line and reads each of the others as its commas divide it";
         m_Faults.Insert(0, new TableFault(File, 1, 0, line, problem));
     }
 
