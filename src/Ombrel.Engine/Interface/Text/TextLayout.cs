@@ -35,6 +35,9 @@ public sealed class TextLayout
     /// <summary>Where reading goes on in the text.</summary>
     private int m_Next;
 
+    /// <summary>How far from its start, at full size, every line keeps its letters: those beyond it were let go unread.</summary>
+    private float m_KeptReach = float.PositiveInfinity;
+
     /// <summary>The letters read so far: those of every line, and perhaps some after them.</summary>
     public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(m_Letters);
     public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(m_Lines);
@@ -51,12 +54,19 @@ public sealed class TextLayout
     /// <summary>Takes a new text. What looks like a tag but is none stays in the text.</summary>
     public void Read(string text, bool tags = true)
     {
-        m_Letters.Clear();
         m_PlainText = null;
+        (m_Text, m_Tags) = (text, tags);
+        ReadAgain();
+    }
+
+    /// <summary>Goes back to the start of the text, with no letter read.</summary>
+    private void ReadAgain()
+    {
+        m_Letters.Clear();
         m_Colors.Clear();
         m_Sizes.Clear();
         m_BoldDepth = 0;
-        (m_Text, m_Tags, m_Next) = (text, tags, 0);
+        (m_Next, m_KeptReach) = (0, float.PositiveInfinity);
     }
 
     /// <summary>
@@ -69,6 +79,9 @@ public sealed class TextLayout
     {
         (m_FontSize, m_Scale, m_LineHeight) = (fontSize, scale, lineHeight);
         m_Lines.Clear();
+        // A room wider than one that let letters go, as a box that grows or a wider window gives, reads the text again from its start.
+        if (reach / scale > m_KeptReach + 0.5f)
+            ReadAgain();
         var size = Vector2.Zero;
         for (int start = 0, below = 0; below < 2 && Has(start);)
         {
@@ -173,7 +186,7 @@ public sealed class TextLayout
             }
 
             if (x > reach && letters[i].Code != ' ')
-                return (i + 1, AfterNewline(i + 1));
+                return (i + 1, AfterNewline(i + 1, reach / m_Scale));
         }
 
         return (m_Letters.Count, m_Letters.Count);
@@ -181,9 +194,10 @@ public sealed class TextLayout
 
     /// <summary>
     /// Where the next line starts, past the letters of this one that are left out. Those that were read already are passed over;
-    /// the rest are read and let go, but for the line's end, which is kept so that a later break ends the line there too.
+    /// the rest are read and let go, but for the line's end, which is kept so that a later break ends the line there too. A letter let
+    /// go lay beyond <paramref name="reach"/>, at full size, which a later break may then reach no further than.
     /// </summary>
-    private int AfterNewline(int from)
+    private int AfterNewline(int from, float reach)
     {
         for (int i = from; i < m_Letters.Count; i++)
         {
@@ -198,6 +212,8 @@ public sealed class TextLayout
                 m_Letters.Add(letter);
                 return m_Letters.Count;
             }
+
+            m_KeptReach = MathF.Min(m_KeptReach, reach);
         }
 
         return m_Letters.Count;

@@ -150,6 +150,23 @@ public sealed class LayoutTests : IDisposable
     }
 
     /// <summary>
+    /// A line laid out in a narrow room, as one is while its box is still growing or before the window is made wider, is laid out
+    /// again in full in a wider one: it is not left with the few letters that the narrow room showed, and still ends in an ellipsis.
+    /// </summary>
+    [Fact]
+    public void ALineCutInANarrowRoomIsLaidOutAgainInAWiderOne()
+    {
+        string text = string.Concat(Enumerable.Repeat("豌豆射手", 40));
+        Ui.Canvas("Hud").With(Ui.Label("Name", TextStyle.CardTitle, out Label label).Size(40, 40).Out(out UiRect box));
+        (label.Wrap, label.ShrinkToFit, label.FontSize, label.Text) = (false, false, 32, text);
+        Assert.InRange(label.TextSize.X, 1, 40.5f);
+
+        box.SizeChange = new Vector2(600, 40);
+        Assert.InRange(label.TextSize.X, 560, 600.5f);
+        Assert.Equal(text, label.PlainText);
+    }
+
+    /// <summary>
     /// A text that runs off the screen is clipped for the player, unless a list's viewport cuts it there, as a list scrolled part way
     /// does. A text that a tween slides in is judged where it comes to rest, not on its way.
     /// </summary>
