@@ -403,15 +403,30 @@ public sealed class BlindBoxTests
         Assert.Equal((1, MainMenuTutorialStep.OpenBattle), (Model.GetPlayerBlindBoxData(Plants).totalDrawCount, Game.Model<TutorialModel>().MainMenuStep.Value));
     }
 
+    /// <summary>
+    /// The balance is written back as none at the first start, with the rest of the record as it was, so that the starts after it, in
+    /// which nothing else changes the coins, find nothing to keep aside or tell.
+    /// </summary>
     [Fact]
-    public void ABalanceBelowNothingInAnEditedSaveIsReadAsNoneAndToldAndTheGuidesFreeDrawIsGiven()
+    public void ABalanceBelowNothingInAnEditedSaveIsMendedOnceAndToldAsSuchAndTheGuidesFreeDrawIsGiven()
     {
         using var game = Playtest.AtMainMenu();
         TutorialProgress.Store(completed: false, stepADone: true, TutorialPhase.StepB, MainMenuTutorialStep.OpenBlindBox);
         Stock.Coins = -50;
+        Game.Model<OutGameCoinModel>().TotalEarnedOutGameCoins.Value = 1234;
+        string[] Told() => [.. game.Watch.Lines.Where(line => line.Contains("of the save"))];
 
-        game.Relaunch().SettleAtMainMenu().WaitFor("存档中的“金币数据”无法读取，当时的整份存档已另存为 save.json.damaged-1", 1);
-        Assert.Equal(0, Stock.Coins);
+        game.Relaunch().SettleAtMainMenu().WaitFor("存档中的“金币数据”有误：金币为 -50，已改为 0 并写回存档，其余各项照旧，当时的整份存档已另存为 save.json.damaged-1", 1);
+        Assert.Single(Told());
+        for (int start = 2; start <= 3; start++)
+        {
+            game.Relaunch().SettleAtMainMenu();
+            Assert.False(game.Sees("存档中的"));
+            Assert.Empty(Told());
+            Assert.Equal((0, 1234), (Stock.Coins, Game.Model<OutGameCoinModel>().TotalEarnedOutGameCoins.Value));
+        }
+
+        Assert.Equal(["save.json.damaged-1"], Directory.GetFiles(game.DataDirectory, "*.damaged-*").Select(Path.GetFileName));
         game.Click("btn_BlindBox").Wait(1.5f).Click("btn_SingleDraw").Click("收下").Wait(0.5f).Click("UIBlindBoxPanel/btn_Close");
         Assert.Equal((1, MainMenuTutorialStep.OpenBattle), (Model.GetPlayerBlindBoxData(Plants).totalDrawCount, Game.Model<TutorialModel>().MainMenuStep.Value));
     }
