@@ -7,9 +7,9 @@ namespace Ombrel.Engine;
 public sealed class KeyValueStore
 {
     private readonly Dictionary<string, object> m_Values;
-    private readonly Action<KeyValueStore, string, string> m_KeepDamaged;
+    private readonly Action<KeyValueStore, string, string, string?> m_KeepDamaged;
 
-    internal KeyValueStore(Dictionary<string, object> values, Action<KeyValueStore, string, string> keepDamaged) =>
+    internal KeyValueStore(Dictionary<string, object> values, Action<KeyValueStore, string, string, string?> keepDamaged) =>
         (m_Values, m_KeepDamaged) = (values, keepDamaged);
 
     public IReadOnlyDictionary<string, object> Entries => m_Values;
@@ -49,10 +49,12 @@ public sealed class KeyValueStore
     /// <summary>
     /// For an entry that cannot be read: keeps a copy of the whole save as it stands beside the save file, and tells the player so,
     /// once for each damaged value. The entry stays until it is written over. <paramref name="what"/> names it to the player.
+    /// <paramref name="mended"/>, when given, tells what the caller made of an entry that reads but holds what no play gives, in place
+    /// of its starting afresh; the caller writes the mended entry back, so that the next start finds nothing to keep aside.
     /// </summary>
-    public void KeepDamaged(string? key, string what)
+    public void KeepDamaged(string? key, string what, string? mended = null)
     {
-        if (HasKey(key)) m_KeepDamaged(this, key ?? "", what);
+        if (HasKey(key)) m_KeepDamaged(this, key ?? "", what, mended);
     }
 
     internal Dictionary<string, object> Copy() => new(m_Values);

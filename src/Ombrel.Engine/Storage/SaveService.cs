@@ -110,28 +110,31 @@ internal sealed class SaveService : IDisposable
         m_Notices.Enqueue(notice);
     }
 
-    private void KeepDamaged(KeyValueStore store, string key, string what)
+    /// <summary>Told as what is wrong, where the save as it stood was kept, and what becomes of the entry.</summary>
+    private void KeepDamaged(KeyValueStore store, string key, string what, string? mended)
     {
         object damaged = store.Entries[key];
         if (m_DamageTold.TryGetValue((store, key), out object? told) && told.Equals(damaged)) return;
         m_DamageTold[(store, key)] = damaged;
-        string entry = $"The {(store == Plain ? "plain" : "enciphered")} entry \"{key}\" of the save cannot be read";
+        string entry = $"The {(store == Plain ? "plain" : "enciphered")} entry \"{key}\" of the save";
+        (string line, string notice) = mended is null
+            ? ($"{entry} cannot be read", $"存档中的“{what}”无法读取")
+            : ($"{entry} holds what no play gives, and is mended: {mended}", $"存档中的“{what}”有误：{mended}");
+        (string lineEnd, string noticeEnd) = mended is null ? ("; it starts afresh.", "，这一项将从头开始") : (".", "");
         try
         {
-            string? copy = CopyOfTheSave();
-            if (copy is null)
+            if (CopyOfTheSave() is not { } copy)
             {
-                Tell($"{entry}, and starts afresh.", $"存档中的“{what}”无法读取，这一项将从头开始");
+                Tell(line + lineEnd, notice + noticeEnd);
                 return;
             }
 
             m_DamagedCopy = (copy, Plain.Changes, Secure.Changes);
-            string name = Path.GetFileName(copy);
-            Tell($"{entry}; the save as it stood is kept as {copy}, and the entry starts afresh.", $"存档中的“{what}”无法读取，当时的整份存档已另存为 {name}，这一项将从头开始");
+            Tell($"{line}; the save as it stood is kept as {copy}{lineEnd}", $"{notice}，当时的整份存档已另存为 {Path.GetFileName(copy)}{noticeEnd}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Tell($"{entry}, nor kept aside ({e.Message}); it starts afresh.", $"存档中的“{what}”无法读取，也无法另存，这一项将从头开始");
+            Tell($"{line}; the save as it stood could not be kept aside ({e.Message}){lineEnd}", $"{notice}，也无法另存{noticeEnd}");
         }
     }
 

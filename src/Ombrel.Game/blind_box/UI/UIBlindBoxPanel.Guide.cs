@@ -4,6 +4,7 @@ namespace Ombrel;
 public sealed partial class UIBlindBoxPanel
 {
     private const string Free = "免费";
+    private const string KeptForLater = "，这次免费抽奖先为你留着";
 
     public bool enableTutorialGuide;
     public TutorialGuideData? step1_SingleDrawGuide;
@@ -37,16 +38,35 @@ public sealed partial class UIBlindBoxPanel
     /// </summary>
     private bool HasDrawnFromCurrentBox => m_CurrentBoxId != "" && Game.Ask(new GetBlindBoxStatisticsQuery(m_CurrentBoxId)).totalDrawCount > 0;
 
+    /// <summary>Whether the single draw is free: at the guide's draw, and after it while a draw that the guide could not give is owed.</summary>
+    private bool IsSingleDrawFree => m_Guide == Guide.WaitingForFreeDraw || Game.Utility<BlindBoxStorageUtility>().IsGuideFreeDrawOwed();
+
+    /// <summary>
+    /// A draw refused for room is still owed, and still free: the guide stays at it. Only the draw can be pressed here, so the inventory
+    /// opens above this panel for the player to make room; behind it the next press draws again. Any other refusal comes of the tables,
+    /// which no play changes while the game runs, as a box with nothing the shop knows, or no box at all: it is told, the draw is kept
+    /// owed for an opening after the tables are mended, and the guide goes on to the close, so that the rest of the menu opens.
+    /// </summary>
     private void ExecuteTutorialSingleDraw()
     {
-        if (m_CurrentBoxId == "")
-            return;
-        // A refused draw is still owed, and still free: the guide stays at it, and the refusal has said why. Only the draw can be pressed
-        // here, so for room the inventory opens above this panel for the player to make it; behind it the next press draws again.
-        if (RunDraw(new BlindBoxSingleDrawCommand(m_CurrentBoxId, isFree: true)) is not { isSuccess: false } refused)
-            Enter(Guide.WaitingForClose);
-        else if (refused.message == InventoryModel.NoRoomText)
+        var result = RunDraw(new BlindBoxSingleDrawCommand(m_CurrentBoxId, isFree: true), KeptForLater);
+        if (result is { isSuccess: false, message: InventoryModel.NoRoomText })
+        {
             InventoryPanelGuard.SafeOpenInventoryPanel();
+        }
+        else
+        {
+            Game.Utility<BlindBoxStorageUtility>().SetGuideFreeDrawOwed(result is not { isSuccess: true });
+            Enter(Guide.WaitingForClose);
+        }
+        RefreshCurrentBoxInfo();
+    }
+
+    /// <summary>The draw that the guide owes, given once it can be; a refusal keeps it owed.</summary>
+    private void GiveOwedFreeDraw()
+    {
+        if (RunDraw(new BlindBoxSingleDrawCommand(m_CurrentBoxId, isFree: true), KeptForLater) is { isSuccess: true })
+            Game.Utility<BlindBoxStorageUtility>().SetGuideFreeDrawOwed(false);
         RefreshCurrentBoxInfo();
     }
 
@@ -59,9 +79,6 @@ public sealed partial class UIBlindBoxPanel
     private void Enter(Guide step)
     {
         m_Guide = step;
-        if (m_CoinFigure is var (label, text))
-            label.Text = text;
-        m_CoinFigure = null;
         ShowPrices();
 
         if (step == Guide.Off)
@@ -71,6 +88,14 @@ public sealed partial class UIBlindBoxPanel
         SetCloseButtonGuide(step == Guide.WaitingForClose);
         step1_SingleDrawGuide?.SetActive(step == Guide.WaitingForFreeDraw);
         step2_CloseGuide?.SetActive(step == Guide.WaitingForClose);
+    }
+
+    /// <summary>Puts the coin figure that <see cref="ApplyTutorialFreeText"/> replaced back.</summary>
+    private void RestoreCoinFigure()
+    {
+        if (m_CoinFigure is var (label, text))
+            label.Text = text;
+        m_CoinFigure = null;
     }
 
     private void ApplyTutorialFreeText()

@@ -85,8 +85,10 @@ public sealed partial class UIBlindBoxPanel : ListeningPanel
         tenDrawPriceText?.Text = $"{box.tenDrawPrice}";
         singlePriceText?.Color = Wallet.HasEnoughCoins(box.singlePrice) ? Color.White : s_TooDear;
         tenDrawPriceText?.Color = Wallet.HasEnoughCoins(box.tenDrawPrice) ? Color.White : s_TooDear;
-        if (m_Guide == Guide.WaitingForFreeDraw)
+        if (IsSingleDrawFree)
             ApplyTutorialFreeText();
+        else
+            RestoreCoinFigure();
     }
 
     private void OnCoinAmountChanged()
@@ -99,6 +101,8 @@ public sealed partial class UIBlindBoxPanel : ListeningPanel
     {
         if (m_Guide == Guide.WaitingForFreeDraw)
             ExecuteTutorialSingleDraw();
+        else if (IsSingleDrawFree)
+            GiveOwedFreeDraw();
         else
             Buy(new BlindBoxSingleDrawCommand(m_CurrentBoxId), CurrentBox?.singlePrice);
     }
@@ -120,15 +124,15 @@ public sealed partial class UIBlindBoxPanel : ListeningPanel
     }
 
     /// <summary>
-    /// Runs a draw and returns its result. A refused draw opens no result, so the refusal is told here, unless the draw has told it already,
-    /// as it does when the inventory has no room.
+    /// Runs a draw and returns its result. A refused draw opens no result, so the refusal is told here, followed by
+    /// <paramref name="refusalEnd"/>, unless the draw has told it already, as it does when the inventory has no room.
     /// </summary>
-    private static DrawResult? RunDraw(BlindBoxDrawCommand draw)
+    private static DrawResult? RunDraw(BlindBoxDrawCommand draw, string refusalEnd = "")
     {
         Game.Run(draw);
         var result = Game.Ask(new GetLastDrawResultQuery());
         if (result is { isSuccess: false } refused && refused.message != InventoryModel.NoRoomText)
-            ToastManager.Show(refused.message);
+            ToastManager.Show(refused.message + refusalEnd);
         return result;
     }
 

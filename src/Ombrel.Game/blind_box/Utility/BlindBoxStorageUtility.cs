@@ -8,6 +8,9 @@ public sealed class BlindBoxStorageUtility(IStorageUtility storage) : IUtility
     public const string TOTAL_DRAW_COUNTS_KEY = "TotalDrawCounts";
     public const string CURRENT_SELECTED_BOX_KEY = "CurrentSelectedBoxId";
 
+    /// <summary>Set while the guide's free draw, refused for the tables, is still to be given.</summary>
+    public const string GUIDE_FREE_DRAW_OWED_KEY = "GuideFreeDrawOwed";
+
     public BlindBoxStorageUtility() : this(Game.Utility<EncryptedStorageUtility>()) { }
 
     public void SaveBlindBoxConfigs(List<BlindBoxConfig> configs) =>
@@ -30,6 +33,19 @@ public sealed class BlindBoxStorageUtility(IStorageUtility storage) : IUtility
     public void SaveCurrentSelectedBoxId(string boxId) => Guarded.Run("保存当前选中盲盒ID失败: ", () => Store(CURRENT_SELECTED_BOX_KEY, boxId));
 
     public string LoadCurrentSelectedBoxId() => Guarded.Get("加载当前选中盲盒ID失败: ", () => storage.GetString(CURRENT_SELECTED_BOX_KEY)) ?? "";
+
+    public bool IsGuideFreeDrawOwed() => Guarded.Get("加载新手免费抽奖失败: ", () => storage.GetInt(GUIDE_FREE_DRAW_OWED_KEY) == 1);
+
+    public void SetGuideFreeDrawOwed(bool isOwed) => Guarded.Run("保存新手免费抽奖失败: ", () =>
+    {
+        if (isOwed == IsGuideFreeDrawOwed())
+            return;
+        if (isOwed)
+            storage.SetInt(GUIDE_FREE_DRAW_OWED_KEY, 1);
+        else
+            storage.RemoveKey(GUIDE_FREE_DRAW_OWED_KEY);
+        storage.Save();
+    });
 
     /// <summary>Removes the saved state; the model keeps what it holds.</summary>
     public void ClearAllBlindBoxData() => Guarded.Run("清除盲盒数据失败: ", () =>

@@ -12,7 +12,7 @@ public sealed class EncryptedStorageUtility : IStorageUtility
     public bool HasKey(string key) => Prefs.Secure.HasKey(Scoped(key));
     public void RemoveKey(string key) => Prefs.Secure.Remove(Scoped(key));
     public void Save() => Prefs.Secure.Save();
-    public void KeepDamaged(string key, string what) => Prefs.Secure.KeepDamaged(Scoped(key), what);
+    public void KeepDamaged(string key, string what, string? mended = null) => Prefs.Secure.KeepDamaged(Scoped(key), what, mended);
 
     private static string Scoped(string key) => TutorialIsolationContext.FormatKey(key);
 }

@@ -13,6 +13,9 @@ public interface IStorageUtility : IUtility
     void RemoveKey(string key);
     void Save();
 
-    /// <summary>Keeps the save aside for a record that cannot be read, and tells the player, once for each damaged text. <paramref name="what"/> names it to the player.</summary>
-    void KeepDamaged(string key, string what);
+    /// <summary>
+    /// Keeps the save aside for a record that cannot be read, and tells the player, once for each damaged text. <paramref name="what"/>
+    /// names it to the player; <paramref name="mended"/>, for a record that reads but holds what no play gives, tells what was made of it.
+    /// </summary>
+    void KeepDamaged(string key, string what, string? mended = null);
 }

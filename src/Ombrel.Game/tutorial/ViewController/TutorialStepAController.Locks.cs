@@ -106,8 +106,24 @@ public sealed partial class TutorialStepAController
         // A number key picks a plant without its card.
         if (!MayBuild)
             CancelPlacement();
+        MakePlacementAffordable();
         foreach (var card in m_Cards)
             card.Live()?.buyButton?.Interactable = IsOffered(card.TowerData);
+    }
+
+    /// <summary>
+    /// While the stage waits for the guided tower, its card is the one thing to press. A level table edited to start the battle with less
+    /// sunlight than the tower costs would leave it locked for good, since none comes before the waves, which wait for the tower: the
+    /// difference is made up.
+    /// </summary>
+    private void MakePlacementAffordable()
+    {
+        if (m_TowerStage != TowerStage.Place || !MayBuild || LevelManager.instance?.currency is not { } sunlight)
+            return;
+        var costs = m_Cards.Select(card => card.Live()?.TowerData).OfType<Tower>()
+            .Where(tower => requiredTowerName == "" || tower.towerName == requiredTowerName).Select(tower => tower.purchaseCost).ToList();
+        if (costs.Count > 0 && !sunlight.CanAfford(costs.Min()))
+            sunlight.AddCurrency(costs.Min() - sunlight.currentCurrency);
     }
 
     private bool IsOffered(Tower? tower) => MayBuild

@@ -138,15 +138,19 @@ public sealed class OutGameCoinModel : GameModel
         if (storage.LoadOutGameCoinData() is { } data)
         {
             // No spend goes below nothing, so a balance below it was written by hand. Kept, it refused even what is free; it is read as
-            // none, once the save as it stood is kept aside and the player told, as for any entry that cannot be read.
-            if (data.OutGameCoins < 0)
+            // none, once the save as it stood is kept aside and the player told, and written back as none, so that the next start
+            // finds nothing to keep aside again. The rest of the record stands.
+            bool isMended = data.OutGameCoins < 0;
+            if (isMended)
             {
                 Log.Warning($"{Tag} 局外金币数量为负数: {data.OutGameCoins}，按0读取");
-                storage.KeepDamagedOutGameCoinData();
+                storage.KeepMendedOutGameCoinData($"金币为 {data.OutGameCoins}，已改为 0 并写回存档，其余各项照旧");
                 data.OutGameCoins = 0;
             }
 
             Apply(data);
+            if (isMended)
+                storage.SaveOutGameCoinData(ToRecord());
             Log.Info($"{Tag} 局外金币数据加载成功，当前金币: {OutGameCoins.Value}");
         }
         else

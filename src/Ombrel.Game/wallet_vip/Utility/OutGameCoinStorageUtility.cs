@@ -24,8 +24,8 @@ public sealed class OutGameCoinStorageUtility(IStorageUtility storage) : IUtilit
         return null;
     }
 
-    /// <summary>Keeps the save aside for a record with a value that no play can give, and tells the player.</summary>
-    public void KeepDamagedOutGameCoinData() => Guarded.Run($"{Tag} 局外金币数据加载失败: ", m_Record.KeepDamaged);
+    /// <summary>Keeps the save aside for a record with a value that no play can give, and tells the player what was made of it.</summary>
+    public void KeepMendedOutGameCoinData(string mended) => Guarded.Run($"{Tag} 局外金币数据加载失败: ", () => m_Record.KeepMended(mended));
 
     public void ClearOutGameCoinData() => Guarded.Run($"{Tag} 局外金币数据清除失败: ", () =>
     {

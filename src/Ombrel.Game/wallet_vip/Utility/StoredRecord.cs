@@ -10,8 +10,11 @@ internal sealed class StoredRecord<T>(IStorageUtility storage, string key, strin
 
     public T? Load() => StoredJson.Read<T>(storage, key, what);
 
-    /// <summary>Keeps the save aside for a record that reads, but holds what the game can never have written, and tells the player.</summary>
-    public void KeepDamaged() => storage.KeepDamaged(key, what);
+    /// <summary>
+    /// Keeps the save aside for a record that reads, but holds what the game can never have written, and tells the player what
+    /// <paramref name="mended"/> says was made of it. The caller saves the mended record.
+    /// </summary>
+    public void KeepMended(string mended) => storage.KeepDamaged(key, what, mended);
 
     /// <summary>Saves the record and returns the length of its text.</summary>
     public int Save(T record)

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Ombrel.Playtesting;
 
 namespace Ombrel.Tests;
@@ -403,32 +404,75 @@ public sealed class BlindBoxTests
         Assert.Equal((1, MainMenuTutorialStep.OpenBattle), (Model.GetPlayerBlindBoxData(Plants).totalDrawCount, Game.Model<TutorialModel>().MainMenuStep.Value));
     }
 
+    /// <summary>
+    /// The balance is written back as none at the first start, with the rest of the record as it was, so that the starts after it, in
+    /// which nothing else changes the coins, find nothing to keep aside or tell.
+    /// </summary>
     [Fact]
-    public void ABalanceBelowNothingInAnEditedSaveIsReadAsNoneAndToldAndTheGuidesFreeDrawIsGiven()
+    public void ABalanceBelowNothingInAnEditedSaveIsMendedOnceAndToldAsSuchAndTheGuidesFreeDrawIsGiven()
     {
         using var game = Playtest.AtMainMenu();
         TutorialProgress.Store(completed: false, stepADone: true, TutorialPhase.StepB, MainMenuTutorialStep.OpenBlindBox);
         Stock.Coins = -50;
+        Game.Model<OutGameCoinModel>().TotalEarnedOutGameCoins.Value = 1234;
+        string[] Told() => [.. game.Watch.Lines.Where(line => line.Contains("of the save"))];
 
-        game.Relaunch().SettleAtMainMenu().WaitFor("存档中的“金币数据”无法读取，当时的整份存档已另存为 save.json.damaged-1", 1);
-        Assert.Equal(0, Stock.Coins);
+        game.Relaunch().SettleAtMainMenu().WaitFor("存档中的“金币数据”有误：金币为 -50，已改为 0 并写回存档，其余各项照旧，当时的整份存档已另存为 save.json.damaged-1", 1);
+        Assert.Single(Told());
+        for (int start = 2; start <= 3; start++)
+        {
+            game.Relaunch().SettleAtMainMenu();
+            Assert.False(game.Sees("存档中的"));
+            Assert.Empty(Told());
+            Assert.Equal((0, 1234), (Stock.Coins, Game.Model<OutGameCoinModel>().TotalEarnedOutGameCoins.Value));
+        }
+
+        Assert.Equal(["save.json.damaged-1"], Directory.GetFiles(game.DataDirectory, "*.damaged-*").Select(Path.GetFileName));
         game.Click("btn_BlindBox").Wait(1.5f).Click("btn_SingleDraw").Click("收下").Wait(0.5f).Click("UIBlindBoxPanel/btn_Close");
         Assert.Equal((1, MainMenuTutorialStep.OpenBattle), (Model.GetPlayerBlindBoxData(Plants).totalDrawCount, Game.Model<TutorialModel>().MainMenuStep.Value));
     }
 
-    [Fact]
-    public void TheGuidesFreeDrawRefusedForNothingToDrawSaysSoAndStaysAtTheDraw()
+    /// <summary>
+    /// Tables that leave the guide's box with nothing to draw cannot change while the game runs: the guide says why and goes on, the
+    /// rest of the tutorial and the menu open, and the free draw waits for the tables to be mended, to be given once.
+    /// </summary>
+    [Theory]
+    [InlineData("BlindBoxItems", "mistyped", BlindBoxSystem.NothingToDraw)]
+    [InlineData("BlindBoxItems", "deleted", BlindBoxSystem.NothingToDraw)]
+    [InlineData("BlindBoxConfig", "deleted", "盲盒配置不存在")]
+    public void ANewPlayerWhoseBoxTheTablesEmptiedIsToldAndGoesOnAndGetsTheFreeDrawOnceTheTablesAreMended(string table, string edit, string why)
     {
         using var resources = TemporaryFolder.WithResources();
-        File.Delete(resources.PathOf("Data/BlindBoxItems.csv"));
-        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        string file = resources.PathOf($"Data/{table}.csv");
+        string[] rows = File.ReadAllLines(file);
+        if (edit == "deleted")
+            File.Delete(file);
+        else
+            File.WriteAllLines(file, rows.Select((row, line) => line < 2 ? row : Regex.Replace(row, "^((?:[^,]*,){3})([^,]*)", "$1$2_x")));
+        using var game = new Playtest(new PlaytestOptions { ResourceDirectory = resources.Path });
         var tutorial = Game.Model<TutorialModel>();
-        (tutorial.CurrentPhase.Value, tutorial.MainMenuStep.Value) = (TutorialPhase.StepB, MainMenuTutorialStep.OpenBlindBox);
+        var stranger = new Stranger(game).PlayUntil(() => tutorial.MainMenuStep.Value == MainMenuTutorialStep.OpenBlindBox);
 
-        game.Click("btn_BlindBox").Wait(1.5f).Click("btn_SingleDraw").WaitFor(BlindBoxSystem.NothingToDraw, 1).Wait(0.5f);
+        game.Wait(1).Click("btn_BlindBox").Wait(1.5f).Click("btn_SingleDraw").WaitFor($"{why}，这次免费抽奖先为你留着", 1);
+        Assert.True(game.CanClick("UIBlindBoxPanel/btn_Close") && !game.CanClick("btn_SingleDraw"));
+        game.Click("UIBlindBoxPanel/btn_Close");
+        Assert.Equal(MainMenuTutorialStep.OpenBattle, tutorial.MainMenuStep.Value);
+        game.Relaunch();
+        stranger.PlayUntil(() => Stranger.IsInCampaign);
+        game.Relaunch().SettleAtMainMenu();
+        Assert.All((string[])["btn_Shop", "btn_Inventory", "btn_StartBattle"], button => Assert.True(game.CanClick(button), button));
+
+        File.WriteAllLines(file, rows);
+        game.Relaunch().SettleAtMainMenu();
+        int coins = Stock.Coins;
+        game.Click("btn_BlindBox").Wait(1.5f);
         Assert.Contains("免费", game.VisibleTexts);
-        Assert.True(game.CanClick("btn_SingleDraw") && !game.CanClick("UIBlindBoxPanel/btn_Close"));
-        Assert.Equal(MainMenuTutorialStep.OpenBlindBox, tutorial.MainMenuStep.Value);
+        game.Click("btn_SingleDraw").Click("收下").Wait(0.5f);
+        Assert.Equal(1, Model.GetPlayerBlindBoxData(Plants).totalDrawCount);
+        Assert.InRange(Stock.Coins, coins, coins + InventoryModel.ConversionCoins);
+        Assert.DoesNotContain("免费", game.VisibleTexts);
+        game.Relaunch().SettleAtMainMenu().Click("btn_BlindBox").Wait(1.5f);
+        Assert.DoesNotContain("免费", game.VisibleTexts);
     }
 
     [Fact]

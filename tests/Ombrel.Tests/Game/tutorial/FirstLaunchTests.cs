@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Ombrel.Tests;
 
 public class FirstLaunchTests
@@ -20,6 +22,26 @@ public class FirstLaunchTests
         Assert.Equal(["plant_peashooter", "plant_sunflower", "weapon_g45"], Game.Ask(new GetEquippedItemsQuery()).Select(item => item.Id).Order());
         Assert.Equal(2, Game.Model<InventoryModel>().FindItem("plant_peashooter")!.Level);
         Assert.Equal([true, true, true, false], Enumerable.Range(0, 4).Select(Game.Model<EquipSlotManager>().IsPlantSlotUnlocked));
+    }
+
+    /// <summary>
+    /// Level tables edited so that the battle's first guided step, placing the peashooter, would have no card to drag: a mistyped id of
+    /// the tutorial's row takes its tower away, a starting sunlight below its cost locks the card.
+    /// </summary>
+    [Theory]
+    [InlineData("^Level_Tutorial_001,", "Level_Tutorial_01,")]
+    [InlineData("^(Level_Tutorial_001,(?:[^,]*,){9})300,", "${1}1,")]
+    public void ALevelTableThatWouldLeaveTheFirstTowerWithoutItsCardLetsTheTutorialThrough(string row, string edit)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string table = resources.PathOf("Data/LevelConfig.csv");
+        string text = File.ReadAllText(table);
+        Assert.Matches(new Regex(row, RegexOptions.Multiline), text);
+        File.WriteAllText(table, Regex.Replace(text, row, edit, RegexOptions.Multiline));
+        using var game = new Playtest(new PlaytestOptions { ResourceDirectory = resources.Path });
+
+        new Stranger(game).PlayUntil(() => TutorialProgress.Phase == TutorialPhase.Completed);
+        Assert.Equal(2, Game.Model<InventoryModel>().FindItem("plant_peashooter")!.Level);
     }
 
     [Fact]

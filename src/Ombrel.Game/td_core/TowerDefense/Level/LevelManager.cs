@@ -261,13 +261,17 @@ public partial class LevelManager : Singleton<LevelManager>
         }
     }
 
+    /// <summary>
+    /// A player sent here for the tutorial battle gets its tower whatever the level table says of the scene: a row for it under another
+    /// id, as a mistyped one, would otherwise leave the first guided step, placing that tower, with no card to drag.
+    /// </summary>
     private bool IsTutorialLevel()
     {
         if (Scenes.ActiveName != TutorialSceneName) return false;
 
         try
         {
-            return FindLevelRow()?.Id is null or "" or TutorialLevelId;
+            return Game.Model<LevelModel>().CurrentLevelId.Value == TutorialLevelId || FindLevelRow()?.Id is null or "" or TutorialLevelId;
         }
         catch (Exception)
         {
