@@ -287,6 +287,22 @@ public class ContentCheckTests
             "ShopItems", 3, "shop_plant_peashooter,豌豆射手,稳稳吐出豆子的可靠射手,plant_peashooter,100,1,yes,1,1, TRUE ,0,plant_peashooter,A",
             "3:7: shop_plant_peashooter's IsLimitedTime \"yes\" is no truth value (true, false), so the game takes false"
         },
+        // An armour's cell takes only those two words, and any other text is false; a box's kind and an entry's are one of the kinds,
+        // in any letter case, or the plants that play takes for any other.
+        {
+            "Enemy_Armor", 32, "balloon,10,350,,Visuals/FlyingZombie/Balloon,1\nballoon,11,400,,Visuals/FlyingZombie/Balloon,是",
+            "32:6: balloon's BlockDamageToBody \"1\" is no truth value (true, false), so the game takes false\n" +
+            "33:6: balloon's BlockDamageToBody \"是\" is no truth value (true, false), so the game takes false"
+        },
+        {
+            "BlindBoxConfig", 3,
+            "plant_box_001,植物盲盒,Plnat,包含各种稀有植物的神秘盲盒,十连抽必出S级,UI/BlindBox/plant_box_icon,100,900,1,\"plant_frostshooter,plant_chomper\"",
+            "3:3: plant_box_001's BoxType \"Plnat\" names none of Plant, Weapon, Mixed, so the game takes Plant"
+        },
+        {
+            "BlindBoxItems", 35, "weapon_scar,mixed_box_001,Wepon,shop_weapon_scar,5,1",
+            "35:3: weapon_scar's Type \"Wepon\" names none of Plant, Weapon, Mixed, so the game takes Plant"
+        },
         // A gun's figure that play takes only above 0 is kept in its row, and play goes on with the gun's own.
         {
             "WeaponUpgrade", 4, "weapon_doctor,2,160,0,1,0,30,0,-8,1.3,,0",
@@ -346,6 +362,10 @@ public class ContentCheckTests
             "Enemy", 1, "EnemyId,Hp,Attack,AttackSpeed,AttackRnage,MoveSpeeed,PrefabName,ArmorId,ArmorLevel",
             "1: has no column AttackRange, so every row's AttackRange is 2: the header's \"AttackRnage\" in cell 5 names no column, and may be meant for it\n" +
             "1: has no column MoveSpeed, so every row's MoveSpeed is 3: the header's \"MoveSpeeed\" in cell 6 names no column, and may be meant for it"
+        },
+        {
+            "ShopItems", 1, "Id,Name,Description,ContentId,RequiredCoins,RequiredAdViews,IsLimitedTime,Discount,MaxPurchaseCount,IsLimitedPurchase,VipRequired,IconPath,稀有度",
+            "1: has no column Rarity, so every row's Rarity is S: the header's \"稀有度\" in cell 13 names no column, and may be meant for it"
         },
         {
             "ShopItems", 1, "Id,Name,Description,ContentId,RequiredCoins,RequiredAdViews,IsLimitedTime,Discount,MaxPurchaseCount,IsLimitedPurchase,VipRequired,Icon,Rarity",
@@ -466,7 +486,8 @@ public class ContentCheckTests
 
     /// <summary>
     /// A table that the game cannot run without stops it when it is read: a weapon level's cell that is no number, an empty one too, and
-    /// a header that lacks a column that the loader needs, which the player sees there. The start has said where before then, once a row.
+    /// a header that lacks a column that the loader needs, which the player sees there, also when no row is long enough to be read. The
+    /// start has said where before then, once a row. A line of -1 writes the whole table.
     /// </summary>
     [Theory]
     [InlineData("WeaponUpgrade", 5, "weapon_doctor,3,230,0,2,31,30,3.2,9,1.3O,,1", "5:10: weapon_doctor's ReloadTime \"1.3O\" is no number, so the game cannot read the table and stops")]
@@ -480,13 +501,20 @@ public class ContentCheckTests
     [InlineData(
         "ShopItems", 1, "Id,Name,Description,ContentId,RequiredCoins ,RequiredAdViews,IsLimitedTime,Discount,MaxPurchaseCount,IsLimitedPurchase,VipRequired,IconPath,Rarity",
         "1:5: the header's \"RequiredCoins \" has a blank at its end, which the game keeps: it names no column RequiredCoins, so the game cannot read the table and stops")]
+    [InlineData(
+        "Buffs", -1, "Name,Description,Value,Kind\n名字,描述,数值,类型\n精准,弹道更加集中,0.1\n强击,子弹更有分量,0.15",
+        "3: the row has 3 cells where 4 are needed, so the game leaves it out\n4: the row has 3 cells where 4 are needed, so the game leaves it out\n" +
+        "1: has no column BuffType, so the game cannot read the table and stops: the header's \"Kind\" in cell 4 names no column, and may be meant for it")]
     public void AStartReportsWhatStopsTheGame(string table, int line, string text, string expected)
     {
         using var resources = TemporaryFolder.WithResources();
-        string file = resources.ReplaceLine(table, line, text);
+        string file = line < 0 ? resources.PathOf($"Data/{table}.csv") : resources.ReplaceLine(table, line, text);
+        if (line < 0)
+            File.WriteAllText(file, text + "\n");
         using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
 
         Assert.Equal(expected.Split('\n').Select(said => $"{file}:{said}"), TableCheck.Run().Select(fault => fault.ToString()));
+        Assert.Throws<FatalException>(() => TableRecords.Count(table));
     }
 
     /// <summary>

@@ -188,8 +188,9 @@ public class TableReadingTests
     /// <summary>
     /// Each column that a loader declares, its heading spoilt in a copy of the shipped header by a character that cannot be seen, is named
     /// by the start with what play then does and with the heading that was meant for it, shown as it is; and the loader does that: the game
-    /// stops, or the loader reads none of the table's rows, or every row as before with the column's default. A column that a header may
-    /// leave out is not named, and a table read by the place of each column reads as before and names the heading at that place.
+    /// stops, or the loader reads none of the table's rows, or every row as before, or every row as though each of its cells held what the
+    /// line says that it takes. A column that a header may leave out is not named, and a table read by the place of each column reads as
+    /// before and names the heading at that place.
     /// </summary>
     [Theory]
     [MemberData(nameof(DeclaredColumns))]
@@ -200,11 +201,12 @@ public class TableReadingTests
         int shipped;
         string written;
         using (TestApp.InScene())
-            (shipped, written) = (Records(table), TableRecords.Written());
+            (shipped, written) = (TableRecords.Count(table), TableRecords.Written());
 
         using var resources = TemporaryFolder.WithResources();
         string file = resources.PathOf($"Data/{table}.csv");
         string[] lines = File.ReadAllLines(file);
+        string text = string.Join('\n', lines);
         string[] header = lines[0].Split(',');
         int cell = Array.FindIndex(header, heading => column.IsNamedBy(heading, StringComparison.Ordinal));
         if (cell < 0)
@@ -215,69 +217,65 @@ public class TableReadingTests
         header[cell] += "\u200B";
         lines[0] = string.Join(',', header);
         File.WriteAllLines(file, lines);
-        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+        var settings = new ApplicationSettings { ResourceDirectory = resources.Path };
+        Missing outcome = layout.Header == HeaderRule.Positional ? Missing.AtPlace : column.IfMissing;
+        string spoilt = "";
+        using (TestApp.InScene(settings: settings))
+        {
+            string[] said = [.. TableCheck.Run().Select(fault => fault.ToString())];
+            string heading = $"\"{header[cell].TrimEnd('\u200B')}\\u200B\"";
+            if (layout.Header == HeaderRule.Positional)
+                Assert.Contains($"{file}:1:{cell + 1}: the header has {heading} where the game reads {name}, since it reads each column of this table by its place", said);
+            else if (column.IfMissing == Missing.Optional)
+                Assert.Empty(said);
+            else
+                Assert.Contains($"{file}:1: has no column {name}, {column.MissingOutcome}: the header's {heading} in cell {cell + 1} names no column, and may be meant for it", said);
 
-        string[] said = [.. TableCheck.Run().Select(fault => fault.ToString())];
-        string heading = $"\"{header[cell].TrimEnd('\u200B')}\\u200B\"";
-        if (layout.Header == HeaderRule.Positional)
-            Assert.Contains($"{file}:1:{cell + 1}: the header has {heading} where the game reads {name}, since it reads each column of this table by its place", said);
-        else if (column.IfMissing == Missing.Optional)
-            Assert.Empty(said);
-        else
-            Assert.Contains($"{file}:1: has no column {name}, {column.MissingOutcome}: the header's {heading} in cell {cell + 1} names no column, and may be meant for it", said);
-
-        Missing outcome = layout.Header == HeaderRule.Positional ? Missing.Defaults : column.IfMissing;
-        if (outcome == Missing.Stops)
-            Assert.Throws<FatalException>(() => Records(table));
-        else
-            Assert.Equal(outcome == Missing.RowsLeftOut ? 0 : shipped, Records(table));
+            if (outcome == Missing.Stops)
+            {
+                Assert.Throws<FatalException>(() => TableRecords.Count(table));
+            }
+            else
+            {
+                Assert.Equal(outcome == Missing.RowsLeftOut ? 0 : shipped, TableRecords.Count(table));
+                spoilt = TableRecords.Written();
+            }
+        }
 
         // What the line says of the rows is what the loader gives them: as before for a column that may be left out or is read by its
-        // place, and for a default what an empty cell of the column gives every row. An enemy's armour columns are only logged: play
-        // gives an enemy the armour that its id names.
+        // place, and for one that every row then takes a value of, what the rows give when each of their cells holds that value, read
+        // afresh by another run. An enemy's armour columns are only logged: play gives an enemy the armour that its id names.
         bool isLogged = table == "Enemy" && name is "ArmorId" or "ArmorLevel";
-        if (layout.Header == HeaderRule.Positional || (outcome == Missing.Optional && !isLogged))
+        if (outcome == Missing.AtPlace || (outcome == Missing.Optional && !isLogged))
+            Assert.Equal(written, spoilt);
+        if (outcome is Missing.Defaults or Missing.Optional)
         {
-            Assert.Equal(written, TableRecords.Written());
-        }
-        else if (outcome == Missing.Defaults && column.WhenMissing is null)
-        {
-            string spoilt = TableRecords.Written();
-            lines[0] = lines[0].Replace("\u200B", "", StringComparison.Ordinal);
-            File.WriteAllText(file, WithColumnEmptied(string.Join('\n', lines), cell));
-            Assert.Equal(TableRecords.Written(), spoilt);
+            File.WriteAllText(file, WithColumnTaken(layout, text, column));
+            using (TestApp.InScene(settings: settings))
+                Assert.Equal(TableRecords.Written().Replace($"\"{None}\"", "null", StringComparison.Ordinal), spoilt);
         }
     }
 
-    /// <summary>A table with every cell of a column emptied below the notes line, each cell quoted as the reader reads it.</summary>
-    private static string WithColumnEmptied(string text, int cell)
-    {
-        IReadOnlyList<string[]> rows = CsvDocument.Parse(text).Rows;
-        static string Quoted(string value) => value.Contains(',') || value.Contains('"') || value.Contains('\n') ? $"\"{value.Replace("\"", "\"\"")}\"" : value;
-        return string.Join('\n', rows.Select((cells, row) => string.Join(',', cells.Select((value, at) => row >= 2 && at == cell ? "" : Quoted(value))))) + "\n";
-    }
+    /// <summary>Stands in a cell for no text at all, as a text column gives when the header lacks it and its default is none.</summary>
+    private const string None = "\u2400";
 
-    /// <summary>How many records a table's loader gives the game; a table that no case names here has to be given its loader.</summary>
-    private static int Records(string table)
+    /// <summary>
+    /// A table whose every cell of a column below the notes line holds what the column gives when the header lacks it: its default, the
+    /// cell of the column that gives its default, or <see cref="None"/>. Each cell is quoted as the reader reads it.
+    /// </summary>
+    private static string WithColumnTaken(TableLayout layout, string text, TableColumn column)
     {
-        var shop = new ShopTableLoaderUtility();
-        return table switch
+        TableReading reading = layout.Read(text);
+        int at = reading.IndexOf(column.Name);
+        string Taken(string[] cells) => column switch
         {
-            "Buffs" => shop.LoadBuffs().Count,
-            "Plants" => shop.LoadPlants([]).Count,
-            "Weapons" => shop.LoadWeapons([]).Count,
-            "ShopItems" => shop.LoadShopItems([], []).Count,
-            "WeaponUpgrade" => new WeaponUpgradeTableLoaderUtility().LoadAll().Count,
-            "PlantUpgrade" => PlantUpgradeTableLoaderUtility.LoadAll().Count,
-            "VipTable" => VipTableLoaderUtility.LoadVipLevelsFromTable().Count,
-            "LevelConfig" => new LevelTableLoaderUtility().LoadLevelConfigs().Count,
-            "Wave" => new WaveTableLoaderUtility().LoadWaveConfigs().Count,
-            "Enemy" => new EnemyTableLoaderUtility().LoadEnemyConfigs().Count,
-            "Enemy_Armor" => new EnemyArmorTableLoaderUtility().LoadAllArmorConfigs().Count,
-            "BlindBoxConfig" => new BlindBoxTableLoaderUtility().LoadBlindBoxConfigs().Count,
-            "BlindBoxItems" => new BlindBoxTableLoaderUtility().LoadBlindBoxConfigs().Sum(box => box.items.Count),
-            "GiftPackageConfig" => new GiftPackageTableLoaderUtility().LoadPackageConfigs().Count,
-            _ => throw new ArgumentException($"no loader is known for {table}", nameof(table)),
+            { DefaultFrom: { } other } => cells[reading.IndexOf(other)],
+            { Kind: CellKind.Truth, Default: { } truth } => truth != 0 ? column.Yes[0] : column.No[0],
+            { IsNumber: true, Default: { } number } => number.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            { IsNumber: true } => "",
+            _ => column.TextDefault ?? None,
         };
+        static string Quoted(string value) => value.Contains(',') || value.Contains('"') || value.Contains('\n') ? $"\"{value.Replace("\"", "\"\"")}\"" : value;
+        return string.Join('\n', reading.Document.Rows.Select((cells, row) => string.Join(',', cells.Select((value, cell) => Quoted(row >= 2 && cell == at ? Taken(cells) : value))))) + "\n";
     }
 }

@@ -8,28 +8,43 @@ namespace Ombrel.Tests;
 /// <summary>What every loader gives the game, written out field by field, so that two readings of the tables can be compared whole.</summary>
 internal static class TableRecords
 {
-    /// <summary>The records of every table of the running game's resources.</summary>
+    /// <summary>
+    /// The records of every table that the start checks, each by its own loader, from the running game's resources. A table without a
+    /// loader here fails every test that compares the tables' records, so that none is left out of them.
+    /// </summary>
     public static string Written()
     {
         var text = new StringBuilder();
-        var shop = new ShopTableLoaderUtility();
-        List<BuffData> buffs = shop.LoadBuffs();
-        List<PlantData> plants = shop.LoadPlants(buffs);
-        List<WeaponData> weapons = shop.LoadWeapons(buffs);
-        Write(text, "Buffs", buffs);
-        Write(text, "Plants", plants);
-        Write(text, "Weapons", weapons);
-        Write(text, "ShopItems", shop.LoadShopItems(plants, weapons));
-        Write(text, "WeaponUpgrade", new WeaponUpgradeTableLoaderUtility().LoadAll());
-        Write(text, "PlantUpgrade", PlantUpgradeTableLoaderUtility.LoadAll());
-        Write(text, "VipTable", VipTableLoaderUtility.LoadVipLevelsFromTable());
-        Write(text, "LevelConfig", new LevelTableLoaderUtility().LoadLevelConfigs());
-        Write(text, "Wave", new WaveTableLoaderUtility().LoadWaveConfigs());
-        Write(text, "Enemy", new EnemyTableLoaderUtility().LoadEnemyConfigs());
-        Write(text, "Enemy_Armor", new EnemyArmorTableLoaderUtility().LoadAllArmorConfigs());
-        Write(text, "BlindBox", new BlindBoxTableLoaderUtility().LoadBlindBoxConfigs());
-        Write(text, "GiftPackageConfig", new GiftPackageTableLoaderUtility().LoadPackageConfigs());
+        foreach (TableLayout layout in TableCheck.Layouts)
+            Write(text, layout.Name, Of(layout.Name));
         return text.ToString();
+    }
+
+    /// <summary>How many records a table's loader gives the game.</summary>
+    public static int Count(string table) => Of(table).Cast<object>().Count();
+
+    /// <summary>What a table's loader gives the game; a shop item's content is linked to the plants and weapons as the game links it.</summary>
+    private static IEnumerable Of(string table)
+    {
+        var shop = new ShopTableLoaderUtility();
+        return table switch
+        {
+            "Buffs" => shop.LoadBuffs(),
+            "Plants" => shop.LoadPlants([]),
+            "Weapons" => shop.LoadWeapons([]),
+            "ShopItems" => shop.LoadShopItems(shop.LoadPlants([]), shop.LoadWeapons([])),
+            "WeaponUpgrade" => new WeaponUpgradeTableLoaderUtility().LoadAll(),
+            "PlantUpgrade" => PlantUpgradeTableLoaderUtility.LoadAll(),
+            "VipTable" => VipTableLoaderUtility.LoadVipLevelsFromTable(),
+            "LevelConfig" => new LevelTableLoaderUtility().LoadLevelConfigs(),
+            "Wave" => new WaveTableLoaderUtility().LoadWaveConfigs(),
+            "Enemy" => new EnemyTableLoaderUtility().LoadEnemyConfigs(),
+            "Enemy_Armor" => new EnemyArmorTableLoaderUtility().LoadAllArmorConfigs(),
+            "BlindBoxConfig" => new BlindBoxTableLoaderUtility().LoadBlindBoxConfigs(),
+            "BlindBoxItems" => new BlindBoxTableLoaderUtility().LoadBlindBoxConfigs().SelectMany(box => box.items).ToList(),
+            "GiftPackageConfig" => new GiftPackageTableLoaderUtility().LoadPackageConfigs(),
+            _ => throw new ArgumentException($"no loader is known for {table}: give it one here", nameof(table)),
+        };
     }
 
     private static void Write(StringBuilder text, string table, IEnumerable records)

@@ -11,6 +11,8 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
 
     private const string NothingToDraw = "so no blind box has anything to draw";
 
+    private const int DefaultWeight = 100;
+
     /// <summary>The columns of the table of boxes, whose header names them as they stand; every cell is trimmed.</summary>
     public static readonly TableLayout BoxLayout = new()
     {
@@ -30,7 +32,7 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
         Path = BLIND_BOX_ITEMS_CSV_PATH,
         Columns = Trimmed(
             Key("ItemId"), Key("BoxId"), Kind("Type"), TableColumn.Text("ShopItemId") with { WhenMissing = "so no entry finds its shop item, and no draw gives anything" },
-            TableColumn.Whole("Weight", 100) with { Least = 0, WhenMissing = "so every entry weighs the default, 100" },
+            TableColumn.Whole("Weight", DefaultWeight) with { Least = 0, WhenMissing = $"so every entry weighs the default, {DefaultWeight}" },
             TableColumn.Whole("MaxQuantity", 10)),
         Key = ["BoxId", "ItemId"],
         WhenEmpty = NothingToDraw,
@@ -134,8 +136,8 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
     /// <summary>A column of an entry's key, without which the game reads no entry.</summary>
     private static TableColumn Key(string name) => TableColumn.Text(name) with { IfMissing = Missing.RowsLeftOut, WhenMissing = NothingToDraw };
 
-    /// <summary>What a box or an entry holds: an empty cell gives plants.</summary>
-    private static TableColumn Kind(string name) => TableColumn.Text(name) with { WhenMissing = $"so every row's {name} is Plant" };
+    /// <summary>What a box or an entry holds, in any letter case: any other cell, an empty one too, gives plants.</summary>
+    private static TableColumn Kind(string name) => TableColumn.OneOf(name, nameof(BlindBoxType.Plant), Enum.GetNames<BlindBoxType>());
 
     /// <summary>A price in coins, which no negative number can be: a draw never pays the player.</summary>
     private static TableColumn Price(string name, double fallback, string draw) =>
@@ -158,7 +160,7 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
     {
         boxId = row.Text("BoxId"),
         boxName = row.Text("BoxName"),
-        type = ParseBlindBoxType(row.Text("BoxType")),
+        type = row.Kind("BoxType"),
         description = row.Text("Description"),
         winningRules = row.Text("WinningRules"),
         boxIconPath = row.Text("BoxIconPath"),
@@ -172,29 +174,26 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
     {
         itemId = row.Text("ItemId"),
         boxId = row.Text("BoxId"),
-        type = ParseBlindBoxType(row.Text("Type")),
+        type = row.Kind("Type"),
         shopItemId = row.Text("ShopItemId"),
         weight = row.Int("Weight"),
         maxQuantity = row.Int("MaxQuantity"),
     };
-
-    private static BlindBoxType ParseBlindBoxType(string text)
-    {
-        switch (text.ToLowerInvariant())
-        {
-            case "plant": return BlindBoxType.Plant;
-            case "weapon": return BlindBoxType.Weapon;
-            case "mixed": return BlindBoxType.Mixed;
-        }
-        Log.Warning($"{Tag} 未知的盲盒类型: {text}，默认使用Plant");
-        return BlindBoxType.Plant;
-    }
 
     private sealed class Row(TableRow cells)
     {
         public string Text(string column) => cells.Text(column);
 
         public int Int(string column) => cells.Whole(column);
+
+        /// <summary>The kind that the cell names; the kind that its column gives any other cell, with a warning.</summary>
+        public BlindBoxType Kind(string column)
+        {
+            (string kind, string cell) = (cells.Word(column), cells.Cell(column) ?? "");
+            if (!string.Equals(kind, cell, StringComparison.OrdinalIgnoreCase))
+                Log.Warning($"{Tag} 未知的盲盒类型: {cell}，默认使用{kind}");
+            return Enum.Parse<BlindBoxType>(kind);
+        }
 
         /// <summary>False, with a warning, when a cell that the row cannot do without is empty.</summary>
         public bool Has(string column)

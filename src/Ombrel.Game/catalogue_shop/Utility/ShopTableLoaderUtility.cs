@@ -4,7 +4,7 @@ namespace Ombrel;
 
 /// <summary>
 /// Reads the catalogue tables by column name. A missing table, or a column that the game cannot do without, throws a
-/// <see cref="FatalException"/>; the latter at the first row that reads it.
+/// <see cref="FatalException"/>; the latter before any row is read, when the table has rows.
 /// </summary>
 public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
 {
@@ -64,8 +64,8 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
                 TableColumn.Text("ContentId") with { WhenBlankAround = id => $"the item finds no plant or weapon {id}" },
                 Count("RequiredCoins") with { WhenNone = "so the game takes 0, and the item can never be bought with coins" }, Count("RequiredAdViews"), TableColumn.Truth("IsLimitedTime", false),
                 TableColumn.Decimal("Discount", 1) with { Least = 0 }, TableColumn.Whole("MaxPurchaseCount", 0), TableColumn.Truth("IsLimitedPurchase", false)),
-            Count("VipRequired") with { WhenMissing = "so every row's VipRequired is 0, and every item is sold to every player" },
-            Icon(TableColumn.Text("IconPath")), TableColumn.Text("Rarity") with { WhenMissing = "so every row's Rarity is S" },
+            Count("VipRequired") with { AlsoWhenMissing = ", and every item is sold to every player" },
+            Icon(TableColumn.Text("IconPath")), TableColumn.Text("Rarity") with { TextDefault = "S" },
             // Read for a limited-time item only, which then ends at the least date, and is never sold.
             TableColumn.Text("LimitedTimeEnd") with { IfMissing = Missing.Optional },
         ],
@@ -80,7 +80,7 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
     {
         Name = row.Text("Name"),
         Description = row.Text("Description"),
-        Value = row.Float("Value"),
+        Value = row.Decimal("Value"),
         BuffType = row.Text("BuffType"),
     })];
 
@@ -91,7 +91,7 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
             Name = row.Text("Name"),
             Description = row.Text("Description"),
             Rarity = row.Text("Rarity"),
-            MaxLevel = row.Int("MaxLevel"),
+            MaxLevel = row.Whole("MaxLevel"),
             Icon = LoadIcon("Plant", row.Optional("IconPath")),
         })];
 
@@ -101,7 +101,7 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
         Name = row.Text("Name"),
         Description = row.Text("Description"),
         Rarity = row.Text("Rarity"),
-        MaxLevel = row.Int("MaxLevel"),
+        MaxLevel = row.Whole("MaxLevel"),
         WeaponType = row.Text("WeaponType"),
     })];
 
@@ -121,7 +121,7 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
 
     private static bool IsWeaponId(string id) => id.StartsWith("weapon_", StringComparison.Ordinal);
 
-    private static ShopItemData ReadShopItem(Row row, List<PlantData> plants, List<WeaponData> weapons)
+    private static ShopItemData ReadShopItem(TableRow row, List<PlantData> plants, List<WeaponData> weapons)
     {
         string contentId = row.Text("ContentId");
         var item = new ShopItemData
@@ -130,15 +130,15 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
             Id = row.Text("Id"),
             Name = row.Text("Name"),
             Description = row.Text("Description"),
-            RequiredCoins = row.Int("RequiredCoins"),
-            RequiredAdViews = row.Int("RequiredAdViews"),
-            IsLimitedTime = row.Bool("IsLimitedTime"),
-            Discount = row.Float("Discount"),
-            MaxPurchaseCount = row.Int("MaxPurchaseCount"),
-            IsLimitedPurchase = row.Bool("IsLimitedPurchase"),
-            VipRequired = row.Int("VipRequired"),
+            RequiredCoins = row.Whole("RequiredCoins"),
+            RequiredAdViews = row.Whole("RequiredAdViews"),
+            IsLimitedTime = row.Truth("IsLimitedTime"),
+            Discount = row.Decimal("Discount"),
+            MaxPurchaseCount = row.Whole("MaxPurchaseCount"),
+            IsLimitedPurchase = row.Truth("IsLimitedPurchase"),
+            VipRequired = row.Whole("VipRequired"),
             Icon = LoadIcon(IconFolderOf(contentId), row.Optional("IconPath")),
-            Rarity = row.Optional("Rarity") ?? "S",
+            Rarity = row.Text("Rarity"),
         };
         if (item.IsLimitedTime)
             item.LimitedTimeEnd = ParseDate(row.Optional("LimitedTimeEnd"));
@@ -147,7 +147,7 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
 
     private static TableColumn[] Required(params TableColumn[] columns) => [.. columns.Select(column => column with { IfMissing = Missing.Stops })];
 
-    private static TableColumn Icon(TableColumn column) => column with { IsTrimmed = true, WhenMissing = "so every row's IconPath is empty, and no card shows its icon" };
+    private static TableColumn Icon(TableColumn column) => column with { IsTrimmed = true, AlsoWhenMissing = ", and no card shows its icon" };
 
     private static TableColumn MaxLevel(params string[] aliases) => TableColumn.Whole("MaxLevel", 10, aliases) with { Least = 1 };
 
@@ -163,34 +163,15 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
 
     private static Sprite? LoadIcon(string folder, string? path) => IconPathOf(folder, path) is { } icon ? Resources.Load<Sprite>(icon) : null;
 
-    private static IEnumerable<Row> Rows(TableLayout layout)
+    private static IEnumerable<TableRow> Rows(TableLayout layout)
     {
         string text = Resources.LoadText(layout.Path) ?? throw BrokenTable.Fault(layout.Path, "找不到文件");
         TableReading table = layout.Read(text);
         if (table.Document.Rows.Count == 0)
             throw BrokenTable.Fault(layout.Path, "缺少表头");
-        return table.Rows.Select(cells => new Row(table, cells));
-    }
-
-    /// <summary>
-    /// A row read through its table's layout. A column that the header lacks, and without which the game stops, stops the reading at
-    /// the first row that reads it; any other gives its default.
-    /// </summary>
-    private readonly record struct Row(TableReading Table, TableRow Cells)
-    {
-        /// <summary>The column's text; null when the header lacks it.</summary>
-        public string? Optional(string column) => Read(column).Cell(column) is { } text ? text : Table.IndexOf(column) < 0 ? null : "";
-
-        public string Text(string column) => Optional(column) ?? "";
-
-        public int Int(string column) => Read(column).Whole(column);
-
-        public float Float(string column) => Read(column).Decimal(column);
-
-        public bool Bool(string column) => Read(column).Truth(column);
-
-        private TableRow Read(string column) => Table.IndexOf(column) >= 0 || Table.Layout.Columns[Table.Layout.IndexOf(column)].IfMissing != Missing.Stops
-            ? Cells
-            : throw BrokenTable.Fault(Table.Layout.Path, $"缺少 {column} 列");
+        // A table of rows stops before any is read, though none were long enough to be read; one of its header alone has nothing to stop.
+        if (table.Problem is null && table.Lacking(Missing.Stops) is { } missing)
+            throw BrokenTable.Fault(layout.Path, $"缺少 {missing.Name} 列");
+        return table.Rows;
     }
 }

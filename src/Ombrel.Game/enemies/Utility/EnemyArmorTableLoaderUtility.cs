@@ -25,7 +25,8 @@ public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
             TableColumn.Decimal("Durability", 1, "耐久", "durability") with { Least = 0, IfMissing = Missing.RowsLeftOut, WhenMissing = Unread },
             TableColumn.Text("BreakPrefab", "破碎预制体", "breakPrefab") with { IsTrimmed = true },
             TableColumn.Text("AttachNode", "挂点", "attachNode") with { IsTrimmed = true },
-            TableColumn.Text("BlockDamageToBody", "阻挡本体伤害", "blockDamageToBody") with { IsTrimmed = true, WhenMissing = "so every row's BlockDamageToBody is true" },
+            // An empty cell is true, and any text but the two words false.
+            TableColumn.Truth("BlockDamageToBody", true, "阻挡本体伤害", "blockDamageToBody") with { Unread = 0 },
         ],
         FewestCells = 3,
         WhenShortRow = "so the game reads no further row of the table",
@@ -96,7 +97,7 @@ public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
         foreach (TableRow row in table.Rows.Where(row => row.Text("ArmorId").Length > 0))
         {
             var config = EnemyArmorConfigData.FromTableData(row.Text("ArmorId"), row.Whole("ArmorLevel"), row.Decimal("Durability"),
-                row.Text("BreakPrefab"), row.Text("AttachNode"), IsTrueOrEmpty(row.Text("BlockDamageToBody")));
+                row.Text("BreakPrefab"), row.Text("AttachNode"), row.Truth("BlockDamageToBody"));
             configs.Add(config);
             Log.Info($"{Tag} 加载防具配置: ArmorId={config.armorId}, Level={config.armorLevel}, Durability={config.durability}, " +
                 $"BreakPrefab={config.breakPrefab}, AttachNode={config.attachNode}, BlockDamageToBody={config.blockDamageToBody}");
@@ -104,6 +105,4 @@ public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
         if (table.IsCut)
             Log.Error($"{Tag} 解析防具表失败: {name}, Error=有一行缺少所读的列");
     }
-
-    private static bool IsTrueOrEmpty(string cell) => cell.Length == 0 || (bool.TryParse(cell, out bool value) && value);
 }

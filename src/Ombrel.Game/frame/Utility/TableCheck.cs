@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Ombrel;
 
 /// <summary>
@@ -56,13 +58,21 @@ public static class TableCheck
     private const string Folder = "Data";
     private const string ArmourTables = EnemyArmorTableLoaderUtility.TablePrefix;
 
-    /// <summary>The tables, each as its loader reads it; every table of armour is read as the first.</summary>
+    /// <summary>
+    /// The tables, each as its loader reads it, in the order of their names; every table of armour is read as the first. Each loader
+    /// declares its layout in a static field or property, where it is found, so that no table is left out of the check.
+    /// </summary>
     private static readonly TableLayout[] s_Layouts =
     [
-        WaveTableLoaderUtility.Layout, EnemyTableLoaderUtility.Layout, EnemyArmorTableLoaderUtility.Layout, ShopTableLoaderUtility.BuffLayout,
-        ShopTableLoaderUtility.PlantLayout, ShopTableLoaderUtility.WeaponLayout, ShopTableLoaderUtility.ShopItemLayout, LevelTableLoaderUtility.Layout,
-        BlindBoxTableLoaderUtility.BoxLayout, BlindBoxTableLoaderUtility.ItemLayout, GiftPackageTableLoaderUtility.Layout, VipTableLoaderUtility.Layout,
-        PlantUpgradeTableLoaderUtility.Layout, WeaponUpgradeTableLoaderUtility.Layout,
+        .. typeof(TableLayout).Assembly.GetTypes().Where(type => !type.ContainsGenericParameters)
+            .SelectMany(type => type.GetMembers(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Select(member => member switch
+            {
+                FieldInfo field when field.FieldType == typeof(TableLayout) => (TableLayout?)field.GetValue(null),
+                PropertyInfo property when property.PropertyType == typeof(TableLayout) && property.GetIndexParameters().Length == 0 => (TableLayout?)property.GetValue(null),
+                _ => null,
+            })
+            .OfType<TableLayout>().Distinct().OrderBy(layout => layout.Name, StringComparer.Ordinal),
     ];
 
     /// <summary>The tables that the start reads, each as its loader reads it.</summary>

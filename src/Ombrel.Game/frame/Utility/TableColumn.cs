@@ -25,6 +25,9 @@ public enum Missing
 
     /// <summary>A header may leave the column out: play does as it would with the column, so nothing is said.</summary>
     Optional,
+
+    /// <summary>The loader reads the column at its place, as though the header named it there.</summary>
+    AtPlace,
 }
 
 /// <summary>
@@ -56,28 +59,58 @@ public sealed record TableColumn(string Name, CellKind Kind)
     /// <summary>What a number cell that holds none gives; null when the loader has no default of its own for it.</summary>
     public double? Default { get; init; }
 
+    /// <summary>The column of the same row whose value a number cell that holds none gives, in place of a default of its own.</summary>
+    public string? DefaultFrom { get; init; }
+
+    /// <summary>What a text cell that holds none of the column's truth words gives, when that is not the default of an empty one.</summary>
+    public double? Unread { get; init; }
+
+    /// <summary>
+    /// What a text column gives when the header lacks it, and, for a column of <see cref="Words"/>, when its cell is empty or holds none
+    /// of them; null for no text at all, which differs from an empty one.
+    /// </summary>
+    public string? TextDefault { get; init; } = "";
+
+    /// <summary>The words that a text cell may hold, in any letter case; empty when it may hold any text.</summary>
+    public string[] Words { get; init; } = [];
+
     /// <summary>What play does when the header lacks the column. Every column that is read is reported missing, unless it is optional.</summary>
     public Missing IfMissing { get; init; }
 
     /// <summary>What follows for play when the header lacks the column, as its report says it; null for the words of <see cref="IfMissing"/>.</summary>
     public string? WhenMissing { get; init; }
 
+    /// <summary>What else follows for play when the header lacks the column, after what every row then takes, as ", and no card shows one".</summary>
+    public string AlsoWhenMissing { get; init; } = "";
+
     /// <summary>How the report of a header that lacks the column says what play then does.</summary>
     public string MissingOutcome => WhenMissing ?? IfMissing switch
     {
         Missing.Stops => "so the game cannot read the table and stops",
         Missing.RowsLeftOut => "so the game reads none of its rows",
-        _ => $"so every row's {Name} is {DefaultText}",
+        Missing.AtPlace => "so the game reads the cells by their place",
+        _ => $"so every row's {Name} is {MissingText}{AlsoWhenMissing}",
     };
 
-    /// <summary>What an empty cell of the column gives, as a report says it.</summary>
-    private string DefaultText => (Kind, Default) switch
+    /// <summary>What a number cell that holds none gives, as a report says it; null when the table's words say it.</summary>
+    public string? NoneOutcome => WhenNone ?? (Kind, Unread ?? Default, DefaultFrom) switch
     {
-        (CellKind.Text, _) => "empty",
-        (CellKind.Truth, { } truth) => truth != 0 ? "true" : "false",
-        (_, { } number) => number.ToString(System.Globalization.CultureInfo.InvariantCulture),
+        (_, _, { } other) => $"so the game takes the row's {other}",
+        (CellKind.Truth, { } truth, _) => $"so the game takes {TruthText(truth)}",
+        _ => null,
+    };
+
+    /// <summary>What every row takes when the header lacks the column, as a report says it.</summary>
+    private string MissingText => (Kind, Default, DefaultFrom) switch
+    {
+        (CellKind.Text, _, _) => TextDefault switch { null => "none", "" => "empty", var text => text },
+        (_, _, { } other) => $"its {other}",
+        (CellKind.Truth, { } truth, _) => TruthText(truth),
+        (_, { } number, _) => number.ToString(System.Globalization.CultureInfo.InvariantCulture),
         _ => "none",
     };
+
+    private static string TruthText(double truth) => truth != 0 ? "true" : "false";
 
     /// <summary>
     /// What follows, from the trimmed text, when a cell that the loader keeps as it stands has a blank around it; null when nothing looks
@@ -111,12 +144,13 @@ public sealed record TableColumn(string Name, CellKind Kind)
         new(name, CellKind.Decimal) { Default = fallback, Aliases = aliases };
 
     /// <summary>A truth value, whose cell that holds none the game takes for the fallback.</summary>
-    public static TableColumn Truth(string name, bool fallback, params string[] aliases) => new(name, CellKind.Truth)
-    {
-        Default = fallback ? 1 : 0,
-        Aliases = aliases,
-        WhenNone = $"so the game takes {(fallback ? "true" : "false")}",
-    };
+    public static TableColumn Truth(string name, bool fallback, params string[] aliases) => new(name, CellKind.Truth) { Default = fallback ? 1 : 0, Aliases = aliases };
+
+    /// <summary>A text that names one of a few words, in any letter case, each as the loader takes it; any other gives the fallback.</summary>
+    public static TableColumn OneOf(string name, string fallback, params string[] words) => new(name, CellKind.Text) { Words = words, TextDefault = fallback };
+
+    /// <summary>The declared word that a text names, in any letter case and with blanks around; null when it names none.</summary>
+    public string? WordOf(string text) => Array.Find(Words, word => string.Equals(word, text.Trim(), StringComparison.OrdinalIgnoreCase));
 
     /// <summary>Whether a header cell, as its table's header rule gives it, names the column.</summary>
     public bool IsNamedBy(string name, StringComparison comparison) =>

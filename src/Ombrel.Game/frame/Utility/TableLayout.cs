@@ -12,7 +12,7 @@ public enum HeaderRule
     /// <summary>As the second rule, but a cell that names no declared column is passed over and counts for nothing.</summary>
     Recognised,
 
-    /// <summary>Trimmed, in any letter case, the first of two alike winning; a column that the header lacks is read at its place.</summary>
+    /// <summary>Trimmed, in any letter case, the first of two alike winning; an empty cell, or a number that is none, is read at its place.</summary>
     FirstInAnyCase,
 
     /// <summary>Every column is read at its place, whatever the header says.</summary>

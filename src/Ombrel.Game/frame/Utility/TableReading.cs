@@ -116,7 +116,7 @@ public sealed class TableReading
         var missing = new List<TableColumn>();
         for (int column = 0; column < columns.Length; column++)
         {
-            if (isFirstWinning)
+            if (columns[column].IfMissing == Missing.AtPlace)
                 index[column] = columns[column].Place;
             if (found[column] is { } cells)
             {
@@ -135,7 +135,7 @@ public sealed class TableReading
 
         // A lack for which the game reads no row of the table, or none at all, is all that matters: what every row would take is beside the point.
         if (missing.Any(column => column.IfMissing is Missing.RowsLeftOut or Missing.Stops))
-            missing.RemoveAll(column => column.IfMissing == Missing.Defaults);
+            missing.RemoveAll(column => column.IfMissing is Missing.Defaults or Missing.AtPlace);
         List<int> unnamed = [.. Enumerable.Range(0, Header.Length).Where(cell => Header[cell].Trim().Length > 0 && !columns.Any(declared => declared.IsNamedBy(Header[cell].Trim(), comparison)))];
         int?[] meant = [.. missing.Select(column => MeantFor(column, unnamed))];
         // A heading far from every name, as one written in another language, is still the one meant when it is the only one left over.

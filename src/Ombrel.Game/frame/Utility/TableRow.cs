@@ -40,30 +40,43 @@ public sealed class TableRow
     /// <summary>The column's text as the loader takes it; null when the header lacks the column or the row ends before it.</summary>
     public string? Cell(string column) => m_Texts[m_Table.Layout.IndexOf(column)];
 
+    /// <summary>The column's text as the loader takes it; the column's own default when the header lacks it, which may be none.</summary>
+    public string? Optional(string column) => Cell(column) ?? (m_Table.IndexOf(column) < 0 ? ColumnOf(column).TextDefault : "");
+
     /// <summary>The column's text as the loader takes it; empty when the row has none.</summary>
-    public string Text(string column) => Cell(column) ?? "";
+    public string Text(string column) => Optional(column) ?? "";
+
+    /// <summary>The word of the column's that the cell names, as the column writes it; the column's default when it names none.</summary>
+    public string Word(string column) => ColumnOf(column) is var declared && declared.WordOf(Text(column)) is { } word ? word : declared.TextDefault ?? "";
 
     /// <summary>The column's number, when the cell holds one that the column can mean.</summary>
     public double? Number(string column) => m_Numbers[m_Table.Layout.IndexOf(column)];
 
     /// <summary>The column's whole number, or its default.</summary>
-    public int Whole(string column) => (int)(Number(column) ?? Default(column));
+    public int Whole(string column) => (int)Default(column);
 
     /// <summary>The column's truth value, or its default.</summary>
     public bool Truth(string column) => Whole(column) != 0;
 
     /// <summary>The column's number, or its default.</summary>
-    public float Decimal(string column) => (float)(Number(column) ?? Default(column));
+    public float Decimal(string column) => (float)Default(column);
 
     /// <summary>Whether the cell has been reported, so that nothing that follows from it is said again.</summary>
     public bool IsReported(string column) => m_Reported.Contains(m_Table.Layout.IndexOf(column));
 
-    /// <summary>The column's number as the game takes it: the cell's, else the column's default; null when there is neither.</summary>
-    public double? Value(string column) => Number(column) ?? m_Table.Layout.Columns[m_Table.Layout.IndexOf(column)].Default;
+    /// <summary>
+    /// The column's number as the game takes it: the cell's, else the column's default, or the value of the column that gives it; null
+    /// when there is neither.
+    /// </summary>
+    public double? Value(string column) => Number(column) ?? ColumnOf(column) switch
+    {
+        { DefaultFrom: { } other } => Value(other),
+        var declared => declared.Default,
+    };
 
     /// <summary>The cell as a key compares it: a number as the loader reads it, its default included.</summary>
     internal string KeyText(string column) =>
-        Value(column) is { } number ? number.ToString(CultureInfo.InvariantCulture) : m_Table.Layout.Columns[m_Table.Layout.IndexOf(column)].IsNumber ? "" : Text(column);
+        Value(column) is { } number ? number.ToString(CultureInfo.InvariantCulture) : ColumnOf(column).IsNumber ? "" : Text(column);
 
     /// <summary>The number cells that hold text which is no number of their kind, each with the number that the game takes instead.</summary>
     public IEnumerable<(TableColumn Column, string Text, double Taken)> Unparsed() =>
@@ -81,8 +94,9 @@ public sealed class TableRow
             m_Table.Report(Line, m_Table.IndexAt(at) + 1, m_Texts[at] ?? "", $"{Subject}'s {column} {TableFault.Quoted(m_Texts[at] ?? "")} {problem}");
     }
 
-    private double Default(string column) =>
-        m_Table.Layout.Columns[m_Table.Layout.IndexOf(column)].Default ?? throw new InvalidOperationException($"{column} has no default");
+    private double Default(string column) => Value(column) ?? throw new InvalidOperationException($"{column} has no default");
+
+    private TableColumn ColumnOf(string column) => m_Table.Layout.Columns[m_Table.Layout.IndexOf(column)];
 
     private string Subject => Label.Length > 0 ? TableFault.Visible(Label) : "the row";
 
@@ -100,7 +114,7 @@ public sealed class TableRow
             TableColumn column = layout.Columns[at];
             int named = m_Table.IndexAt(at), source = named;
             string? text = CellAt(named);
-            if (layout.Header == HeaderRule.FirstInAnyCase && string.IsNullOrEmpty(text) && column.Place != named && CellAt(column.Place) is { } placed)
+            if (layout.Header == HeaderRule.FirstInAnyCase && named >= 0 && string.IsNullOrEmpty(text) && column.Place != named && CellAt(column.Place) is { } placed)
                 (text, source) = (placed, column.Place);
             if (text is null)
                 continue;
@@ -115,6 +129,11 @@ public sealed class TableRow
                 {
                     string then = column.WhenBlankAround?.Invoke(meant) ?? $"nothing that names {meant} finds it";
                     Reported(at, source, text, $"{Subject}'s {column.Name} {TableFault.Quoted(m_Texts[at]!)} holds a character that cannot be seen, which the game keeps, so {then}");
+                }
+                if (isSound && column.Words.Length > 0 && text.Trim().Length > 0 && column.WordOf(text) is null)
+                {
+                    Reported(at, source, text,
+                        $"{Subject}'s {column.Name} {TableFault.Quoted(text.Trim())} names none of {string.Join(", ", column.Words)}, so the game takes {column.TextDefault}");
                 }
                 foreach (string problem in isSound && column.Faults is { } faults ? faults(text) : [])
                     m_Table.Report(Line, source + 1, text, $"{Subject}'s {column.Name} {TableFault.Quoted(text.Trim())} {problem}");
@@ -131,13 +150,14 @@ public sealed class TableRow
                 isNumberMissing = true;
                 if (isSound && !isStrictlyReported)
                 {
-                    Reported(at, source, text, $"{Subject}'s {column.Name} {TableFault.Quoted(text)} is no {column.KindName}, {column.WhenNone ?? layout.NumberOutcome}");
+                    Reported(at, source, text, $"{Subject}'s {column.Name} {TableFault.Quoted(text)} is no {column.KindName}, {column.NoneOutcome ?? layout.NumberOutcome}");
                     isStrictlyReported = layout.IsStrict;
                 }
+                number = text.Trim().Length > 0 ? column.Unread : null;
             }
             else if (number is { } value && column.IsBelowLeast(value))
             {
-                string outcome = column.WhenBelowKept ?? column.WhenNone ?? layout.NumberOutcome;
+                string outcome = column.WhenBelowKept ?? column.NoneOutcome ?? layout.NumberOutcome;
                 if (isSound)
                     Reported(at, source, text, $"{Subject}'s {column.Name} {TableFault.Quoted(text)} {column.BelowLeast}, {outcome}");
                 if (column.WhenBelowKept is null)

@@ -114,7 +114,7 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
     private static TableColumn Text(string name, params string[] aliases) => TableColumn.Text(name, aliases) with { IsTrimmed = true };
 
     /// <summary>A text that a package's card shows, which it has none of without its column, rather than an empty one.</summary>
-    private static TableColumn Unnamed(TableColumn column) => column with { WhenMissing = $"so every row's {column.Name} is none, and no card shows one" };
+    private static TableColumn Unnamed(TableColumn column) => column with { TextDefault = null, AlsoWhenMissing = ", and no card shows one" };
 
     private static TableColumn Truth(string name, bool fallback, string alias) =>
         TableColumn.Truth(name, fallback, alias) with { Yes = ["true", "1", "是", "yes"], No = ["false", "0", "否", "no"] };
@@ -226,8 +226,8 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
     private static GiftPackageConfig ParsePackage(TableRow row) => new()
     {
         packageId = row.Text("PackageId"),
-        packageName = row.Cell("PackageName"),
-        packageDescription = row.Cell("PackageDescription"),
+        packageName = row.Optional("PackageName"),
+        packageDescription = row.Optional("PackageDescription"),
         requiredAdCount = row.Whole("RequiredAdCount"),
         maxClaimTimes = row.Whole("MaxClaimTimes"),
         isActive = row.Truth("IsActive"),

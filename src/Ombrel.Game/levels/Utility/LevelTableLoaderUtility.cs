@@ -24,7 +24,7 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
                 TableColumn.Whole("Difficulty", 1), Count("RewardCoins", 100), Count("MaxInGameCoins", 50), Count("MaxBulletDrop", 30),
                 Health("BaseHealth", 100)),
             Count("MaxSunlightDrop", 50), Count("InitialSunlight", 50),
-            Health("InitialBaseHealth", null) with { WhenNone = "so the game takes the row's BaseHealth", WhenMissing = "so every row's InitialBaseHealth is its BaseHealth" },
+            Health("InitialBaseHealth", null) with { DefaultFrom = "BaseHealth" },
         ],
         Key = ["Id"],
         WhenEmpty = "so no level can be started",
@@ -94,7 +94,6 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
 
     private static LevelConfigData ParseRow(TableRow cells)
     {
-        float baseHealth = cells.Decimal("BaseHealth");
         return new LevelConfigData
         {
             Id = cells.Text("Id"),
@@ -106,9 +105,9 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
             MaxInGameCoins = cells.Whole("MaxInGameCoins"),
             MaxBulletDrop = cells.Whole("MaxBulletDrop"),
             MaxSunlightDrop = cells.Whole("MaxSunlightDrop"),
-            BaseHealth = baseHealth,
+            BaseHealth = cells.Decimal("BaseHealth"),
             InitialSunlight = cells.Whole("InitialSunlight"),
-            InitialBaseHealth = (float?)cells.Number("InitialBaseHealth") ?? baseHealth,
+            InitialBaseHealth = cells.Decimal("InitialBaseHealth"),
         };
     }
 

@@ -84,7 +84,7 @@ public static class PlantUpgradeTableLoaderUtility
 
     private static TableColumn Figure(TableColumn column, int place) => column with { Place = place, Least = 0 };
 
-    private static TableColumn[] Placed(params TableColumn[] columns) => [.. columns.Select(column => column with { WhenMissing = "so the game reads the cells by their place" })];
+    private static TableColumn[] Placed(params TableColumn[] columns) => [.. columns.Select(column => column with { IfMissing = Missing.AtPlace })];
 
     private static List<PlantUpgradeData> Parse(string text)
     {
