@@ -109,6 +109,12 @@ public class ContentCheckTests
         // The rest of the file is one cell: no level has an enemy, and nothing is said of the rows of other tables that it swallows.
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,\"4,5,Start_1,30", $"5:4: {Unclosed}" },
         { "Plants", 5, "plant_gourdguardian,葫芦卫士,\"皮厚心宽,A,10,plant_gourdguardian", $"5:3: {Unclosed}" },
+        // A table read by the place of each column reads quotes as every other: a quoted comma is part of its cell.
+        { "VipTable", 4, "1,5,168,\"绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi", $"4:4: {Unclosed}" },
+        {
+            "VipTable", 4, "\"1\",\"5\",\"168\",\"绿叶园丁\",\"100\",\"shop_plant_cornwarrior\",\"weapon_uzi,plant_boomtree\"",
+            "4:7: 1's Rewards \"weapon_uzi,plant_boomtree\" is no ContentId of ShopItems.csv, so reaching VIP level 1 gives nothing for it"
+        },
         // Its quote closes at the next row's, whose own closing quote is then left open: the row that runs on is the one to mend.
         {
             "BlindBoxConfig", 4,
@@ -190,10 +196,9 @@ public class ContentCheckTests
             "4:3: 1's DowngradeTimeHours \"168h\" is no number, so the game leaves the row out"
         },
 
-        // A blank line, a trailing comma, an empty number, which means the default, a quote in a table whose loader takes quotes as
-        // they stand, and an enemy table without the armour column that the game never reads, are read as meant.
+        // A blank line, a trailing comma, an empty number, which means the default, and an enemy table without the armour column that
+        // the game never reads, are read as meant.
         { "Wave", 5, "\nLevel_001,1,zombieNormal_Lv1,,5,Start_1,30,", null },
-        { "VipTable", 4, "1,5,168,\"绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi", null },
         { "Enemy", 1, "EnemyId,Hp,Attack,AttackSpeed,AttackRange,MoveSpeed,PrefabName,Armour,ArmorLevel", null },
         // A row of empty cells, as a spreadsheet leaves a cleared row, is a blank line, also where every number must be one.
         { "WeaponUpgrade", 5, "weapon_doctor,3,230,0,2,31,30,3.2,9,1.3,,1\n,,,,,,,,,,,", null },
