@@ -123,7 +123,8 @@ public class TableReadingTests
     /// <summary>
     /// A table saved in another way than the shipped one, as an editor or a spreadsheet saves it, gives the game what the shipped table
     /// gives: line ends of a carriage return alone or of every kind, the Chinese code page or UTF-16, a first line that names the comma
-    /// as the separator (which the start names, once a table), or an old copy of the table beside it under another extension.
+    /// as the separator (which the start names, once a table), every cell in quotes, or an old copy of the table beside it under another
+    /// extension (which the start names, once a file, since nothing in it is played).
     /// </summary>
     [Theory]
     [InlineData("cr")]
@@ -131,6 +132,7 @@ public class TableReadingTests
     [InlineData("gb18030")]
     [InlineData("utf-16")]
     [InlineData("sep")]
+    [InlineData("quoted")]
     [InlineData("backups")]
     public void TablesSavedInOtherWaysReadAsTheShippedOnes(string way)
     {
@@ -150,6 +152,7 @@ public class TableReadingTests
                 "cr" => Joined("\r"),
                 "mixed" => string.Concat(lines.Select((line, at) => line + (at % 3) switch { 0 => "\r\n", 1 => "\r", _ => "\n" })),
                 "sep" => "sep=,\r\n" + Joined("\r\n"),
+                "quoted" => string.Concat(CsvDocument.Parse(Joined("\n")).Rows.Select(row => string.Join(',', row.Select(cell => $"\"{cell.Replace("\"", "\"\"")}\"")) + "\r\n")),
                 _ => Joined("\n"),
             };
             Encoding encoding = way switch
@@ -170,7 +173,14 @@ public class TableReadingTests
         using var edited = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
 
         string sep = "1: the first line \"sep=,\" names the separator, as one spreadsheet writes it: the game passes over it and reads the header on line 2";
-        Assert.Equal(way == "sep" ? files.Select(file => $"{file}:{sep}").Order() : [], TableCheck.Run().Select(fault => fault.ToString()).Order());
+        IEnumerable<string> said = way switch
+        {
+            "sep" => files.Select(file => $"{file}:{sep}"),
+            "backups" => files.SelectMany(file => new[] { Path.ChangeExtension(file, ".bak"), file + "~", Path.ChangeExtension(file, null) }.Select(backup =>
+                $"{backup}: the game reads {Path.GetFileNameWithoutExtension(file)} from {Path.GetFileName(file)} and passes over this file, so nothing in it is played")),
+            _ => [],
+        };
+        Assert.Equal(said.Order(), TableCheck.Run().Select(fault => fault.ToString()).Order());
         Assert.Equal(before, TableRecords.Written());
     }
 
