@@ -259,16 +259,45 @@ public class TableReadingTests
         }
     }
 
-    /// <summary>A table with every cell of a column emptied below the notes line, each cell quoted as the reader reads it.</summary>
-    private static string WithColumnEmptied(string text, int cell)
+    /// <summary>
+    /// A column cut out of a table, cells and all, as a spreadsheet deletes it, is said once, at the header, with what every row then
+    /// takes; and every row takes that: the loaders give what they give for the table with the column's cells emptied.
+    /// </summary>
+    [Theory]
+    [InlineData("PlantUpgrade", "AttackRange", "has no column AttackRange, so every row's AttackRange is 0")]
+    [InlineData("Enemy", "MoveSpeed", "has no column MoveSpeed, so every row's MoveSpeed is 3")]
+    public void AColumnCutOutCellsAndAllIsSaidOnceAtTheHeader(string table, string column, string expected)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf($"Data/{table}.csv");
+        string text = File.ReadAllText(file);
+        int cell = Array.IndexOf(CsvDocument.Parse(text).Rows[0], column);
+        string emptied;
+        File.WriteAllText(file, WithColumnEmptied(text, cell));
+        using (TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path }))
+            emptied = TableRecords.Written();
+
+        File.WriteAllText(file, WithColumnEmptied(text, cell, isCut: true));
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+        Assert.Equal([$"{file}:1: {expected}"], TableCheck.Run().Select(fault => fault.ToString()));
+        Assert.Equal(emptied, TableRecords.Written());
+    }
+
+    /// <summary>
+    /// A table with every cell of a column emptied below the notes line, or the column cut out of every line, each cell quoted as the
+    /// reader reads it.
+    /// </summary>
+    private static string WithColumnEmptied(string text, int cell, bool isCut = false)
     {
         IReadOnlyList<string[]> rows = CsvDocument.Parse(text).Rows;
         static string Quoted(string value) => value.Contains(',') || value.Contains('"') || value.Contains('\n') ? $"\"{value.Replace("\"", "\"\"")}\"" : value;
-        return string.Join('\n', rows.Select((cells, row) => string.Join(',', cells.Select((value, at) => row >= 2 && at == cell ? "" : Quoted(value))))) + "\n";
+        IEnumerable<string> Cells(string[] cells, int row) =>
+            cells.Select((value, at) => (Value: value, At: at)).Where(each => !isCut || each.At != cell).Select(each => row >= 2 && each.At == cell ? "" : Quoted(each.Value));
+        return string.Join('\n', rows.Select((cells, row) => string.Join(',', Cells(cells, row)))) + "\n";
     }
 
     /// <summary>How many records a table's loader gives the game; a table that no case names here has to be given its loader.</summary>
-    private static int Records(string table)
+    internal static int Records(string table)
     {
         var shop = new ShopTableLoaderUtility();
         return table switch

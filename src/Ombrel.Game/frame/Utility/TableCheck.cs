@@ -159,14 +159,15 @@ public static class TableCheck
 
         faults.AddRange(UnreadFiles(read));
 
-        // What a header lacks is said last, with the columns that the references find missing.
+        // A table's own rows are said before the rows of other tables that name them, and what a header lacks last, with the columns
+        // that the references find missing.
         IEnumerable<TableFault> Found(bool isHeader) =>
             read.Select(tables.Get).Where(table => table.Problem is null).SelectMany(table => table.Reading!.Faults.Where(fault => fault.Line <= table.Reading.HeaderLine == isHeader));
         faults.AddRange(Found(isHeader: false));
+        faults.AddRange(s_Layouts.Where(layout => layout.Levels is not null).SelectMany(layout => CheckLevels(layout, tables)));
         foreach (Reference reference in references)
             faults.AddRange(Check(reference, tables));
         faults.AddRange(CheckArmour(tables));
-        faults.AddRange(s_Layouts.Where(layout => layout.Levels is not null).SelectMany(layout => CheckLevels(layout, tables)));
         faults.AddRange(CheckSpawnPoints(tables));
         faults.AddRange(Found(isHeader: true));
         return faults;
