@@ -89,9 +89,10 @@ public static class Resources
 
     /// <summary>
     /// A text is UTF-8 when its bytes are, with a byte-order mark or without; one with the mark of another Unicode form is read in that.
-    /// A spreadsheet in a Chinese locale saves in the Chinese code page GB18030, so a text without a mark that is no UTF-8 but reads whole
-    /// in that code page is read in it. Any other is read as UTF-8, each byte that is none taken for a character that cannot be read,
-    /// and the first line that holds one is said.
+    /// A spreadsheet in a Chinese locale saves in the Chinese code page GB18030, so a text without a mark that is no UTF-8 but reads in
+    /// that code page as Chinese text is read in it (see <see cref="IsChinese"/>). Any other, such as one saved in a Western code page,
+    /// which that code page would read whole as other characters, is read as UTF-8, each byte that is none taken for a character that
+    /// cannot be read, and the first line that holds one is said.
     /// </summary>
     private static string Decode(string file, ReadOnlySpan<byte> bytes)
     {
@@ -107,7 +108,7 @@ public static class Resources
         if (Utf8.ToUtf16(body, chars, out int valid, out int written, replaceInvalidSequences: false) == OperationStatus.Done)
             return new string(chars, 0, written);
 
-        if (!isMarked && ChineseCodePage() is { } chinese)
+        if (!isMarked && ChineseCodePage() is { } chinese && IsChinese(body))
         {
             try
             {
@@ -121,12 +122,35 @@ public static class Resources
         }
 
         int line = LineAt(body, valid);
-        string problem = $"the line is no UTF-8{(isMarked ? "" : ", nor does the file read in the Chinese code page GB18030")}, " +
+        string problem = $"the line is no UTF-8{(isMarked ? "" : ", nor does the file read as Chinese in the code page GB18030")}, " +
             "so the game shows each character of it that it cannot read as the replacement character U+FFFD";
         s_Unreadable.Value[file] = (line, problem);
         Log.Alert($"{file}:{line}: {problem}");
         return Encoding.UTF8.GetString(body);
     }
+
+    /// <summary>
+    /// Whether bytes in the Chinese code page are what a Chinese spreadsheet writes: every byte beyond ASCII pairs with the next into a
+    /// character of the simplified set in everyday use (GB2312: its hanzi, full-width punctuation and forms, kana, Greek and Cyrillic),
+    /// both bytes from 0xA1 up, the first no higher than 0xF7, and none of its unassigned places. A Western code page writes an accented
+    /// letter as one such byte, mostly beside a plain letter, which that code page would pair into a rare character or none at all.
+    /// </summary>
+    private static bool IsChinese(ReadOnlySpan<byte> bytes)
+    {
+        for (int i = 0; i < bytes.Length; i++)
+        {
+            if (bytes[i] < 0x80)
+                continue;
+            if (bytes[i] is < 0xA1 or > 0xF7 || i + 1 == bytes.Length || bytes[i + 1] is < 0xA1 or 0xFF || IsUnassigned(bytes[i], bytes[i + 1]))
+                return false;
+            i++;
+        }
+
+        return true;
+    }
+
+    /// <summary>The rows of the simplified set that hold nothing, and the places after the last hanzi of its first rank.</summary>
+    private static bool IsUnassigned(byte lead, byte trail) => lead is >= 0xAA and <= 0xAF || (lead == 0xD7 && trail > 0xF9);
 
     /// <summary>The first line of each text read that holds bytes of no encoding, and what the game makes of them, by file.</summary>
     private static readonly AppLocal<Dictionary<string, (int Line, string Problem)>> s_Unreadable = new(() => []);
@@ -168,6 +192,20 @@ public static class Resources
     /// <summary>Where a shipped file (a font, say) lies on disk, or null.</summary>
     public static string? FilePath(string? path) => path is not null && s_Files.Value.TryGetValue(path, out string? file) ? file : null;
 
+    /// <summary>Each file that another file of its resource's name is read in place of, with that file, in the order of their paths.</summary>
+    private static readonly AppLocal<List<(string File, string Read)>> s_PassedOver = new(() => []);
+
+    /// <summary>
+    /// The files in a folder and the folders below it that are passed over for another file of their name, such as an editor's backup,
+    /// each with the file that is read for it.
+    /// </summary>
+    public static IEnumerable<(string File, string Read)> PassedOver(string folder)
+    {
+        _ = s_Files.Value;
+        string within = Path.Combine(Application.Current.Settings.ResourceDirectory, folder) + Path.DirectorySeparatorChar;
+        return s_PassedOver.Value.Where(other => other.File.StartsWith(within, StringComparison.OrdinalIgnoreCase));
+    }
+
     /// <summary>The paths of the texts in a folder and the folders below it, in order.</summary>
     public static List<string> ListTexts(string folder) => [.. Within(folder, s_Files.Value.Keys)];
 
@@ -200,7 +238,10 @@ public static class Resources
             if (ranked.Length == 0) continue;
             files[sharing.Key] = ranked[0];
             foreach (string other in sharing.Where(file => file != ranked[0]).Order(StringComparer.Ordinal))
+            {
+                s_PassedOver.Value.Add((other, ranked[0]));
                 Log.Warning($"{other}: another file of the resource '{sharing.Key}', which the game passes over: it reads {Path.GetFileName(ranked[0])}");
+            }
         }
 
         return files;

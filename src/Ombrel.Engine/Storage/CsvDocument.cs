@@ -57,19 +57,6 @@ public sealed class CsvDocument
     }
 
     /// <summary>
-    /// The rows of a text split at every line break (a line feed, a carriage return, or both) and every comma, quotes and all; each line
-    /// is trimmed first.
-    /// </summary>
-    public static CsvDocument ParseUnquoted(string text)
-    {
-        (string? separatorLine, text, int skipped) = WithoutSeparatorLine(text);
-        List<string[]> rows = [.. text.Split(s_LineBreaks, StringSplitOptions.None).Select(line => line.Trim().Split(','))];
-        return new CsvDocument(rows, [.. Enumerable.Range(1 + skipped, rows.Count)], separatorLine);
-    }
-
-    private static readonly string[] s_LineBreaks = ["\r\n", "\r", "\n"];
-
-    /// <summary>
     /// A quoted cell that runs over lines ended by a carriage return alone, as old editors end them, breaks at a line feed there, as the
     /// game's texts break; a cell of any other line ends is as the file holds it.
     /// </summary>

@@ -84,6 +84,32 @@ public class BrokenFileTests
         Assert.Contains($"{file}: the table cannot be read, so no battle has an enemy, and each is won without one", TableCheck.Run().Select(fault => fault.ToString()));
     }
 
+    private const string NotPlayed = "no table is read from this file, so nothing in it is played: the game reads Wave from Wave.csv";
+
+    /// <summary>
+    /// A copy of the wave table in the tables' folder where a player's edit may have gone (a save dialog that hides extensions, a file
+    /// manager's copy, an editor's backup, a folder of its own) and what the start says of it, once.
+    /// </summary>
+    [Theory]
+    [InlineData("Wave.csv.csv", NotPlayed)]
+    [InlineData("Wave - Copy.csv", NotPlayed)]
+    [InlineData("Wave (2).csv", NotPlayed)]
+    [InlineData("Old/Wave.csv", NotPlayed)]
+    [InlineData("Wave.bak", "the game reads Wave from Wave.csv and passes over this file, so nothing in it is played")]
+    [InlineData("Notes.txt", "no table is read from this file, whose name is that of none of the game's tables, so nothing in it is played")]
+    public void AStartNamesAFileInTheTablesFolderThatNoTableIsReadFrom(string name, string told)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf($"Data/{name}");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        File.Copy(resources.PathOf("Data/Wave.csv"), file);
+        using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
+
+        Assert.Single(game.Watch.Lines, $"{file}: {told}");
+        game.App.MakeCurrent();
+        Assert.Equal([$"{file}: {told}"], TableCheck.Run().Select(fault => fault.ToString()));
+    }
+
     [Theory]
     [MemberData(nameof(LongTexts))]
     public void ATextThatATableMakesLongStaysWithinItsPlace(string table, string column, string row, string? screen)

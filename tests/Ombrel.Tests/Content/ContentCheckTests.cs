@@ -88,7 +88,7 @@ public class ContentCheckTests
 
     /// <summary>
     /// A line of a table, as a player might leave it, and what the start says of it, a line each; none for what the game reads as meant.
-    /// A line of -N cuts the table before its line N, and a line of 0 deletes the first.
+    /// A line of -N cuts the table before its line N, and a line of 0 deletes the first. A line said of another table begins with its file.
     /// </summary>
     public static TheoryData<string, int, string, string?> BrokenRows => new()
     {
@@ -109,6 +109,12 @@ public class ContentCheckTests
         // The rest of the file is one cell: no level has an enemy, and nothing is said of the rows of other tables that it swallows.
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,\"4,5,Start_1,30", $"5:4: {Unclosed}" },
         { "Plants", 5, "plant_gourdguardian,葫芦卫士,\"皮厚心宽,A,10,plant_gourdguardian", $"5:3: {Unclosed}" },
+        // A table read by the place of each column reads quotes as every other: a quoted comma is part of its cell.
+        { "VipTable", 4, "1,5,168,\"绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi", $"4:4: {Unclosed}" },
+        {
+            "VipTable", 4, "\"1\",\"5\",\"168\",\"绿叶园丁\",\"100\",\"shop_plant_cornwarrior\",\"weapon_uzi,plant_boomtree\"",
+            "4:7: 1's Rewards \"weapon_uzi,plant_boomtree\" is no ContentId of ShopItems.csv, so reaching VIP level 1 gives nothing for it"
+        },
         // Its quote closes at the next row's, whose own closing quote is then left open: the row that runs on is the one to mend.
         {
             "BlindBoxConfig", 4,
@@ -190,10 +196,9 @@ public class ContentCheckTests
             "4:3: 1's DowngradeTimeHours \"168h\" is no number, so the game leaves the row out"
         },
 
-        // A blank line, a trailing comma, an empty number, which means the default, a quote in a table whose loader takes quotes as
-        // they stand, and an enemy table without the armour column that the game never reads, are read as meant.
+        // A blank line, a trailing comma, an empty number, which means the default, and an enemy table without the armour column that
+        // the game never reads, are read as meant.
         { "Wave", 5, "\nLevel_001,1,zombieNormal_Lv1,,5,Start_1,30,", null },
-        { "VipTable", 4, "1,5,168,\"绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi", null },
         { "Enemy", 1, "EnemyId,Hp,Attack,AttackSpeed,AttackRange,MoveSpeed,PrefabName,Armour,ArmorLevel", null },
         // A row of empty cells, as a spreadsheet leaves a cleared row, is a blank line, also where every number must be one.
         { "WeaponUpgrade", 5, "weapon_doctor,3,230,0,2,31,30,3.2,9,1.3,,1\n,,,,,,,,,,,", null },
@@ -328,6 +333,12 @@ public class ContentCheckTests
             "15:12: shop_weapon_doctor's IconPath \"weapon_doctor\" names no picture at UI/ShopItems/Plant/weapon_doctor"
         },
         { "Wave", 5, "Level_001 ,1,zombieNormal_Lv1,4,5,Start_1 ,30", null },
+        // An id that a spreadsheet's formula has lost is said at its own row first, then at each row that names the id that it was.
+        {
+            "LevelConfig", 4, "#REF!,门前草坪,几只僵尸沿着小路晃了过来。在路边种好植物，守住家门！,LevelScene_1,1,300,60,120,60,100,300,100",
+            "4:1: #REF! has no row in Wave.csv, so its battle has no enemy, and is won without one\n" +
+            string.Join('\n', Enumerable.Range(5, 7).Select(line => $"Wave.csv:{line}:1: Level_001's LevelId \"Level_001\" is no Id of LevelConfig.csv"))
+        },
         {
             "BlindBoxItems", 1, "ItemId,BoxId ,Type,ShopItemId,Weight,MaxQuantity",
             "1:2: the header's \"BoxId \" has a blank at its end, which the game keeps: it names no column BoxId, so no blind box has anything to draw"
@@ -346,6 +357,7 @@ public class ContentCheckTests
         },
         { "PlantUpgrade", 0, "", "3:2: plant_peashooter has no row of level 1, so it has no figures at that level\n1: " + NotesForHeader("plant_peashooter") },
         { "GiftPackageConfig", 0, "", "1: " + NotesForHeader("gift_01_newbie") },
+        { "Wave", 2, "Level_Tutorial_001\u200B,1,zombieNormal_Tutorial,5,6,Start_3,10", "1: " + NotesForHeader("Level_Tutorial_001\u200B") },
         // A column that a header lacks, or names with a blank that the game keeps, is said with what the game does without it.
         {
             "BlindBoxConfig", 1, "BoxId,BoxName,BoxType,Description,WinningRules,BoxIconPath,SinglePrice ,TenDrawPrice,GuaranteedItemCount,Guaranteed",
@@ -435,7 +447,7 @@ public class ContentCheckTests
     private const string NewbieRewards = "Plant_Sunflower:1;plant_peashooter:;weapon_g45:1:Weapon;:2;gem:4:material:A:宝石:四颗";
 
     private static string NotesForHeader(string row) =>
-        $"the line after the header is a row of data ({row}), which the game passes over as the notes, so the row is lost: the line that names the columns, or the notes line, is missing";
+        $"the line after the header is a row of data ({TableFault.Quoted(row)}), which the game passes over as the notes, so the row is lost: the line that names the columns, or the notes line, is missing";
 
     /// <summary>
     /// A row that its loader cannot read whole is reported once, by its file and line, and the cell where a quote opens that is never
@@ -460,7 +472,8 @@ public class ContentCheckTests
         }
         using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
 
-        Assert.Equal(expected is null ? [] : expected.Split('\n').Select(said => $"{file}:{said}"), game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
+        string Said(string said) => Regex.IsMatch(said, @"^\w+\.csv:") ? resources.PathOf($"Data/{said}") : $"{file}:{said}";
+        Assert.Equal(expected is null ? [] : expected.Split('\n').Select(Said), game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
     }
 
     /// <summary>

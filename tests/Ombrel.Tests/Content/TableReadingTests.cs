@@ -123,7 +123,8 @@ public class TableReadingTests
     /// <summary>
     /// A table saved in another way than the shipped one, as an editor or a spreadsheet saves it, gives the game what the shipped table
     /// gives: line ends of a carriage return alone or of every kind, the Chinese code page or UTF-16, a first line that names the comma
-    /// as the separator (which the start names, once a table), or an old copy of the table beside it under another extension.
+    /// as the separator (which the start names, once a table), every cell in quotes, or an old copy of the table beside it under another
+    /// extension (which the start names, once a file, since nothing in it is played).
     /// </summary>
     [Theory]
     [InlineData("cr")]
@@ -131,6 +132,7 @@ public class TableReadingTests
     [InlineData("gb18030")]
     [InlineData("utf-16")]
     [InlineData("sep")]
+    [InlineData("quoted")]
     [InlineData("backups")]
     public void TablesSavedInOtherWaysReadAsTheShippedOnes(string way)
     {
@@ -150,6 +152,7 @@ public class TableReadingTests
                 "cr" => Joined("\r"),
                 "mixed" => string.Concat(lines.Select((line, at) => line + (at % 3) switch { 0 => "\r\n", 1 => "\r", _ => "\n" })),
                 "sep" => "sep=,\r\n" + Joined("\r\n"),
+                "quoted" => string.Concat(CsvDocument.Parse(Joined("\n")).Rows.Select(row => string.Join(',', row.Select(cell => $"\"{cell.Replace("\"", "\"\"")}\"")) + "\r\n")),
                 _ => Joined("\n"),
             };
             Encoding encoding = way switch
@@ -170,7 +173,14 @@ public class TableReadingTests
         using var edited = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
 
         string sep = "1: the first line \"sep=,\" names the separator, as one spreadsheet writes it: the game passes over it and reads the header on line 2";
-        Assert.Equal(way == "sep" ? files.Select(file => $"{file}:{sep}").Order() : [], TableCheck.Run().Select(fault => fault.ToString()).Order());
+        IEnumerable<string> said = way switch
+        {
+            "sep" => files.Select(file => $"{file}:{sep}"),
+            "backups" => files.SelectMany(file => new[] { Path.ChangeExtension(file, ".bak"), file + "~", Path.ChangeExtension(file, null) }.Select(backup =>
+                $"{backup}: the game reads {Path.GetFileNameWithoutExtension(file)} from {Path.GetFileName(file)} and passes over this file, so nothing in it is played")),
+            _ => [],
+        };
+        Assert.Equal(said.Order(), TableCheck.Run().Select(fault => fault.ToString()).Order());
         Assert.Equal(before, TableRecords.Written());
     }
 
@@ -256,6 +266,45 @@ public class TableReadingTests
         }
     }
 
+    /// <summary>
+    /// A column cut out of a table, cells and all, as a spreadsheet deletes it, is said once, at the header, with what every row then
+    /// takes; and every row takes that: the loaders give what they give for the table with the column's cells emptied.
+    /// </summary>
+    [Theory]
+    [InlineData("PlantUpgrade", "AttackRange", "has no column AttackRange, so every row's AttackRange is 0")]
+    [InlineData("Enemy", "MoveSpeed", "has no column MoveSpeed, so every row's MoveSpeed is 3")]
+    public void AColumnCutOutCellsAndAllIsSaidOnceAtTheHeader(string table, string column, string expected)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf($"Data/{table}.csv");
+        string text = File.ReadAllText(file);
+        int cell = Array.IndexOf(CsvDocument.Parse(text).Rows[0], column);
+        string emptied;
+        File.WriteAllText(file, WithColumnEmptied(text, cell));
+        using (TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path }))
+            emptied = TableRecords.Written();
+
+        File.WriteAllText(file, WithColumnEmptied(text, cell, isCut: true));
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+        Assert.Equal([$"{file}:1: {expected}"], TableCheck.Run().Select(fault => fault.ToString()));
+        Assert.Equal(emptied, TableRecords.Written());
+    }
+
+    /// <summary>
+    /// A table with every cell of a column emptied below the notes line, or the column cut out of every line, each cell quoted as the
+    /// reader reads it.
+    /// </summary>
+    private static string WithColumnEmptied(string text, int cell, bool isCut = false)
+    {
+        IReadOnlyList<string[]> rows = CsvDocument.Parse(text).Rows;
+        IEnumerable<string> Cells(string[] cells, int row) =>
+            cells.Select((value, at) => (Value: value, At: at)).Where(each => !isCut || each.At != cell).Select(each => row >= 2 && each.At == cell ? "" : Quoted(each.Value));
+        return string.Join('\n', rows.Select((cells, row) => string.Join(',', Cells(cells, row)))) + "\n";
+    }
+
+    /// <summary>A cell's text as a spreadsheet writes it, in quotes where it holds a comma, a quote or a line break.</summary>
+    private static string Quoted(string value) => value.Contains(',') || value.Contains('"') || value.Contains('\n') ? $"\"{value.Replace("\"", "\"\"")}\"" : value;
+
     /// <summary>Stands in a cell for no text at all, as a text column gives when the header lacks it and its default is none.</summary>
     private const string None = "\u2400";
 
@@ -275,7 +324,6 @@ public class TableReadingTests
             { IsNumber: true } => "",
             _ => column.TextDefault ?? None,
         };
-        static string Quoted(string value) => value.Contains(',') || value.Contains('"') || value.Contains('\n') ? $"\"{value.Replace("\"", "\"\"")}\"" : value;
         return string.Join('\n', reading.Document.Rows.Select((cells, row) => string.Join(',', cells.Select((value, cell) => Quoted(row >= 2 && cell == at ? Taken(cells) : value))))) + "\n";
     }
 }

@@ -61,8 +61,9 @@ public sealed class ResourceTests : IDisposable
 
     /// <summary>
     /// A text is read in the encoding that its bytes show: UTF-8 when they are that, with a byte-order mark or without, another Unicode
-    /// form by its mark, and the Chinese code page in which a spreadsheet saves when the bytes read whole only in that. Bytes that read
-    /// in neither are named by the first line that holds them, and shown as characters that cannot be read.
+    /// form by its mark, and the Chinese code page in which a spreadsheet saves when the bytes read only in that, and as Chinese. Bytes
+    /// that read in neither, or that read there as no Chinese text does, as a Western code page writes accented letters, are named by
+    /// the first line that holds them, and shown as characters that cannot be read.
     /// </summary>
     [Theory]
     [InlineData("utf-8", "名字,数值\n豌豆,1\n", null)]
@@ -71,7 +72,8 @@ public sealed class ResourceTests : IDisposable
     [InlineData("utf-16BE", "名字,数值\n豌豆,1\n", null)]
     [InlineData("gb18030", "名字,数值\r\n豌豆射手,1\r\n", "{0}: the file is no UTF-8 but reads whole in the Chinese code page GB18030, so the game reads it in that")]
     [InlineData("gb18030", "Name,Value\npea,1\n", null)]
-    [InlineData("broken", "Name,Value\rpea,1\r\nnut,\u00FF\n", "{0}:3: the line is no UTF-8, nor does the file read in the Chinese code page GB18030, so the game shows each character of it that it cannot read as the replacement character U+FFFD")]
+    [InlineData("broken", "Name,Value\rpea,1\r\nnut,\u00FF\n", "{0}:3: " + NeitherChinese)]
+    [InlineData("windows-1252", "Name,Value\npea,1\nCrème Brûlée,?\n", "{0}:3: " + NeitherChinese)]
     [InlineData("broken-bom", "Name,Value\npea,\u00FF\n", "{0}:2: the line is no UTF-8, so the game shows each character of it that it cannot read as the replacement character U+FFFD")]
     public void ATextIsReadInTheEncodingThatItsBytesShow(string encoding, string text, string? said)
     {
@@ -83,7 +85,8 @@ public sealed class ResourceTests : IDisposable
             "utf-8-bom" => [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(text)],
             "utf-16" => [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes(text)],
             "utf-16BE" => [.. Encoding.BigEndianUnicode.Preamble, .. Encoding.BigEndianUnicode.GetBytes(text)],
-            "gb18030" => CodePages().GetBytes(text),
+            "gb18030" => CodePage(54936).GetBytes(text),
+            "windows-1252" => CodePage(1252).GetBytes(text),
             // A byte of U+00FF that no encoding reads, after a lone carriage return and a pair of line ends.
             "broken" => [.. text.Select(letter => (byte)letter)],
             _ => [.. Encoding.UTF8.Preamble, .. text.Select(letter => (byte)letter)],
@@ -93,15 +96,19 @@ public sealed class ResourceTests : IDisposable
         var logged = new List<string>();
         app.App.LineLogged += (_, line) => logged.Add(line);
 
-        Assert.Equal(encoding.StartsWith("broken", StringComparison.Ordinal) ? text.Replace('\u00FF', '\uFFFD') : text, Resources.LoadText("Data/Plants"));
+        bool isUnread = said?.Contains("replacement character", StringComparison.Ordinal) == true;
+        Assert.Equal(isUnread ? string.Concat(text.Select(letter => letter > '\u007F' ? '\uFFFD' : letter)) : text, Resources.LoadText("Data/Plants"));
         Assert.Equal(said is null ? [] : [string.Format(said, file)], logged);
 
-        static Encoding CodePages()
+        static Encoding CodePage(int number)
         {
             Encoding.RegisterProvider(CodePagesEncodingProvider.Instance);
-            return Encoding.GetEncoding(54936);
+            return Encoding.GetEncoding(number);
         }
     }
+
+    private const string NeitherChinese =
+        "the line is no UTF-8, nor does the file read as Chinese in the code page GB18030, so the game shows each character of it that it cannot read as the replacement character U+FFFD";
 
     private void Write(string path, string text)
     {

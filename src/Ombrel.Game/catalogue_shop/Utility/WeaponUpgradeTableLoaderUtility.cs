@@ -10,7 +10,6 @@ public sealed class WeaponUpgradeTableLoaderUtility : IWeaponUpgradeTableLoaderU
     {
         Path = "Data/WeaponUpgrade",
         Header = HeaderRule.Positional,
-        IsUnquoted = true,
         Columns =
         [
             .. UpgradeTableCells.Opening(

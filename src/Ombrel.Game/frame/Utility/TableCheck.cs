@@ -167,17 +167,45 @@ public static class TableCheck
                 faults.Add(new TableFault(tables.Get(name).File, line, 0, name, problem));
         }
 
-        // What a header lacks is said last, with the columns that the references find missing.
+        faults.AddRange(UnreadFiles(read));
+
+        // A table's own rows are said before the rows of other tables that name them, and what a header lacks last, with the columns
+        // that the references find missing.
         IEnumerable<TableFault> Found(bool isHeader) =>
             read.Select(tables.Get).Where(table => table.Problem is null).SelectMany(table => table.Reading!.Faults.Where(fault => fault.Line <= table.Reading.HeaderLine == isHeader));
         faults.AddRange(Found(isHeader: false));
+        faults.AddRange(s_Layouts.Where(layout => layout.Levels is not null).SelectMany(layout => CheckLevels(layout, tables)));
         foreach (Reference reference in references)
             faults.AddRange(Check(reference, tables));
         faults.AddRange(CheckArmour(tables));
-        faults.AddRange(s_Layouts.Where(layout => layout.Levels is not null).SelectMany(layout => CheckLevels(layout, tables)));
         faults.AddRange(CheckSpawnPoints(tables));
         faults.AddRange(Found(isHeader: true));
         return faults;
+    }
+
+    /// <summary>
+    /// Each file in the tables' folder that no table is read from, as a save dialog that hides extensions (Wave.csv.csv), a file manager's
+    /// copy (Wave - Copy.csv) or an editor's backup (Wave.bak) leaves one, where an edit meant for a table may have gone: named once, with
+    /// the table whose name it carries and the file that the game reads that table from.
+    /// </summary>
+    private static IEnumerable<TableFault> UnreadFiles(string[] read)
+    {
+        bool IsRead(string path) => read.Any(name => string.Equals(path, $"{Folder}/{name}", StringComparison.OrdinalIgnoreCase));
+        IEnumerable<(string File, string? Read)> unread = Resources.ListTexts(Folder).Where(path => !IsRead(path)).Select(path => (Resources.FilePath(path)!, (string?)null));
+        IEnumerable<(string File, string? Read)> passedOver = Resources.PassedOver(Folder).Select(other => (other.File, (string?)other.Read));
+        foreach ((string file, string? instead) in unread.Concat(passedOver).OrderBy(other => other.File, StringComparer.Ordinal))
+        {
+            string name = System.IO.Path.GetFileName(file);
+            string? table = s_Layouts.Select(layout => layout.Name).Where(table => name.Contains(table, StringComparison.OrdinalIgnoreCase)).MaxBy(table => table.Length);
+            string? tableFile = table is null ? null : System.IO.Path.GetFileName(Resources.FilePath($"{Folder}/{table}")) ?? $"{table}.csv";
+            string problem = (table, instead) switch
+            {
+                (null, _) => "no table is read from this file, whose name is that of none of the game's tables, so nothing in it is played",
+                (_, { } other) when System.IO.Path.GetFileName(other) == tableFile => $"the game reads {table} from {tableFile} and passes over this file, so nothing in it is played",
+                _ => $"no table is read from this file, so nothing in it is played: the game reads {table} from {tableFile}",
+            };
+            yield return new TableFault(file, 0, 0, name, problem);
+        }
     }
 
     /// <summary>Every model and picture that the tables name, whether or not it exists.</summary>

@@ -33,9 +33,6 @@ public sealed class TableLayout
 
     public HeaderRule Header { get; init; } = HeaderRule.AsItStands;
 
-    /// <summary>The loader splits at every comma, and quotes are part of their cells.</summary>
-    public bool IsUnquoted { get; init; }
-
     /// <summary>The loader trims every cell before reading it.</summary>
     public bool TrimsCells { get; init; }
 
@@ -85,7 +82,7 @@ public sealed class TableLayout
     /// <summary>Reads a table's text as its loader reads it, and finds what is wrong with it.</summary>
     /// <param name="file">The file that faults name; empty for a loader, which reports nothing.</param>
     /// <exception cref="FormatException">The text cannot be split into rows.</exception>
-    public TableReading Read(string text, string file = "") => Read(IsUnquoted ? CsvDocument.ParseUnquoted(text) : CsvDocument.Parse(text), file);
+    public TableReading Read(string text, string file = "") => Read(CsvDocument.Parse(text), file);
 
     /// <summary>Reads a table already split into rows.</summary>
     public TableReading Read(CsvDocument document, string file = "") => new(this, file, document);

@@ -144,10 +144,20 @@ public sealed class TableReading
         for (int at = 0; at < missing.Count; at++)
         {
             string likely = meant[at] is { } cell ? $": the header's {TableFault.Quoted(Header[cell])} in cell {cell + 1} names no column, and may be meant for it" : "";
-            Report(1, 0, missing[at].Name, $"has no column {missing[at].Name}, {missing[at].MissingOutcome}{likely}");
+            Report(1, 0, missing[at].Name, $"has no column {missing[at].Name}, {AsRead(missing[at]).MissingOutcome}{likely}");
         }
         return (index, names.Count);
     }
+
+    /// <summary>
+    /// A column that the header lacks and that is read at its place, as the loader reads it: where no row reaches that place, as when the
+    /// column has been cut out cells and all, every row takes its default.
+    /// </summary>
+    private TableColumn AsRead(TableColumn column) =>
+        Layout.Header == HeaderRule.FirstInAnyCase && column is { IfMissing: Missing.Defaults, Place: >= 0 } && column.Place >= Header.Length
+        && !Document.Rows.Skip(2).Any(cells => cells.Length > column.Place)
+            ? column with { WhenMissing = null }
+            : column;
 
     /// <summary>
     /// The line after the header is the notes, which the loader passes over: when its number cells all hold numbers, it is a row of
@@ -161,7 +171,7 @@ public sealed class TableReading
         if (!IsData(notes))
             return;
         m_Faults.Clear();
-        Report(1, 0, notes[0].Trim(), $"the line after the header is a row of data ({notes[0].Trim()}), which the game passes over as the notes, " +
+        Report(1, 0, notes[0].Trim(), $"the line after the header is a row of data ({TableFault.Quoted(notes[0].Trim())}), which the game passes over as the notes, " +
             "so the row is lost: the line that names the columns, or the notes line, is missing");
     }
 
@@ -321,7 +331,7 @@ public sealed class TableReading
             {
                 (fault, isRead) = ($"the row has {cells.Length} cells where {needed} are needed, so the game leaves it out", false);
             }
-            else if (Defaulted(cells) is [_, ..] lacking)
+            else if (cells.Length < Header.Length && Defaulted(cells) is [_, ..] lacking)
             {
                 fault = $"the row has {cells.Length} cells where the header has {Header.Length}, so the game takes the default for {string.Join(", ", lacking)}";
             }
@@ -364,7 +374,10 @@ public sealed class TableReading
         return true;
     }
 
-    /// <summary>The columns whose cell a row lacks though it is read: each takes its default.</summary>
+    /// <summary>
+    /// The columns whose cell a row lacks though it is read: each takes its default. A row as long as the header lacks only what the
+    /// header lacks too, which the header's line says once.
+    /// </summary>
     private List<string> Defaulted(string[] cells) => Layout.FewestCells == 0 || Layout.WhenShortRow is not null || Layout.Header == HeaderRule.Positional
         ? []
         : [.. Layout.Columns.Where((column, at) => Math.Max(m_Index[at], column.Place) >= cells.Length).Select(column => column.Name)];

@@ -65,7 +65,6 @@ public static class PlantUpgradeTableLoaderUtility
     {
         Path = "Data/PlantUpgrade",
         Header = HeaderRule.FirstInAnyCase,
-        IsUnquoted = true,
         TrimsCells = true,
         Columns =
         [

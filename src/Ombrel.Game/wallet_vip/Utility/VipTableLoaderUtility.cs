@@ -1,6 +1,6 @@
 namespace Ombrel;
 
-/// <summary>Reads "Data/VipTable": seven cells by position, without quoting.</summary>
+/// <summary>Reads "Data/VipTable": seven cells by position.</summary>
 public static class VipTableLoaderUtility
 {
     /// <summary>One line of the table, with its two lists still as text.</summary>
@@ -8,14 +8,13 @@ public static class VipTableLoaderUtility
         int Level, int RequiredAdCount, float DowngradeTimeHours, string Description, int DailyOutGameCoins, string IncludedItems, string Rewards);
 
     /// <summary>
-    /// The table's seven cells, each read at its place whatever the header says, without quoting. A row with fewer is left out, and so
+    /// The table's seven cells, each read at its place whatever the header says, a quoted cell whole. A row with fewer is left out, and so
     /// is one whose level, adverts, hours or coins are no number that they can mean.
     /// </summary>
     public static readonly TableLayout Layout = new()
     {
         Path = "Data/VipTable",
         Header = HeaderRule.Positional,
-        IsUnquoted = true,
         Columns =
         [
             Count(TableColumn.Whole("Level", null), 0), Count(TableColumn.Whole("RequiredAdCount", null), 1),

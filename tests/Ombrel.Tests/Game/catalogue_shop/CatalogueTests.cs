@@ -46,6 +46,11 @@ public class CatalogueTests
         var fault = Assert.ThrowsAny<Exception>(() => Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path }).Dispose());
         Assert.Contains($"{table}.csv", fault.Message);
         Assert.Contains(column, fault.Message);
+        // The window tells the player of the table, under a heading of its own, with its whole path.
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+        PlayerNotice? notice = Assert.Throws<FatalException>(() => TableRecords.Count(table)).Notice;
+        Assert.Equal(("数据表无法读取", file), (notice?.Heading, notice?.Place));
+        Assert.Contains(column, notice?.Text);
     }
 
     [Fact]
