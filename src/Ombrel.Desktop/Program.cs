@@ -19,8 +19,7 @@ internal static class Program
             }
 
             window = new GameWindow();
-            Play(content, options, window);
-            return 0;
+            return Play(content, options, window);
         }
         catch (Exception failure)
         {
@@ -37,27 +36,49 @@ internal static class Program
         }
     }
 
-    private static void Play(ContentCatalog content, LaunchOptions options, GameWindow window)
+    /// <summary>Plays the game, and then asks what to do with progress that its close could not save. Gives what the process ends with.</summary>
+    private static int Play(ContentCatalog content, LaunchOptions options, GameWindow window)
     {
         // Made first, so that it is closed after the last line that the application writes as it quits. Each line is written at
         // once, so that whoever reads the file while the game runs sees it whole.
         using var log = options.LogFile is { } file ? new StreamWriter(file) { AutoFlush = true } : null;
-        var settings = new ApplicationSettings { DataDirectory = options.DataDirectory, Scene = options.Scene, OpenLink = Browser.Open };
-        using var application = new Application(content, settings);
-        if (log is not null)
-            application.LineLogged += (severity, line) => log.WriteLine($"[{Time.UnscaledNow,7:F2}] {severity}: {line}");
-        if (Prefs.RecoveryNotice is { } notice)
-            Console.Error.WriteLine(notice);
-        using var onInterrupt = QuitOn(PosixSignal.SIGINT, application);
-        using var onTerminate = QuitOn(PosixSignal.SIGTERM, application);
-        window.Run(application);
+        // The notice after the game goes on from the game's clock, so that the log's times still rise.
+        void Hear(Application application, double from)
+        {
+            if (log is not null)
+                application.LineLogged += (severity, line) => log.WriteLine($"[{from + Time.UnscaledNow,7:F2}] {severity}: {line}");
+        }
+
+        var settings = new ApplicationSettings
+        {
+            DataDirectory = options.DataDirectory,
+            Scene = options.Scene,
+            OpenLink = Browser.Open,
+            KeepsUnsavedProgress = true,
+        };
+        var application = new Application(content, settings);
+        var running = application;
+        using var onInterrupt = QuitOn(PosixSignal.SIGINT, () => running);
+        using var onTerminate = QuitOn(PosixSignal.SIGTERM, () => running);
+        var closedAt = 0d;
+        using (application)
+        {
+            Hear(application, 0);
+            if (Prefs.RecoveryNotice is { } notice)
+                Console.Error.WriteLine(notice);
+            window.Run(application);
+            closedAt = Time.UnscaledNow;
+        }
+
         if (application.Fatal is { } failure)
             throw failure;
+        return application.Unsaved is { } unsaved ? UnsavedWindow.Show(unsaved, shown => window.Run(running = shown), shown => Hear(shown, closedAt)) : 0;
     }
 
     /// <summary>The first signal quits in good order, which saves; a second one ends the process at once.</summary>
-    private static PosixSignalRegistration QuitOn(PosixSignal signal, Application application) => PosixSignalRegistration.Create(signal, context =>
+    private static PosixSignalRegistration QuitOn(PosixSignal signal, Func<Application> running) => PosixSignalRegistration.Create(signal, context =>
     {
+        var application = running();
         context.Cancel = !application.IsQuitting;
         application.Quit();
     });

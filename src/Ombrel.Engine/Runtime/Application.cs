@@ -59,6 +59,12 @@ public sealed class Application : IDisposable
     /// <summary>The <see cref="FatalException"/> that ended the run, if one did.</summary>
     public FatalException? Fatal { get; private set; }
 
+    /// <summary>What changed since the last save, where the run quit, could not write it and the settings keep it.</summary>
+    public UnsavedProgress? Unsaved { get; internal set; }
+
+    /// <summary>Whether the run was asked to quit before it ended, rather than left by its host on a fault.</summary>
+    internal bool WasQuit { get; private set; }
+
     internal Random Random { get; }
 
     internal World World { get; }
@@ -149,6 +155,7 @@ public sealed class Application : IDisposable
     public void Dispose()
     {
         if (m_Disposed) return;
+        WasQuit = IsQuitting;
         m_Disposed = IsQuitting = true;
         MakeCurrent();
         if (Failure is null)

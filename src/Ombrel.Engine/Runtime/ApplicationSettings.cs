@@ -20,6 +20,12 @@ public sealed record ApplicationSettings
 
     public bool IsHandheld { get; init; }
 
+    /// <summary>
+    /// Whether a run that quits with changes that it could not write leaves them in <see cref="Application.Unsaved"/>, its data
+    /// folder still held, for the host to try again or give up. Without it they are given up as the run ends.
+    /// </summary>
+    public bool KeepsUnsavedProgress { get; init; }
+
     /// <summary>Hands an address to the platform. With none, links do nothing.</summary>
     public Action<string>? OpenLink { get; init; }
 }

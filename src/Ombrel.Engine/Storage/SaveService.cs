@@ -17,6 +17,7 @@ internal sealed class SaveService : IDisposable
     private Thread? m_Writer;
     private SaveState? m_Unwritten;
     private volatile bool m_IsClosing;
+    private volatile string? m_WriteFault;
     private int m_FailedWrites;
     private readonly Dictionary<(KeyValueStore, string), object> m_DamageTold = [];
     private (string Name, int PlainChanges, int SecureChanges)? m_DamagedCopy;
@@ -51,7 +52,20 @@ internal sealed class SaveService : IDisposable
         m_Wake.Release();
         m_Writer?.Join();
         TellWriterNews();
-        m_Folder?.Close(hasFailed: m_App.Failure is not null);
+        if (m_Folder is null) return;
+
+        // Said even where a failure was told before: what the player did since then is lost unless it is written now.
+        if (Volatile.Read(ref m_Unwritten) is { } unwritten)
+        {
+            Log.Alert($"The game could not be saved as it closed: {m_WriteFault}");
+            if (m_App.Settings.KeepsUnsavedProgress && m_App.WasQuit && m_App.Failure is null)
+            {
+                m_App.Unsaved = new UnsavedProgress(m_Folder, unwritten, m_App.Settings.DataDirectory!, m_WriteFault ?? "");
+                return;
+            }
+        }
+
+        m_Folder.Close(hasFailed: m_App.Failure is not null);
     }
 
     private void SaveIfAsked()
@@ -86,9 +100,10 @@ internal sealed class SaveService : IDisposable
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                // Told once until a write succeeds again. Whether an earlier save exists or not, the write left it as it was.
-                string line = isLastRound ? $"The game could not be saved as it closed: {e.Message}" : $"The game could not be saved, and keeps trying: {e.Message}";
-                if (!hasFailed) m_WriterNews.Enqueue(() => Tell(line, WriteFailureNotice));
+                // Told once until a write succeeds again; the close tells its own. Whether an earlier save exists or not, the write
+                // left it as it was.
+                m_WriteFault = e.Message;
+                if (!hasFailed && !isLastRound) m_WriterNews.Enqueue(() => Tell($"The game could not be saved, and keeps trying: {e.Message}", WriteFailureNotice));
                 hasFailed = true;
                 Interlocked.Increment(ref m_FailedWrites);
 

@@ -94,9 +94,9 @@ public sealed class StorageTests : IDisposable
             notices = Notices();
         }
 
-        // Nothing was saved when it was first told, so it claims no earlier save.
+        // Nothing was saved when it was first told, so it claims no earlier save. The close, which loses the third, tells its own.
         List<string> failures = told.Where(line => line.StartsWith("The game could not be saved")).ToList();
-        Assert.Equal(2, failures.Count);
+        Assert.Equal([false, false, true], failures.Select(line => line.StartsWith("The game could not be saved as it closed")));
         Assert.All(failures, line => Assert.DoesNotContain("earlier", line));
         Assert.Equal(2, notices.Count(notice => notice.StartsWith("进度无法保存")));
 
