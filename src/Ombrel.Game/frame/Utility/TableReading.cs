@@ -154,9 +154,8 @@ public sealed class TableReading
     /// column has been cut out cells and all, every row takes its default.
     /// </summary>
     private TableColumn AsRead(TableColumn column) =>
-        Layout.Header == HeaderRule.FirstInAnyCase && column is { IfMissing: Missing.Defaults, Place: >= 0 } && column.Place >= Header.Length
-        && !Document.Rows.Skip(2).Any(cells => cells.Length > column.Place)
-            ? column with { WhenMissing = null }
+        column is { IfMissing: Missing.AtPlace, Place: >= 0 } && column.Place >= Header.Length && !Document.Rows.Skip(2).Any(cells => cells.Length > column.Place)
+            ? column with { IfMissing = Missing.Defaults, WhenMissing = null }
             : column;
 
     /// <summary>
