@@ -42,7 +42,13 @@ internal static class Program
         // Made first, so that it is closed after the last line that the application writes as it quits. Each line is written at
         // once, so that whoever reads the file while the game runs sees it whole.
         using var log = options.LogFile is { } file ? new StreamWriter(file) { AutoFlush = true } : null;
-        var settings = new ApplicationSettings { DataDirectory = options.DataDirectory, Scene = options.Scene, OpenLink = Browser.Open };
+        var settings = new ApplicationSettings
+        {
+            DataDirectory = options.DataDirectory,
+            Scene = options.Scene,
+            OpenLink = Browser.Open,
+            LogFile = options.LogFile is { } named ? Path.GetFullPath(named) : null,
+        };
         using var application = new Application(content, settings);
         if (log is not null)
             application.LineLogged += (severity, line) => log.WriteLine($"[{Time.UnscaledNow,7:F2}] {severity}: {line}");
