@@ -13,9 +13,15 @@ public sealed class TableNoticeData(IReadOnlyList<string> lines) : PanelData
 /// </summary>
 public sealed class TableNoticePanel : Panel
 {
+    /// <summary>How many faults the notice lists: enough to see what kind of fault it is, few enough for the smallest window.</summary>
+    public const int Listed = 4;
+
     public Label? titleText;
 
-    /// <summary>A label for each fault that the notice lists, each in a line of its own that is hidden with it; the log has them all.</summary>
+    /// <summary>
+    /// A label for each fault that the notice lists, as many as <see cref="Listed"/>, each in a line of its own that is hidden with it;
+    /// the log has them all.
+    /// </summary>
     public Label[] faultTexts = [];
 
     public Label? moreText;
