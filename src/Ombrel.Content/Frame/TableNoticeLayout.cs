@@ -17,7 +17,7 @@ public sealed class TableNoticeLayout : IContentPack
     {
         panel.Owner.Add<Canvas>(canvas => canvas.SortOrder = SortOrder);
         panel.faultTexts = new Label[TableNoticePanel.Listed];
-        return Ui.Window("", 1400, ribbon: Theme.Warn).Out("Title", out panel.titleText).With(
+        return Ui.Window("", 1600, ribbon: Theme.Warn).Out("Title", out panel.titleText).With(
             Ui.Box("Intro").Wide().Row(24, align: Align.Left).With(NoticeParts.Emblem(0.7f), Ui.Text(Intro, TextStyle.Body.Left).Grow()),
             Ui.Card("Faults").Wide().Column(12, new Insets(32, 28, 32, 32)).With(
                 Enumerable.Range(0, TableNoticePanel.Listed).Select(i => Fault(out panel.faultTexts[i]))).With(
