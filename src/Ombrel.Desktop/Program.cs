@@ -55,6 +55,7 @@ internal static class Program
             Scene = options.Scene,
             OpenLink = Browser.Open,
             KeepsUnsavedProgress = true,
+            LogFile = options.LogFile is { } named ? Path.GetFullPath(named) : null,
         };
         var application = new Application(content, settings);
         var running = application;

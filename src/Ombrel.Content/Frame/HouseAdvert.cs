@@ -3,8 +3,8 @@ namespace Ombrel.Content;
 /// <summary>The advert that the local provider shows: the game advertises itself, one slide after another.</summary>
 public sealed class HouseAdvert : IContentPack
 {
-    /// <summary>Above everything but the download overlay.</summary>
-    private const int SortOrder = 30000;
+    /// <summary>Above everything but the download overlay and the notice of what the start found in the tables.</summary>
+    public const int SortOrder = 30000;
 
     private static readonly Sprite s_Sky = new(Texture.Paint(2, 64, (_, y) => Color.Lerp(Color.Hex("#1E7FD6"), Color.Hex("#A9E6F5"), y / 63f)));
 

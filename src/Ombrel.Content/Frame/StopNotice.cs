@@ -11,11 +11,6 @@ public sealed class StopNotice : Component
 
     private static readonly Key[] s_Closing = [Key.Escape, Key.Enter];
 
-    /// <summary>A folder, or the file in one, that the reason is about.</summary>
-    private static Sprite Folder { get; } = Icons.Draw(p => p
-        .Part(Shape.Box(10, 18, 46, 44, 7), Theme.Wood.Deep(0.25f)).Part(Shape.Box(18, 30, 82, 60, 4), Theme.Card, 3)
-        .Part(Shape.Box(10, 36, 90, 84, 8), Theme.Wood));
-
     /// <summary>A catalogue whose one scene shows <paramref name="notice"/>.</summary>
     public static ContentCatalog Catalog(PlayerNotice notice)
     {
@@ -35,13 +30,10 @@ public sealed class StopNotice : Component
     /// about, the system's words, and then <paramref name="actions"/>.
     /// </summary>
     internal static UiNode Window(PlayerNotice notice, params UiNode?[] actions) => Ui.Window(notice.Heading, 1120, ribbon: Theme.Warn).With([
-        Ui.Box("Emblem").Size(200, 170).With(Ui.Glow(Theme.Warn.WithAlpha(0.35f), 320), Ui.Icon(Icons.Warning, 150).Bob(0, 4)),
+        NoticeParts.Emblem(),
         Ui.Card("Reason").Wide().Column(16, new Insets(40, 32, 40, 36)).With(
             Ui.Text(notice.Text, TextStyle.CardBody).Wide(),
-            notice.Place is { } place
-                ? Ui.Well("Place", Theme.Sand).Wide().Row(16, new Insets(24, 16, 24, 16), Align.Left).With(
-                    Ui.Icon(Folder, 52), Ui.Label("txt_Place", place, TextStyle.CardSmall.Sized(28).Left).Grow())
-                : null),
+            notice.Place is { } place ? NoticeParts.Place(Ui.Label("txt_Place", place, NoticeParts.PlaceStyle)) : null),
         notice.Detail is { } detail ? Ui.Label("txt_Detail", Shortened(detail, notice.Place), TextStyle.Small).Wide() : null,
         .. actions]);
 

@@ -9,6 +9,9 @@ public sealed record ApplicationSettings
     /// <summary>The folder of tables and fonts.</summary>
     public string ResourceDirectory { get; init; } = Path.Combine(AppContext.BaseDirectory, "Resources");
 
+    /// <summary>The whole path of the file to which the host writes every line of the log; none when it writes no such file.</summary>
+    public string? LogFile { get; init; }
+
     /// <summary>A scene to open in place of the first scene. It wins over loads that start-up hooks ask for.</summary>
     public string? Scene { get; init; }
 

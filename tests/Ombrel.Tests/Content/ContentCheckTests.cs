@@ -30,6 +30,7 @@ public class ContentCheckTests
     {
         using var app = TestApp.InScene();
         Assert.Empty(TableCheck.Run());
+        Assert.Empty(StartUpTests.TableNoticeTexts());
         Assert.All(TableCheck.AssetsNamed(), name => Assert.NotNull(Resources.Load<object>(name)));
     }
 
@@ -451,7 +452,8 @@ public class ContentCheckTests
 
     /// <summary>
     /// A row that its loader cannot read whole is reported once, by its file and line, and the cell where a quote opens that is never
-    /// closed; what follows from it in other rows and tables is not. The game still starts, on the rows that it can read.
+    /// closed; what follows from it in other rows and tables is not. The game still starts, on the rows that it can read, once the
+    /// window has shown how many lines the start wrote and the first of them.
     /// </summary>
     [Theory]
     [MemberData(nameof(BrokenRows))]
@@ -473,7 +475,9 @@ public class ContentCheckTests
         using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
 
         string Said(string said) => Regex.IsMatch(said, @"^\w+\.csv:") ? resources.PathOf($"Data/{said}") : $"{file}:{said}";
-        Assert.Equal(expected is null ? [] : expected.Split('\n').Select(Said), game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
+        string[] said = expected is null ? [] : [.. expected.Split('\n').Select(Said)];
+        Assert.Equal(said, game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
+        Assert.Equal(said is [] ? [] : [TableNoticePanel.HeadingOf(said.Length), .. said.Take(TableNoticePanel.Listed)], StartUpTests.TableNoticeTexts());
     }
 
     /// <summary>

@@ -48,7 +48,7 @@ public class DamageTests(GoodSave save) : IClassFixture<GoodSave>
     {
         using TemporaryFolder data = save.Copy();
         List<string> texts = Tour(new PlaytestOptions { DataDirectory = data.Path, Prepare = () => Spoil(key => key == record, damage) });
-        Assert.DoesNotContain("关卡暂时无法进入", texts);
+        Assert.DoesNotContain(texts, text => text.StartsWith(LoadSceneCommand.RefusedText));
         Assert.DoesNotContain(save.LostIn(data.Path), figure => !Regex.IsMatch(figure, s_HeldBy.GetValueOrDefault(record, "^$")));
     });
 
@@ -144,7 +144,7 @@ public class DamageTests(GoodSave save) : IClassFixture<GoodSave>
             texts.AddRange(game.Click(button).Wait(0.2f).VisibleTexts);
         }
 
-        if (texts.Contains("关卡暂时无法进入")) return texts;
+        if (texts.Any(text => text.StartsWith(LoadSceneCommand.RefusedText))) return texts;
         game.WaitFor("StartGameButton").Click("StartGameButton").Press(Key.M).Press(Key.E).Wait(1f);
         return [.. texts, .. game.VisibleTexts];
     }

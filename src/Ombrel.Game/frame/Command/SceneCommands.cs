@@ -3,6 +3,21 @@ namespace Ombrel;
 /// <summary>Starts a campaign level and loads the scene that its table row names.</summary>
 public sealed record LoadSceneCommand(string LevelId, bool ShowLoadingUI = true) : ICommand
 {
+    /// <summary>How what the player is told of a level that cannot be started begins.</summary>
+    public const string RefusedText = "关卡无法进入";
+
+    /// <summary>What the player who asked for a level is told when it cannot start: why, where the level's row is to blame.</summary>
+    public static string Refusal(string levelId)
+    {
+        string table = $"{LevelTableLoaderUtility.Layout.Name}.csv";
+        return Game.Model<LevelModel>().GetLevelConfig(levelId)?.SceneName switch
+        {
+            null => $"{RefusedText}：{table} 里没有 {levelId} 这一关",
+            "" => $"{RefusedText}：{table} 里 {levelId} 的场景名称是空的",
+            _ => RefusedText,
+        };
+    }
+
     public void Execute()
     {
         Log.Info($"[ZANTH][LoadSceneCommand] 执行加载场景命令: LevelId={LevelId}, ShowLoadingUI={ShowLoadingUI}");

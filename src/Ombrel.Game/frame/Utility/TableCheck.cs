@@ -133,11 +133,15 @@ public static class TableCheck
 
     private enum Kind { Row, ShopItem, Asset, Scene }
 
-    /// <summary>Reports every fault on the error stream and in the log. The game goes on, with the fallbacks that it has.</summary>
+    /// <summary>
+    /// Reports every fault on the error stream and in the log, and in the window before play. The game goes on, with the fallbacks that it has.
+    /// </summary>
     public static void ReportAtStart()
     {
-        foreach (TableFault fault in Run().Where(fault => !IsSaidByReading(fault)))
+        List<TableFault> faults = Run();
+        foreach (TableFault fault in faults.Where(fault => !IsSaidByReading(fault)))
             Log.Alert(fault.ToString());
+        TableNoticePanel.Show(faults);
     }
 
     /// <summary>A line of a table in no encoding, which the reading of the file has said already, on the error stream too.</summary>

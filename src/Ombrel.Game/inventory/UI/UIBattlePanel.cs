@@ -145,7 +145,7 @@ public sealed partial class UIBattlePanel : ListeningPanel
         // A level that the table does not know loads nothing, and closing would leave an empty menu.
         if (!isLoading)
         {
-            ToastManager.Show("关卡暂时无法进入");
+            ToastManager.Show(LoadSceneCommand.Refusal(levelId));
             return;
         }
 

@@ -79,6 +79,20 @@ public class SceneFlowTests
         }
     }
 
+    /// <summary>A level that the level table cannot give, for a header that names no Id or a row without a scene, is refused where it was asked for, and why.</summary>
+    [Theory]
+    [InlineData(1, "ID,LevelName,LevelDescription,SceneName,Difficulty,RewardCoins,MaxInGameCoins,MaxBulletDrop,MaxSunlightDrop,BaseHealth,InitialSunlight,InitialBaseHealth",
+        "关卡无法进入：LevelConfig.csv 里没有 Level_001 这一关")]
+    [InlineData(4, "Level_001,门前草坪,几只僵尸沿着小路晃了过来。,,1,300,60,120,60,100,300,100", "关卡无法进入：LevelConfig.csv 里 Level_001 的场景名称是空的")]
+    public void ALevelThatTheLevelTableCannotGiveIsRefusedWithItsReason(int line, string text, string told)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        resources.ReplaceLine("LevelConfig", line, text);
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        game.Click("btn_StartBattle").Click("btn_StartGame").WaitFor(told, 1);
+        Assert.Equal([SceneNames.MainMenu, "UIBattlePanel"], [Scenes.ActiveName, Panels.All.Last().Name]);
+    }
+
     [Theory]
     [InlineData(Elsewhere, "%")]
     [InlineData("NoSuchScene", "加载失败!")]

@@ -72,6 +72,72 @@ public class StartUpTests
         Assert.Equal(60, Screen.TargetFrameRate);
     }
 
+    /// <summary>
+    /// Tables as a player's spreadsheet leaves them, told in the window before play, above what a start shows first: the splash advert
+    /// of a returning player, the pop-ups of the menu, or the welcome of a new player's tutorial, which wait beneath it. The notice says
+    /// how many faults there are, the first of them as the start writes them, and where all of them are; a click on its button closes
+    /// it, and play goes on.
+    /// </summary>
+    [Theory]
+    [InlineData("LevelConfig", "semicolons", "splash", "HouseAdvert")]
+    [InlineData("Wave", "folder", "tutorial", "btn_Begin")]
+    [InlineData("GiftPackageConfig", "CoinReward renamed", "menu", "DailySignInPanel")]
+    public void WhatTheStartFindsInTheTablesStandsAboveWhatItShowsFirstUntilThePlayerClosesIt(string table, string breakage, string start, string beneath)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf($"Data/{table}.csv"), text = File.ReadAllText(file);
+        File.Delete(file);
+        if (breakage == "folder")
+            Directory.CreateDirectory(file);
+        else
+            File.WriteAllText(file, breakage == "semicolons" ? text.Replace(',', ';') : text.Replace(",CoinReward,", ",CoinPrize,"));
+
+        // A returning player sees the splash advert at a launch after another.
+        using var game = new Playtest(new PlaytestOptions
+        {
+            ResourceDirectory = resources.Path,
+            CountLaunches = start == "splash",
+            Prepare = start == "tutorial" ? null : Playtest.MarkTutorialDone,
+        });
+        if (start == "splash")
+            game.Relaunch();
+        game.WaitUntil(() => game.Sees(beneath));
+
+        string[] said = [.. game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal))];
+        Assert.NotEmpty(said);
+        Assert.Equal([TableNoticePanel.HeadingOf(said.Length), .. said.Take(TableNoticePanel.Listed)], TableNoticeTexts());
+        Assert.Contains("全部问题都写在错误输出里。用 --log 文件名 启动游戏，可以把它们写进文件。", game.VisibleTexts);
+        Assert.Equal(["btn_Close"], ScreenReader.Controls().Select(found => found.Control.Name));
+        Assert.NotNull(ScreenReader.Controls().Single().Control.GetInParent<TableNoticePanel>());
+
+        game.Click("TableNoticePanel/btn_Close").WaitUntilGone("TableNoticePanel", 1);
+        if (start == "tutorial")
+            game.Click(beneath).WaitFor("btn_Continue");
+        else
+            game.WaitUntil(() => !AdManager.Instance.IsAdPlaying()).SettleAtMainMenu();
+    }
+
+    /// <summary>Where the desktop build writes its log, as --log names it, the notice names by its whole path, a long one wrapping within the notice.</summary>
+    [Fact]
+    public void TheNoticeNamesTheLogThatHoldsEveryFault()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        resources.ReplaceLine("Wave", 1, "LevelId,WaveIndex,EnemyId,EnemyCount,EnemySpawnDelay,SpawnPointName,StartDelay");
+        string log = @"C:\Users\player\" + string.Concat(Enumerable.Repeat(@"我的 游戏日志\", 30)) + "ombrel.log";
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path, LogFile = log });
+        Screen.Resize(1280, 720);
+        app.Step(60);
+
+        Assert.Contains($"全部问题都写在日志文件里：{log}", ScreenReader.Texts());
+        Assert.Empty(ScreenReader.ClippedTexts());
+        Assert.True(SceneObject.Find("btn_Close")!.UiRect.ScreenRect is { Y: >= 0 } button && button.YMax <= Screen.Height);
+    }
+
+    /// <summary>What the window shows of the start's faults: the notice's heading and the faults that it lists, or nothing.</summary>
+    internal static string[] TableNoticeTexts() => Panels.Get<TableNoticePanel>() is { } notice
+        ? [notice.titleText!.PlainText, .. notice.faultTexts.Where(label => label.Owner.ActiveInHierarchy).Select(label => label.PlainText)]
+        : [];
+
     [Fact]
     public void BundlesAreFetchedOnceAndAgainWhenAltered()
     {

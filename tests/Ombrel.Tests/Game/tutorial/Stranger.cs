@@ -21,10 +21,19 @@ public sealed class Stranger(Playtest game)
         for (int look = 0; !goal(); look++)
         {
             if (look == 400) throw game.Failure($"The stranger is stuck after {Moves} moves.");
-            if (Panels.Get<LoadingUI>() == null && (FollowGesture() || FollowHighlight() || Guess())) Moves++;
+            if (Panels.Get<LoadingUI>() == null && (CloseTableNotice() || FollowGesture() || FollowHighlight() || Guess())) Moves++;
             game.Wait(0.7f);
         }
         return this;
+    }
+
+    /// <summary>The notice of what the start found wrong in the tables stands above everything, and its one button closes it.</summary>
+    private bool CloseTableNotice()
+    {
+        if (Panels.Get<TableNoticePanel>() == null) return false;
+
+        game.Click("TableNoticePanel/btn_Close");
+        return true;
     }
 
     private bool FollowGesture()
