@@ -345,6 +345,9 @@ public sealed unsafe class GameWindow : IDisposable
         m_VSync = vSync;
     }
 
+    /// <summary>The last error that the window library reported, in its own words.</summary>
+    private static string? s_LibraryError;
+
     /// <summary>
     /// After failing to make a window, the library only logs it and goes on to crash. No exception can pass through its
     /// native frames, so the process ends here; the window is opened before anything that would need saving.
@@ -353,7 +356,11 @@ public sealed unsafe class GameWindow : IDisposable
     private static void HearLibrary(int level, sbyte* format, sbyte* arguments)
     {
         var line = Raylib_cs.Logging.GetLogMessage((nint)format, (nint)arguments);
-        var failure = line.Contains("Failed to initialize GLFW") || line.Contains("primary monitor") ? NoDisplay
+        const string Said = "Description: ";
+        if (line.StartsWith("GLFW: Error:", StringComparison.Ordinal) && line.IndexOf(Said, StringComparison.Ordinal) is >= 0 and var at)
+            s_LibraryError = line[(at + Said.Length)..];
+        var failure = line.Contains("Failed to initialize GLFW") || line.Contains("primary monitor")
+            ? DisplayFailure(Environment.GetEnvironmentVariable("DISPLAY"), s_LibraryError ?? line)
             : s_OpenGlFailures.Any(line.Contains) ? NoOpenGl
             : null;
         if (failure is null)
@@ -362,4 +369,9 @@ public sealed unsafe class GameWindow : IDisposable
         Console.Error.WriteLine(failure);
         Environment.Exit(1);
     }
+
+    /// <summary>Why no window could be opened on the display named, if one is, in the window library's words.</summary>
+    private static string DisplayFailure(string? display, string said) => string.IsNullOrEmpty(display)
+        ? NoDisplay
+        : $"Ombrel cannot open a window on the display \"{display}\". The window library says: {said}";
 }

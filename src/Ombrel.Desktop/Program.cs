@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using Ombrel.Content;
 
 namespace Ombrel.Desktop;
@@ -8,6 +9,7 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         GameWindow? window = null;
+        WriteWords();
         try
         {
             var content = OmbrelContent.Create();
@@ -74,6 +76,24 @@ internal static class Program
         if (application.Fatal is { } failure)
             throw failure;
         return application.Unsaved is { } unsaved ? UnsavedWindow.Show(unsaved, shown => window.Run(running = shown), shown => Hear(shown, closedAt)) : 0;
+    }
+
+    /// <summary>
+    /// On Windows the runtime writes the standard streams in the console's code page, which has no Chinese and often no typographic
+    /// quotes. A console is written to through its wide API instead, which shows every character that its font has and leaves its code
+    /// page as the player set it; a stream sent to a file or a pipe is written in UTF-8.
+    /// </summary>
+    private static void WriteWords()
+    {
+        if (!OperatingSystem.IsWindows()) return;
+        // The runtime writes a console wide where the encoding is UTF-16, and sets no code page for it.
+        if (!Console.IsOutputRedirected || !Console.IsErrorRedirected)
+            Console.OutputEncoding = Encoding.Unicode;
+        var utf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false);
+        if (Console.IsOutputRedirected)
+            Console.SetOut(new StreamWriter(Console.OpenStandardOutput(), utf8) { AutoFlush = true });
+        if (Console.IsErrorRedirected)
+            Console.SetError(new StreamWriter(Console.OpenStandardError(), utf8) { AutoFlush = true });
     }
 
     /// <summary>The first signal quits in good order, which saves; a second one ends the process at once.</summary>

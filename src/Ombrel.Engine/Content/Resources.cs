@@ -59,17 +59,24 @@ public static class Resources
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"The resource '{path}' cannot be read: {e.Message}");
+            if (SharedFile.IsHeldElsewhere(e)) s_HeldElsewhere.Value.Add(file);
+            Log.Error($"The resource '{path}' cannot be read: {SharedFile.Reason(e)}");
         }
 
         return s_Texts.Value[file] = text;
     }
 
+    /// <summary>The texts that could not be read because another program held them, by file.</summary>
+    private static readonly AppLocal<HashSet<string>> s_HeldElsewhere = new(() => []);
+
+    /// <summary>Whether <see cref="LoadText"/> could not read a text because another program held it (see <see cref="SharedFile.HeldElsewhere"/>).</summary>
+    public static bool IsHeldElsewhere(string? path) => FilePath(path) is { } file && s_HeldElsewhere.Value.Contains(file);
+
     /// <summary>Reads no further than the limit: a device's length says nothing of what it holds.</summary>
     private static string? ReadText(string file)
     {
         if (Directory.Exists(file)) throw new IOException("it is a folder, not a file");
-        using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+        using var stream = SharedFile.OpenRead(file);
         using var bytes = new MemoryStream();
         var chunk = new byte[1 << 16];
         int read;

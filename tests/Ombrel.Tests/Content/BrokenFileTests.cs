@@ -64,24 +64,44 @@ public class BrokenFileTests
     }
 
     /// <summary>
-    /// A link to a device that never ends is refused at its limit, and a folder in a table's place is not taken for a table that is
-    /// missing: each is said once, however often the game asks for the table, and the start says that the table cannot be read.
+    /// A link to a device that never ends is refused at its limit, a folder in a table's place is not taken for a table that is
+    /// missing, and a table that another program holds open sharing nothing is named for that: each is said once, however often the
+    /// game asks for the table, and the start says that the table cannot be read, and why where the reading could not say it.
     /// </summary>
     [Theory]
-    [InlineData("/dev/zero", "{0}: the file is larger than 8 MiB, far larger than any table, so the game leaves it unread")]
-    [InlineData("folder", "The resource 'Data/Wave' cannot be read: it is a folder, not a file")]
-    public void AStartRefusesATableThatCannotBeReadByItsNameAndReadsItOnce(string breakage, string told)
+    [InlineData("/dev/zero", "{0}: the file is larger than 8 MiB, far larger than any table, so the game leaves it unread", "")]
+    [InlineData("folder", "The resource 'Data/Wave' cannot be read: it is a folder, not a file", "")]
+    [InlineData("held", "The resource 'Data/Wave' cannot be read: " + SharedFile.HeldElsewhere, ": " + SharedFile.HeldElsewhere)]
+    public void AStartRefusesATableThatCannotBeReadByItsNameAndReadsItOnce(string breakage, string told, string why)
     {
         using var resources = TemporaryFolder.WithResources();
         string file = resources.PathOf("Data/Wave.csv");
-        File.Delete(file);
+        if (breakage != "held") File.Delete(file);
         if (breakage == "folder") Directory.CreateDirectory(file);
-        else File.CreateSymbolicLink(file, breakage);
+        else if (breakage != "held") File.CreateSymbolicLink(file, breakage);
+        using var holder = breakage == "held" ? new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.None) : null;
         using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
 
         Assert.Null(Resources.LoadText("Data/Wave"));
         Assert.Single(game.Watch.Lines, string.Format(told, file));
-        Assert.Contains($"{file}: the table cannot be read, so no battle has an enemy, and each is won without one", TableCheck.Run().Select(fault => fault.ToString()));
+        Assert.Contains($"{file}: the table cannot be read, so no battle has an enemy, and each is won without one{why}", TableCheck.Run().Select(fault => fault.ToString()));
+    }
+
+    /// <summary>
+    /// A spreadsheet holds the table that it shows open for writing, sharing reading alone: the game reads it, and lets the spreadsheet
+    /// save over it or take it away while it reads. Only the first can be seen on this system, whose locks bar no writer.
+    /// </summary>
+    [Fact]
+    public void ATableThatASpreadsheetHoldsOpenIsRead()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf("Data/Wave.csv");
+        using var spreadsheet = new FileStream(file, FileMode.Open, FileAccess.ReadWrite, FileShare.Read);
+        using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
+
+        Assert.Equal(File.ReadAllText(Path.Combine(new ApplicationSettings().ResourceDirectory, "Data/Wave.csv")), Resources.LoadText("Data/Wave"));
+        Assert.DoesNotContain(TableCheck.Run(), fault => fault.ToString().StartsWith(file, StringComparison.Ordinal));
+        Assert.True(SharedFile.Sharing.HasFlag(FileShare.Write | FileShare.Delete));
     }
 
     private const string NotPlayed = "no table is read from this file, so nothing in it is played: the game reads Wave from Wave.csv";

@@ -79,11 +79,11 @@ public static class Fonts
         FontFile font;
         try
         {
-            font = new FontFile(File.ReadAllBytes(path));
+            font = new FontFile(SharedFile.ReadAllBytes(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw Unreadable($"The font \"{path}\" cannot be read: {e.Message}", path, e);
+            throw Unreadable($"The font \"{path}\" cannot be read: {SharedFile.Reason(e)}", path, e);
         }
         catch (Exception e) when (e is FormatException or ArgumentOutOfRangeException or IndexOutOfRangeException)
         {

@@ -504,7 +504,9 @@ public static class TableCheck
                 : Array.Find(s_Layouts, layout => layout.Name == name) ?? throw new ArgumentException($"no loader reads {name}", nameof(name));
             // A file that is there but cannot be read (one far too large, say) has had its reason said by the reading itself.
             if (Resources.LoadText(path) is not { } text)
-                return new Table(file, null, Resources.FilePath(path) is null ? "the table is missing" : $"the table cannot be read, {layout.WhenEmpty}");
+                return new Table(file, null, Resources.FilePath(path) is null ? "the table is missing"
+                    : Resources.IsHeldElsewhere(path) ? $"the table cannot be read, {layout.WhenEmpty}: {SharedFile.HeldElsewhere}"
+                    : $"the table cannot be read, {layout.WhenEmpty}");
             try
             {
                 return new Table(file, layout.Read(text, file), null);
