@@ -180,11 +180,21 @@ public sealed partial class UIShopPanel
             Log.Warning($"{Tag} OnCoinPanelTutorialCompleted: 当前步骤不是Step3_CoinPanelGuide，而是{GuideStep}，无法进入Step4");
         AdvanceGuideFrom(Step.Step3_CoinPanelGuide);
 
-        // A locked plant has no upgrade panel, and nothing else could end that step.
-        if (Shop.GetContent(upgradePeashooterContentId) is { IsUnlocked: true })
-            this.CallAfterFrames(1, ActivatePeashooterCardHighlight);
-        else
+        // A locked plant has no upgrade panel, and nothing else could end that step. Nor has a card that the table keeps for a VIP level
+        // above the player's, which no press that the guide leaves can reach: that is told, and the guide goes on to the weapons.
+        if (Shop.GetShopItemByContentId(upgradePeashooterContentId) is { } item && !item.IsVipRequirementMet(Shop.GetCurrentVipLevel()))
+        {
+            ToastManager.Show($"{item.Name}升级到VIP{item.VipRequired}解锁，先去看看武器吧");
             AdvanceGuideFrom(Step.Step4_NextGuide);
+        }
+        else if (Shop.GetContent(upgradePeashooterContentId) is { IsUnlocked: true })
+        {
+            this.CallAfterFrames(1, ActivatePeashooterCardHighlight);
+        }
+        else
+        {
+            AdvanceGuideFrom(Step.Step4_NextGuide);
+        }
     }
 
     private void OnUpgradePanelTutorialCompleted()

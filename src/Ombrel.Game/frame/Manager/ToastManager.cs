@@ -76,17 +76,29 @@ public sealed class ToastManager : PersistentService<ToastManager>
             m_HeldSaveNotices.Add(notice);
     }
 
-    /// <summary>A toast that stays as long as its template says, unless <paramref name="stay"/> gives its seconds.</summary>
+    /// <summary>
+    /// A toast that stays as long as its template says, unless <paramref name="stay"/> gives its seconds. Toasts share one place and
+    /// each hides the one before it, but a passing one goes beneath what the save is telling, so that this stays in view its whole time.
+    /// </summary>
     private Toast? Raise(string message, float? stay = null)
     {
         InitializeIfNeeded();
         if (toastPrefab == null)
+        {
             Log.Error("未设置Toast预制体");
-        else if (toastPrefab.Clone(container!.Transform).TryGet<Toast>(out var toast))
-            return toast.WithStay(stay).ShowMessage(message);
-        else
+            return null;
+        }
+
+        if (!toastPrefab.Clone(container!.Transform).TryGet<Toast>(out var toast))
+        {
             Log.Error("Toast预制体缺少Toast组件");
-        return null;
+            return null;
+        }
+
+        if (stay is null && m_ShownSaveNotices.Select(shown => shown.Toast.Live()).Where(notice => notice?.Transform.Parent == container.Transform)
+                .Min(notice => notice?.Transform.SiblingIndex) is { } lowest)
+            toast.Transform.SiblingIndex = lowest;
+        return toast.WithStay(stay).ShowMessage(message);
     }
 
     /// <summary>Also replaces a canvas or container that went with its scene.</summary>

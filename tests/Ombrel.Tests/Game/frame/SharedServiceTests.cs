@@ -1,3 +1,5 @@
+using Ombrel.Playtesting;
+
 namespace Ombrel.Tests;
 
 public class SharedServiceTests
@@ -132,5 +134,56 @@ public class SharedServiceTests
         game.Wait(5);
         Assert.Contains(game.VisibleTexts, text => text.StartsWith("进度无法保存"));
         Assert.DoesNotContain("路过", game.VisibleTexts);
+    }
+
+    /// <summary>
+    /// What the save tells at the start is in full view within the first frames in which the menu can be seen, after the splash advert
+    /// where one comes, and stays so, over the pop-ups that open with the menu and over a passing toast, until its time is up.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSavesNoticeAtTheStartStandsInFullViewOverThePopUpsForItsWholeTime(bool splash)
+    {
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { CountLaunches = splash });
+        Stock.Coins = -50;
+        var seen = new List<bool>();
+        game.Stepped += () =>
+        {
+            if (AdManager.Instance.IsAdPlaying())
+                seen.Clear();
+            else if (game.Sees("MainPanel"))
+                seen.Add(SceneObject.FindComponents<Toast>().Any(toast => toast.messageText.Text.StartsWith("存档中的“金币数据”有误") && IsInFullView(toast)));
+        };
+
+        game.Relaunch().Wait(splash ? 7 : 2);
+        ToastManager.Show("路过");
+        game.WaitUntil(() => seen.Count > 0 && !seen[^1]);
+        int shownFrom = seen.IndexOf(true), stood = seen.IndexOf(false, shownFrom) - shownFrom;
+        Assert.InRange(shownFrom, 0, 30);
+        Assert.InRange(stood * Playtest.FrameTime, ToastManager.Instance.saveNoticeStayDuration, ToastManager.Instance.saveNoticeStayDuration + 1);
+    }
+
+    /// <summary>Whether the toast is drawn, faded in, and nothing drawn after it, as the interface is drawn back to front, overlaps it.</summary>
+    private static bool IsInFullView(Toast toast)
+    {
+        Rect place = toast.UiRect.ScreenRect;
+        bool isPast = false, isCovered = false;
+        foreach (Canvas canvas in CanvasStack.Current.Sorted())
+            Visit(canvas.Transform);
+        return toast.canvasGroup.Alpha > 0.99f && toast.messageText.IsVisible && !isCovered;
+
+        void Visit(Transform at)
+        {
+            if (at == toast.Transform)
+            {
+                isPast = true;
+                return;
+            }
+
+            isCovered |= isPast && at.Owner.Get<Graphic>() is { IsVisible: true } graphic && !graphic.VisibleRect.Intersect(place).IsEmpty;
+            foreach (Transform child in at.Children.Where(child => child.Owner.ActiveSelf && child.Rect?.OwnCanvas is null))
+                Visit(child);
+        }
     }
 }

@@ -22,6 +22,43 @@ public class ShopGuideTests
         Assert.True(TutorialCenter.Instance.IsShopTutorialCompleted() && Game.Model<TutorialModel>().IsAt(MainMenuTutorialStep.OpenBlindBox));
     }
 
+    /// <summary>
+    /// Shop tables that leave the guided upgrade nothing to press, as a card kept for a VIP level that a new player lacks, let the guide
+    /// go on through its steps in their order, the reason told; those that only change what the card offers leave the guide as it was.
+    /// A value of null removes the guided row.
+    /// </summary>
+    [Theory]
+    [InlineData("VipRequired", "5", true, "豌豆射手升级到VIP5解锁，先去看看武器吧")]
+    [InlineData("ContentId", null, false, null)]
+    [InlineData("RequiredCoins", "99999", false, null)]
+    [InlineData("MaxPurchaseCount", "0", false, null)]
+    public void AShopTableThatLeavesTheGuidedUpgradeNothingToPressLetsTheGuideGoOn(string column, string? value, bool everyRow, string? told)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf("Data/ShopItems.csv");
+        string[] rows = File.ReadAllLines(file);
+        int at = Array.IndexOf(rows[0].Split(','), column);
+        File.WriteAllLines(file, rows.Where((row, line) => line < 2 || value is not null || row.Split(',')[3] != Stock.Peashooter).Select((row, line) =>
+        {
+            string[] cells = row.Split(',');
+            if (line >= 2 && (everyRow || cells[3] == Stock.Peashooter) && value is not null)
+                cells[at] = value;
+            return string.Join(',', cells);
+        }));
+        using var game = new Playtest(new PlaytestOptions { ResourceDirectory = resources.Path });
+        var tutorial = Game.Model<TutorialModel>();
+        var stranger = new Stranger(game).PlayUntil(() => tutorial.MainMenuStep.Value == MainMenuTutorialStep.OpenShop);
+        var steps = new List<int>();
+        Game.Listen<ShopTutorialStepChangedEvent>(changed => steps.Add((int)changed.Step));
+        bool isTold = false;
+        game.Stepped += () => isTold |= told is not null && game.Sees(told);
+
+        stranger.PlayUntil(() => tutorial.MainMenuStep.Value == MainMenuTutorialStep.OpenBlindBox);
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7, 0], steps);
+        Assert.Empty(stranger.Guesses);
+        Assert.Equal((told is not null, true), (isTold, TutorialCenter.Instance.IsShopTutorialCompleted()));
+    }
+
     [Fact]
     public void TheDebugMenuPlaysTheWholeTourOnTheSandboxAccount()
     {
