@@ -6,28 +6,38 @@ public sealed class TableNoticeLayout : IContentPack
     /// <summary>Above every pop-up of the start and the splash advert, which wait beneath it; below the overlay of a download.</summary>
     public const int SortOrder = HouseAdvert.SortOrder + 100;
 
+    /// <summary>A line of the list, as the start wrote it.</summary>
+    public const string FaultRow = "UI/Cards/TableFault";
+
+    /// <summary>As tall as the smallest screen lets it be, so that the list shows as many lines as it can and the button stays on screen.</summary>
+    private const float Height = 960;
+
     private const string Intro = "游戏启动时检查了表格，发现了下面这些问题。游戏会照常继续，但受影响的关卡、商品和奖励可能与表格写的不一样。";
 
-    /// <summary>A fault in full takes its file's whole path and a sentence or two: each has two lines, and ends in an ellipsis after them.</summary>
-    private static readonly TextStyle s_Fault = TextStyle.CardSmall.TopLeft with { Shrink = false };
+    /// <summary>A fault whole, wrapped: it takes its file's whole path and a sentence or two.</summary>
+    private static readonly TextStyle s_Fault = TextStyle.Small.In(Theme.Card).TopLeft with { Shrink = false };
 
-    public void Register(ContentCatalog content) => content.Panel<TableNoticePanel>(Build);
+    public void Register(ContentCatalog content)
+    {
+        content.Panel<TableNoticePanel>(Build);
+        content.Asset(FaultRow, () => Fault().Owner);
+    }
 
     private static UiNode Build(TableNoticePanel panel)
     {
         panel.Owner.Add<Canvas>(canvas => canvas.SortOrder = SortOrder);
-        panel.faultTexts = new Label[TableNoticePanel.Listed];
-        return Ui.Window("", 1600, ribbon: Theme.Warn).Out("Title", out panel.titleText).With(
-            Ui.Box("Intro").Wide().Row(24, align: Align.Left).With(NoticeParts.Emblem(0.7f), Ui.Text(Intro, TextStyle.Body.Left).Grow()),
-            Ui.Card("Faults").Wide().Column(12, new Insets(32, 28, 32, 32)).With(
-                Enumerable.Range(0, TableNoticePanel.Listed).Select(i => Fault(out panel.faultTexts[i]))).With(
-                Ui.Label("txt_More", TextStyle.CardSmall.Left, out panel.moreText).Wide(),
+        panel.faultTemplate = Resources.Require<SceneObject>(FaultRow);
+        return Ui.Window("", 1600, Height, ribbon: Theme.Warn).Out("Title", out panel.titleText).With(
+            Ui.Box("Intro").Wide().Row(24, align: Align.Left).With(NoticeParts.Emblem(0.5f), Ui.Text(Intro, TextStyle.Body.Left).Grow()),
+            Ui.ScrollList("Faults", 14).Wide().Grow().OutContent(out panel.faultList).With(
+                Ui.Label("txt_More", TextStyle.Small.In(Theme.Sun).Left, out panel.moreText).Wide()),
+            Ui.Card("Where").Wide().Column(0, new Insets(24, 20, 24, 20)).With(
                 NoticeParts.Place(Ui.Label("txt_Place", NoticeParts.PlaceStyle, out panel.placeText))),
             Ui.Button("btn_Close", "知道了", Icons.Check, out panel.closeButton, Theme.Leaf, 96).AtLeast(320));
     }
 
     /// <summary>One fault as the start wrote it, read as it stands: a cell of a table may hold what looks like a tag of rich text.</summary>
-    private static UiNode Fault(out Label text) => Ui.Box("Fault").Wide().Row(12, align: Align.TopLeft).With(
-        Ui.Icon(Icons.Warning, 36),
-        Ui.Label("txt_Fault", s_Fault, out text).Set<Label>(label => label.RichText = false).Height(s_Fault.LinesHigh(2)).Grow());
+    private static UiNode Fault() => Ui.Box("Fault").Wide().Row(12, align: Align.TopLeft).With(
+        Ui.Icon(Icons.Warning, 32),
+        Ui.Label("txt_Fault", "", s_Fault).Set<Label>(label => label.RichText = false).Grow());
 }

@@ -7,33 +7,45 @@ public sealed class TableNoticeData(IReadOnlyList<string> lines) : PanelData
 }
 
 /// <summary>
-/// Tells the player before play what the start found wrong in the tables: how many faults, the first of them as the error stream has
-/// them, and where all of them are written. A player who starts the game from a desktop never sees the error stream, and would take a
-/// battle won at one click for the game's own doing. It stands above every pop-up of the start, and play goes on once it is closed.
+/// Tells the player before play what the start found wrong in the tables: how many faults, each of them whole as the error stream has
+/// it, in a list that scrolls, and where all of them are written. A player who starts the game from a desktop never sees the error
+/// stream, and would take a battle won at one click for the game's own doing. It stands above every pop-up of the start, and play goes
+/// on once it is closed.
 /// </summary>
 public sealed class TableNoticePanel : Panel
 {
-    /// <summary>How many faults the notice lists: enough to see what kind of fault it is, few enough for the smallest window.</summary>
-    public const int Listed = 4;
+    /// <summary>
+    /// How many faults the list holds at most: a broken table gives a line for each of its rows, and the first of them say what is wrong
+    /// well before this many; the rest are counted.
+    /// </summary>
+    public const int Listed = 200;
 
     public Label? titleText;
 
-    /// <summary>
-    /// A label for each fault that the notice lists, as many as <see cref="Listed"/>, each in a line of its own that is hidden with it;
-    /// the log has them all.
-    /// </summary>
-    public Label[] faultTexts = [];
+    /// <summary>A line of the list, cloned for each fault that it holds; its label has the fault's text.</summary>
+    public SceneObject? faultTemplate;
 
+    /// <summary>Where the lines go: the content of the list that scrolls.</summary>
+    public Transform? faultList;
+
+    /// <summary>Below the last line of the list: how many faults it leaves out.</summary>
     public Label? moreText;
     public Label? placeText;
     public Button? closeButton;
 
+    private readonly CloneList m_Faults = [];
+
+    /// <summary>The label of each fault that the list holds, in order.</summary>
+    public IEnumerable<Label> FaultTexts => m_Faults.Select(row => row.GetInChildren<Label>()).OfType<Label>();
+
     public static string HeadingOf(int count) => $"表格中有 {count} 处问题";
 
-    /// <summary>Where every fault is written: the log's file, or the error stream when the game writes none.</summary>
-    public static string PlaceText => Application.Current.Settings.LogFile is { } file
+    /// <summary>Where every fault is written, the log's file or the error stream when the game writes none, and how much of it the list shows.</summary>
+    public static string PlaceOf(int count) => Application.Current.Settings.LogFile is { } file
         ? $"全部问题都写在日志文件里：{file}"
-        : "全部问题都写在错误输出里。用 --log 文件名 启动游戏，可以把它们写进文件。";
+        : count <= Listed
+            ? "上面列出了全部问题，它们也写在错误输出里。"
+            : $"上面列出了前 {Listed} 处问题，全部问题都写在错误输出里。用 --log 文件名 启动游戏，可以把它们写进文件。";
 
     /// <summary>Shows the faults, when there are any, above whatever the start opens.</summary>
     public static void Show(IEnumerable<TableFault> faults)
@@ -49,15 +61,17 @@ public sealed class TableNoticePanel : Panel
         if (data is not TableNoticeData { Lines: var lines })
             return;
         titleText?.Text = HeadingOf(lines.Count);
-        for (int i = 0; i < faultTexts.Length; i++)
+        m_Faults.Clear();
+        if (faultTemplate != null && faultList != null)
         {
-            faultTexts[i].Text = i < lines.Count ? lines[i] : "";
-            faultTexts[i].Transform.Parent?.Owner.SetActive(i < lines.Count);
+            foreach (string line in lines.Take(Listed))
+                m_Faults.Add(faultTemplate, faultList).GetInChildren<Label>()?.Text = line;
         }
 
-        int unlisted = lines.Count - faultTexts.Length;
+        int unlisted = lines.Count - Listed;
         moreText?.Text = unlisted > 0 ? $"另有 {unlisted} 处问题没有列在这里" : "";
         moreText?.Owner.SetActive(unlisted > 0);
-        placeText?.Text = PlaceText;
+        moreText?.Transform.SetAsLastSibling();
+        placeText?.Text = PlaceOf(lines.Count);
     }
 }

@@ -106,7 +106,7 @@ public class StartUpTests
         string[] said = [.. game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal))];
         Assert.NotEmpty(said);
         Assert.Equal([TableNoticePanel.HeadingOf(said.Length), .. said.Take(TableNoticePanel.Listed)], TableNoticeTexts());
-        Assert.Contains("全部问题都写在错误输出里。用 --log 文件名 启动游戏，可以把它们写进文件。", game.VisibleTexts);
+        Assert.Contains("上面列出了全部问题，它们也写在错误输出里。", game.VisibleTexts);
         Assert.Equal(["btn_Close"], ScreenReader.Controls().Select(found => found.Control.Name));
         Assert.NotNull(ScreenReader.Controls().Single().Control.GetInParent<TableNoticePanel>());
 
@@ -133,9 +133,50 @@ public class StartUpTests
         Assert.True(SceneObject.Find("btn_Close")!.UiRect.ScreenRect is { Y: >= 0 } button && button.YMax <= Screen.Height);
     }
 
+    /// <summary>
+    /// Two tables cut short in every row, as a spreadsheet that drops a column's cells leaves them, give more lines than the notice lists:
+    /// it lists the first of them whole, as the start writes them, counts the rest, and says how much of it the list holds. The list
+    /// scrolls with the wheel and with a drag, and at every size of window nothing is cut but by the list, and the button stays on screen.
+    /// </summary>
+    [Fact]
+    public void ANoticeOfManyFaultsListsTheFirstOfThemWholeInAListThatScrolls()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        foreach (string table in new[] { "PlantUpgrade", "WeaponUpgrade" })
+        {
+            string file = resources.PathOf($"Data/{table}.csv");
+            string[] lines = File.ReadAllLines(file);
+            File.WriteAllLines(file, [lines[0].Replace("AttackRange", "Range"), lines[1], .. lines[2..].Select(line => line[..line.LastIndexOf(',')])]);
+        }
+        using var game = new Playtest(new PlaytestOptions { ResourceDirectory = resources.Path, Prepare = Playtest.MarkTutorialDone });
+        game.WaitFor("TableNoticePanel");
+
+        string[] said = [.. game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal))];
+        Assert.True(said.Length > TableNoticePanel.Listed, $"{said.Length} lines");
+        Assert.Equal([TableNoticePanel.HeadingOf(said.Length), .. said.Take(TableNoticePanel.Listed)], TableNoticeTexts());
+        Assert.Contains("上面列出了前 200 处问题，全部问题都写在错误输出里。用 --log 文件名 启动游戏，可以把它们写进文件。", game.VisibleTexts);
+        var notice = Panels.Get<TableNoticePanel>()!;
+        foreach ((int width, int height) in new[] { (1024, 768), (1920, 1080), (1280, 720) })
+        {
+            game.Resize(width, height).Step(2);
+            Assert.Empty(ScreenReader.ClippedTexts());
+            Assert.True(notice.closeButton!.UiRect.ScreenRect is { Y: >= 0 } button && button.YMax <= Screen.Height);
+        }
+
+        var list = notice.GetInChildren<ScrollView>()!;
+        game.MoveTo("TableNoticePanel/Faults").Wheel(-3).Wait(1);
+        float wheeled = list.Offset.Y;
+        Rect view = list.UiRect.ScreenRect;
+        game.Drag(view.Center, view.Center + new Vector2(0, view.Height / 3)).Wait(1);
+        Assert.True(wheeled > 0 && list.Offset.Y > wheeled, $"{wheeled} after the wheel, {list.Offset.Y} after the drag");
+        game.Wheel(-1000).Wait(1);
+        Assert.Contains($"另有 {said.Length - TableNoticePanel.Listed} 处问题没有列在这里", game.VisibleTexts);
+        Assert.Contains(said[TableNoticePanel.Listed - 1], game.VisibleTexts);
+    }
+
     /// <summary>What the window shows of the start's faults: the notice's heading and the faults that it lists, or nothing.</summary>
     internal static string[] TableNoticeTexts() => Panels.Get<TableNoticePanel>() is { } notice
-        ? [notice.titleText!.PlainText, .. notice.faultTexts.Where(label => label.Owner.ActiveInHierarchy).Select(label => label.PlainText)]
+        ? [notice.titleText!.PlainText, .. notice.FaultTexts.Select(label => label.PlainText)]
         : [];
 
     [Fact]
