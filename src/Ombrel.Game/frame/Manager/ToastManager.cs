@@ -78,7 +78,8 @@ public sealed class ToastManager : PersistentService<ToastManager>
 
     /// <summary>
     /// A toast that stays as long as its template says, unless <paramref name="stay"/> gives its seconds. Toasts share one place and
-    /// each hides the one before it, but a passing one goes beneath what the save is telling, so that this stays in view its whole time.
+    /// each hides the one before it, but a passing one stands above what the save is telling, so that both are read: the save's notice
+    /// stays in view its whole time, and the answer to a press still comes at once.
     /// </summary>
     private Toast? Raise(string message, float? stay = null)
     {
@@ -95,10 +96,15 @@ public sealed class ToastManager : PersistentService<ToastManager>
             return null;
         }
 
-        if (stay is null && m_ShownSaveNotices.Select(shown => shown.Toast.Live()).Where(notice => notice?.Transform.Parent == container.Transform)
-                .Min(notice => notice?.Transform.SiblingIndex) is { } lowest)
-            toast.Transform.SiblingIndex = lowest;
-        return toast.WithStay(stay).ShowMessage(message);
+        toast.WithStay(stay).ShowMessage(message);
+        if (stay is null && m_ShownSaveNotices.Select(shown => shown.Toast.Live()).OfType<Toast>().Where(notice => notice.Transform.Parent == container.Transform)
+                .MaxBy(notice => notice.Top) is { } highest)
+        {
+            // Drawn beneath the notice, which it passes on its way up as it slides in.
+            toast.Transform.SiblingIndex = highest.Transform.SiblingIndex;
+            toast.StandAbove(highest);
+        }
+        return toast;
     }
 
     /// <summary>Also replaces a canvas or container that went with its scene.</summary>

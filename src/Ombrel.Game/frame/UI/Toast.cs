@@ -59,6 +59,20 @@ public sealed class Toast : Component
         return this;
     }
 
+    /// <summary>Where the top of its place is, in its parent, once it has slid in.</summary>
+    public float Top => m_OriginalPosition.Y + this.UiRect.Bounds.YMax;
+
+    /// <summary>Takes a place just above <paramref name="below"/>, which keeps its own, so that neither hides the other.</summary>
+    public void StandAbove(Toast below)
+    {
+        float lift = below.Top + Gap - (m_OriginalPosition.Y + this.UiRect.Bounds.Y);
+        m_OriginalPosition += new Vector2(0, lift);
+        ShowMessage(messageText.Text);
+    }
+
+    /// <summary>Units between two toasts that stand one above the other.</summary>
+    private const float Gap = 16;
+
     protected override void OnCreate()
     {
         background?.Color = backgroundColor;

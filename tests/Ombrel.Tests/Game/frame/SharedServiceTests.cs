@@ -138,7 +138,8 @@ public class SharedServiceTests
 
     /// <summary>
     /// What the save tells at the start is in full view within the first frames in which the menu can be seen, after the splash advert
-    /// where one comes, and stays so, over the pop-ups that open with the menu and over a passing toast, until its time is up.
+    /// where one comes, and stays so, over the pop-ups that open with the menu and beside a passing toast, which is in full view too,
+    /// until its time is up.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -158,6 +159,8 @@ public class SharedServiceTests
 
         game.Relaunch().Wait(splash ? 7 : 2);
         ToastManager.Show("路过");
+        game.Wait(0.5f);
+        Assert.True(SceneObject.FindComponents<Toast>().Single(toast => toast.messageText.Text == "路过") is var passing && IsInFullView(passing));
         game.WaitUntil(() => seen.Count > 0 && !seen[^1]);
         int shownFrom = seen.IndexOf(true), stood = seen.IndexOf(false, shownFrom) - shownFrom;
         Assert.InRange(shownFrom, 0, 30);
