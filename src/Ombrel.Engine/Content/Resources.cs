@@ -137,23 +137,27 @@ public static class Resources
     }
 
     /// <summary>
-    /// Whether bytes in the Chinese code page are what a Chinese spreadsheet writes: every byte beyond ASCII pairs with the next into a
-    /// character of the simplified set in everyday use (GB2312: its hanzi, full-width punctuation and forms, kana, Greek and Cyrillic),
-    /// both bytes from 0xA1 up, the first no higher than 0xF7, and none of its unassigned places. A Western code page writes an accented
-    /// letter as one such byte, mostly beside a plain letter, which that code page would pair into a rare character or none at all.
+    /// Whether bytes that read whole in the Chinese code page are what a Chinese spreadsheet writes: at least half of its characters
+    /// beyond ASCII are of the simplified set in everyday use (GB2312: its hanzi, full-width punctuation and forms, kana, Greek and
+    /// Cyrillic), two bytes each from 0xA1 up, the first no higher than 0xF7, in none of its unassigned places. A Chinese text holds
+    /// few of the characters beyond that set (堃, 喆, a traditional 經, 〇), while a Western code page writes an accented letter as one
+    /// byte, nearly always before a plain letter, which that code page pairs into a character beyond the set, or into none at all.
     /// </summary>
     private static bool IsChinese(ReadOnlySpan<byte> bytes)
     {
+        (int common, int all) = (0, 0);
         for (int i = 0; i < bytes.Length; i++)
         {
             if (bytes[i] < 0x80)
                 continue;
-            if (bytes[i] is < 0xA1 or > 0xF7 || i + 1 == bytes.Length || bytes[i + 1] is < 0xA1 or 0xFF || IsUnassigned(bytes[i], bytes[i + 1]))
-                return false;
-            i++;
+            all++;
+            if (i + 1 < bytes.Length && bytes[i] is >= 0xA1 and <= 0xF7 && bytes[i + 1] is >= 0xA1 and < 0xFF && !IsUnassigned(bytes[i], bytes[i + 1]))
+                common++;
+            // A character of four bytes has a digit second, and its length is the code page's to check as it reads.
+            i += i + 1 < bytes.Length && bytes[i + 1] is >= (byte)'0' and <= (byte)'9' ? 3 : 1;
         }
 
-        return true;
+        return common * 2 >= all;
     }
 
     /// <summary>The rows of the simplified set that hold nothing, and the places after the last hanzi of its first rank.</summary>
@@ -224,8 +228,8 @@ public static class Resources
 
     /// <summary>
     /// The extensions of the files that are resources, in the order in which a path takes them when several lie beside one another. Any
-    /// other file of the same name, such as an editor's backup (Wave.bak, Wave.csv~, Wave.orig) or a copy without an extension, is never
-    /// read in the resource's place: it is passed over, with a line that says so.
+    /// other file of the same name, such as an editor's backup (Wave.bak, Wave.csv~, Wave.orig, Wave.csv.bak) or a copy without an
+    /// extension, is never read in the resource's place: it is passed over, with a line that says so.
     /// </summary>
     private static readonly string[] s_Extensions = [".csv", ".json", ".txt", ".ttf"];
 
@@ -238,7 +242,7 @@ public static class Resources
         // that it cannot be read rather than that nothing is there.
         IEnumerable<string> folders = Directory.EnumerateDirectories(root, "*", SearchOption.AllDirectories).Where(Path.HasExtension);
         var named = Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Concat(folders)
-            .GroupBy(file => Path.ChangeExtension(Path.GetRelativePath(root, file), null).Replace('\\', '/'), StringComparer.OrdinalIgnoreCase);
+            .GroupBy(file => PathOf(Path.GetRelativePath(root, file)), StringComparer.OrdinalIgnoreCase);
         foreach (var sharing in named)
         {
             string[] ranked = [.. sharing.Where(file => Rank(file) >= 0).OrderBy(Rank).ThenBy(file => file, StringComparer.Ordinal)];
@@ -252,6 +256,18 @@ public static class Resources
         }
 
         return files;
+    }
+
+    /// <summary>
+    /// The resource's path that a file stands at: its own without the extension. A file of no resource's extension whose name is a
+    /// resource's file with more after it (Wave.csv.bak, Wave.csv.orig) stands at that resource's path, as a backup of it.
+    /// </summary>
+    private static string PathOf(string file)
+    {
+        string path = Path.ChangeExtension(file, null);
+        if (Rank(file) < 0 && Rank(path) >= 0)
+            path = Path.ChangeExtension(path, null);
+        return path.Replace('\\', '/');
     }
 
     /// <summary>Where a file stands among those of its path: by its extension, the one written in small letters first; -1 for no resource.</summary>

@@ -105,17 +105,23 @@ public class BrokenFileTests
     }
 
     private const string NotPlayed = "no table is read from this file, so nothing in it is played: the game reads Wave from Wave.csv";
+    private const string PassedOver = "the game reads Wave from Wave.csv and passes over this file, so nothing in it is played";
 
     /// <summary>
     /// A copy of the wave table in the tables' folder where a player's edit may have gone (a save dialog that hides extensions, a file
-    /// manager's copy, an editor's backup, a folder of its own) and what the start says of it, once.
+    /// manager's copy, an editor's backup, a spreadsheet's lock file, a folder of its own) and what the start says of it, once.
     /// </summary>
     [Theory]
     [InlineData("Wave.csv.csv", NotPlayed)]
     [InlineData("Wave - Copy.csv", NotPlayed)]
     [InlineData("Wave (2).csv", NotPlayed)]
     [InlineData("Old/Wave.csv", NotPlayed)]
-    [InlineData("Wave.bak", "the game reads Wave from Wave.csv and passes over this file, so nothing in it is played")]
+    [InlineData("Wave.bak", PassedOver)]
+    [InlineData("Wave.csv.bak", PassedOver)]
+    [InlineData("Wave.csv.orig", PassedOver)]
+    [InlineData("Wave.csv~", PassedOver)]
+    [InlineData("Wave.old", PassedOver)]
+    [InlineData("~$Wave.csv", NotPlayed)]
     [InlineData("Notes.txt", "no table is read from this file, whose name is that of none of the game's tables, so nothing in it is played")]
     public void AStartNamesAFileInTheTablesFolderThatNoTableIsReadFrom(string name, string told)
     {

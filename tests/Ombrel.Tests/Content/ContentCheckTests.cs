@@ -89,9 +89,10 @@ public class ContentCheckTests
 
     /// <summary>
     /// A line of a table, as a player might leave it, and what the start says of it, a line each; none for what the game reads as meant.
-    /// A line of -N cuts the table before its line N, and a line of 0 deletes the first. A line said of another table begins with its file.
+    /// A line of -N cuts the table before its line N, a line of 0 deletes the first, and no text deletes the line. A line said of another
+    /// table begins with its file.
     /// </summary>
-    public static TheoryData<string, int, string, string?> BrokenRows => new()
+    public static TheoryData<string, int, string?, string?> BrokenRows => new()
     {
         // A table with no rows is said once, and the rows of other tables that name its rows are not looked into.
         { "Plants", -3, "", " the table has no rows, so the game has no plant" },
@@ -359,6 +360,12 @@ public class ContentCheckTests
         { "PlantUpgrade", 0, "", "3:2: plant_peashooter has no row of level 1, so it has no figures at that level\n1: " + NotesForHeader("plant_peashooter") },
         { "GiftPackageConfig", 0, "", "1: " + NotesForHeader("gift_01_newbie") },
         { "Wave", 2, "Level_Tutorial_001\u200B,1,zombieNormal_Tutorial,5,6,Start_3,10", "1: " + NotesForHeader("Level_Tutorial_001\u200B") },
+        // What the level table says of its lost row comes before the waves that name the level.
+        {
+            "LevelConfig", 2, null,
+            "1: " + NotesForHeader("Level_Tutorial_001") + "\n" +
+            string.Join('\n', Enumerable.Range(3, 2).Select(line => $"Wave.csv:{line}:1: Level_Tutorial_001's LevelId \"Level_Tutorial_001\" is no Id of LevelConfig.csv"))
+        },
         // A column that a header lacks, or names with a blank that the game keeps, is said with what the game does without it.
         {
             "BlindBoxConfig", 1, "BoxId,BoxName,BoxType,Description,WinningRules,BoxIconPath,SinglePrice ,TenDrawPrice,GuaranteedItemCount,Guaranteed",
@@ -457,16 +464,17 @@ public class ContentCheckTests
     /// </summary>
     [Theory]
     [MemberData(nameof(BrokenRows))]
-    public void AStartReportsARowThatItsLoaderCannotReadWhole(string table, int line, string text, string? expected)
+    public void AStartReportsARowThatItsLoaderCannotReadWhole(string table, int line, string? text, string? expected)
     {
         using var resources = TemporaryFolder.WithResources();
         string file = resources.PathOf($"Data/{table}.csv");
         string[] lines = File.ReadAllLines(file);
         if (line >= 0)
         {
-            if (line > 0)
+            if (line > 0 && text is not null)
                 lines[line - 1] = text;
-            File.WriteAllLines(file, lines.Skip(line == 0 ? 1 : 0));
+            int deleted = line == 0 ? 1 : text is null ? line : 0;
+            File.WriteAllLines(file, lines.Where((_, at) => at + 1 != deleted));
         }
         else
         {
@@ -504,7 +512,8 @@ public class ContentCheckTests
     /// <summary>
     /// A table that the game cannot run without stops it when it is read: a weapon level's cell that is no number, an empty one too, and
     /// a header that lacks a column that the loader needs, which the player sees there, also when no row is long enough to be read. The
-    /// start has said where before then, once a row. A line of -1 writes the whole table.
+    /// start has said where before then, once a row, and for a header only that: what its rows would do in play is beside the point. A
+    /// line of -1 writes the whole table.
     /// </summary>
     [Theory]
     [InlineData("WeaponUpgrade", 5, "weapon_doctor,3,230,0,2,31,30,3.2,9,1.3O,,1", "5:10: weapon_doctor's ReloadTime \"1.3O\" is no number, so the game cannot read the table and stops")]
@@ -520,7 +529,6 @@ public class ContentCheckTests
         "1:5: the header's \"RequiredCoins \" has a blank at its end, which the game keeps: it names no column RequiredCoins, so the game cannot read the table and stops")]
     [InlineData(
         "Buffs", -1, "Name,Description,Value,Kind\n名字,描述,数值,类型\n精准,弹道更加集中,0.1\n强击,子弹更有分量,0.15",
-        "3: the row has 3 cells where 4 are needed, so the game leaves it out\n4: the row has 3 cells where 4 are needed, so the game leaves it out\n" +
         "1: has no column BuffType, so the game cannot read the table and stops: the header's \"Kind\" in cell 4 names no column, and may be meant for it")]
     public void AStartReportsWhatStopsTheGame(string table, int line, string text, string expected)
     {

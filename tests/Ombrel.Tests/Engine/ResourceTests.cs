@@ -33,11 +33,13 @@ public sealed class ResourceTests : IDisposable
 
     /// <summary>
     /// Files that an editor or a file manager leaves beside a table, and which of them a path reads: its own extension first, in small
-    /// letters first, and never a file of another extension in its place, even when the table itself is gone.
+    /// letters first, and never a file of another extension in its place, even when the table itself is gone. A backup that keeps the
+    /// table's extension before its own is one of the table's files.
     /// </summary>
     [Theory]
     [InlineData("Wave.csv Wave.bak", "Wave.csv", "Wave.bak")]
     [InlineData("Wave.csv Wave.csv~ Wave.orig Wave", "Wave.csv", "Wave Wave.csv~ Wave.orig")]
+    [InlineData("Wave.csv Wave.csv.bak Wave.csv.orig Wave.old", "Wave.csv", "Wave.csv.bak Wave.csv.orig Wave.old")]
     [InlineData("Wave.CSV", "Wave.CSV", "")]
     [InlineData("Wave.csv Wave.CSV", "Wave.csv", "Wave.CSV")]
     [InlineData("Wave.json Wave.csv", "Wave.csv", "Wave.json")]
@@ -60,6 +62,27 @@ public sealed class ResourceTests : IDisposable
     }
 
     /// <summary>
+    /// The shop table as a spreadsheet saves it: in a Chinese locale with characters beyond the simplified set in everyday use among
+    /// its own (a rare name's, a traditional one, the round zero), which read as they were written; and in a Western one, its Chinese
+    /// turned into question marks, with an accented name.
+    /// </summary>
+    public static TheoryData<string, string, string?> SpreadsheetSaves
+    {
+        get
+        {
+            string shop = File.ReadAllText(Path.Combine(new ApplicationSettings().ResourceDirectory, "Data/ShopItems.csv"));
+            const string Chinese = "{0}: the file is no UTF-8 but reads whole in the Chinese code page GB18030, so the game reads it in that";
+            string western = string.Concat(shop.Select(letter => letter > '\u007F' ? '?' : letter)).Replace("shop_plant_sunflower,???", "shop_plant_sunflower,Crème Brûlée");
+            return new()
+            {
+                { "gb18030", shop, Chinese },
+                { "gb18030", shop.Replace("稳稳吐出豆子的可靠射手", "堃喆昇經〇稳稳吐出豆子的可靠射手"), Chinese },
+                { "windows-1252", western, "{0}:4: " + NeitherChinese },
+            };
+        }
+    }
+
+    /// <summary>
     /// A text is read in the encoding that its bytes show: UTF-8 when they are that, with a byte-order mark or without, another Unicode
     /// form by its mark, and the Chinese code page in which a spreadsheet saves when the bytes read only in that, and as Chinese. Bytes
     /// that read in neither, or that read there as no Chinese text does, as a Western code page writes accented letters, are named by
@@ -75,6 +98,8 @@ public sealed class ResourceTests : IDisposable
     [InlineData("broken", "Name,Value\rpea,1\r\nnut,\u00FF\n", "{0}:3: " + NeitherChinese)]
     [InlineData("windows-1252", "Name,Value\npea,1\nCrème Brûlée,?\n", "{0}:3: " + NeitherChinese)]
     [InlineData("broken-bom", "Name,Value\npea,\u00FF\n", "{0}:2: the line is no UTF-8, so the game shows each character of it that it cannot read as the replacement character U+FFFD")]
+    [InlineData("windows-1252", "Name,Value\npea,1\ncafé ,1\nrosé ,2\n", "{0}:3: " + NeitherChinese)]
+    [MemberData(nameof(SpreadsheetSaves))]
     public void ATextIsReadInTheEncodingThatItsBytesShow(string encoding, string text, string? said)
     {
         string file = m_Folder.PathOf("Resources/Data/Plants.csv");

@@ -170,8 +170,8 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
         if (table.Document.Rows.Count == 0)
             throw BrokenTable.Fault(layout.Path, "缺少表头");
         // A table of rows stops before any is read, though none were long enough to be read; one of its header alone has nothing to stop.
-        if (table.Problem is null && table.Lacking(Missing.Stops) is { } missing)
-            throw BrokenTable.Fault(layout.Path, $"缺少 {missing.Name} 列");
+        if (table.IsStopping)
+            throw BrokenTable.Fault(layout.Path, $"缺少 {table.Lacking(Missing.Stops)!.Name} 列");
         return table.Rows;
     }
 }

@@ -6,12 +6,16 @@ public sealed record LoadSceneCommand(string LevelId, bool ShowLoadingUI = true)
     /// <summary>How what the player is told of a level that cannot be started begins.</summary>
     public const string RefusedText = "关卡无法进入";
 
-    /// <summary>What the player who asked for a level is told when it cannot start: why, where the level's row is to blame.</summary>
+    /// <summary>
+    /// What the player who asked for a level is told when it cannot start: why, where the level table is to blame. A table of which no
+    /// row was read, as one whose header lacks a column that every row needs, is at fault as a whole, as the start has listed.
+    /// </summary>
     public static string Refusal(string levelId)
     {
         string table = $"{LevelTableLoaderUtility.Layout.Name}.csv";
         return Game.Model<LevelModel>().GetLevelConfig(levelId)?.SceneName switch
         {
+            null when Game.FindUtility<ILevelTableLoaderUtility>()?.GetLevelCount() is null or 0 => $"{RefusedText}：{table} 一行也没有读出来，请看启动时列出的表格问题",
             null => $"{RefusedText}：{table} 里没有 {levelId} 这一关",
             "" => $"{RefusedText}：{table} 里 {levelId} 的场景名称是空的",
             _ => RefusedText,

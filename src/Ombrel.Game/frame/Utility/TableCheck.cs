@@ -173,17 +173,31 @@ public static class TableCheck
 
         faults.AddRange(UnreadFiles(read));
 
-        // A table's own rows are said before the rows of other tables that name them, and what a header lacks last, with the columns
-        // that the references find missing.
-        IEnumerable<TableFault> Found(bool isHeader) =>
-            read.Select(tables.Get).Where(table => table.Problem is null).SelectMany(table => table.Reading!.Faults.Where(fault => fault.Line <= table.Reading.HeaderLine == isHeader));
-        faults.AddRange(Found(isHeader: false));
-        faults.AddRange(s_Layouts.Where(layout => layout.Levels is not null).SelectMany(layout => CheckLevels(layout, tables)));
+        // A table's own rows are said before the rows of other tables that name them, and what a header or the notes line under it
+        // says last, unless other tables' rows say what follows from it: it is said before the first of them.
+        var headersSaid = new HashSet<string>();
+        IEnumerable<TableFault> Header(string name) => headersSaid.Add(name) && tables.Get(name) is { Problem: null, Reading: { } reading }
+            ? reading.Faults.Where(fault => fault.Line <= reading.HeaderLine)
+            : [];
+        void AddOf(IEnumerable<TableFault> found, params IEnumerable<string> about)
+        {
+            List<TableFault> said = [.. found];
+            if (said.Count > 0)
+                faults.AddRange(about.SelectMany(Header));
+            faults.AddRange(said);
+        }
+
+        faults.AddRange(read.Select(tables.Get).Where(table => table.Problem is null).SelectMany(table => table.Reading!.Faults.Where(fault => fault.Line > table.Reading.HeaderLine)));
+        foreach (TableLayout layout in s_Layouts.Where(layout => layout.Levels is not null))
+        {
+            string[] about = layout.Levels!.Top is var (tops, _, _, _) ? [tops, layout.Name] : [layout.Name];
+            AddOf(CheckLevels(layout, tables), about);
+        }
         foreach (Reference reference in references)
-            faults.AddRange(Check(reference, tables));
-        faults.AddRange(CheckArmour(tables));
-        faults.AddRange(CheckSpawnPoints(tables));
-        faults.AddRange(Found(isHeader: true));
+            AddOf(Check(reference, tables), reference.Targets.Select(target => target.Table));
+        AddOf(CheckArmour(tables), ArmourTableNames());
+        AddOf(CheckSpawnPoints(tables), "LevelConfig");
+        faults.AddRange(read.SelectMany(Header));
         return faults;
     }
 
@@ -351,7 +365,7 @@ public static class TableCheck
     private static IEnumerable<TableFault> CheckLevels(TableLayout layout, Tables tables)
     {
         LevelRows levels = layout.Levels!;
-        if (tables.Get(layout.Name) is not { IsWhole: true, Reading: { } reading } table || reading.IndexOf(levels.Level) < 0 || (levels.Id is { } id && reading.IndexOf(id) < 0))
+        if (tables.Get(layout.Name) is not { IsWhole: true, Reading: { IsStopping: false } reading } table || reading.IndexOf(levels.Level) < 0 || (levels.Id is { } id && reading.IndexOf(id) < 0))
             yield break;
         Dictionary<string, TableRow> highest = reading.LevelsOf(levels)
             .ToDictionary(content => content.Key, content => content.MaxBy(row => row.Value(levels.Level))!);
@@ -537,12 +551,12 @@ public static class TableCheck
         /// <summary>
         /// Each row's cell of a column, as the loader takes it, with the row; none when the column is missing, or the cell empty. A row that
         /// the game misreads, and a cell already reported, are not looked into, unless <paramref name="isForKeys"/>: they name what that
-        /// row would be.
+        /// row would be. Nor is any row of a table that stops the game.
         /// </summary>
         public IEnumerable<(Cell Cell, TableRow Row)> Rows(string column, bool isForKeys = false)
         {
             int index = IndexOf(column);
-            if (index < 0)
+            if (index < 0 || (!isForKeys && reading!.IsStopping))
                 yield break;
             foreach (TableRow row in reading!.AllRows.Where(row => isForKeys || (row.IsSound && !row.IsReported(column))))
             {

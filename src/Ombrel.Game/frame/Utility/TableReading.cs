@@ -22,7 +22,10 @@ public sealed class TableReading
         FindSeparatorLine();
         CellsNeeded = layout.FewestCells > 0 ? layout.FewestCells : names;
         ReadRows(CellsNeeded);
-        if (Problem is null)
+        // The game stops at the header, so what its rows would do in play is beside the point.
+        if (IsStopping)
+            m_Faults.RemoveAll(fault => fault.Line > HeaderLine);
+        else if (Problem is null)
         {
             FindRepeatedKeys();
             layout.Rows?.Invoke(this);
@@ -75,6 +78,9 @@ public sealed class TableReading
         (_, { } outcome) when Document.Rows.Count == 0 => $"the table is empty, {outcome}",
         _ => $"the table has no rows, {Layout.WhenEmpty}",
     };
+
+    /// <summary>The header lacks a column without which the game cannot read the table, and it has rows for the game to stop at.</summary>
+    public bool IsStopping => Problem is null && Lacking(Missing.Stops) is not null;
 
     /// <summary>Where the loader finds a declared column, counted from 0; -1 when it cannot.</summary>
     public int IndexOf(string column) => m_Index[Layout.IndexOf(column)];

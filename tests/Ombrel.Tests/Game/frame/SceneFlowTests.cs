@@ -79,10 +79,14 @@ public class SceneFlowTests
         }
     }
 
-    /// <summary>A level that the level table cannot give, for a header that names no Id or a row without a scene, is refused where it was asked for, and why.</summary>
+    /// <summary>
+    /// A level that the level table cannot give, for a header that names no Id, so that no row is read, a row of another id, or a row
+    /// without a scene, is refused where it was asked for, and why.
+    /// </summary>
     [Theory]
     [InlineData(1, "ID,LevelName,LevelDescription,SceneName,Difficulty,RewardCoins,MaxInGameCoins,MaxBulletDrop,MaxSunlightDrop,BaseHealth,InitialSunlight,InitialBaseHealth",
-        "关卡无法进入：LevelConfig.csv 里没有 Level_001 这一关")]
+        "关卡无法进入：LevelConfig.csv 一行也没有读出来，请看启动时列出的表格问题")]
+    [InlineData(4, "Level_01,门前草坪,几只僵尸沿着小路晃了过来。,LevelScene_1,1,300,60,120,60,100,300,100", "关卡无法进入：LevelConfig.csv 里没有 Level_001 这一关")]
     [InlineData(4, "Level_001,门前草坪,几只僵尸沿着小路晃了过来。,,1,300,60,120,60,100,300,100", "关卡无法进入：LevelConfig.csv 里 Level_001 的场景名称是空的")]
     public void ALevelThatTheLevelTableCannotGiveIsRefusedWithItsReason(int line, string text, string told)
     {
