@@ -366,7 +366,7 @@ public sealed unsafe class GameWindow : IDisposable
         if (failure is null)
             return;
 
-        Console.Error.WriteLine(failure);
+        RunLog.Tell(failure);
         Environment.Exit(1);
     }
 

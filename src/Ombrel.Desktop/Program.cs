@@ -10,6 +10,7 @@ internal static class Program
     {
         GameWindow? window = null;
         WriteWords();
+        RunLog? log = null;
         try
         {
             var content = OmbrelContent.Create();
@@ -20,14 +21,17 @@ internal static class Program
                 return 0;
             }
 
+            // Opened first, so that it holds why a start failed, the window's among them, and is closed after the last line that
+            // the game writes as it quits.
+            log = RunLog.Open(options.LogFile);
             window = new GameWindow();
-            return Play(content, options, window);
+            return Play(content, options, window, log);
         }
         catch (Exception failure)
         {
             // A fault is caught too: an unhandled one would end the process before the stores are flushed. The game has let go of
             // its data folder by now, so that the player may start it again while the reason is still shown.
-            Console.Error.WriteLine(failure is FatalException ? failure.Message : failure);
+            RunLog.Tell(failure is FatalException ? failure.Message : failure.ToString());
             if (window is not null)
                 StopWindow.Show(window, failure);
             return 1;
@@ -35,21 +39,15 @@ internal static class Program
         finally
         {
             window?.Dispose();
+            log?.Dispose();
         }
     }
 
     /// <summary>Plays the game, and then asks what to do with progress that its close could not save. Gives what the process ends with.</summary>
-    private static int Play(ContentCatalog content, LaunchOptions options, GameWindow window)
+    private static int Play(ContentCatalog content, LaunchOptions options, GameWindow window, RunLog? log)
     {
-        // Made first, so that it is closed after the last line that the application writes as it quits. Each line is written at
-        // once, so that whoever reads the file while the game runs sees it whole.
-        using var log = options.LogFile is { } file ? new StreamWriter(file) { AutoFlush = true } : null;
         // The notice after the game goes on from the game's clock, so that the log's times still rise.
-        void Hear(Application application, double from)
-        {
-            if (log is not null)
-                application.LineLogged += (severity, line) => log.WriteLine($"[{from + Time.UnscaledNow,7:F2}] {severity}: {line}");
-        }
+        void Hear(Application application, double from) => log?.Hear(application, from);
 
         var settings = new ApplicationSettings
         {
@@ -68,7 +66,7 @@ internal static class Program
         {
             Hear(application, 0);
             if (Prefs.RecoveryNotice is { } notice)
-                Console.Error.WriteLine(notice);
+                RunLog.Tell(notice, LogSeverity.Warning);
             window.Run(application);
             closedAt = Time.UnscaledNow;
         }
@@ -96,7 +94,11 @@ internal static class Program
             Console.SetError(new StreamWriter(Console.OpenStandardError(), utf8) { AutoFlush = true });
     }
 
-    /// <summary>The first signal quits in good order, which saves; a second one ends the process at once.</summary>
+    /// <summary>
+    /// The first signal quits the game in good order, which saves; a second one while that quit is under way ends the process at once.
+    /// Where the close could not save, a signal to the notice that asks about it closes the notice as the window's close does: one
+    /// more try to save, and status 1 if that fails too.
+    /// </summary>
     private static PosixSignalRegistration QuitOn(PosixSignal signal, Func<Application> running) => PosixSignalRegistration.Create(signal, context =>
     {
         var application = running();

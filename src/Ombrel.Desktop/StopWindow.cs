@@ -31,7 +31,7 @@ internal static class StopWindow
         }
         catch (Exception fault)
         {
-            Console.Error.WriteLine($"The reason cannot be shown in the window: {fault}");
+            RunLog.Tell($"The reason cannot be shown in the window: {fault}");
         }
     }
 

@@ -27,7 +27,7 @@ internal static unsafe class MousePresses
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
-            Console.Error.WriteLine($"Very short clicks may be missed: {e.Message}");
+            RunLog.Tell($"Very short clicks may be missed: {e.Message}");
         }
     }
 

@@ -182,9 +182,9 @@ public sealed class Application : IDisposable
         if (LogEnabled && LineLogged is null) Console.Error.WriteLine(line);
     }
 
-    internal void Alert(string line)
+    internal void Alert(string line, LogSeverity severity)
     {
-        LineLogged?.Invoke(LogSeverity.Error, line);
+        LineLogged?.Invoke(severity, line);
         Console.Error.WriteLine(line);
     }
 

@@ -31,9 +31,10 @@ public static class Log
 
     /// <summary>
     /// An error for whoever runs the game, such as a table that names what does not exist: an error line of the log that also reaches
-    /// the error stream, even while logging is off.
+    /// the error stream, even while logging is off. A line of another <paramref name="severity"/> goes the same way, such as the news
+    /// that what an earlier alert told of is now put right.
     /// </summary>
-    public static void Alert(string line) => Application.Current.Alert(line);
+    public static void Alert(string line, LogSeverity severity = LogSeverity.Error) => Application.Current.Alert(line, severity);
 
     /// <summary>Reports a fault in the program. A playtest fails on it; a <see cref="FatalException"/> ends the run.</summary>
     public static void Exception(Exception exception) => Application.Current.Report(exception);

@@ -43,7 +43,8 @@ public sealed class UnsavedProgress
             return false;
         }
 
-        Log.Info("The game is saved.");
+        // Told where the failure was told: the close's line on the error stream would otherwise be the last word there.
+        Log.Alert("The game is saved.", LogSeverity.Info);
         IsWritten = true;
         Settle();
         return true;

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Ombrel.Desktop;
 
 namespace Ombrel.Tests;
@@ -65,5 +66,30 @@ public sealed class StopWindowTests
 
         app.Step();
         Assert.True(app.App.IsQuitting);
+    }
+
+    /// <summary>
+    /// A start that fails, here for want of a display, writes each line that it says on the error stream into the log that the player
+    /// named too, although no application has logged a line yet.
+    /// </summary>
+    [Fact]
+    public void AFailedStartSaysWhyInTheNamedLogToo()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        using var folder = new TemporaryFolder();
+        string log = folder.PathOf("log.txt");
+        var start = new ProcessStartInfo("dotnet", [typeof(StopWindow).Assembly.Location, "--data-dir", folder.PathOf("new"), "--log", log])
+        {
+            RedirectStandardError = true,
+        };
+        start.Environment["DISPLAY"] = "";
+        using Process game = Process.Start(start)!;
+        string[] said = game.StandardError.ReadToEnd().Split(Environment.NewLine, StringSplitOptions.RemoveEmptyEntries);
+        game.WaitForExit();
+
+        Assert.Equal(1, game.ExitCode);
+        Assert.Contains("Ombrel cannot open a window: there is no display.", said);
+        string logged = File.ReadAllText(log);
+        Assert.All(said, line => Assert.Contains(line, logged));
     }
 }

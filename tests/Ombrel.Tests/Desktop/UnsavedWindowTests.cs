@@ -12,7 +12,7 @@ public sealed class UnsavedWindowTests : IDisposable
     /// A returning player's coins change while the save cannot be written, which is told then, and the game closes: the close says
     /// so again, keeps the folder from another copy and asks. A retry while the disk is still full, and Escape, leave the question
     /// open, and nothing of it is cut at any of the usual sizes; then the choice, or a close of the window, ends it with the save
-    /// written and 0, or the older save left and not 0.
+    /// written and 0, or the older save left and not 0. The error stream, which told of the failed close, tells that end too.
     /// </summary>
     [Theory]
     [InlineData("btn_Retry", true, 375)]
@@ -25,6 +25,7 @@ public sealed class UnsavedWindowTests : IDisposable
         using (Launch()) Prefs.Secure.SetInt("coins", 275);
         DirectoryInfo fullDisk = Directory.CreateDirectory(m_Folder.PathOf("save.json.tmp"));
         var told = new List<string>();
+        using var errors = new CaughtErrors();
         var game = new Application(null, new ApplicationSettings { DataDirectory = m_Folder.Path, KeepsUnsavedProgress = true });
         game.LineLogged += (_, line) => told.Add(line);
         game.Start();
@@ -73,10 +74,25 @@ public sealed class UnsavedWindowTests : IDisposable
 
         bool isSaved = coinsAfter == 375;
         Assert.Equal(isSaved ? 0 : UnsavedWindow.UnsavedExit, exit);
-        Assert.Contains(told, line => line == (isSaved ? "The game is saved." : $"The game closed without saving what changed since its last save: {unsaved.Reason}"));
+        string verdict = isSaved ? "The game is saved." : $"The game closed without saving what changed since its last save: {unsaved.Reason}";
+        Assert.Contains(verdict, told);
+        Assert.Superset(new HashSet<string>([told.First(line => line.StartsWith("The game could not be saved as it closed")), verdict]), errors.Lines.ToHashSet());
         if (fullDisk.Exists) fullDisk.Delete();
         using TestApp next = Launch();
         Assert.Equal(coinsAfter, Prefs.Secure.GetInt("coins"));
+    }
+
+    /// <summary>What the process writes to the error stream until disposed; lines of tests that run beside this one may come in too.</summary>
+    private sealed class CaughtErrors : IDisposable
+    {
+        private readonly TextWriter m_Stream = Console.Error;
+        private readonly StringWriter m_Caught = new();
+
+        public CaughtErrors() => Console.SetError(TextWriter.Synchronized(m_Caught));
+
+        public string[] Lines => m_Caught.ToString().Split(Environment.NewLine);
+
+        public void Dispose() => Console.SetError(m_Stream);
     }
 
     private TestApp Launch() => new(settings: new ApplicationSettings { DataDirectory = m_Folder.Path });

@@ -129,7 +129,7 @@ public sealed class OutGameCoinModel : GameModel
         DailyRewardClaimed.Value = data.DailyRewardClaimed;
         LastDailyRewardTime.Value = StoredDates.FromTicks(data.LastDailyRewardTime);
         DailyRewardAmount.Value = data.DailyRewardAmount;
-        OwedCoins.Value = Math.Max(0, data.OwedCoins);
+        OwedCoins.Value = data.OwedCoins;
     }
 
     protected override void OnInit()
@@ -137,17 +137,16 @@ public sealed class OutGameCoinModel : GameModel
         var storage = Game.Utility<OutGameCoinStorageUtility>();
         if (storage.LoadOutGameCoinData() is { } data)
         {
-            // No spend goes below nothing, so a balance below it was written by hand. Kept, it refused even what is free; it is read as
-            // none, once the save as it stood is kept aside and the player told, and written back as none, so that the next start
-            // finds nothing to keep aside again. The rest of the record stands.
-            bool isMended = data.OutGameCoins < 0;
-            if (isMended)
-            {
-                Log.Warning($"{Tag} 局外金币数量为负数: {data.OutGameCoins}，按0读取");
-                storage.KeepMendedOutGameCoinData($"金币为 {data.OutGameCoins}，已改为 0 并写回存档，其余各项照旧");
-                data.OutGameCoins = 0;
-            }
-
+            // No operation takes the balance, the total earned, the daily amount (read from table rows that hold none below 0) or
+            // the owed coins below nothing, so a figure below it was written by hand. Kept, a balance below nothing refused even
+            // what is free. Each is read as none, once the save as it stood is kept aside and the player told which, and the record
+            // is written back, so that the next start finds nothing to keep aside again. The rest of the record stands.
+            var figures = new FiguresBelowNothing();
+            data.OutGameCoins = figures.Read(data.OutGameCoins, "金币");
+            data.TotalEarnedOutGameCoins = figures.Read(data.TotalEarnedOutGameCoins, "总获得金币");
+            data.DailyRewardAmount = figures.Read(data.DailyRewardAmount, "每日奖励");
+            data.OwedCoins = figures.Read(data.OwedCoins, "欠付金币");
+            bool isMended = figures.KeepAside(Tag, storage.KeepMendedOutGameCoinData);
             Apply(data);
             if (isMended)
                 storage.SaveOutGameCoinData(ToRecord());

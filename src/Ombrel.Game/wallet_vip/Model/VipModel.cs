@@ -164,6 +164,17 @@ public sealed class VipModel : GameModel
     public void ReloadVipDataFromStorage()
     {
         var data = m_VipStorage.LoadVipData();
+        // Adverts and activated hours only ever add up, so a figure below nothing was written by hand: it is read as none, told once
+        // with the save as it stood kept aside, and written back, as the wallet's figures are.
+        var figures = new FiguresBelowNothing();
+        if (data != null)
+        {
+            data.TotalActivatedTime = figures.Read(data.TotalActivatedTime, "累计激活时间");
+            data.CurrentLevelAdCount = figures.Read(data.CurrentLevelAdCount, "当前等级广告次数");
+            data.TotalAdCount = figures.Read(data.TotalAdCount, "总广告次数");
+            figures.KeepAside(Tag, m_VipStorage.KeepMendedVipData);
+        }
+
         m_UnlistedClaims = data?.VipLevels.FindAll(saved => saved.IsRewardClaimed && GetVipLevel(saved.Level) is null) ?? [];
         IsLoading = true;
         if (data != null)
@@ -174,6 +185,8 @@ public sealed class VipModel : GameModel
 
         if (data == null)
             return;
+        if (figures.IsMended)
+            SaveVipData();
         FixVipStatus();
         if (GetCurrentVipLevel() is { } row)
             Log.Info($"{Tag} 最终验证 - VIP等级{row.Level}: IsActive={row.IsActive}, LastAdWatchTime={row.LastAdWatchTime}");

@@ -24,6 +24,9 @@ public sealed class VipStorageUtility(IStorageUtility storage) : IUtility
         return data;
     }
 
+    /// <summary>Keeps the save aside for a record with a value that no play can give, and tells the player what was made of it.</summary>
+    public void KeepMendedVipData(string mended) => Guarded.Run($"{Tag} Load failed: ", () => m_Record.KeepMended(mended));
+
     public void ClearVipData() => Guarded.Run($"{Tag} Clear failed: ", () =>
     {
         m_Record.Clear();

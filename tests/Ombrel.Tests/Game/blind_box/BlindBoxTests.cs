@@ -405,26 +405,35 @@ public sealed class BlindBoxTests
     }
 
     /// <summary>
-    /// The balance is written back as none at the first start, with the rest of the record as it was, so that the starts after it, in
-    /// which nothing else changes the coins, find nothing to keep aside or tell.
+    /// Each figure below nothing is written back as none at the first start, with the rest of the record as it was, so that the starts
+    /// after it, in which nothing else changes them, find nothing to keep aside or tell.
     /// </summary>
-    [Fact]
-    public void ABalanceBelowNothingInAnEditedSaveIsMendedOnceAndToldAsSuchAndTheGuidesFreeDrawIsGiven()
+    [Theory]
+    [InlineData(-50, 1234, 0, 0, 1, 1, "金币数据", "金币为 -50")]
+    [InlineData(-50, -20, -5, -7, 1, 1, "金币数据", "金币为 -50、总获得金币为 -20、每日奖励为 -5、欠付金币为 -7")]
+    [InlineData(30, 1234, 0, -7, 1, 1, "金币数据", "欠付金币为 -7")]
+    [InlineData(30, 1234, 0, 0, -3, -3, "VIP数据", "当前等级广告次数为 -3、总广告次数为 -3")]
+    public void FiguresBelowNothingInAnEditedSaveAreMendedOnceAndToldAsSuchAndTheGuidesFreeDrawIsGiven(
+        int coins, int earned, int daily, int owed, int levelAdverts, int adverts, string record, string mended)
     {
         using var game = Playtest.AtMainMenu();
         TutorialProgress.Store(completed: false, stepADone: true, TutorialPhase.StepB, MainMenuTutorialStep.OpenBlindBox);
-        Stock.Coins = -50;
-        Game.Model<OutGameCoinModel>().TotalEarnedOutGameCoins.Value = 1234;
+        var (wallet, vip) = (Game.Model<OutGameCoinModel>(), Game.Model<VipModel>());
+        (Stock.Coins, wallet.TotalEarnedOutGameCoins.Value, wallet.DailyRewardAmount.Value, wallet.OwedCoins.Value) = (coins, earned, daily, owed);
+        (vip.CurrentLevelAdCount.Value, vip.TotalAdCount.Value) = (levelAdverts, adverts);
         string[] Told() => [.. game.Watch.Lines.Where(line => line.Contains("of the save"))];
 
-        game.Relaunch().SettleAtMainMenu().WaitFor("存档中的“金币数据”有误：金币为 -50，已改为 0 并写回存档，其余各项照旧，当时的整份存档已另存为 save.json.damaged-1", 1);
+        game.Relaunch().SettleAtMainMenu().WaitFor($"存档中的“{record}”有误：{mended}，已改为 0 并写回存档，其余各项照旧，当时的整份存档已另存为 save.json.damaged-1", 1);
         Assert.Single(Told());
         for (int start = 2; start <= 3; start++)
         {
             game.Relaunch().SettleAtMainMenu();
+            (wallet, vip) = (Game.Model<OutGameCoinModel>(), Game.Model<VipModel>());
             Assert.False(game.Sees("存档中的"));
             Assert.Empty(Told());
-            Assert.Equal((0, 1234), (Stock.Coins, Game.Model<OutGameCoinModel>().TotalEarnedOutGameCoins.Value));
+            int[] none = [Math.Max(0, coins), Math.Max(0, earned), 0, Math.Max(0, levelAdverts), Math.Max(0, adverts)];
+            Assert.Equal(none, (int[])[Stock.Coins, wallet.TotalEarnedOutGameCoins.Value, wallet.OwedCoins.Value, vip.CurrentLevelAdCount.Value, vip.TotalAdCount.Value]);
+            Assert.True(game.Sees($"{Math.Max(0, levelAdverts)}/3 广告"));
         }
 
         Assert.Equal(["save.json.damaged-1"], Directory.GetFiles(game.DataDirectory, "*.damaged-*").Select(Path.GetFileName));
