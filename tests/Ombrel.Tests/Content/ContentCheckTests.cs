@@ -107,6 +107,8 @@ public class ContentCheckTests
         { "LevelConfig", -1, "", " the table is empty, so the game plays ten levels of its own" },
         { "LevelConfig", 1, "Id,LevelName,LevelDescription,SceneName,Difficulty,RewardCoins,MaxInGameCoins,MaxBulletDrops,MaxSunlightDrop,BaseHealth,InitialSunlight,InitialBaseHealth",
             "1: has no column MaxBulletDrop, so the game reads none of its rows, and no level can be started: the header's \"MaxBulletDrops\" in cell 8 names no column, and may be meant for it" },
+        { "LevelConfig", 1, "ID,LevelName,LevelDescription,SceneName,Difficulty,RewardCoins,MaxInGameCoins,MaxBulletDrop,MaxSunlightDrop,BaseHealth,InitialSunlight,InitialBaseHealth",
+            "1: has no column Id, so the game reads none of its rows, and no level can be started: the header's \"ID\" in cell 1 differs from it in letter case alone, which the game does not pass over" },
 
         // The rest of the file is one cell: no level has an enemy, and nothing is said of the rows of other tables that it swallows.
         { "Wave", 5, "Level_001,1,zombieNormal_Lv1,\"4,5,Start_1,30", $"5:4: {Unclosed}" },
@@ -182,15 +184,15 @@ public class ContentCheckTests
         },
 
         // A number that is none takes its column's default; one that the loader cannot do without costs the row.
-        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4O,5,Start_1,30", "5:4: Level_001's EnemyCount \"4O\" is no whole number, so the game takes its default" },
+        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4O,5,Start_1,30", "5:4: Level_001's EnemyCount \"4O\" is no whole number, so the game takes its default, 1" },
         {
             "LevelConfig", 4, "Level_001,门前草坪,几只僵尸沿着小路晃了过来。,LevelScene_1,1,300,abc,120,60,100,300,100",
-            "4:7: Level_001's MaxInGameCoins \"abc\" is no whole number, so the game takes its default"
+            "4:7: Level_001's MaxInGameCoins \"abc\" is no whole number, so the game takes its default, 50"
         },
-        { "Enemy", 4, "zombieNormal_Lv1,12O,15,0.8,1.5,1.5,Enemies/PlainZombie,,0", "4:2: zombieNormal_Lv1's Hp \"12O\" is no number, so the game takes its default" },
+        { "Enemy", 4, "zombieNormal_Lv1,12O,15,0.8,1.5,1.5,Enemies/PlainZombie,,0", "4:2: zombieNormal_Lv1's Hp \"12O\" is no number, so the game takes its default, 100" },
         {
             "PlantUpgrade", 5, "plant_peashooter,3,2O30,50,2,375,0,1.1,26,52,0.1,,7.4",
-            "5:3: plant_peashooter's OutGameUpgradeCost \"2O30\" is no whole number, so the game takes its default"
+            "5:3: plant_peashooter's OutGameUpgradeCost \"2O30\" is no whole number, so the game takes its default, 100"
         },
         {
             "VipTable", 3, "0,3,0,新芽园丁,NaN,,\n1,5,168h,绿叶园丁,100,shop_plant_cornwarrior,weapon_uzi",
@@ -207,10 +209,10 @@ public class ContentCheckTests
 
         // A number that no column can mean is none: not a number, not finite, or below what a count or a price can be. A wave of no
         // enemy would lock the tutorial's switch to the shooter, and a later one would be passed over.
-        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,NaN,Start_1,30", "5:5: Level_001's EnemySpawnDelay \"NaN\" is no number, so the game takes its default" },
-        { "PlantUpgrade", 3, "plant_peashooter,1,100,50,1,300,0,1,20,40,0.1,,Infinity", "3:13: plant_peashooter's AttackRange \"Infinity\" is no number, so the game takes its default" },
-        { "Enemy", 4, "zombieNormal_Lv1,120,15,0.8,1.5,1e400,Enemies/PlainZombie,,0", "4:6: zombieNormal_Lv1's MoveSpeed \"1e400\" is no number, so the game takes its default" },
-        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,-5,5,Start_1,30", "5:4: Level_001's EnemyCount \"-5\" is below 0, so the game takes its default" },
+        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,NaN,Start_1,30", "5:5: Level_001's EnemySpawnDelay \"NaN\" is no number, so the game takes its default, 1" },
+        { "PlantUpgrade", 3, "plant_peashooter,1,100,50,1,300,0,1,20,40,0.1,,Infinity", "3:13: plant_peashooter's AttackRange \"Infinity\" is no number, so the game takes its default, 0" },
+        { "Enemy", 4, "zombieNormal_Lv1,120,15,0.8,1.5,1e400,Enemies/PlainZombie,,0", "4:6: zombieNormal_Lv1's MoveSpeed \"1e400\" is no number, so the game takes its default, 3" },
+        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,-5,5,Start_1,30", "5:4: Level_001's EnemyCount \"-5\" is below 0, so the game takes its default, 1" },
         {
             "Wave", 3, "Level_Tutorial_001,1,zombieNormal_Tutorial,0,6,Start_3,10",
             "3:4: Level_Tutorial_001's EnemyCount \"0\" leaves wave 1 of Level_Tutorial_001 with no enemy, so the game takes its default"
@@ -218,9 +220,9 @@ public class ContentCheckTests
         {
             "BlindBoxConfig", 4,
             "weapon_box_001,武器盲盒,Weapon,包含各种强力武器的神秘盲盒,十连抽必出S级或更好的武器；累计20次起每抽必出SS级，40次起必出SSR级,UI/BlindBox/weapon_box_icon,-200,1800,1,\"weapon_mp5,weapon_bison,weapon_500,weapon_ak47\"",
-            "4:7: weapon_box_001's SinglePrice \"-200\" is below 0, so the game takes its default"
+            "4:7: weapon_box_001's SinglePrice \"-200\" is below 0, so the game takes its default, 100"
         },
-        { "PlantUpgrade", 3, "plant_peashooter,1,-100,50,1,300,0,1,20,40,0.1,,7", "3:3: plant_peashooter's OutGameUpgradeCost \"-100\" is below 0, so the game takes its default" },
+        { "PlantUpgrade", 3, "plant_peashooter,1,-100,50,1,300,0,1,20,40,0.1,,7", "3:3: plant_peashooter's OutGameUpgradeCost \"-100\" is below 0, so the game takes its default, 100" },
         {
             "ShopItems", 15, "shop_weapon_doctor,园丁手枪,朴实的老伙计，永远不缺子弹,weapon_doctor,-100,0,false,1,1,true,0,weapon_doctor,A",
             "15:5: shop_weapon_doctor's RequiredCoins \"-100\" is below 0, so the game takes 0, and the item can never be bought with coins"
@@ -232,7 +234,7 @@ public class ContentCheckTests
         // A home base's health of 0, which play passes over, is none.
         {
             "LevelConfig", 4, "Level_001,门前草坪,几只僵尸沿着小路晃了过来。,LevelScene_1,1,300,60,120,60,0,300,0",
-            "4:10: Level_001's BaseHealth \"0\" is not above 0, so the game takes its default\n" +
+            "4:10: Level_001's BaseHealth \"0\" is not above 0, so the game takes its default, 100\n" +
             "4:12: Level_001's InitialBaseHealth \"0\" is not above 0, so the game takes the row's BaseHealth"
         },
         // A truth cell in the words of its table, or reported with what the game takes; a reward's count that is no number is 1.
@@ -429,7 +431,7 @@ public class ContentCheckTests
         { "PlantUpgrade", 3, "plant_peashooter,,100,50,1,300,0,1,20,40,0.1,,7", null },
         {
             "PlantUpgrade", 4, "plant_peashooter,0,160,50,1,335,0,1,23,46,0.1,,7.2",
-            "4:2: plant_peashooter's Level \"0\" is below 1, so the game takes its default\n" +
+            "4:2: plant_peashooter's Level \"0\" is below 1, so the game takes its default, 1\n" +
             "4:1: PlantId and Level \"plant_peashooter,1\" are those of line 3 too, so the game finds only that row by them\n" +
             "5:2: plant_peashooter has no row of level 2, so it has no figures at that level"
         },

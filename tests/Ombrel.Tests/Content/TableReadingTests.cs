@@ -22,7 +22,7 @@ public class TableReadingTests
         using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
 
         Assert.Equal(1, new WaveTableLoaderUtility().GetWaveConfigsByLevel(LevelIds.Of(1)).First(row => row.waveIndex == 1).enemyCount);
-        Assert.Equal([$"{file}:5:4: Level_001's EnemyCount \"-5\" is below 0, so the game takes its default"], TableCheck.Run().Select(fault => fault.ToString()));
+        Assert.Equal([$"{file}:5:4: Level_001's EnemyCount \"-5\" is below 0, so the game takes its default, 1"], TableCheck.Run().Select(fault => fault.ToString()));
         TableRow row = WaveTableLoaderUtility.Layout.Read(string.Join('\n', lines)).Rows.First();
         Assert.Throws<ArgumentException>(() => row.Whole("EnemyTotal"));
     }
@@ -39,8 +39,8 @@ public class TableReadingTests
 
         Assert.Equal(
         [
-            $"{boxes}:3:7: plant_box_001's SinglePrice \"-100\" is below 0, so the game takes its default",
-            $"{boxes}:3:8: plant_box_001's TenDrawPrice \"-900\" is below 0, so the game takes its default",
+            $"{boxes}:3:7: plant_box_001's SinglePrice \"-100\" is below 0, so the game takes its default, 100",
+            $"{boxes}:3:8: plant_box_001's TenDrawPrice \"-900\" is below 0, so the game takes its default, 900",
             $"{items}:3:5: plant_peashooter's Weight \"0\" is that of every entry of plant_box_001, so each draw of the box gives this one",
         ], TableCheck.Run().Select(fault => fault.ToString()));
 

@@ -100,6 +100,14 @@ public sealed record TableColumn(string Name, CellKind Kind)
         _ => null,
     };
 
+    /// <summary>
+    /// What a number cell that is none gives in <paramref name="layout"/>, as a report says it: the column's own words, else the
+    /// table's, which name the figure where they are that the game takes the column's default.
+    /// </summary>
+    public string NumberOutcomeIn(TableLayout layout) => NoneOutcome ?? (layout.NumberOutcome == TableLayout.TakesDefault && Default is { } number
+        ? $"{TableLayout.TakesDefault}, {number.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
+        : layout.NumberOutcome);
+
     /// <summary>What every row takes when the header lacks the column, as a report says it.</summary>
     private string MissingText => (Kind, Default, DefaultFrom) switch
     {

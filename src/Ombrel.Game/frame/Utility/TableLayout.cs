@@ -58,7 +58,10 @@ public sealed class TableLayout
     public LevelRows? Levels { get; init; }
 
     /// <summary>What the game does with a number cell that is none.</summary>
-    public string NumberOutcome { get; init; } = "so the game takes its default";
+    public string NumberOutcome { get; init; } = TakesDefault;
+
+    /// <summary>The table's words for a number cell that is none, when the game takes the column's default for it.</summary>
+    public const string TakesDefault = "so the game takes its default";
 
     /// <summary>What the game does with a table that has no rows.</summary>
     public string WhenEmpty { get; init; } = "so nothing that names one of its rows finds it";

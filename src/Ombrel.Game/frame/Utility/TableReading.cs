@@ -149,7 +149,10 @@ public sealed class TableReading
             meant[Array.IndexOf(meant, null)] = unnamed[0];
         for (int at = 0; at < missing.Count; at++)
         {
-            string likely = meant[at] is { } cell ? $": the header's {TableFault.Quoted(Header[cell])} in cell {cell + 1} names no column, and may be meant for it" : "";
+            string likely = meant[at] is not { } cell ? ""
+                : string.Equals(Header[cell].Trim(), missing[at].Name, StringComparison.OrdinalIgnoreCase)
+                    ? $": the header's {TableFault.Quoted(Header[cell])} in cell {cell + 1} differs from it in letter case alone, which the game does not pass over"
+                    : $": the header's {TableFault.Quoted(Header[cell])} in cell {cell + 1} names no column, and may be meant for it";
             Report(1, 0, missing[at].Name, $"has no column {missing[at].Name}, {AsRead(missing[at]).MissingOutcome}{likely}");
         }
         return (index, names.Count);

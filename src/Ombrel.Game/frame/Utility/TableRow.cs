@@ -150,14 +150,14 @@ public sealed class TableRow
                 isNumberMissing = true;
                 if (isSound && !isStrictlyReported)
                 {
-                    Reported(at, source, text, $"{Subject}'s {column.Name} {TableFault.Quoted(text)} is no {column.KindName}, {column.NoneOutcome ?? layout.NumberOutcome}");
+                    Reported(at, source, text, $"{Subject}'s {column.Name} {TableFault.Quoted(text)} is no {column.KindName}, {column.NumberOutcomeIn(layout)}");
                     isStrictlyReported = layout.IsStrict;
                 }
                 number = text.Trim().Length > 0 ? column.Unread : null;
             }
             else if (number is { } value && column.IsBelowLeast(value))
             {
-                string outcome = column.WhenBelowKept ?? column.NoneOutcome ?? layout.NumberOutcome;
+                string outcome = column.WhenBelowKept ?? column.NumberOutcomeIn(layout);
                 if (isSound)
                     Reported(at, source, text, $"{Subject}'s {column.Name} {TableFault.Quoted(text)} {column.BelowLeast}, {outcome}");
                 if (column.WhenBelowKept is null)

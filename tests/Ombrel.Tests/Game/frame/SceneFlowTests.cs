@@ -85,7 +85,7 @@ public class SceneFlowTests
     /// </summary>
     [Theory]
     [InlineData(1, "ID,LevelName,LevelDescription,SceneName,Difficulty,RewardCoins,MaxInGameCoins,MaxBulletDrop,MaxSunlightDrop,BaseHealth,InitialSunlight,InitialBaseHealth",
-        "关卡无法进入：LevelConfig.csv 一行也没有读出来，请看启动时列出的表格问题")]
+        "关卡无法进入：LevelConfig.csv 一行也没有读出来，改正它后重新启动，游戏会再列出它的问题")]
     [InlineData(4, "Level_01,门前草坪,几只僵尸沿着小路晃了过来。,LevelScene_1,1,300,60,120,60,100,300,100", "关卡无法进入：LevelConfig.csv 里没有 Level_001 这一关")]
     [InlineData(4, "Level_001,门前草坪,几只僵尸沿着小路晃了过来。,,1,300,60,120,60,100,300,100", "关卡无法进入：LevelConfig.csv 里 Level_001 的场景名称是空的")]
     public void ALevelThatTheLevelTableCannotGiveIsRefusedWithItsReason(int line, string text, string told)
