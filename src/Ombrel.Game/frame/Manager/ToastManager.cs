@@ -78,8 +78,8 @@ public sealed class ToastManager : PersistentService<ToastManager>
 
     /// <summary>
     /// A toast that stays as long as its template says, unless <paramref name="stay"/> gives its seconds. Toasts share one place and
-    /// each hides the one before it, but a passing one stands above what the save is telling, so that both are read: the save's notice
-    /// stays in view its whole time, and the answer to a press still comes at once.
+    /// each hides the one before it, but one raised while the save is telling something stands above that, so that both are read: the
+    /// save's notices stay in view their whole time, two of them at one start too, and the answer to a press still comes at once.
     /// </summary>
     private Toast? Raise(string message, float? stay = null)
     {
@@ -97,7 +97,7 @@ public sealed class ToastManager : PersistentService<ToastManager>
         }
 
         toast.WithStay(stay).ShowMessage(message);
-        if (stay is null && m_ShownSaveNotices.Select(shown => shown.Toast.Live()).OfType<Toast>().Where(notice => notice.Transform.Parent == container.Transform)
+        if (m_ShownSaveNotices.Select(shown => shown.Toast.Live()).OfType<Toast>().Where(notice => notice.Transform.Parent == container.Transform)
                 .MaxBy(notice => notice.Top) is { } highest)
         {
             // Drawn beneath the notice, which it passes on its way up as it slides in.

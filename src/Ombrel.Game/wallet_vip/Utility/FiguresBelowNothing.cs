@@ -13,7 +13,7 @@ internal sealed class FiguresBelowNothing
     public bool IsMended => m_Mended.Count > 0;
 
     /// <summary>What was made of the record, as the player is told it.</summary>
-    public string Told => $"{string.Join("、", m_Mended)}，已改为 0 并写回存档，其余各项照旧";
+    public string Told => $"{string.Join("、", m_Mended)}，已改为 0，其余各项照旧";
 
     /// <summary><paramref name="figure"/>, or 0 where it lies below nothing.</summary>
     public int Read(int figure, string name) => figure < 0 ? Mend(figure, name, 0) : figure;

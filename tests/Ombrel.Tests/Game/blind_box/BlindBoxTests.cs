@@ -423,7 +423,7 @@ public sealed class BlindBoxTests
         (vip.CurrentLevelAdCount.Value, vip.TotalAdCount.Value) = (levelAdverts, adverts);
         string[] Told() => [.. game.Watch.Lines.Where(line => line.Contains("of the save"))];
 
-        game.Relaunch().SettleAtMainMenu().WaitFor($"存档中的“{record}”有误：{mended}，已改为 0 并写回存档，其余各项照旧，当时的整份存档已另存为 save.json.damaged-1", 1);
+        game.Relaunch().SettleAtMainMenu().WaitFor($"存档中的“{record}”有误：{mended}，已改为 0，其余各项照旧，当时的整份存档已另存为 save.json.damaged-1", 1);
         Assert.Single(Told());
         for (int start = 2; start <= 3; start++)
         {

@@ -167,6 +167,22 @@ public class SharedServiceTests
         Assert.InRange(stood * Playtest.FrameTime, ToastManager.Instance.saveNoticeStayDuration, ToastManager.Instance.saveNoticeStayDuration + 1);
     }
 
+    /// <summary>Two things that the save tells at one start, a record mended and a write that fails, stand one above the other, both read.</summary>
+    [Fact]
+    public void TwoNoticesOfTheSaveAtOneStartAreBothInFullView()
+    {
+        using var data = new TemporaryFolder();
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { DataDirectory = data.Path });
+        Stock.Coins = -50;
+        game.Wait(0.5f);
+        Directory.CreateDirectory(data.PathOf("save.json.tmp"));
+        game.Relaunch().WaitUntil(() => Notices().Count() == 2, 10).Wait(0.5f);
+        Assert.All(Notices(), notice => Assert.True(IsInFullView(notice), notice.messageText.Text));
+
+        static IEnumerable<Toast> Notices() => SceneObject.FindComponents<Toast>().Where(toast => toast.messageText.Text.StartsWith("存档中的“金币数据”有误")
+            || toast.messageText.Text.StartsWith("进度无法保存"));
+    }
+
     /// <summary>Whether the toast is drawn, faded in, and nothing drawn after it, as the interface is drawn back to front, overlaps it.</summary>
     private static bool IsInFullView(Toast toast)
     {
