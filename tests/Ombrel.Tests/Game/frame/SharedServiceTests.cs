@@ -172,11 +172,12 @@ public class SharedServiceTests
     public void TwoNoticesOfTheSaveAtOneStartAreBothInFullView()
     {
         using var data = new TemporaryFolder();
-        using var game = Playtest.AtMainMenu(new PlaytestOptions { DataDirectory = data.Path });
-        Stock.Coins = -50;
-        game.Wait(0.5f);
+        // A quit writes what is left to save before it returns.
+        using (Playtest.AtMainMenu(new PlaytestOptions { DataDirectory = data.Path }))
+            Stock.Coins = -50;
         Directory.CreateDirectory(data.PathOf("save.json.tmp"));
-        game.Relaunch().WaitUntil(() => Notices().Count() == 2, 10).Wait(0.5f);
+        using var game = new Playtest(new PlaytestOptions { DataDirectory = data.Path });
+        game.WaitUntil(() => Notices().Count() == 2, 10).Wait(0.5f);
         Assert.All(Notices(), notice => Assert.True(IsInFullView(notice), notice.messageText.Text));
 
         static IEnumerable<Toast> Notices() => SceneObject.FindComponents<Toast>().Where(toast => toast.messageText.Text.StartsWith("存档中的“金币数据”有误")
