@@ -13,8 +13,6 @@ internal static class SaveNoticePlace
     /// <summary>Pixels kept between a button and a toast beside it.</summary>
     private const float Gap = 12;
 
-    private static readonly List<Button> s_Buttons = [];
-
     /// <summary>Moves <paramref name="container"/> to the lowest place, at its rest or above, where none of its toasts covers a pop-up's button.</summary>
     /// <param name="isTelling">Whether a notice of the save is in view; otherwise the strip stands at rest.</param>
     public static void Keep(UiRect container, bool isTelling)
@@ -43,9 +41,8 @@ internal static class SaveNoticePlace
     /// <summary>The buttons of open panels other than the main one that a press reaches now and that stand across the band's width.</summary>
     private static List<Rect> ButtonsOfPopUps(Rect band)
     {
-        SceneObject.FindComponents(s_Buttons);
         List<Rect> found = [];
-        foreach (var button in s_Buttons)
+        foreach (var button in SceneObject.FindComponents<Button>())
         {
             Rect place = button.UiRect.ScreenRect;
             if (button.Interactable && place.X < band.XMax && band.X < place.XMax && button.GetInParent<Panel>() is { } and not MainPanel
@@ -55,7 +52,6 @@ internal static class SaveNoticePlace
             }
         }
 
-        s_Buttons.Clear();
         return found;
     }
 
