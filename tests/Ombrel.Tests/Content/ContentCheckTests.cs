@@ -559,7 +559,8 @@ public class ContentCheckTests
         File.WriteAllBytes(file, [.. Encoding.UTF8.Preamble, .. Bytes(lines[..4], Encoding.UTF8), .. Bytes(lines[4..5], Encoding.GetEncoding(54936)), .. Bytes(lines[5..], Encoding.UTF8)]);
         using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
 
-        string said = $"{file}:5: the line is no UTF-8, so the game shows each character of it that it cannot read as the replacement character U+FFFD";
+        string said = $"{file}:5: the line is no UTF-8, nor does the file read as Chinese in the code page GB18030, " +
+            "so the game shows each character of it that it cannot read as the replacement character U+FFFD";
         Assert.Equal([said], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
         game.App.MakeCurrent();
         Assert.Equal([said], TableCheck.Run().Select(fault => fault.ToString()));

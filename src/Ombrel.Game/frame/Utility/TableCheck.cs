@@ -144,8 +144,8 @@ public static class TableCheck
         TableNoticePanel.Show(faults);
     }
 
-    /// <summary>A line of a table in no encoding, which the reading of the file has said already, on the error stream too.</summary>
-    private static bool IsSaidByReading(TableFault fault) => Resources.UnreadableLine($"{Folder}/{fault.Id}") == (fault.Line, fault.Problem);
+    /// <summary>A table's bytes in no encoding or in another than they should say, which the reading of the file has said already, on the error stream too.</summary>
+    private static bool IsSaidByReading(TableFault fault) => Resources.ReadingFault($"{Folder}/{fault.Id}") == (fault.Line, fault.Problem);
 
     /// <summary>
     /// The faults of the running game's tables: missing and empty tables, rows that cannot be read whole, then reference by reference
@@ -167,7 +167,7 @@ public static class TableCheck
 
         foreach (string name in read)
         {
-            if (Resources.UnreadableLine($"{Folder}/{name}") is var (line, problem))
+            if (Resources.ReadingFault($"{Folder}/{name}") is var (line, problem))
                 faults.Add(new TableFault(tables.Get(name).File, line, 0, name, problem));
         }
 
