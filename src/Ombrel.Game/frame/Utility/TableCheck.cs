@@ -300,7 +300,8 @@ public static class TableCheck
             yield break;
 
         // The rows of a table that name one thing alike, as the ten levels of a plant whose id was renamed, are said once, at the first.
-        var said = new Dictionary<(string File, int Column, string Name, string Said), (Cell First, List<int> Others)>();
+        var said = new List<(Cell First, string Text, List<int> Others)>();
+        var firsts = new Dictionary<(string File, int Column, string Name, string Text), int>();
         var content = Application.Current.Content;
         foreach (Cell cell in Cells(reference, tables))
         {
@@ -322,13 +323,19 @@ public static class TableCheck
                 problem += $", though {alike.Table}.csv:{alike.Line} has it with a character that cannot be seen";
             string outcome = cell.InRow is { } row && reference.Outcome?.Invoke(cell.Name, row) is { } then ? $", {then}" : "";
             string text = $"{reference.Column} {TableFault.Quoted(cell.Name)} {problem}{outcome}";
-            if (said.TryGetValue((cell.File, cell.Column, cell.Name, text), out var before))
-                before.Others.Add(cell.Line);
+            if (!firsts.TryAdd((cell.File, cell.Column, cell.Name, text), said.Count))
+            {
+                (Cell first, _, List<int> others) = said[firsts[(cell.File, cell.Column, cell.Name, text)]];
+                if (cell.Line != (others is [.., int last] ? last : first.Line))
+                    others.Add(cell.Line);
+            }
             else
-                said[(cell.File, cell.Column, cell.Name, text)] = (cell, []);
+            {
+                said.Add((cell, text, []));
+            }
         }
 
-        foreach (((_, _, _, string text), (Cell first, List<int> others)) in said)
+        foreach ((Cell first, string text, List<int> others) in said)
             yield return first.Fault($"{first.Row}'s {text}{AlsoOn(others)}");
     }
 
