@@ -487,7 +487,7 @@ public class ContentCheckTests
         string Said(string said) => Regex.IsMatch(said, @"^\w+\.csv:") ? resources.PathOf($"Data/{said}") : $"{file}:{said}";
         string[] said = expected is null ? [] : [.. expected.Split('\n').Select(Said)];
         Assert.Equal(said, game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
-        Assert.Equal(said is [] ? [] : [TableNoticePanel.HeadingOf(said.Length), .. said.Take(TableNoticePanel.Listed)], StartUpTests.TableNoticeTexts());
+        Assert.Equal(said is [] ? [] : [StartUpTests.TableNoticeHeading(said.Length), .. said.Take(TableNoticePanel.Listed)], StartUpTests.TableNoticeTexts());
     }
 
     /// <summary>

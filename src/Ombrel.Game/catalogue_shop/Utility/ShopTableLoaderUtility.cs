@@ -171,7 +171,7 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
             throw BrokenTable.Fault(layout.Path, "缺少表头");
         // A table of rows stops before any is read, though none were long enough to be read; one of its header alone has nothing to stop.
         if (table.IsStopping)
-            throw BrokenTable.Fault(layout.Path, $"缺少 {table.Lacking(Missing.Stops)!.Name} 列");
+            throw BrokenTable.Fault(layout.Path, table.StopText);
         return table.Rows;
     }
 }

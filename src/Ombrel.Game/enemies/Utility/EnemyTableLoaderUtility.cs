@@ -39,8 +39,8 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
     public static List<EnemyConfigData> Parse(string text)
     {
         TableReading table = Layout.Read(text);
-        if (table.Lacking(Missing.Stops) is { } missing)
-            throw new FormatException($"缺少 {missing.Name} 列");
+        if (table.Lacking(Missing.Stops) is not null)
+            throw new FormatException(table.StopText);
         if (table.IsCut)
             throw new FormatException($"有一行缺少第 {table.CellsRead} 列");
 

@@ -141,8 +141,16 @@ public static class TableCheck
         List<TableFault> faults = Run();
         foreach (TableFault fault in faults.Where(fault => !IsSaidByReading(fault)))
             Log.Alert(fault.ToString());
-        TableNoticePanel.Show(faults);
+        TableNoticePanel.Show(faults, StartsNoLevel());
     }
+
+    /// <summary>
+    /// Whether the level table, as its loader reads it, gives the game no level, so that none can be started: one whose header lacks a
+    /// column that every row needs, or that has no row with an id. A table that is missing, or that holds not even a header, gives the
+    /// game ten levels of its own.
+    /// </summary>
+    private static bool StartsNoLevel() => Table.Read(LevelTableLoaderUtility.Layout.Name).Reading is { Document.Rows.Count: > 0 } levels
+        && (levels.Lacking(Missing.RowsLeftOut) is not null || !levels.Rows.Any(row => row.Text("Id").Length > 0));
 
     /// <summary>A line of a table in no encoding, which the reading of the file has said already, on the error stream too.</summary>
     private static bool IsSaidByReading(TableFault fault) => Resources.UnreadableLine($"{Folder}/{fault.Id}") == (fault.Line, fault.Problem);
