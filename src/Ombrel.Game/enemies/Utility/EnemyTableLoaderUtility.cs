@@ -16,7 +16,7 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
             Stat("Attack", 10, "攻击力", "attack") with { IfMissing = Missing.Stops },
             Stat("AttackSpeed", 1, "攻击速度", "attackspeed") with
             {
-                IfMissing = Missing.Stops, WhenZero = "leaves the enemy without an attack, so it stands for good at the first plant that draws it, until it is killed",
+                IfMissing = Missing.Stops, WhenZero = "lets the enemy strike once at the most, so it stands for good at the first plant that draws it, until it is killed",
             },
             Stat("AttackRange", 2, "攻击范围", "attackRange", "attackrange"),
             Stat("MoveSpeed", 3, "移动速度", "moveSpeed", "movespeed") with
