@@ -69,7 +69,7 @@ public class ContentCheckTests
 
         Assert.Equal(
         [
-            $"{waves}:{File.ReadAllLines(waves).Length}:3: Level_001's EnemyId \"zombieNobody\" is no EnemyId of Enemy.csv",
+            $"{waves}:{File.ReadAllLines(waves).Length}:3: Level_001's EnemyId \"zombieNobody\" is no EnemyId of Enemy.csv, so wave 1 of Level_001 goes on without its enemy",
             $"{shop}:{File.ReadAllLines(shop).Length}:4: shop_plant_nobody's ContentId \"plant_nobody\" is no Id of Plants.csv or Id of Weapons.csv",
             $"{vip}:5:6: 2's IncludedItems \"shop_weapon_deserteagle;shop_weapon_vector\" is no Id of ShopItems.csv, " +
                 "so the VIP panels show the id itself for its name at VIP level 2, and no picture of it",
@@ -78,7 +78,8 @@ public class ContentCheckTests
                 "so the claim gives nothing for it, and tells the player \"weapon_nobody未能放入背包\"",
             $"{gifts}:3:9: gift_01_newbie's HideCondition \"plant_nowhere\" is no Id nor ContentId of ShopItems.csv, " +
                 "which the player can never own, so the package is never hidden",
-            $"{enemies}:3:7: zombieNormal_Tutorial's PrefabName \"Enemies/Nobody\" names no model or picture",
+            $"{enemies}:3:7: zombieNormal_Tutorial's PrefabName \"Enemies/Nobody\" names no model or picture, " +
+                "so no wave places it, and the battle of Level_Tutorial_001 has no enemy, and is won without one",
             $"{levels}:5:4: Level_001's SceneName \"LevelScene_X\" names no scene",
             $"{armour}:3:5: roadblock,1's AttachNode \"Visuals/Walker/Hat\" is no node of Enemies/RoadblockZombie, the model of zombieRoadbBlock_Lv1",
             $"{boxes}:1: has no column BoxIconPath, so no box shows its picture: the header's \"BoxIcon\" in cell 6 names no column, and may be meant for it",
@@ -140,7 +141,7 @@ public class ContentCheckTests
             "Enemy_Armor", 1, "ArmourId,ArmorLevel,Durability,BreakPrefab,AttachNode,BlockDamageToBody",
             "1: has no column ArmorId, so the game reads none of the table, and every enemy that would wear its armour fights bare: the header's \"ArmourId\" in cell 1 names no column, and may be meant for it"
         },
-        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_9,30", "5:6: Level_001's SpawnPointName \"Start_9\" is no spawn point of LevelScene_1" },
+        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_9,30", "5:6: Level_001's SpawnPointName \"Start_9\" is no spawn point of LevelScene_1, which the game passes over: every enemy of the level comes at one of Start_1, Start_2, Start_3, Start_4, Start_5 in turn" },
 
         // A line that names the separator is passed over, and said; a table pasted under itself is said at its second header, which
         // the game passes over with the notes under it, and then at each row whose id the rows above have.
@@ -341,7 +342,7 @@ public class ContentCheckTests
         {
             "LevelConfig", 4, "#REF!,门前草坪,几只僵尸沿着小路晃了过来。在路边种好植物，守住家门！,LevelScene_1,1,300,60,120,60,100,300,100",
             "4:1: #REF! has no row in Wave.csv, so its battle has no enemy, and is won without one\n" +
-            string.Join('\n', Enumerable.Range(5, 7).Select(line => $"Wave.csv:{line}:1: Level_001's LevelId \"Level_001\" is no Id of LevelConfig.csv"))
+            string.Join('\n', Enumerable.Range(5, 7).Select(line => $"Wave.csv:{line}:1: Level_001's LevelId \"Level_001\" is no Id of LevelConfig.csv, so its enemies come in no battle"))
         },
         {
             "BlindBoxItems", 1, "ItemId,BoxId ,Type,ShopItemId,Weight,MaxQuantity",
@@ -366,7 +367,7 @@ public class ContentCheckTests
         {
             "LevelConfig", 2, null,
             "1: " + NotesForHeader("Level_Tutorial_001") + "\n" +
-            string.Join('\n', Enumerable.Range(3, 2).Select(line => $"Wave.csv:{line}:1: Level_Tutorial_001's LevelId \"Level_Tutorial_001\" is no Id of LevelConfig.csv"))
+            string.Join('\n', Enumerable.Range(3, 2).Select(line => $"Wave.csv:{line}:1: Level_Tutorial_001's LevelId \"Level_Tutorial_001\" is no Id of LevelConfig.csv, so its enemies come in no battle"))
         },
         // A column that a header lacks, or names with a blank that the game keeps, is said with what the game does without it.
         {
@@ -506,8 +507,8 @@ public class ContentCheckTests
         [
             $"{enemies}:35:1: zombieFly_Lv2's EnemyId \"zombieFly_Lv2\\u200B\" holds a character that cannot be seen, which the game keeps, " +
             "so nothing that names zombieFly_Lv2 finds it",
-            $"{waves}:74:3: Level_006's EnemyId \"zombieFly_Lv2\" is no EnemyId of Enemy.csv, though Enemy.csv:35 has it with a character that cannot be seen",
-            $"{waves}:83:3: Level_006's EnemyId \"zombieFly_Lv2\\uFEFF\" is no EnemyId of Enemy.csv",
+            $"{waves}:74:3: Level_006's EnemyId \"zombieFly_Lv2\" is no EnemyId of Enemy.csv, though Enemy.csv:35 has it with a character that cannot be seen, so wave 3 of Level_006 goes on without its enemy",
+            $"{waves}:83:3: Level_006's EnemyId \"zombieFly_Lv2\\uFEFF\" is no EnemyId of Enemy.csv, so wave 6 of Level_006 goes on without its 2 enemies",
         ], TableCheck.Run().Select(fault => fault.ToString()));
     }
 

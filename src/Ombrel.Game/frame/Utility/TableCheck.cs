@@ -53,7 +53,7 @@ public sealed record TableFault(string File, int Line, int Column, string Id, st
 /// (a wave without enemies, a box without its picture), so each start reports every such cell. The tests hold the shipped tables to
 /// none. Each table is read by its loader's <see cref="TableLayout"/>, so that the check reads every cell as the game does.
 /// </summary>
-public static class TableCheck
+public static partial class TableCheck
 {
     private const string Folder = "Data";
     private const string ArmourTables = EnemyArmorTableLoaderUtility.TablePrefix;
@@ -81,8 +81,8 @@ public static class TableCheck
     /// <summary>What each column names. A cell that is empty names nothing.</summary>
     private static readonly Reference[] s_References =
     [
-        Row("Wave", "LevelId", "LevelConfig.Id"),
-        Row("Wave", "EnemyId", "Enemy.EnemyId"),
+        Row("Wave", "LevelId", "LevelConfig.Id") with { Outcome = (_, _) => "so its enemies come in no battle" },
+        Row("Wave", "EnemyId", "Enemy.EnemyId") with { OutcomeOfTables = (row, tables) => tables.Placement.OfRow(row) },
         Row("PlantUpgrade", "PlantId", "Plants.Id"),
         Row("PlantUpgrade", "BuffIds", "Buffs.Name") with { Split = BuffData.NamesIn },
         Row("WeaponUpgrade", "WeaponId", "Weapons.Id"),
@@ -119,7 +119,7 @@ public static class TableCheck
                 ? "so it is never met, and the package is shown only once another of them is"
                 : "so it is never met, and the package is never shown",
         },
-        Asset("Enemy", "PrefabName"),
+        Asset("Enemy", "PrefabName") with { OutcomeOfTables = (row, tables) => tables.Placement.OfEnemy(row.Text("EnemyId")) },
         Asset("Enemy_Armor", "BreakPrefab"),
         Asset("Plants", "Id", _ => "UI/ShopItems/Plant/"),
         Asset("Plants", "IconPath") with { Split = cell => Icon("Plant", cell) },
@@ -205,6 +205,7 @@ public static class TableCheck
             AddOf(Check(reference, tables), reference.Targets.Select(target => target.Table));
         AddOf(CheckArmour(tables), ArmourTableNames());
         AddOf(CheckSpawnPoints(tables), "LevelConfig");
+        AddOf(CheckPlacement(tables), "Enemy", "LevelConfig");
         faults.AddRange(read.SelectMany(Header));
         return faults;
     }
@@ -298,7 +299,7 @@ public static class TableCheck
                 continue;
             if (reference.Kind is Kind.Row or Kind.ShopItem && reference.Targets.Select(target => tables.LookAlike(target, cell.Name)).FirstOrDefault(found => found is not null) is { } alike)
                 problem += $", though {alike.Table}.csv:{alike.Line} has it with a character that cannot be seen";
-            string outcome = cell.InRow is { } row && reference.Outcome?.Invoke(cell.Name, row) is { } then ? $", {then}" : "";
+            string outcome = cell.InRow is { } row && (reference.Outcome?.Invoke(cell.Name, row) ?? reference.OutcomeOfTables?.Invoke(row, tables)) is { } then ? $", {then}" : "";
             yield return new TableFault(cell.File, cell.Line, cell.Column, cell.Name, $"{cell.Row}'s {reference.Column} {TableFault.Quoted(cell.Name)} {problem}{outcome}");
         }
     }
@@ -407,18 +408,15 @@ public static class TableCheck
     /// <summary>A wave's enemies come at the spawn point that its row names, among those of its level's scene.</summary>
     private static IEnumerable<TableFault> CheckSpawnPoints(Tables tables)
     {
-        if (tables.Get("Wave") is not { Problem: null } waves || tables.Get("LevelConfig") is not { IsWhole: true } levels)
+        if (tables.Get("Wave") is not { Problem: null } waves || tables.Get("LevelConfig") is not { IsWhole: true })
             yield break;
 
-        var scenes = new Dictionary<string, string>();
-        foreach ((Cell level, TableRow row) in levels.Rows("Id", isForKeys: true))
-            scenes.TryAdd(level.Name, row.Text("SceneName"));
         foreach ((Cell point, TableRow row) in waves.Rows("SpawnPointName"))
         {
-            if (scenes.GetValueOrDefault(row.Text("LevelId")) is { } scene && SceneSpawnPoints.Current.Of(scene) is { } names && !names.Contains(point.Name))
+            if (tables.Placement.PointsOf(row.Text("LevelId")) is var (scene, names) && !names.Contains(point.Name))
             {
                 yield return new TableFault(point.File, point.Line, point.Column, point.Name,
-                    $"{point.Row}'s SpawnPointName {TableFault.Quoted(point.Name)} is no spawn point of {scene}");
+                    $"{point.Row}'s SpawnPointName {TableFault.Quoted(point.Name)} is no spawn point of {scene}, {tables.Placement.OfPoint(row)}");
             }
         }
     }
@@ -446,6 +444,9 @@ public static class TableCheck
         /// <summary>What play gives for a name that finds nothing, from the name and its row; null when the problem says it.</summary>
         public Func<string, TableRow, string>? Outcome { get; init; }
 
+        /// <summary>The same, where it follows from what the other tables give, as a wave's enemies from what its level can place.</summary>
+        public Func<TableRow, Tables, string>? OutcomeOfTables { get; init; }
+
         public IEnumerable<string> NamesIn(string cell, Func<string, string> row) =>
             SplitInRow?.Invoke(cell, row) ?? Split?.Invoke(cell) ?? [cell];
     }
@@ -465,6 +466,10 @@ public static class TableCheck
     {
         private readonly Dictionary<string, Table> m_Read = [];
         private readonly Dictionary<(string, string, string?), HashSet<string>> m_Keys = [];
+        private Placement? m_Placement;
+
+        /// <summary>What the waves can place, as the spawn sequence finds their enemies and spawn points.</summary>
+        public Placement Placement => m_Placement ??= new Placement(this);
 
         public Table Get(string name)
         {

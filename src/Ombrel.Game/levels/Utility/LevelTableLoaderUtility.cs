@@ -18,7 +18,7 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
         Columns =
         [
             .. Required(
-                TableColumn.Text("Id") with { WhenBlankAround = id => $"the game finds no level {id}, nor any wave of it" },
+                TableColumn.Text("Id") with { IsNeeded = true, WhenBlankAround = id => $"the game finds no level {id}, nor any wave of it" },
                 TableColumn.Text("LevelName"), TableColumn.Text("LevelDescription"),
                 TableColumn.Text("SceneName") with { WhenBlankAround = scene => $"the level finds no scene {scene}" },
                 TableColumn.Whole("Difficulty", 1), Count("RewardCoins", 100), Count("MaxInGameCoins", 50), Count("MaxBulletDrop", 30),
@@ -76,10 +76,10 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
         var rows = new List<LevelConfigData>();
         foreach (TableRow cells in table.AllRows)
         {
-            if (!cells.IsRead) Log.Info($"{Tag} 跳过字段不全的行，字段数: {cells.Cells.Length}, 需要: {table.CellsNeeded}");
+            if (cells.LeftOutFor is not null) Log.Warning($"{Tag} 关卡ID为空，跳过");
+            else if (!cells.IsRead) Log.Info($"{Tag} 跳过字段不全的行，字段数: {cells.Cells.Length}, 需要: {table.CellsNeeded}");
             else if (missing is not null) Log.Error($"{Tag} 解析关卡配置失败: 缺少列 {missing}");
-            else if (ParseRow(cells) is { Id.Length: > 0 } row) rows.Add(row);
-            else Log.Warning($"{Tag} 关卡ID为空，跳过");
+            else rows.Add(ParseRow(cells));
         }
         return rows;
     }
