@@ -141,8 +141,17 @@ public static partial class TableCheck
         List<TableFault> faults = Run();
         foreach (TableFault fault in faults.Where(fault => !IsSaidByReading(fault)))
             Log.Alert(fault.ToString());
-        TableNoticePanel.Show(faults, StartsNoLevel());
+        TableNoticePanel.Show(faults, StartsNoLevel, SeparatorMends);
     }
+
+    /// <summary>How to mend each table that the start reads whose cells are separated by another character than the comma.</summary>
+    internal static IReadOnlyList<string> SeparatorMends() =>
+        [.. TableNames().Select(Table.Read).Where(table => table.Reading?.SeparatorMend is not null)
+            .Select(table => $"{System.IO.Path.GetFileName(table.File)} 的{table.Reading!.SeparatorMend}")];
+
+    /// <summary>The tables that the start reads, every table of armour among them.</summary>
+    private static string[] TableNames() =>
+        [.. s_Layouts.Select(layout => layout.Name).Where(name => !name.StartsWith(ArmourTables, StringComparison.Ordinal)).Concat(ArmourTableNames())];
 
     /// <summary>
     /// Whether the level table, as its loader reads it, gives the game no level, so that none can be started: one whose header lacks a
@@ -166,7 +175,7 @@ public static partial class TableCheck
         var faults = new List<TableFault>();
         Reference[] references = [.. s_References.SelectMany(ForEachArmourTable)];
         IEnumerable<string> named = references.SelectMany(reference => reference.Targets.Select(target => target.Table).Prepend(reference.Table));
-        string[] read = [.. s_Layouts.Select(layout => layout.Name).Where(name => !name.StartsWith(ArmourTables, StringComparison.Ordinal)).Concat(ArmourTableNames())];
+        string[] read = TableNames();
         foreach (string name in named.Concat(read).Distinct())
         {
             if (tables.Get(name) is { Problem: { } problem } table)

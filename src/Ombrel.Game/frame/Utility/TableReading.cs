@@ -91,10 +91,11 @@ public sealed class TableReading
     /// </summary>
     public char? Separator { get; }
 
+    /// <summary>How to mend a table of another separator, in the game's own words, as the window tells it; null for a comma table.</summary>
+    public string? SeparatorMend => Separator is { } separator ? $"单元格之间用的是{ChineseName(separator)}，游戏只认逗号，请用逗号作分隔符重新保存它" : null;
+
     /// <summary>What the table is said to lack when the game stops at it, in the game's own words.</summary>
-    public string StopText => Separator is { } separator
-        ? $"单元格之间用的是{ChineseName(separator)}，游戏只认逗号，请用逗号作分隔符重新保存它"
-        : $"缺少 {Lacking(Missing.Stops)?.Name} 列";
+    public string StopText => SeparatorMend ?? $"缺少 {Lacking(Missing.Stops)?.Name} 列";
 
     /// <summary>Where the loader finds a declared column, counted from 0; -1 when it cannot.</summary>
     public int IndexOf(string column) => m_Index[Layout.IndexOf(column)];

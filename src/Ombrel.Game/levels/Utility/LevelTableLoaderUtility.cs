@@ -45,6 +45,9 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
 
     public bool HasLevelConfig(string? levelId) => GetLevelConfig(levelId) is not null;
 
+    /// <summary>How to mend the level table, read again, when its cells are separated by another character than the comma; null when they are not.</summary>
+    public static string? SeparatorMend() => Guarded.Get($"{Tag} 加载CSV文件失败: ", ReadDocument)?.SeparatorMend;
+
     private static List<LevelConfigData> Load()
     {
         TableReading? table = Guarded.Get($"{Tag} 加载CSV文件失败: ", ReadDocument);

@@ -99,7 +99,8 @@ public class SceneFlowTests
 
     /// <summary>
     /// The refusal of a level comes where 开始游戏 leaves room for it, and above the button where the toast's own place would cover it,
-    /// at every size of window: the player reads both what was pressed and why it did nothing.
+    /// at every size of window: the player reads both what was pressed and why it did nothing, here a level table saved with semicolons,
+    /// and how to save it.
     /// </summary>
     [Fact]
     public void ARefusedLevelIsToldClearOfTheButtonThatAskedForIt()
@@ -114,7 +115,7 @@ public class SceneFlowTests
             game.Resize(width, height).Step(2).Click("btn_StartGame").Wait(0.5f);
             Toast toast = SceneObject.FindComponents<Toast>().Single();
             Rect told = toast.UiRect.ScreenRect, button = SceneObject.Find("btn_StartGame")!.UiRect.ScreenRect;
-            Assert.StartsWith(LoadSceneCommand.RefusedText, toast.messageText.PlainText);
+            Assert.Equal("关卡无法进入：LevelConfig.csv 的单元格之间用的是分号“;”，游戏只认逗号，请用逗号作分隔符重新保存它，然后重新启动游戏", toast.messageText.PlainText);
             Assert.True(UiMaths.Overlap(told, button).Height <= 0 && told.YMax <= Screen.Height, $"{told} against {button} at {width}x{height}");
             game.WaitUntil(() => toast.Live() == null);
         }
