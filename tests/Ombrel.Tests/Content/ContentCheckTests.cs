@@ -70,8 +70,9 @@ public class ContentCheckTests
         Assert.Equal(
         [
             // The enemies' own rows are said before the waves that name them.
-            $"{enemies}:3:7: zombieNormal_Tutorial's PrefabName \"Enemies/Nobody\" names no model or picture",
-            $"{waves}:{File.ReadAllLines(waves).Length}:3: Level_001's EnemyId \"zombieNobody\" is no EnemyId of Enemy.csv",
+            $"{enemies}:3:7: zombieNormal_Tutorial's PrefabName \"Enemies/Nobody\" names no model or picture, " +
+                "so no wave places it, and the battle of Level_Tutorial_001 has no enemy, and is won without one",
+            $"{waves}:{File.ReadAllLines(waves).Length}:3: Level_001's EnemyId \"zombieNobody\" is no EnemyId of Enemy.csv, so wave 1 of Level_001 goes on without its enemy",
             $"{shop}:{File.ReadAllLines(shop).Length}:4: shop_plant_nobody's ContentId \"plant_nobody\" is no Id of Plants.csv or Id of Weapons.csv",
             $"{vip}:5:6: 2's IncludedItems \"shop_weapon_deserteagle;shop_weapon_vector\" is no Id of ShopItems.csv, " +
                 "so the VIP panels show the id itself for its name at VIP level 2, and no picture of it",
@@ -141,7 +142,7 @@ public class ContentCheckTests
             "Enemy_Armor", 1, "ArmourId,ArmorLevel,Durability,BreakPrefab,AttachNode,BlockDamageToBody",
             "1: has no column ArmorId, so the game reads none of the table, and every enemy that would wear its armour fights bare: the header's \"ArmourId\" in cell 1 names no column, and may be meant for it"
         },
-        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_9,30", "5:6: Level_001's SpawnPointName \"Start_9\" is no spawn point of LevelScene_1" },
+        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_9,30", "5:6: Level_001's SpawnPointName \"Start_9\" is no spawn point of LevelScene_1, which the game passes over: every enemy of the level comes at one of Start_1, Start_2, Start_3, Start_4, Start_5 in turn" },
 
         // A line that names the separator is passed over, and said; a table pasted under itself is said at its second header, which
         // the game passes over with the notes under it, and then at each row whose id the rows above have.
@@ -342,7 +343,7 @@ public class ContentCheckTests
         {
             "LevelConfig", 4, "#REF!,门前草坪,几只僵尸沿着小路晃了过来。在路边种好植物，守住家门！,LevelScene_1,1,300,60,120,60,100,300,100",
             "4:1: #REF! has no row in Wave.csv, so its battle has no enemy, and is won without one\n" +
-            "Wave.csv:5:1: Level_001's LevelId \"Level_001\" is no Id of LevelConfig.csv; lines 6 to 11 name it too"
+            "Wave.csv:5:1: Level_001's LevelId \"Level_001\" is no Id of LevelConfig.csv, so its enemies come in no battle; lines 6 to 11 name it too"
         },
         // So is a plant's id renamed in its own row, before the upgrade and shop rows that name the old one.
         {
@@ -383,7 +384,7 @@ public class ContentCheckTests
         {
             "LevelConfig", 2, null,
             "1: " + NotesForHeader("Level_Tutorial_001") + "\n" +
-            "Wave.csv:3:1: Level_Tutorial_001's LevelId \"Level_Tutorial_001\" is no Id of LevelConfig.csv; line 4 names it too"
+            "Wave.csv:3:1: Level_Tutorial_001's LevelId \"Level_Tutorial_001\" is no Id of LevelConfig.csv, so its enemies come in no battle; line 4 names it too"
         },
         // A column that a header lacks, or names with a blank that the game keeps, is said with what the game does without it.
         {
@@ -504,7 +505,7 @@ public class ContentCheckTests
         string Said(string said) => Regex.IsMatch(said, @"^\w+\.csv:") ? resources.PathOf($"Data/{said}") : $"{file}:{said}";
         string[] said = expected is null ? [] : [.. expected.Split('\n').Select(Said)];
         Assert.Equal(said, game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
-        Assert.Equal(said is [] ? [] : [TableNoticePanel.HeadingOf(said.Length), .. said.Take(TableNoticePanel.Listed)], StartUpTests.TableNoticeTexts());
+        Assert.Equal(said is [] ? [] : [StartUpTests.TableNoticeHeading(said.Length), .. said.Take(TableNoticePanel.Listed)], StartUpTests.TableNoticeTexts());
     }
 
     /// <summary>
@@ -523,8 +524,8 @@ public class ContentCheckTests
         [
             $"{enemies}:35:1: zombieFly_Lv2's EnemyId \"zombieFly_Lv2\\u200B\" holds a character that cannot be seen, which the game keeps, " +
             "so nothing that names zombieFly_Lv2 finds it",
-            $"{waves}:74:3: Level_006's EnemyId \"zombieFly_Lv2\" is no EnemyId of Enemy.csv, though Enemy.csv:35 has it with a character that cannot be seen",
-            $"{waves}:83:3: Level_006's EnemyId \"zombieFly_Lv2\\uFEFF\" is no EnemyId of Enemy.csv",
+            $"{waves}:74:3: Level_006's EnemyId \"zombieFly_Lv2\" is no EnemyId of Enemy.csv, though Enemy.csv:35 has it with a character that cannot be seen, so wave 3 of Level_006 goes on without its enemy",
+            $"{waves}:83:3: Level_006's EnemyId \"zombieFly_Lv2\\uFEFF\" is no EnemyId of Enemy.csv, so wave 6 of Level_006 goes on without its 2 enemies",
         ], TableCheck.Run().Select(fault => fault.ToString()));
     }
 

@@ -202,6 +202,53 @@ public class TableReadingTests
         Assert.Equal(before, TableRecords.Written());
     }
 
+    /// <summary>
+    /// A table saved with another separator than the comma, as a spreadsheet of a region whose list separator is the semicolon saves
+    /// it, with quotes where a cell holds the separator, is said in one line at its header that names the separator and how to save the
+    /// table, in place of a line for each column and row: whether or not the table's columns are read by name, and whether a first line
+    /// names the separator. The loader reads it at its commas, and does what the line says: it stops, in the game's own words for the
+    /// separator, or gives no row. A comma table with the separator in a cell of every row is read as meant, and said nothing of.
+    /// </summary>
+    [Theory]
+    [InlineData("LevelConfig", ";", false, "so the game reads none of its rows, and no level can be started")]
+    [InlineData("LevelConfig", "\t", true, "so the game reads none of its rows, and no level can be started")]
+    [InlineData("Wave", ";", false, "so no battle has an enemy, and each is won without one")]
+    [InlineData("VipTable", "\t", false, "so the game has no VIP level")]
+    [InlineData("GiftPackageConfig", "|", false, "so the game takes its packages from Config/GiftPackageConfig.json")]
+    [InlineData("Enemy", ";", false, "so the game cannot read the table and stops")]
+    [InlineData("LevelConfig", ";", false, null)]
+    [InlineData("GiftPackageConfig", ";", false, null)]
+    public void ATableSavedWithAnotherSeparatorIsSaidInOneLineThatNamesIt(string table, string separator, bool isNamed, string? outcome)
+    {
+        int shipped;
+        using (TestApp.InScene())
+            shipped = TableRecords.Count(table);
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf($"Data/{table}.csv");
+        IReadOnlyList<string[]> rows = CsvDocument.Parse(File.ReadAllText(file)).Rows;
+        string Cell(string cell) => cell.Contains(separator) || cell.Contains('"') || cell.Contains('\n') ? $"\"{cell.Replace("\"", "\"\"")}\"" : cell;
+        IEnumerable<string> lines = outcome is null
+            ? rows.Select((cells, row) => string.Join(',', cells.Select((cell, at) => Quoted(row >= 2 && at == 2 ? $"{cell}{separator}{cell}" : cell))))
+            : rows.Select(cells => string.Join(separator, cells.Select(Cell)));
+        File.WriteAllText(file, (isNamed ? $"sep={separator}\r\n" : "") + string.Join("\r\n", lines) + "\r\n");
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+
+        string[] said = [.. TableCheck.Run().Select(fault => fault.ToString())];
+        if (outcome is null)
+        {
+            Assert.Empty(said);
+            Assert.Equal(shipped, TableRecords.Count(table));
+            return;
+        }
+        string named = separator == "\t" ? "tabs" : $"\"{separator}\"";
+        Assert.Equal([$"{file}:{(isNamed ? 2 : 1)}: the cells are separated by {named}, where the game separates them at commas only, {outcome}: " +
+            "save the table again with the comma as its separator, which a spreadsheet takes from its export options or from the system's list separator"], said);
+        if (outcome.EndsWith("stops", StringComparison.Ordinal))
+            Assert.Contains("单元格之间用的是分号“;”，游戏只认逗号", Assert.Throws<FatalException>(() => TableRecords.Count(table)).Message);
+        else
+            Assert.Equal(0, TableRecords.Count(table));
+    }
+
     public static TheoryData<string, string> DeclaredColumns()
     {
         var columns = new TheoryData<string, string>();
@@ -306,6 +353,99 @@ public class TableReadingTests
         using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
         Assert.Equal([$"{file}:1: {expected}"], TableCheck.Run().Select(fault => fault.ToString()));
         Assert.Equal(emptied, TableRecords.Written());
+    }
+
+    public static TheoryData<string, string> KeyColumns()
+    {
+        var columns = new TheoryData<string, string>();
+        foreach (TableLayout layout in TableCheck.Layouts)
+        {
+            foreach (TableColumn column in layout.Columns.Where(column => !column.IsNumber && (column.IsNeeded || layout.Key.Contains(column.Name))))
+                columns.Add(layout.Name, column.Name);
+        }
+        return columns;
+    }
+
+    /// <summary>
+    /// Each text cell by which a table's rows are found, or that a row cannot do without, emptied in the first row, is named by the start
+    /// at that cell, with what the game does: it leaves the row out, or keeps it where nothing can name it. And the loader does that.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(KeyColumns))]
+    public void ARowWhoseKeyIsEmptyIsNamedAndReadAsItsLineSays(string table, string name)
+    {
+        int shipped;
+        using (TestApp.InScene())
+            shipped = TableRecords.Count(table);
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf($"Data/{table}.csv");
+        TableReading reading = TableCheck.Layouts.First(layout => layout.Name == table).Read(File.ReadAllText(file));
+        int cell = reading.IndexOf(name);
+        string[][] rows = [.. reading.Document.Rows.Select(cells => cells.ToArray())];
+        rows[2][cell] = "";
+        File.WriteAllText(file, string.Concat(rows.Select(cells => string.Join(',', cells.Select(Quoted)) + "\n")));
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+
+        string subject = cell == 0 ? "the row" : rows[2][0];
+        string said = Assert.Single(TableCheck.Run().Select(fault => fault.ToString()), line => line.StartsWith($"{file}:3:{cell + 1}: ", StringComparison.Ordinal));
+        Assert.Matches($"^{Regex.Escape($"{file}:3:{cell + 1}: {subject}'s {name} is empty, ")}(so the game leaves it out|which the game keeps, though nothing can name the row)", said);
+        Assert.Equal(said.Contains("leaves it out", StringComparison.Ordinal) ? shipped - 1 : shipped, TableRecords.Count(table));
+    }
+
+    /// <summary>Each cell of the wave and enemy tables, cleared or named wrongly, or each number 0, in the played level's one row or its enemy's.</summary>
+    public static TheoryData<string, string, string, string> BattleCells()
+    {
+        var cells = new TheoryData<string, string, string, string>();
+        foreach (TableLayout layout in new[] { WaveTableLoaderUtility.Layout, EnemyTableLoaderUtility.Layout })
+        {
+            string[] levels = layout == WaveTableLoaderUtility.Layout ? [LevelIds.First, LevelIds.Tutorial] : [LevelIds.First];
+            foreach ((TableColumn column, string level) in layout.Columns.SelectMany(column => levels.Select(level => (column, level))))
+            {
+                foreach (string value in column.IsNumber ? (string[])["0"] : ["", "nobody"])
+                    cells.Add(level, layout.Name, column.Name, value);
+            }
+        }
+        return cells;
+    }
+
+    /// <summary>
+    /// A cell of the wave or enemy table that leaves a battle without its enemy, or with one that cannot walk, is named at the start, and
+    /// the battle does what the start's lines say: a battle that they say has no enemy is won at the first press without one, an enemy
+    /// that they say never reaches the base stands where it is placed, and any other walks its way until it is killed. So no such cell
+    /// is silent, and no line says what the battle does not do.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BattleCells))]
+    public void ACellThatLeavesABattleWithoutAWalkingEnemyIsNamedAndTheBattleDoesWhatItsLineSays(string level, string table, string name, string value)
+    {
+        string folder = "";
+        using var battle = new SmallCampaign([$"1,{SmallCampaign.Zombie},1,1,Start_1,60"], level: level, tables: resources =>
+        {
+            folder = resources.Path;
+            string file = resources.PathOf($"Data/{table}.csv");
+            string[] lines = File.ReadAllLines(file);
+            int row = Array.FindIndex(lines, line => line.StartsWith($"{(table == "Wave" ? level : SmallCampaign.Zombie)},", StringComparison.Ordinal));
+            string[] cells = lines[row].Split(',');
+            cells[TableCheck.Layouts.First(layout => layout.Name == table).Read(string.Join('\n', lines)).IndexOf(name)] = value;
+            lines[row] = string.Join(',', cells);
+            File.WriteAllLines(file, lines);
+        });
+        string[] said = [.. battle.Play.Watch.Lines.Where(line => line.StartsWith(folder, StringComparison.Ordinal))];
+        battle.Play.Click("StartGameButton").Step();
+
+        if (said.Any(line => line.EndsWith("won without one", StringComparison.Ordinal)))
+        {
+            Assert.Empty(battle.Spawns);
+            Assert.Equal((true, 0), (Assert.Single(battle.Settlements).IsVictory, battle.Settlements[0].KillCount));
+            return;
+        }
+        Agent enemy = Assert.Single(SmallCampaign.Enemies);
+        Vector3 placed = enemy.Transform.Position;
+        battle.Play.Wait(2f);
+        Assert.Equal(said.Any(line => line.Contains("never reaches the base", StringComparison.Ordinal)), Vector3.Distance(placed, enemy.Transform.Position) < 0.1f);
+        Assert.Empty(battle.Settlements);
+        battle.KillAll();
+        Assert.Equal((true, 1), (Assert.Single(battle.Settlements).IsVictory, battle.Settlements[0].KillCount));
     }
 
     /// <summary>

@@ -53,7 +53,7 @@ public sealed record TableFault(string File, int Line, int Column, string Id, st
 /// (a wave without enemies, a box without its picture), so each start reports every such cell. The tests hold the shipped tables to
 /// none. Each table is read by its loader's <see cref="TableLayout"/>, so that the check reads every cell as the game does.
 /// </summary>
-public static class TableCheck
+public static partial class TableCheck
 {
     private const string Folder = "Data";
     private const string ArmourTables = EnemyArmorTableLoaderUtility.TablePrefix;
@@ -81,8 +81,8 @@ public static class TableCheck
     /// <summary>What each column names. A cell that is empty names nothing.</summary>
     private static readonly Reference[] s_References =
     [
-        Row("Wave", "LevelId", "LevelConfig.Id"),
-        Row("Wave", "EnemyId", "Enemy.EnemyId"),
+        Row("Wave", "LevelId", "LevelConfig.Id") with { Outcome = (_, _) => "so its enemies come in no battle" },
+        Row("Wave", "EnemyId", "Enemy.EnemyId") with { OutcomeOfTables = (row, tables) => tables.Placement.OfRow(row) },
         Row("PlantUpgrade", "PlantId", "Plants.Id"),
         Row("PlantUpgrade", "BuffIds", "Buffs.Name") with { Split = BuffData.NamesIn },
         Row("WeaponUpgrade", "WeaponId", "Weapons.Id"),
@@ -119,7 +119,7 @@ public static class TableCheck
                 ? "so it is never met, and the package is shown only once another of them is"
                 : "so it is never met, and the package is never shown",
         },
-        Asset("Enemy", "PrefabName"),
+        Asset("Enemy", "PrefabName") with { OutcomeOfTables = (row, tables) => tables.Placement.OfEnemy(row.Text("EnemyId")) },
         Asset("Enemy_Armor", "BreakPrefab"),
         Asset("Plants", "Id", _ => "UI/ShopItems/Plant/"),
         Asset("Plants", "IconPath") with { Split = cell => Icon("Plant", cell) },
@@ -141,8 +141,25 @@ public static class TableCheck
         List<TableFault> faults = Run();
         foreach (TableFault fault in faults.Where(fault => !IsSaidByReading(fault)))
             Log.Alert(fault.ToString());
-        TableNoticePanel.Show(faults);
+        TableNoticePanel.Show(faults, StartsNoLevel, SeparatorMends);
     }
+
+    /// <summary>How to mend each table that the start reads whose cells are separated by another character than the comma.</summary>
+    internal static IReadOnlyList<string> SeparatorMends() =>
+        [.. TableNames().Select(Table.Read).Where(table => table.Reading?.SeparatorMend is not null)
+            .Select(table => $"{System.IO.Path.GetFileName(table.File)} 的{table.Reading!.SeparatorMend}")];
+
+    /// <summary>The tables that the start reads, every table of armour among them.</summary>
+    private static string[] TableNames() =>
+        [.. s_Layouts.Select(layout => layout.Name).Where(name => !name.StartsWith(ArmourTables, StringComparison.Ordinal)).Concat(ArmourTableNames())];
+
+    /// <summary>
+    /// Whether the level table, as its loader reads it, gives the game no level, so that none can be started: one whose header lacks a
+    /// column that every row needs, or that has no row with an id. A table that is missing, or that holds not even a header, gives the
+    /// game ten levels of its own.
+    /// </summary>
+    private static bool StartsNoLevel() => Table.Read(LevelTableLoaderUtility.Layout.Name).Reading is { Document.Rows.Count: > 0 } levels
+        && (levels.Lacking(Missing.RowsLeftOut) is not null || !levels.Rows.Any(row => row.Text("Id").Length > 0));
 
     /// <summary>A table's bytes in no encoding or in another than they should say, which the reading of the file has said already, on the error stream too.</summary>
     private static bool IsSaidByReading(TableFault fault) => Resources.ReadingFault($"{Folder}/{fault.Id}") == (fault.Line, fault.Problem);
@@ -158,7 +175,7 @@ public static class TableCheck
         var faults = new List<TableFault>();
         Reference[] references = [.. s_References.SelectMany(ForEachArmourTable)];
         IEnumerable<string> named = references.SelectMany(reference => reference.Targets.Select(target => target.Table).Prepend(reference.Table));
-        string[] read = [.. s_Layouts.Select(layout => layout.Name).Where(name => !name.StartsWith(ArmourTables, StringComparison.Ordinal)).Concat(ArmourTableNames())];
+        string[] read = TableNames();
         foreach (string name in named.Concat(read).Distinct())
         {
             if (tables.Get(name) is { Problem: { } problem } table)
@@ -194,6 +211,7 @@ public static class TableCheck
         }
         checks.Add(new([.. CheckArmour(tables)], [.. ArmourTableNames()], [.. ArmourTableNames()]));
         checks.Add(new([.. CheckSpawnPoints(tables)], ["LevelConfig"], ["LevelConfig"]));
+        checks.Add(new([.. CheckPlacement(tables)], ["Enemy", "LevelConfig"], ["Enemy", "LevelConfig"]));
         SayInOrder(checks, faults, Header, name => tables.Get(name).File);
         faults.AddRange(read.SelectMany(Header));
         return faults;
@@ -321,7 +339,7 @@ public static class TableCheck
                 continue;
             if (reference.Kind is Kind.Row or Kind.ShopItem && reference.Targets.Select(target => tables.LookAlike(target, cell.Name)).FirstOrDefault(found => found is not null) is { } alike)
                 problem += $", though {alike.Table}.csv:{alike.Line} has it with a character that cannot be seen";
-            string outcome = cell.InRow is { } row && reference.Outcome?.Invoke(cell.Name, row) is { } then ? $", {then}" : "";
+            string outcome = cell.InRow is { } row && (reference.Outcome?.Invoke(cell.Name, row) ?? reference.OutcomeOfTables?.Invoke(row, tables)) is { } then ? $", {then}" : "";
             string text = $"{reference.Column} {TableFault.Quoted(cell.Name)} {problem}{outcome}";
             if (!firsts.TryAdd((cell.File, cell.Column, cell.Name, text), said.Count))
             {
@@ -462,18 +480,15 @@ public static class TableCheck
     /// <summary>A wave's enemies come at the spawn point that its row names, among those of its level's scene.</summary>
     private static IEnumerable<TableFault> CheckSpawnPoints(Tables tables)
     {
-        if (tables.Get("Wave") is not { Problem: null } waves || tables.Get("LevelConfig") is not { IsWhole: true } levels)
+        if (tables.Get("Wave") is not { Problem: null } waves || tables.Get("LevelConfig") is not { IsWhole: true })
             yield break;
 
-        var scenes = new Dictionary<string, string>();
-        foreach ((Cell level, TableRow row) in levels.Rows("Id", isForKeys: true))
-            scenes.TryAdd(level.Name, row.Text("SceneName"));
         foreach ((Cell point, TableRow row) in waves.Rows("SpawnPointName"))
         {
-            if (scenes.GetValueOrDefault(row.Text("LevelId")) is { } scene && SceneSpawnPoints.Current.Of(scene) is { } names && !names.Contains(point.Name))
+            if (tables.Placement.PointsOf(row.Text("LevelId")) is var (scene, names) && !names.Contains(point.Name))
             {
                 yield return new TableFault(point.File, point.Line, point.Column, point.Name,
-                    $"{point.Row}'s SpawnPointName {TableFault.Quoted(point.Name)} is no spawn point of {scene}");
+                    $"{point.Row}'s SpawnPointName {TableFault.Quoted(point.Name)} is no spawn point of {scene}, {tables.Placement.OfPoint(row)}");
             }
         }
     }
@@ -501,6 +516,9 @@ public static class TableCheck
         /// <summary>What play gives for a name that finds nothing, from the name and its row; null when the problem says it.</summary>
         public Func<string, TableRow, string>? Outcome { get; init; }
 
+        /// <summary>The same, where it follows from what the other tables give, as a wave's enemies from what its level can place.</summary>
+        public Func<TableRow, Tables, string>? OutcomeOfTables { get; init; }
+
         public IEnumerable<string> NamesIn(string cell, Func<string, string> row) =>
             SplitInRow?.Invoke(cell, row) ?? Split?.Invoke(cell) ?? [cell];
     }
@@ -520,6 +538,10 @@ public static class TableCheck
     {
         private readonly Dictionary<string, Table> m_Read = [];
         private readonly Dictionary<(string, string, string?), HashSet<string>> m_Keys = [];
+        private Placement? m_Placement;
+
+        /// <summary>What the waves can place, as the spawn sequence finds their enemies and spawn points.</summary>
+        public Placement Placement => m_Placement ??= new Placement(this);
 
         public Table Get(string name)
         {
