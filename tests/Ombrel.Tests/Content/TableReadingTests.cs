@@ -122,15 +122,22 @@ public class TableReadingTests
 
     /// <summary>
     /// A table saved in another way than the shipped one, as an editor or a spreadsheet saves it, gives the game what the shipped table
-    /// gives: line ends of a carriage return alone or of every kind, the Chinese code page or UTF-16, a first line that names the comma
-    /// as the separator (which the start names, once a table), every cell in quotes, or an old copy of the table beside it under another
-    /// extension (which the start names, once a file, since nothing in it is played).
+    /// gives: line ends of a carriage return alone or of every kind, the Chinese code page (in which the waves hold Chinese in their
+    /// notes line alone) or UTF-16, a first line that names the comma as the separator (which the start names, once a table), every
+    /// cell in quotes, or an old copy of the table beside it under another extension (which the start names, once a file, since nothing
+    /// in it is played). Bytes that say another encoding than their own are read in their own, and named once a file: UTF-16 of either
+    /// order without its mark, the Chinese code page after a mark that says UTF-8 (in each table that holds more than ASCII), and
+    /// UTF-16 cut within its last character, at the last line.
     /// </summary>
     [Theory]
     [InlineData("cr")]
     [InlineData("mixed")]
     [InlineData("gb18030")]
     [InlineData("utf-16")]
+    [InlineData("utf-16-unmarked")]
+    [InlineData("utf-16BE-unmarked")]
+    [InlineData("utf-16-cut")]
+    [InlineData("utf-8-marked-gb18030")]
     [InlineData("sep")]
     [InlineData("quoted")]
     [InlineData("backups")]
@@ -155,13 +162,17 @@ public class TableReadingTests
                 "quoted" => string.Concat(CsvDocument.Parse(Joined("\n")).Rows.Select(row => string.Join(',', row.Select(cell => $"\"{cell.Replace("\"", "\"\"")}\"")) + "\r\n")),
                 _ => Joined("\n"),
             };
-            Encoding encoding = way switch
+            byte[] bytes = way switch
             {
-                "gb18030" => Encoding.GetEncoding(54936),
-                "utf-16" => Encoding.Unicode,
-                _ => new UTF8Encoding(false),
+                "gb18030" => Encoding.GetEncoding(54936).GetBytes(text),
+                "utf-16" => [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes(text)],
+                "utf-16-unmarked" => Encoding.Unicode.GetBytes(text),
+                "utf-16BE-unmarked" => Encoding.BigEndianUnicode.GetBytes(text),
+                "utf-16-cut" => [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes(text)[..^1]],
+                "utf-8-marked-gb18030" => [.. Encoding.UTF8.Preamble, .. Encoding.GetEncoding(54936).GetBytes(text)],
+                _ => Encoding.UTF8.GetBytes(text),
             };
-            File.WriteAllText(file, text, encoding);
+            File.WriteAllBytes(file, bytes);
             if (way == "backups")
             {
                 // An old table of the header alone, an editor's copy, and a file that names nothing.
@@ -178,6 +189,13 @@ public class TableReadingTests
             "sep" => files.Select(file => $"{file}:{sep}"),
             "backups" => files.SelectMany(file => new[] { Path.ChangeExtension(file, ".bak"), file + "~", Path.ChangeExtension(file, null) }.Select(backup =>
                 $"{backup}: the game reads {Path.GetFileNameWithoutExtension(file)} from {Path.GetFileName(file)} and passes over this file, so nothing in it is played")),
+            "utf-16-unmarked" or "utf-16BE-unmarked" => files.Select(file =>
+                $"{file}: the file is in {(way == "utf-16-unmarked" ? "UTF-16" : "UTF-16 big-endian")} without the byte-order mark that says so, and the game reads it in that: " +
+                "save it as UTF-8, or as UTF-16 with its mark"),
+            "utf-16-cut" => files.Select(file => $"{file}:{File.ReadAllLines(file).Length}: the file ends within a character, which the game leaves out: the file may have been cut short"),
+            "utf-8-marked-gb18030" => files.Where(file => File.ReadAllText(file, Encoding.GetEncoding(54936)).Any(letter => letter > '\u007F')).Select(file =>
+                $"{file}: the byte-order mark says UTF-8, but the text after it is in the Chinese code page GB18030, and the game reads it in that: " +
+                "save the file as UTF-8 again, or in GB18030 without the mark"),
             _ => [],
         };
         Assert.Equal(said.Order(), TableCheck.Run().Select(fault => fault.ToString()).Order());
