@@ -12,8 +12,6 @@ public sealed class TableNoticeLayout : IContentPack
     /// <summary>As tall as the smallest screen lets it be, so that the list shows as many lines as it can and the button stays on screen.</summary>
     private const float Height = 960;
 
-    private const string Intro = "游戏启动时检查了表格，发现了下面这些问题。游戏会照常继续，但受影响的关卡、商品和奖励可能与表格写的不一样。";
-
     /// <summary>A fault whole, wrapped: it takes its file's whole path and a sentence or two.</summary>
     private static readonly TextStyle s_Fault = TextStyle.Small.In(Theme.Card).TopLeft with { Shrink = false };
 
@@ -28,7 +26,7 @@ public sealed class TableNoticeLayout : IContentPack
         panel.Owner.Add<Canvas>(canvas => canvas.SortOrder = SortOrder);
         panel.faultTemplate = Resources.Require<SceneObject>(FaultRow);
         return Ui.Window("", 1600, Height, ribbon: Theme.Warn).Out("Title", out panel.titleText).With(
-            Ui.Box("Intro").Wide().Row(24, align: Align.Left).With(NoticeParts.Emblem(0.5f), Ui.Text(Intro, TextStyle.Body.Left).Grow()),
+            Ui.Box("Intro").Wide().Row(24, align: Align.Left).With(NoticeParts.Emblem(0.5f), Ui.Label("txt_Intro", TextStyle.Body.Left, out panel.introText).Grow()),
             Ui.ScrollList("Faults", 14).Wide().Grow().OutContent(out panel.faultList).With(
                 Ui.Label("txt_More", TextStyle.Small.In(Theme.Sun).Left, out panel.moreText).Wide()),
             Ui.Card("Where").Wide().Column(0, new Insets(24, 20, 24, 20)).With(

@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Numerics;
 using System.Text;
 using System.Text.Unicode;
 
@@ -95,18 +96,26 @@ public static class Resources
     }
 
     /// <summary>
-    /// A text is UTF-8 when its bytes are, with a byte-order mark or without; one with the mark of another Unicode form is read in that.
-    /// A spreadsheet in a Chinese locale saves in the Chinese code page GB18030, so a text without a mark that is no UTF-8 but reads in
-    /// that code page as Chinese text is read in it (see <see cref="IsChinese"/>). Any other, such as one saved in a Western code page,
-    /// which that code page would read whole as other characters, is read as UTF-8, each byte that is none taken for a character that
-    /// cannot be read, and the first line that holds one is said.
+    /// A text is UTF-8 when its bytes are, with a byte-order mark or without; one with the mark of another Unicode form is read in that,
+    /// and so is UTF-16 without its mark, whose ASCII letters each have a byte 0 beside them, which no other text holds; that is said.
+    /// A spreadsheet in a Chinese locale saves in the Chinese code page GB18030, so a text that is no UTF-8 but reads in that code page
+    /// as Chinese text is read in it (see <see cref="IsChinese"/>); after a mark that says UTF-8, as some spreadsheets write it, that
+    /// is said too. Any other, such as one saved in a Western code page, which that code page would read whole as other characters,
+    /// is read as UTF-8, each byte that is none taken for a character that cannot be read, and the first line that holds one is said.
     /// </summary>
     private static string Decode(string file, ReadOnlySpan<byte> bytes)
     {
-        if (bytes.StartsWith(Encoding.Unicode.Preamble) || bytes.StartsWith(Encoding.BigEndianUnicode.Preamble) || bytes.StartsWith(Encoding.UTF32.Preamble))
+        foreach ((byte[] mark, Encoding marked) in s_Marked)
         {
-            using var reader = new StreamReader(new MemoryStream(bytes.ToArray()), detectEncodingFromByteOrderMarks: true);
-            return reader.ReadToEnd();
+            if (bytes.StartsWith(mark))
+                return DecodeUnicode(file, marked, bytes[mark.Length..]);
+        }
+
+        if (UnmarkedUtf16(bytes) is { } unmarked)
+        {
+            Say(file, 0, $"the file is in {NameOf(unmarked)} without the byte-order mark that says so, and the game reads it in that: " +
+                "save it as UTF-8, or as UTF-16 with its mark");
+            return DecodeUnicode(file, unmarked, bytes);
         }
 
         bool isMarked = bytes.StartsWith(Encoding.UTF8.Preamble);
@@ -115,12 +124,16 @@ public static class Resources
         if (Utf8.ToUtf16(body, chars, out int valid, out int written, replaceInvalidSequences: false) == OperationStatus.Done)
             return new string(chars, 0, written);
 
-        if (!isMarked && ChineseCodePage() is { } chinese && IsChinese(body))
+        if (ChineseCodePage() is { } chinese && IsChinese(body))
         {
             try
             {
                 string text = chinese.GetString(body);
-                Log.Info($"{file}: the file is no UTF-8 but reads whole in the Chinese code page GB18030, so the game reads it in that");
+                if (isMarked)
+                    Say(file, 0, "the byte-order mark says UTF-8, but the text after it is in the Chinese code page GB18030, and the game reads it in that: " +
+                        "save the file as UTF-8 again, or in GB18030 without the mark");
+                else
+                    Log.Info($"{file}: the file is no UTF-8 but reads whole in the Chinese code page GB18030, so the game reads it in that");
                 return text;
             }
             catch (DecoderFallbackException)
@@ -128,12 +141,74 @@ public static class Resources
             }
         }
 
-        int line = LineAt(body, valid);
-        string problem = $"the line is no UTF-8{(isMarked ? "" : ", nor does the file read as Chinese in the code page GB18030")}, " +
-            "so the game shows each character of it that it cannot read as the replacement character U+FFFD";
-        s_Unreadable.Value[file] = (line, problem);
-        Log.Alert($"{file}:{line}: {problem}");
+        Say(file, LineAt(body, valid), "the line is no UTF-8, nor does the file read as Chinese in the code page GB18030, " + ShownUnread);
         return Encoding.UTF8.GetString(body);
+    }
+
+    private const string ShownUnread = "so the game shows each character of it that it cannot read as the replacement character U+FFFD";
+
+    /// <summary>The byte-order marks of the Unicode forms other than UTF-8, that of UTF-32 before the UTF-16 mark that it begins with.</summary>
+    private static readonly (byte[] Mark, Encoding Form)[] s_Marked =
+    [
+        (Encoding.UTF32.Preamble.ToArray(), new UTF32Encoding(bigEndian: false, byteOrderMark: false, throwOnInvalidCharacters: true)),
+        (Encoding.Unicode.Preamble.ToArray(), new UnicodeEncoding(bigEndian: false, byteOrderMark: false, throwOnInvalidBytes: true)),
+        (Encoding.BigEndianUnicode.Preamble.ToArray(), new UnicodeEncoding(bigEndian: true, byteOrderMark: false, throwOnInvalidBytes: true)),
+    ];
+
+    /// <summary>
+    /// UTF-16 without a mark, by the byte 0 that each ASCII character has: after it in little-endian, before it in big-endian. A table
+    /// is mostly ASCII (its commas, digits and ids), so at least a quarter of its characters show it, while a character beyond ASCII
+    /// seldom has a byte 0 on the other side. A text of UTF-8 or of a code page holds no byte 0 at all.
+    /// </summary>
+    private static Encoding? UnmarkedUtf16(ReadOnlySpan<byte> bytes)
+    {
+        (int even, int odd) = (0, 0);
+        for (int i = 0; i + 1 < bytes.Length; i += 2)
+            (even, odd) = (even + (bytes[i] == 0 ? 1 : 0), odd + (bytes[i + 1] == 0 ? 1 : 0));
+        int characters = bytes.Length / 2;
+        bool IsShownBy(int zeros, int others) => characters > 0 && zeros * 4 >= characters && others * 4 < zeros;
+        return IsShownBy(odd, even) ? s_Marked[1].Form : IsShownBy(even, odd) ? s_Marked[2].Form : null;
+    }
+
+    /// <summary>
+    /// Text in a Unicode form other than UTF-8. A file cut short within its last character is read without it, and said; a character
+    /// that the form cannot hold is shown as one that cannot be read, and its line said.
+    /// </summary>
+    private static string DecodeUnicode(string file, Encoding form, ReadOnlySpan<byte> body)
+    {
+        int unit = form is UTF32Encoding ? 4 : 2;
+        int end = body.Length / unit * unit;
+        // A character of two UTF-16 units cut after the first is cut short too.
+        if (unit == 2 && end >= 2 && (form.CodePage == 1201 ? body[end - 2] : body[end - 1]) is >= 0xD8 and <= 0xDB)
+            end -= 2;
+        ReadOnlySpan<byte> whole = body[..end];
+        try
+        {
+            string text = form.GetString(whole);
+            if (whole.Length < body.Length)
+                Say(file, LineAt(text.AsSpan(), text.Length - 1), "the file ends within a character, which the game leaves out: the file may have been cut short");
+            return text;
+        }
+        catch (DecoderFallbackException)
+        {
+            string text = Encoding.GetEncoding(form.CodePage).GetString(whole);
+            Say(file, LineAt(text.AsSpan(), text.IndexOf('\uFFFD', StringComparison.Ordinal)), $"the line is no {NameOf(form)}, {ShownUnread}");
+            return text;
+        }
+    }
+
+    private static string NameOf(Encoding form) => form.CodePage switch
+    {
+        1201 => "UTF-16 big-endian",
+        12000 => "UTF-32",
+        _ => "UTF-16",
+    };
+
+    /// <summary>Says what the reading of a file found wrong with its bytes, once, and keeps it for the check of the tables.</summary>
+    private static void Say(string file, int line, string problem)
+    {
+        s_Misread.Value[file] = (line, problem);
+        Log.Alert(line == 0 ? $"{file}: {problem}" : $"{file}:{line}: {problem}");
     }
 
     /// <summary>
@@ -163,15 +238,16 @@ public static class Resources
     /// <summary>The rows of the simplified set that hold nothing, and the places after the last hanzi of its first rank.</summary>
     private static bool IsUnassigned(byte lead, byte trail) => lead is >= 0xAA and <= 0xAF || (lead == 0xD7 && trail > 0xF9);
 
-    /// <summary>The first line of each text read that holds bytes of no encoding, and what the game makes of them, by file.</summary>
-    private static readonly AppLocal<Dictionary<string, (int Line, string Problem)>> s_Unreadable = new(() => []);
+    /// <summary>What the reading of each text found wrong with its bytes, by file.</summary>
+    private static readonly AppLocal<Dictionary<string, (int Line, string Problem)>> s_Misread = new(() => []);
 
     /// <summary>
-    /// The first line of a text read that holds bytes of no encoding, with what the game makes of them, as its reading said it; null
-    /// for a text that read whole, or that has not been read.
+    /// What the reading of a text found wrong with its bytes, as it said it: the first line that holds bytes of no encoding, with what
+    /// the game makes of them, or line 0 for the whole file, read in another encoding than the one that it should say. Null for a text
+    /// that read as meant, or that has not been read.
     /// </summary>
-    public static (int Line, string Problem)? UnreadableLine(string? path) =>
-        FilePath(path) is { } file && s_Unreadable.Value.TryGetValue(file, out var line) ? line : null;
+    public static (int Line, string Problem)? ReadingFault(string? path) =>
+        FilePath(path) is { } file && s_Misread.Value.TryGetValue(file, out var fault) ? fault : null;
 
     /// <summary>The code page that a spreadsheet in a Chinese locale saves in, refusing any byte that it cannot read; null where the runtime lacks it.</summary>
     private static Encoding? ChineseCodePage()
@@ -187,13 +263,14 @@ public static class Resources
         }
     }
 
-    /// <summary>The line, counted from 1, on which a byte stands: a line ends at a line feed, at a carriage return, or at both.</summary>
-    private static int LineAt(ReadOnlySpan<byte> bytes, int at)
+    /// <summary>The line, counted from 1, on which a byte or a character stands: a line ends at a line feed, at a carriage return, or at both.</summary>
+    private static int LineAt<T>(ReadOnlySpan<T> text, int at) where T : IBinaryInteger<T>
     {
+        (T feed, T carriage) = (T.CreateTruncating('\n'), T.CreateTruncating('\r'));
         int line = 1;
         for (int i = 0; i < at; i++)
         {
-            if (bytes[i] == '\n' || (bytes[i] == '\r' && (i + 1 >= bytes.Length || bytes[i + 1] != '\n')))
+            if (text[i] == feed || (text[i] == carriage && (i + 1 >= text.Length || text[i + 1] != feed)))
                 line++;
         }
 

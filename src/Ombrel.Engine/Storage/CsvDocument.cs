@@ -81,7 +81,10 @@ public sealed class CsvDocument
     {
         string marked = text.TrimStart('\uFEFF');
         int end = marked.IndexOfAny(['\r', '\n']);
+        // The blank after "sep=" may be the separator itself, a tab.
         string line = (end < 0 ? marked : marked[..end]).Trim();
+        if (line.Equals("sep=", StringComparison.OrdinalIgnoreCase) && marked.AsSpan(0, end < 0 ? marked.Length : end).TrimStart().StartsWith("sep=\t", StringComparison.OrdinalIgnoreCase))
+            line += '\t';
         if (line.Length < 5 || !line.StartsWith("sep=", StringComparison.OrdinalIgnoreCase) || line[5..].Any(letter => letter != line[4] && letter != ','))
             return (null, text, 0);
         int next = end < 0 ? marked.Length : end + (marked.AsSpan(end).StartsWith("\r\n") ? 2 : 1);

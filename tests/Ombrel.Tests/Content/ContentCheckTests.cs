@@ -69,7 +69,10 @@ public class ContentCheckTests
 
         Assert.Equal(
         [
-            $"{waves}:{File.ReadAllLines(waves).Length}:3: Level_001's EnemyId \"zombieNobody\" is no EnemyId of Enemy.csv",
+            // The enemies' own rows are said before the waves that name them.
+            $"{enemies}:3:7: zombieNormal_Tutorial's PrefabName \"Enemies/Nobody\" names no model or picture, " +
+                "so no wave places it, and the battle of Level_Tutorial_001 has no enemy, and is won without one",
+            $"{waves}:{File.ReadAllLines(waves).Length}:3: Level_001's EnemyId \"zombieNobody\" is no EnemyId of Enemy.csv, so wave 1 of Level_001 goes on without its enemy",
             $"{shop}:{File.ReadAllLines(shop).Length}:4: shop_plant_nobody's ContentId \"plant_nobody\" is no Id of Plants.csv or Id of Weapons.csv",
             $"{vip}:5:6: 2's IncludedItems \"shop_weapon_deserteagle;shop_weapon_vector\" is no Id of ShopItems.csv, " +
                 "so the VIP panels show the id itself for its name at VIP level 2, and no picture of it",
@@ -78,7 +81,6 @@ public class ContentCheckTests
                 "so the claim gives nothing for it, and tells the player \"weapon_nobody未能放入背包\"",
             $"{gifts}:3:9: gift_01_newbie's HideCondition \"plant_nowhere\" is no Id nor ContentId of ShopItems.csv, " +
                 "which the player can never own, so the package is never hidden",
-            $"{enemies}:3:7: zombieNormal_Tutorial's PrefabName \"Enemies/Nobody\" names no model or picture",
             $"{levels}:5:4: Level_001's SceneName \"LevelScene_X\" names no scene",
             $"{armour}:3:5: roadblock,1's AttachNode \"Visuals/Walker/Hat\" is no node of Enemies/RoadblockZombie, the model of zombieRoadbBlock_Lv1",
             $"{boxes}:1: has no column BoxIconPath, so no box shows its picture: the header's \"BoxIcon\" in cell 6 names no column, and may be meant for it",
@@ -140,7 +142,7 @@ public class ContentCheckTests
             "Enemy_Armor", 1, "ArmourId,ArmorLevel,Durability,BreakPrefab,AttachNode,BlockDamageToBody",
             "1: has no column ArmorId, so the game reads none of the table, and every enemy that would wear its armour fights bare: the header's \"ArmourId\" in cell 1 names no column, and may be meant for it"
         },
-        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_9,30", "5:6: Level_001's SpawnPointName \"Start_9\" is no spawn point of LevelScene_1" },
+        { "Wave", 5, "Level_001,1,zombieNormal_Lv1,4,5,Start_9,30", "5:6: Level_001's SpawnPointName \"Start_9\" is no spawn point of LevelScene_1, which the game passes over: every enemy of the level comes at one of Start_1, Start_2, Start_3, Start_4, Start_5 in turn" },
 
         // A line that names the separator is passed over, and said; a table pasted under itself is said at its second header, which
         // the game passes over with the notes under it, and then at each row whose id the rows above have.
@@ -337,11 +339,27 @@ public class ContentCheckTests
             "15:12: shop_weapon_doctor's IconPath \"weapon_doctor\" names no picture at UI/ShopItems/Plant/weapon_doctor"
         },
         { "Wave", 5, "Level_001 ,1,zombieNormal_Lv1,4,5,Start_1 ,30", null },
-        // An id that a spreadsheet's formula has lost is said at its own row first, then at each row that names the id that it was.
+        // An id that a spreadsheet's formula has lost is said at its own row first, then once for the rows that name the id that it was.
         {
             "LevelConfig", 4, "#REF!,门前草坪,几只僵尸沿着小路晃了过来。在路边种好植物，守住家门！,LevelScene_1,1,300,60,120,60,100,300,100",
             "4:1: #REF! has no row in Wave.csv, so its battle has no enemy, and is won without one\n" +
-            string.Join('\n', Enumerable.Range(5, 7).Select(line => $"Wave.csv:{line}:1: Level_001's LevelId \"Level_001\" is no Id of LevelConfig.csv"))
+            "Wave.csv:5:1: Level_001's LevelId \"Level_001\" is no Id of LevelConfig.csv, so its enemies come in no battle; lines 6 to 11 name it too"
+        },
+        // So is a plant's id renamed in its own row, before the upgrade and shop rows that name the old one.
+        {
+            "Plants", 3, "plant_pea,豌豆射手,稳稳吐出豆子的可靠射手,A,10,plant_peashooter",
+            "3:1: plant_pea's Id \"plant_pea\" is no ContentId of ShopItems.csv\n" +
+            "3:1: plant_pea's Id \"plant_pea\" names no picture at UI/ShopItems/Plant/plant_pea\n" +
+            "PlantUpgrade.csv:3:1: plant_peashooter's PlantId \"plant_peashooter\" is no Id of Plants.csv; lines 4 to 12 name it too\n" +
+            "ShopItems.csv:3:4: shop_plant_peashooter's ContentId \"plant_peashooter\" is no Id of Plants.csv or Id of Weapons.csv"
+        },
+        // And a blind box's, before the entries that name the old one, which are said once.
+        {
+            "BlindBoxConfig", 3,
+            "plant_box,植物盲盒,Plant,包含各种稀有植物的神秘盲盒,十连抽必出S级或更好的植物,UI/BlindBox/plant_box_icon,100,900,1,\"plant_frostshooter,plant_doubleshooter,plant_boomtree,plant_chomper\"",
+            string.Join('\n', new[] { "frostshooter", "doubleshooter", "boomtree", "chomper" }.Select(plant =>
+                $"3:10: plant_box's GuaranteedItems \"plant_{plant}\" is no ItemId that BlindBoxItems.csv gives BoxId plant_box, so no ten-draw of the box gives it as its guaranteed entry")) +
+            "\nBlindBoxItems.csv:3:2: plant_peashooter's BoxId \"plant_box_001\" is no BoxId of BlindBoxConfig.csv; lines 4 to 12 name it too"
         },
         {
             "BlindBoxItems", 1, "ItemId,BoxId ,Type,ShopItemId,Weight,MaxQuantity",
@@ -366,7 +384,7 @@ public class ContentCheckTests
         {
             "LevelConfig", 2, null,
             "1: " + NotesForHeader("Level_Tutorial_001") + "\n" +
-            string.Join('\n', Enumerable.Range(3, 2).Select(line => $"Wave.csv:{line}:1: Level_Tutorial_001's LevelId \"Level_Tutorial_001\" is no Id of LevelConfig.csv"))
+            "Wave.csv:3:1: Level_Tutorial_001's LevelId \"Level_Tutorial_001\" is no Id of LevelConfig.csv, so its enemies come in no battle; line 4 names it too"
         },
         // A column that a header lacks, or names with a blank that the game keeps, is said with what the game does without it.
         {
@@ -487,7 +505,7 @@ public class ContentCheckTests
         string Said(string said) => Regex.IsMatch(said, @"^\w+\.csv:") ? resources.PathOf($"Data/{said}") : $"{file}:{said}";
         string[] said = expected is null ? [] : [.. expected.Split('\n').Select(Said)];
         Assert.Equal(said, game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
-        Assert.Equal(said is [] ? [] : [TableNoticePanel.HeadingOf(said.Length), .. said.Take(TableNoticePanel.Listed)], StartUpTests.TableNoticeTexts());
+        Assert.Equal(said is [] ? [] : [StartUpTests.TableNoticeHeading(said.Length), .. said.Take(TableNoticePanel.Listed)], StartUpTests.TableNoticeTexts());
     }
 
     /// <summary>
@@ -506,8 +524,8 @@ public class ContentCheckTests
         [
             $"{enemies}:35:1: zombieFly_Lv2's EnemyId \"zombieFly_Lv2\\u200B\" holds a character that cannot be seen, which the game keeps, " +
             "so nothing that names zombieFly_Lv2 finds it",
-            $"{waves}:74:3: Level_006's EnemyId \"zombieFly_Lv2\" is no EnemyId of Enemy.csv, though Enemy.csv:35 has it with a character that cannot be seen",
-            $"{waves}:83:3: Level_006's EnemyId \"zombieFly_Lv2\\uFEFF\" is no EnemyId of Enemy.csv",
+            $"{waves}:74:3: Level_006's EnemyId \"zombieFly_Lv2\" is no EnemyId of Enemy.csv, though Enemy.csv:35 has it with a character that cannot be seen, so wave 3 of Level_006 goes on without its enemy",
+            $"{waves}:83:3: Level_006's EnemyId \"zombieFly_Lv2\\uFEFF\" is no EnemyId of Enemy.csv, so wave 6 of Level_006 goes on without its 2 enemies",
         ], TableCheck.Run().Select(fault => fault.ToString()));
     }
 
@@ -559,7 +577,8 @@ public class ContentCheckTests
         File.WriteAllBytes(file, [.. Encoding.UTF8.Preamble, .. Bytes(lines[..4], Encoding.UTF8), .. Bytes(lines[4..5], Encoding.GetEncoding(54936)), .. Bytes(lines[5..], Encoding.UTF8)]);
         using var game = Playtest.InScene("Dev_Widgets", new PlaytestOptions { ResourceDirectory = resources.Path });
 
-        string said = $"{file}:5: the line is no UTF-8, so the game shows each character of it that it cannot read as the replacement character U+FFFD";
+        string said = $"{file}:5: the line is no UTF-8, nor does the file read as Chinese in the code page GB18030, " +
+            "so the game shows each character of it that it cannot read as the replacement character U+FFFD";
         Assert.Equal([said], game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal)));
         game.App.MakeCurrent();
         Assert.Equal([said], TableCheck.Run().Select(fault => fault.ToString()));

@@ -122,15 +122,22 @@ public class TableReadingTests
 
     /// <summary>
     /// A table saved in another way than the shipped one, as an editor or a spreadsheet saves it, gives the game what the shipped table
-    /// gives: line ends of a carriage return alone or of every kind, the Chinese code page or UTF-16, a first line that names the comma
-    /// as the separator (which the start names, once a table), every cell in quotes, or an old copy of the table beside it under another
-    /// extension (which the start names, once a file, since nothing in it is played).
+    /// gives: line ends of a carriage return alone or of every kind, the Chinese code page (in which the waves hold Chinese in their
+    /// notes line alone) or UTF-16, a first line that names the comma as the separator (which the start names, once a table), every
+    /// cell in quotes, or an old copy of the table beside it under another extension (which the start names, once a file, since nothing
+    /// in it is played). Bytes that say another encoding than their own are read in their own, and named once a file: UTF-16 of either
+    /// order without its mark, the Chinese code page after a mark that says UTF-8 (in each table that holds more than ASCII), and
+    /// UTF-16 cut within its last character, at the last line.
     /// </summary>
     [Theory]
     [InlineData("cr")]
     [InlineData("mixed")]
     [InlineData("gb18030")]
     [InlineData("utf-16")]
+    [InlineData("utf-16-unmarked")]
+    [InlineData("utf-16BE-unmarked")]
+    [InlineData("utf-16-cut")]
+    [InlineData("utf-8-marked-gb18030")]
     [InlineData("sep")]
     [InlineData("quoted")]
     [InlineData("backups")]
@@ -155,13 +162,17 @@ public class TableReadingTests
                 "quoted" => string.Concat(CsvDocument.Parse(Joined("\n")).Rows.Select(row => string.Join(',', row.Select(cell => $"\"{cell.Replace("\"", "\"\"")}\"")) + "\r\n")),
                 _ => Joined("\n"),
             };
-            Encoding encoding = way switch
+            byte[] bytes = way switch
             {
-                "gb18030" => Encoding.GetEncoding(54936),
-                "utf-16" => Encoding.Unicode,
-                _ => new UTF8Encoding(false),
+                "gb18030" => Encoding.GetEncoding(54936).GetBytes(text),
+                "utf-16" => [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes(text)],
+                "utf-16-unmarked" => Encoding.Unicode.GetBytes(text),
+                "utf-16BE-unmarked" => Encoding.BigEndianUnicode.GetBytes(text),
+                "utf-16-cut" => [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes(text)[..^1]],
+                "utf-8-marked-gb18030" => [.. Encoding.UTF8.Preamble, .. Encoding.GetEncoding(54936).GetBytes(text)],
+                _ => Encoding.UTF8.GetBytes(text),
             };
-            File.WriteAllText(file, text, encoding);
+            File.WriteAllBytes(file, bytes);
             if (way == "backups")
             {
                 // An old table of the header alone, an editor's copy, and a file that names nothing.
@@ -178,10 +189,64 @@ public class TableReadingTests
             "sep" => files.Select(file => $"{file}:{sep}"),
             "backups" => files.SelectMany(file => new[] { Path.ChangeExtension(file, ".bak"), file + "~", Path.ChangeExtension(file, null) }.Select(backup =>
                 $"{backup}: the game reads {Path.GetFileNameWithoutExtension(file)} from {Path.GetFileName(file)} and passes over this file, so nothing in it is played")),
+            "utf-16-unmarked" or "utf-16BE-unmarked" => files.Select(file =>
+                $"{file}: the file is in {(way == "utf-16-unmarked" ? "UTF-16" : "UTF-16 big-endian")} without the byte-order mark that says so, and the game reads it in that: " +
+                "save it as UTF-8, or as UTF-16 with its mark"),
+            "utf-16-cut" => files.Select(file => $"{file}:{File.ReadAllLines(file).Length}: the file ends within a character, which the game leaves out: the file may have been cut short"),
+            "utf-8-marked-gb18030" => files.Where(file => File.ReadAllText(file, Encoding.GetEncoding(54936)).Any(letter => letter > '\u007F')).Select(file =>
+                $"{file}: the byte-order mark says UTF-8, but the text after it is in the Chinese code page GB18030, and the game reads it in that: " +
+                "save the file as UTF-8 again, or in GB18030 without the mark"),
             _ => [],
         };
         Assert.Equal(said.Order(), TableCheck.Run().Select(fault => fault.ToString()).Order());
         Assert.Equal(before, TableRecords.Written());
+    }
+
+    /// <summary>
+    /// A table saved with another separator than the comma, as a spreadsheet of a region whose list separator is the semicolon saves
+    /// it, with quotes where a cell holds the separator, is said in one line at its header that names the separator and how to save the
+    /// table, in place of a line for each column and row: whether or not the table's columns are read by name, and whether a first line
+    /// names the separator. The loader reads it at its commas, and does what the line says: it stops, in the game's own words for the
+    /// separator, or gives no row. A comma table with the separator in a cell of every row is read as meant, and said nothing of.
+    /// </summary>
+    [Theory]
+    [InlineData("LevelConfig", ";", false, "so the game reads none of its rows, and no level can be started")]
+    [InlineData("LevelConfig", "\t", true, "so the game reads none of its rows, and no level can be started")]
+    [InlineData("Wave", ";", false, "so no battle has an enemy, and each is won without one")]
+    [InlineData("VipTable", "\t", false, "so the game has no VIP level")]
+    [InlineData("GiftPackageConfig", "|", false, "so the game takes its packages from Config/GiftPackageConfig.json")]
+    [InlineData("Enemy", ";", false, "so the game cannot read the table and stops")]
+    [InlineData("LevelConfig", ";", false, null)]
+    [InlineData("GiftPackageConfig", ";", false, null)]
+    public void ATableSavedWithAnotherSeparatorIsSaidInOneLineThatNamesIt(string table, string separator, bool isNamed, string? outcome)
+    {
+        int shipped;
+        using (TestApp.InScene())
+            shipped = TableRecords.Count(table);
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf($"Data/{table}.csv");
+        IReadOnlyList<string[]> rows = CsvDocument.Parse(File.ReadAllText(file)).Rows;
+        string Cell(string cell) => cell.Contains(separator) || cell.Contains('"') || cell.Contains('\n') ? $"\"{cell.Replace("\"", "\"\"")}\"" : cell;
+        IEnumerable<string> lines = outcome is null
+            ? rows.Select((cells, row) => string.Join(',', cells.Select((cell, at) => Quoted(row >= 2 && at == 2 ? $"{cell}{separator}{cell}" : cell))))
+            : rows.Select(cells => string.Join(separator, cells.Select(Cell)));
+        File.WriteAllText(file, (isNamed ? $"sep={separator}\r\n" : "") + string.Join("\r\n", lines) + "\r\n");
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+
+        string[] said = [.. TableCheck.Run().Select(fault => fault.ToString())];
+        if (outcome is null)
+        {
+            Assert.Empty(said);
+            Assert.Equal(shipped, TableRecords.Count(table));
+            return;
+        }
+        string named = separator == "\t" ? "tabs" : $"\"{separator}\"";
+        Assert.Equal([$"{file}:{(isNamed ? 2 : 1)}: the cells are separated by {named}, where the game separates them at commas only, {outcome}: " +
+            "save the table again with the comma as its separator, which a spreadsheet takes from its export options or from the system's list separator"], said);
+        if (outcome.EndsWith("stops", StringComparison.Ordinal))
+            Assert.Contains("单元格之间用的是分号“;”，游戏只认逗号", Assert.Throws<FatalException>(() => TableRecords.Count(table)).Message);
+        else
+            Assert.Equal(0, TableRecords.Count(table));
     }
 
     public static TheoryData<string, string> DeclaredColumns()
@@ -288,6 +353,99 @@ public class TableReadingTests
         using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
         Assert.Equal([$"{file}:1: {expected}"], TableCheck.Run().Select(fault => fault.ToString()));
         Assert.Equal(emptied, TableRecords.Written());
+    }
+
+    public static TheoryData<string, string> KeyColumns()
+    {
+        var columns = new TheoryData<string, string>();
+        foreach (TableLayout layout in TableCheck.Layouts)
+        {
+            foreach (TableColumn column in layout.Columns.Where(column => !column.IsNumber && (column.IsNeeded || layout.Key.Contains(column.Name))))
+                columns.Add(layout.Name, column.Name);
+        }
+        return columns;
+    }
+
+    /// <summary>
+    /// Each text cell by which a table's rows are found, or that a row cannot do without, emptied in the first row, is named by the start
+    /// at that cell, with what the game does: it leaves the row out, or keeps it where nothing can name it. And the loader does that.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(KeyColumns))]
+    public void ARowWhoseKeyIsEmptyIsNamedAndReadAsItsLineSays(string table, string name)
+    {
+        int shipped;
+        using (TestApp.InScene())
+            shipped = TableRecords.Count(table);
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf($"Data/{table}.csv");
+        TableReading reading = TableCheck.Layouts.First(layout => layout.Name == table).Read(File.ReadAllText(file));
+        int cell = reading.IndexOf(name);
+        string[][] rows = [.. reading.Document.Rows.Select(cells => cells.ToArray())];
+        rows[2][cell] = "";
+        File.WriteAllText(file, string.Concat(rows.Select(cells => string.Join(',', cells.Select(Quoted)) + "\n")));
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+
+        string subject = cell == 0 ? "the row" : rows[2][0];
+        string said = Assert.Single(TableCheck.Run().Select(fault => fault.ToString()), line => line.StartsWith($"{file}:3:{cell + 1}: ", StringComparison.Ordinal));
+        Assert.Matches($"^{Regex.Escape($"{file}:3:{cell + 1}: {subject}'s {name} is empty, ")}(so the game leaves it out|which the game keeps, though nothing can name the row)", said);
+        Assert.Equal(said.Contains("leaves it out", StringComparison.Ordinal) ? shipped - 1 : shipped, TableRecords.Count(table));
+    }
+
+    /// <summary>Each cell of the wave and enemy tables, cleared or named wrongly, or each number 0, in the played level's one row or its enemy's.</summary>
+    public static TheoryData<string, string, string, string> BattleCells()
+    {
+        var cells = new TheoryData<string, string, string, string>();
+        foreach (TableLayout layout in new[] { WaveTableLoaderUtility.Layout, EnemyTableLoaderUtility.Layout })
+        {
+            string[] levels = layout == WaveTableLoaderUtility.Layout ? [LevelIds.First, LevelIds.Tutorial] : [LevelIds.First];
+            foreach ((TableColumn column, string level) in layout.Columns.SelectMany(column => levels.Select(level => (column, level))))
+            {
+                foreach (string value in column.IsNumber ? (string[])["0"] : ["", "nobody"])
+                    cells.Add(level, layout.Name, column.Name, value);
+            }
+        }
+        return cells;
+    }
+
+    /// <summary>
+    /// A cell of the wave or enemy table that leaves a battle without its enemy, or with one that cannot walk, is named at the start, and
+    /// the battle does what the start's lines say: a battle that they say has no enemy is won at the first press without one, an enemy
+    /// that they say never reaches the base stands where it is placed, and any other walks its way until it is killed. So no such cell
+    /// is silent, and no line says what the battle does not do.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(BattleCells))]
+    public void ACellThatLeavesABattleWithoutAWalkingEnemyIsNamedAndTheBattleDoesWhatItsLineSays(string level, string table, string name, string value)
+    {
+        string folder = "";
+        using var battle = new SmallCampaign([$"1,{SmallCampaign.Zombie},1,1,Start_1,60"], level: level, tables: resources =>
+        {
+            folder = resources.Path;
+            string file = resources.PathOf($"Data/{table}.csv");
+            string[] lines = File.ReadAllLines(file);
+            int row = Array.FindIndex(lines, line => line.StartsWith($"{(table == "Wave" ? level : SmallCampaign.Zombie)},", StringComparison.Ordinal));
+            string[] cells = lines[row].Split(',');
+            cells[TableCheck.Layouts.First(layout => layout.Name == table).Read(string.Join('\n', lines)).IndexOf(name)] = value;
+            lines[row] = string.Join(',', cells);
+            File.WriteAllLines(file, lines);
+        });
+        string[] said = [.. battle.Play.Watch.Lines.Where(line => line.StartsWith(folder, StringComparison.Ordinal))];
+        battle.Play.Click("StartGameButton").Step();
+
+        if (said.Any(line => line.EndsWith("won without one", StringComparison.Ordinal)))
+        {
+            Assert.Empty(battle.Spawns);
+            Assert.Equal((true, 0), (Assert.Single(battle.Settlements).IsVictory, battle.Settlements[0].KillCount));
+            return;
+        }
+        Agent enemy = Assert.Single(SmallCampaign.Enemies);
+        Vector3 placed = enemy.Transform.Position;
+        battle.Play.Wait(2f);
+        Assert.Equal(said.Any(line => line.Contains("never reaches the base", StringComparison.Ordinal)), Vector3.Distance(placed, enemy.Transform.Position) < 0.1f);
+        Assert.Empty(battle.Settlements);
+        battle.KillAll();
+        Assert.Equal((true, 1), (Assert.Single(battle.Settlements).IsVictory, battle.Settlements[0].KillCount));
     }
 
     /// <summary>

@@ -84,9 +84,11 @@ public sealed class ResourceTests : IDisposable
 
     /// <summary>
     /// A text is read in the encoding that its bytes show: UTF-8 when they are that, with a byte-order mark or without, another Unicode
-    /// form by its mark, and the Chinese code page in which a spreadsheet saves when the bytes read only in that, and as Chinese. Bytes
-    /// that read in neither, or that read there as no Chinese text does, as a Western code page writes accented letters, are named by
-    /// the first line that holds them, and shown as characters that cannot be read.
+    /// form by its mark, UTF-16 by the byte 0 beside each ASCII letter, and the Chinese code page in which a spreadsheet saves when the
+    /// bytes read only in that, and as Chinese, also when only the notes line is Chinese. What its mark or its lack of one says wrongly
+    /// is named at the file, and UTF-16 cut within its last character at the last line. Bytes that read in neither, or that read there
+    /// as no Chinese text does, as a Western code page writes accented letters, are named by the first line that holds them, and shown
+    /// as characters that cannot be read.
     /// </summary>
     [Theory]
     [InlineData("utf-8", "名字,数值\n豌豆,1\n", null)]
@@ -97,8 +99,18 @@ public sealed class ResourceTests : IDisposable
     [InlineData("gb18030", "Name,Value\npea,1\n", null)]
     [InlineData("broken", "Name,Value\rpea,1\r\nnut,\u00FF\n", "{0}:3: " + NeitherChinese)]
     [InlineData("windows-1252", "Name,Value\npea,1\nCrème Brûlée,?\n", "{0}:3: " + NeitherChinese)]
-    [InlineData("broken-bom", "Name,Value\npea,\u00FF\n", "{0}:2: the line is no UTF-8, so the game shows each character of it that it cannot read as the replacement character U+FFFD")]
+    [InlineData("broken-bom", "Name,Value\npea,\u00FF\n", "{0}:2: " + NeitherChinese)]
     [InlineData("windows-1252", "Name,Value\npea,1\ncafé ,1\nrosé ,2\n", "{0}:3: " + NeitherChinese)]
+    [InlineData("gb18030", "Name,Value\n名字,数值\npea,1\n", "{0}: the file is no UTF-8 but reads whole in the Chinese code page GB18030, so the game reads it in that")]
+    [InlineData("utf-8-bom+gb18030", "名字,数值\r\n豌豆射手,1\r\n", "{0}: " + MarkedChinese)]
+    [InlineData("utf-8-bom+gb18030", "Name,Value\n名字,数值\npea,1\n", "{0}: " + MarkedChinese)]
+    [InlineData("utf-8-bom+windows-1252", "Name,Value\npea,1\nCrème Brûlée,1\n", "{0}:3: " + NeitherChinese)]
+    [InlineData("utf-16-unmarked", "名字,数值\n豌豆,1\n", "{0}: the file is in UTF-16 " + Unmarked)]
+    [InlineData("utf-16-unmarked", "Id,Name", "{0}: the file is in UTF-16 " + Unmarked)]
+    [InlineData("utf-16BE-unmarked", "Id,Name\n编号,名字\n", "{0}: the file is in UTF-16 big-endian " + Unmarked)]
+    [InlineData("utf-16-odd", "名字,数值\n豌豆,1\n", "{0}:2: " + CutShort)]
+    [InlineData("utf-16-cut", "名字,数值\n豌豆,1\n", "{0}:2: " + CutShort)]
+    [InlineData("utf-16-lone", "Name,Value\npea,\u00FF\n", "{0}:2: the line is no UTF-16, so the game shows each character of it that it cannot read as the replacement character U+FFFD")]
     [MemberData(nameof(SpreadsheetSaves))]
     public void ATextIsReadInTheEncodingThatItsBytesShow(string encoding, string text, string? said)
     {
@@ -112,6 +124,15 @@ public sealed class ResourceTests : IDisposable
             "utf-16BE" => [.. Encoding.BigEndianUnicode.Preamble, .. Encoding.BigEndianUnicode.GetBytes(text)],
             "gb18030" => CodePage(54936).GetBytes(text),
             "windows-1252" => CodePage(1252).GetBytes(text),
+            "utf-8-bom+gb18030" => [.. Encoding.UTF8.Preamble, .. CodePage(54936).GetBytes(text)],
+            "utf-8-bom+windows-1252" => [.. Encoding.UTF8.Preamble, .. CodePage(1252).GetBytes(text)],
+            "utf-16-unmarked" => Encoding.Unicode.GetBytes(text),
+            "utf-16BE-unmarked" => Encoding.BigEndianUnicode.GetBytes(text),
+            // A byte too many after the mark, and a file cut between the two halves of its last character.
+            "utf-16-odd" => [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes(text), 0x41],
+            "utf-16-cut" => [.. Encoding.Unicode.Preamble, .. Encoding.Unicode.GetBytes(text + "😀")[..^2]],
+            // Half of a character of two units in the place of U+00FF, standing alone.
+            "utf-16-lone" => [.. Encoding.Unicode.Preamble, .. System.Runtime.InteropServices.MemoryMarshal.AsBytes(text.Replace('\u00FF', '\uDC00').AsSpan())],
             // A byte of U+00FF that no encoding reads, after a lone carriage return and a pair of line ends.
             "broken" => [.. text.Select(letter => (byte)letter)],
             _ => [.. Encoding.UTF8.Preamble, .. text.Select(letter => (byte)letter)],
@@ -131,6 +152,13 @@ public sealed class ResourceTests : IDisposable
             return Encoding.GetEncoding(number);
         }
     }
+
+    private const string MarkedChinese = "the byte-order mark says UTF-8, but the text after it is in the Chinese code page GB18030, and the game reads it in that: " +
+        "save the file as UTF-8 again, or in GB18030 without the mark";
+
+    private const string Unmarked = "without the byte-order mark that says so, and the game reads it in that: save it as UTF-8, or as UTF-16 with its mark";
+
+    private const string CutShort = "the file ends within a character, which the game leaves out: the file may have been cut short";
 
     private const string NeitherChinese =
         "the line is no UTF-8, nor does the file read as Chinese in the code page GB18030, so the game shows each character of it that it cannot read as the replacement character U+FFFD";

@@ -18,7 +18,7 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
     {
         Path = BLIND_BOX_CONFIG_CSV_PATH,
         Columns = Trimmed(
-            TableColumn.Text("BoxId") with { IfMissing = Missing.RowsLeftOut, WhenMissing = "so the shop has no blind box" }, TableColumn.Text("BoxName"), Kind("BoxType"),
+            TableColumn.Text("BoxId") with { IsNeeded = true, IfMissing = Missing.RowsLeftOut, WhenMissing = "so the shop has no blind box" }, TableColumn.Text("BoxName"), Kind("BoxType"),
             TableColumn.Text("Description"), TableColumn.Text("WinningRules"), TableColumn.Text("BoxIconPath") with { WhenMissing = "so no box shows its picture" },
             Price("SinglePrice", 100, "a single draw"), Price("TenDrawPrice", 900, "a ten-draw"), TableColumn.Whole("GuaranteedItemCount", 1) with { Least = 0 },
             TableColumn.Text("GuaranteedItems") with { WhenMissing = "so no ten-draw carries a guaranteed entry" }),
@@ -121,7 +121,9 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
         TableColumn? lacking = table.Lacking(Missing.RowsLeftOut);
         foreach (TableRow cells in table.AllRows)
         {
-            if (!cells.IsRead)
+            if (cells.LeftOutFor is { } empty)
+                Log.Warning($"{Tag} 第{cells.Line}行{empty.Name}为空，跳过");
+            else if (!cells.IsRead)
                 Log.Warning($"{Tag} 第{cells.Line}行列数不足，跳过");
             else if (lacking is not null)
                 Log.Warning($"{Tag} 第{cells.Line}行{lacking.Name}为空，跳过");
@@ -134,7 +136,7 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
     private static TableColumn[] Trimmed(params TableColumn[] columns) => [.. columns.Select(column => column with { IsTrimmed = true })];
 
     /// <summary>A column of an entry's key, without which the game reads no entry.</summary>
-    private static TableColumn Key(string name) => TableColumn.Text(name) with { IfMissing = Missing.RowsLeftOut, WhenMissing = NothingToDraw };
+    private static TableColumn Key(string name) => TableColumn.Text(name) with { IsNeeded = true, IfMissing = Missing.RowsLeftOut, WhenMissing = NothingToDraw };
 
     /// <summary>What a box or an entry holds, in any letter case: any other cell, an empty one too, gives plants.</summary>
     private static TableColumn Kind(string name) => TableColumn.OneOf(name, nameof(BlindBoxType.Plant), Enum.GetNames<BlindBoxType>());
@@ -156,7 +158,7 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
     /// <summary>The items that a box's guarantee cell lists, parted by ",".</summary>
     public static List<string> GuaranteedItemsIn(string cell) => [.. cell.Trim().Trim('"').Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)];
 
-    private static BlindBoxConfig? ParseBox(Row row) => !row.Has("BoxId") ? null : new()
+    private static BlindBoxConfig ParseBox(Row row) => new()
     {
         boxId = row.Text("BoxId"),
         boxName = row.Text("BoxName"),
@@ -170,7 +172,7 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
         guaranteedItems = GuaranteedItemsIn(row.Text("GuaranteedItems")),
     };
 
-    private static BlindBoxItem? ParseItem(Row row) => !row.Has("ItemId") || !row.Has("BoxId") ? null : new()
+    private static BlindBoxItem ParseItem(Row row) => new()
     {
         itemId = row.Text("ItemId"),
         boxId = row.Text("BoxId"),
@@ -193,15 +195,6 @@ public sealed class BlindBoxTableLoaderUtility : IUtility
             if (!string.Equals(kind, cell, StringComparison.OrdinalIgnoreCase))
                 Log.Warning($"{Tag} 未知的盲盒类型: {cell}，默认使用{kind}");
             return Enum.Parse<BlindBoxType>(kind);
-        }
-
-        /// <summary>False, with a warning, when a cell that the row cannot do without is empty.</summary>
-        public bool Has(string column)
-        {
-            bool isFilled = Text(column) != "";
-            if (!isFilled)
-                Log.Warning($"{Tag} 第{cells.Line}行{column}为空，跳过");
-            return isFilled;
         }
     }
 }

@@ -31,7 +31,7 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
         Columns =
         [
             .. Required(
-                TableColumn.Text("Id", "编号") with { IsTrimmed = true }, TableColumn.Text("Name", "名字"), TableColumn.Text("Description", "描述"),
+                TableColumn.Text("Id", "编号") with { IsTrimmed = true, IsNeeded = true }, TableColumn.Text("Name", "名字"), TableColumn.Text("Description", "描述"),
                 TableColumn.Text("Rarity", "稀有度"), MaxLevel("最大等级")),
             Icon(TableColumn.Text("IconPath", "图标")),
         ],
@@ -85,7 +85,7 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
     })];
 
     public List<PlantData> LoadPlants(List<BuffData> buffs) =>
-        [.. Rows(PlantLayout).Where(row => row.Text("Id").Length > 0).Select(row => new PlantData
+        [.. Rows(PlantLayout).Select(row => new PlantData
         {
             Id = row.Text("Id"),
             Name = row.Text("Name"),
@@ -171,7 +171,7 @@ public sealed class ShopTableLoaderUtility : IShopTableLoaderUtility
             throw BrokenTable.Fault(layout.Path, "缺少表头");
         // A table of rows stops before any is read, though none were long enough to be read; one of its header alone has nothing to stop.
         if (table.IsStopping)
-            throw BrokenTable.Fault(layout.Path, $"缺少 {table.Lacking(Missing.Stops)!.Name} 列");
+            throw BrokenTable.Fault(layout.Path, table.StopText);
         return table.Rows;
     }
 }

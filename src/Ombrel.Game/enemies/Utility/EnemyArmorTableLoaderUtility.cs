@@ -20,7 +20,7 @@ public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
         Header = HeaderRule.Recognised,
         Columns =
         [
-            TableColumn.Text("ArmorId", "防具ID", "armorId") with { IsTrimmed = true, IfMissing = Missing.RowsLeftOut, WhenMissing = Unread },
+            TableColumn.Text("ArmorId", "防具ID", "armorId") with { IsTrimmed = true, IsNeeded = true, IfMissing = Missing.RowsLeftOut, WhenMissing = Unread },
             TableColumn.Whole("ArmorLevel", 1, "防具等级", "armorLevel") with { Least = 1, IfMissing = Missing.RowsLeftOut, WhenMissing = Unread },
             TableColumn.Decimal("Durability", 1, "耐久", "durability") with { Least = 0, IfMissing = Missing.RowsLeftOut, WhenMissing = Unread },
             TableColumn.Text("BreakPrefab", "破碎预制体", "breakPrefab") with { IsTrimmed = true },
@@ -94,7 +94,7 @@ public sealed class EnemyArmorTableLoaderUtility : IEnemyArmorTableLoaderUtility
             return;
         }
 
-        foreach (TableRow row in table.Rows.Where(row => row.Text("ArmorId").Length > 0))
+        foreach (TableRow row in table.Rows)
         {
             var config = EnemyArmorConfigData.FromTableData(row.Text("ArmorId"), row.Whole("ArmorLevel"), row.Decimal("Durability"),
                 row.Text("BreakPrefab"), row.Text("AttachNode"), row.Truth("BlockDamageToBody"));

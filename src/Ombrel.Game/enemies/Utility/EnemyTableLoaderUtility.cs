@@ -11,12 +11,18 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
         Header = HeaderRule.Recognised,
         Columns =
         [
-            TableColumn.Text("EnemyId", "敌人ID", "enemyId") with { IsTrimmed = true, IfMissing = Missing.Stops },
+            TableColumn.Text("EnemyId", "敌人ID", "enemyId") with { IsTrimmed = true, IsNeeded = true, IfMissing = Missing.Stops },
             Stat("Hp", 100, "生命值", "hp") with { IfMissing = Missing.Stops },
             Stat("Attack", 10, "攻击力", "attack") with { IfMissing = Missing.Stops },
-            Stat("AttackSpeed", 1, "攻击速度", "attackspeed") with { IfMissing = Missing.Stops },
+            Stat("AttackSpeed", 1, "攻击速度", "attackspeed") with
+            {
+                IfMissing = Missing.Stops, WhenZero = "lets the enemy strike once at the most, so it stands for good at the first plant that draws it, until it is killed",
+            },
             Stat("AttackRange", 2, "攻击范围", "attackRange", "attackrange"),
-            Stat("MoveSpeed", 3, "移动速度", "moveSpeed", "movespeed"),
+            Stat("MoveSpeed", 3, "移动速度", "moveSpeed", "movespeed") with
+            {
+                WhenZero = "stops the enemy where it is placed, so it never reaches the base, and its wave ends only once it is killed",
+            },
             TableColumn.Text("PrefabName", "预制体名称", "prefabName") with { IsTrimmed = true, IfMissing = Missing.Stops },
             // Play never reads them: an enemy wears the armour that its id gives.
             TableColumn.Text("ArmorId", "防具ID", "armorId") with { IsTrimmed = true, IfMissing = Missing.Optional },
@@ -39,13 +45,13 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
     public static List<EnemyConfigData> Parse(string text)
     {
         TableReading table = Layout.Read(text);
-        if (table.Lacking(Missing.Stops) is { } missing)
-            throw new FormatException($"缺少 {missing.Name} 列");
+        if (table.Lacking(Missing.Stops) is not null)
+            throw new FormatException(table.StopText);
         if (table.IsCut)
             throw new FormatException($"有一行缺少第 {table.CellsRead} 列");
 
         List<EnemyConfigData> configs = [];
-        foreach (TableRow row in table.Rows.Where(row => row.Text("EnemyId").Length > 0))
+        foreach (TableRow row in table.Rows)
         {
             var config = EnemyConfigData.FromTableData(
                 row.Text("EnemyId"), row.Decimal("Hp"), row.Decimal("Attack"), row.Decimal("AttackSpeed"), row.Decimal("AttackRange"),

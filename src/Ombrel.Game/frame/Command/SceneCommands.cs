@@ -15,7 +15,9 @@ public sealed record LoadSceneCommand(string LevelId, bool ShowLoadingUI = true)
         string table = $"{LevelTableLoaderUtility.Layout.Name}.csv";
         return Game.Model<LevelModel>().GetLevelConfig(levelId)?.SceneName switch
         {
-            null when Game.FindUtility<ILevelTableLoaderUtility>()?.GetLevelCount() is null or 0 => $"{RefusedText}：{table} 一行也没有读出来，改正它后重新启动，游戏会再列出它的问题",
+            null when Game.FindUtility<ILevelTableLoaderUtility>()?.GetLevelCount() is null or 0 => LevelTableLoaderUtility.SeparatorMend() is { } mend
+                ? $"{RefusedText}：{table} 的{mend}，然后重新启动游戏"
+                : $"{RefusedText}：{table} 一行也没有读出来，改正它后重新启动，游戏会再列出它的问题",
             null => $"{RefusedText}：{table} 里没有 {levelId} 这一关",
             "" => $"{RefusedText}：{table} 里 {levelId} 的场景名称是空的",
             _ => RefusedText,

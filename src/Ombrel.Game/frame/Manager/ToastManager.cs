@@ -28,6 +28,16 @@ public sealed class ToastManager : PersistentService<ToastManager>
             Raise(message);
     }
 
+    /// <summary>
+    /// Shows the answer to a press of <paramref name="control"/> clear of it, above it where the toast's place would cover it; where
+    /// there is no control, in the toast's own place. An empty message shows nothing.
+    /// </summary>
+    public static void ShowClearOf(string? message, UiRect? control)
+    {
+        if (!string.IsNullOrEmpty(message) && Instance.Raise(message) is { } toast && control != null)
+            toast.StandClearOf(control);
+    }
+
     public void TestToast() => ShowToast(testMessage);
 
     public void TestMultipleToasts()

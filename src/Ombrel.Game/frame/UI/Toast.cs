@@ -73,6 +73,22 @@ public sealed class Toast : Component
         ShowMessage(messageText.Text);
     }
 
+    /// <summary>
+    /// Takes a place just above <paramref name="control"/> where its own would cover any of it, so that the answer to a press leaves the
+    /// pressed control in view: its place near the bottom of the screen is where a panel puts its main button.
+    /// </summary>
+    public void StandClearOf(UiRect control)
+    {
+        Rect own = this.UiRect.ScreenRect, clear = control.ScreenRect;
+        float scale = own.Height / MathF.Max(this.UiRect.Bounds.Height, 1);
+        float bottom = own.Y + (m_OriginalPosition.Y - this.UiRect.AnchoredPosition.Y) * scale;
+        bool isCovering = bottom < clear.YMax && bottom + own.Height > clear.Y && own.X < clear.XMax && own.XMax > clear.X;
+        if (!isCovering)
+            return;
+        m_OriginalPosition += new Vector2(0, (clear.YMax - bottom) / scale + Gap);
+        ShowMessage(messageText.Text);
+    }
+
     /// <summary>Units between two toasts that stand one above the other.</summary>
     private const float Gap = 16;
 

@@ -53,7 +53,7 @@ public sealed record TableFault(string File, int Line, int Column, string Id, st
 /// (a wave without enemies, a box without its picture), so each start reports every such cell. The tests hold the shipped tables to
 /// none. Each table is read by its loader's <see cref="TableLayout"/>, so that the check reads every cell as the game does.
 /// </summary>
-public static class TableCheck
+public static partial class TableCheck
 {
     private const string Folder = "Data";
     private const string ArmourTables = EnemyArmorTableLoaderUtility.TablePrefix;
@@ -81,8 +81,8 @@ public static class TableCheck
     /// <summary>What each column names. A cell that is empty names nothing.</summary>
     private static readonly Reference[] s_References =
     [
-        Row("Wave", "LevelId", "LevelConfig.Id"),
-        Row("Wave", "EnemyId", "Enemy.EnemyId"),
+        Row("Wave", "LevelId", "LevelConfig.Id") with { Outcome = (_, _) => "so its enemies come in no battle" },
+        Row("Wave", "EnemyId", "Enemy.EnemyId") with { OutcomeOfTables = (row, tables) => tables.Placement.OfRow(row) },
         Row("PlantUpgrade", "PlantId", "Plants.Id"),
         Row("PlantUpgrade", "BuffIds", "Buffs.Name") with { Split = BuffData.NamesIn },
         Row("WeaponUpgrade", "WeaponId", "Weapons.Id"),
@@ -119,7 +119,7 @@ public static class TableCheck
                 ? "so it is never met, and the package is shown only once another of them is"
                 : "so it is never met, and the package is never shown",
         },
-        Asset("Enemy", "PrefabName"),
+        Asset("Enemy", "PrefabName") with { OutcomeOfTables = (row, tables) => tables.Placement.OfEnemy(row.Text("EnemyId")) },
         Asset("Enemy_Armor", "BreakPrefab"),
         Asset("Plants", "Id", _ => "UI/ShopItems/Plant/"),
         Asset("Plants", "IconPath") with { Split = cell => Icon("Plant", cell) },
@@ -141,11 +141,28 @@ public static class TableCheck
         List<TableFault> faults = Run();
         foreach (TableFault fault in faults.Where(fault => !IsSaidByReading(fault)))
             Log.Alert(fault.ToString());
-        TableNoticePanel.Show(faults);
+        TableNoticePanel.Show(faults, StartsNoLevel, SeparatorMends);
     }
 
-    /// <summary>A line of a table in no encoding, which the reading of the file has said already, on the error stream too.</summary>
-    private static bool IsSaidByReading(TableFault fault) => Resources.UnreadableLine($"{Folder}/{fault.Id}") == (fault.Line, fault.Problem);
+    /// <summary>How to mend each table that the start reads whose cells are separated by another character than the comma.</summary>
+    internal static IReadOnlyList<string> SeparatorMends() =>
+        [.. TableNames().Select(Table.Read).Where(table => table.Reading?.SeparatorMend is not null)
+            .Select(table => $"{System.IO.Path.GetFileName(table.File)} 的{table.Reading!.SeparatorMend}")];
+
+    /// <summary>The tables that the start reads, every table of armour among them.</summary>
+    private static string[] TableNames() =>
+        [.. s_Layouts.Select(layout => layout.Name).Where(name => !name.StartsWith(ArmourTables, StringComparison.Ordinal)).Concat(ArmourTableNames())];
+
+    /// <summary>
+    /// Whether the level table, as its loader reads it, gives the game no level, so that none can be started: one whose header lacks a
+    /// column that every row needs, or that has no row with an id. A table that is missing, or that holds not even a header, gives the
+    /// game ten levels of its own.
+    /// </summary>
+    private static bool StartsNoLevel() => Table.Read(LevelTableLoaderUtility.Layout.Name).Reading is { Document.Rows.Count: > 0 } levels
+        && (levels.Lacking(Missing.RowsLeftOut) is not null || !levels.Rows.Any(row => row.Text("Id").Length > 0));
+
+    /// <summary>A table's bytes in no encoding or in another than they should say, which the reading of the file has said already, on the error stream too.</summary>
+    private static bool IsSaidByReading(TableFault fault) => Resources.ReadingFault($"{Folder}/{fault.Id}") == (fault.Line, fault.Problem);
 
     /// <summary>
     /// The faults of the running game's tables: missing and empty tables, rows that cannot be read whole, then reference by reference
@@ -158,7 +175,7 @@ public static class TableCheck
         var faults = new List<TableFault>();
         Reference[] references = [.. s_References.SelectMany(ForEachArmourTable)];
         IEnumerable<string> named = references.SelectMany(reference => reference.Targets.Select(target => target.Table).Prepend(reference.Table));
-        string[] read = [.. s_Layouts.Select(layout => layout.Name).Where(name => !name.StartsWith(ArmourTables, StringComparison.Ordinal)).Concat(ArmourTableNames())];
+        string[] read = TableNames();
         foreach (string name in named.Concat(read).Distinct())
         {
             if (tables.Get(name) is { Problem: { } problem } table)
@@ -167,7 +184,7 @@ public static class TableCheck
 
         foreach (string name in read)
         {
-            if (Resources.UnreadableLine($"{Folder}/{name}") is var (line, problem))
+            if (Resources.ReadingFault($"{Folder}/{name}") is var (line, problem))
                 faults.Add(new TableFault(tables.Get(name).File, line, 0, name, problem));
         }
 
@@ -179,26 +196,55 @@ public static class TableCheck
         IEnumerable<TableFault> Header(string name) => headersSaid.Add(name) && tables.Get(name) is { Problem: null, Reading: { } reading }
             ? reading.Faults.Where(fault => fault.Line <= reading.HeaderLine)
             : [];
-        void AddOf(IEnumerable<TableFault> found, params IEnumerable<string> about)
-        {
-            List<TableFault> said = [.. found];
-            if (said.Count > 0)
-                faults.AddRange(about.SelectMany(Header));
-            faults.AddRange(said);
-        }
-
         faults.AddRange(read.Select(tables.Get).Where(table => table.Problem is null).SelectMany(table => table.Reading!.Faults.Where(fault => fault.Line > table.Reading.HeaderLine)));
+
+        List<Found> checks = [];
         foreach (TableLayout layout in s_Layouts.Where(layout => layout.Levels is not null))
         {
-            string[] about = layout.Levels!.Top is var (tops, _, _, _) ? [tops, layout.Name] : [layout.Name];
-            AddOf(CheckLevels(layout, tables), about);
+            string[] tops = layout.Levels!.Top is var (top, _, _, _) ? [top] : [];
+            checks.Add(new([.. CheckLevels(layout, tables)], [.. tops, layout.Name], tops));
         }
         foreach (Reference reference in references)
-            AddOf(Check(reference, tables), reference.Targets.Select(target => target.Table));
-        AddOf(CheckArmour(tables), ArmourTableNames());
-        AddOf(CheckSpawnPoints(tables), "LevelConfig");
+        {
+            string[] targets = [.. reference.Targets.Select(target => target.Table)];
+            checks.Add(new([.. Check(reference, tables)], targets, [.. targets.Where(target => target != reference.Table)]));
+        }
+        checks.Add(new([.. CheckArmour(tables)], [.. ArmourTableNames()], [.. ArmourTableNames()]));
+        checks.Add(new([.. CheckSpawnPoints(tables)], ["LevelConfig"], ["LevelConfig"]));
+        checks.Add(new([.. CheckPlacement(tables)], ["Enemy", "LevelConfig"], ["Enemy", "LevelConfig"]));
+        SayInOrder(checks, faults, Header, name => tables.Get(name).File);
         faults.AddRange(read.SelectMany(Header));
         return faults;
+    }
+
+    /// <summary>What one check found, the tables whose headers it follows from, and those whose rows it follows from.</summary>
+    private sealed record Found(List<TableFault> Faults, string[] About, string[] Named);
+
+    /// <summary>
+    /// Adds what the checks found, each with the headers that it follows from before it. What the rows of a table that other rows name
+    /// say of themselves comes before what those rows say, as it is likelier the cause: a plant's id renamed in its own row is said
+    /// there first, then each upgrade row that names the old id.
+    /// </summary>
+    private static void SayInOrder(List<Found> checks, List<TableFault> faults, Func<string, IEnumerable<TableFault>> header, Func<string, string> fileOf)
+    {
+        var said = new HashSet<TableFault>(ReferenceEqualityComparer.Instance);
+        void Say(IEnumerable<TableFault> found, IEnumerable<string> about)
+        {
+            List<TableFault> unsaid = [.. found.Where(fault => !said.Contains(fault))];
+            if (unsaid.Count == 0)
+                return;
+            faults.AddRange(about.SelectMany(header));
+            said.UnionWith(unsaid);
+            faults.AddRange(unsaid);
+        }
+
+        foreach (Found found in checks.Where(found => found.Faults.Any(fault => !said.Contains(fault))))
+        {
+            string[] named = [.. found.Named.Select(fileOf)];
+            foreach (Found own in checks)
+                Say(own.Faults.Where(fault => named.Contains(fault.File)), own.About);
+            Say(found.Faults, found.About);
+        }
     }
 
     /// <summary>
@@ -271,6 +317,9 @@ public static class TableCheck
             || (reference.Within is var (own, within) && (table.IndexOf(within) < 0 || tables.Get(reference.Table) is { Problem: null } mine && mine.IndexOf(own) < 0))))
             yield break;
 
+        // The rows of a table that name one thing alike, as the ten levels of a plant whose id was renamed, are said once, at the first.
+        var said = new List<(Cell First, string Text, List<int> Others)>();
+        var firsts = new Dictionary<(string File, int Column, string Name, string Text), int>();
         var content = Application.Current.Content;
         foreach (Cell cell in Cells(reference, tables))
         {
@@ -290,9 +339,41 @@ public static class TableCheck
                 continue;
             if (reference.Kind is Kind.Row or Kind.ShopItem && reference.Targets.Select(target => tables.LookAlike(target, cell.Name)).FirstOrDefault(found => found is not null) is { } alike)
                 problem += $", though {alike.Table}.csv:{alike.Line} has it with a character that cannot be seen";
-            string outcome = cell.InRow is { } row && reference.Outcome?.Invoke(cell.Name, row) is { } then ? $", {then}" : "";
-            yield return new TableFault(cell.File, cell.Line, cell.Column, cell.Name, $"{cell.Row}'s {reference.Column} {TableFault.Quoted(cell.Name)} {problem}{outcome}");
+            string outcome = cell.InRow is { } row && (reference.Outcome?.Invoke(cell.Name, row) ?? reference.OutcomeOfTables?.Invoke(row, tables)) is { } then ? $", {then}" : "";
+            string text = $"{reference.Column} {TableFault.Quoted(cell.Name)} {problem}{outcome}";
+            if (!firsts.TryAdd((cell.File, cell.Column, cell.Name, text), said.Count))
+            {
+                (Cell first, _, List<int> others) = said[firsts[(cell.File, cell.Column, cell.Name, text)]];
+                if (cell.Line != (others is [.., int last] ? last : first.Line))
+                    others.Add(cell.Line);
+            }
+            else
+            {
+                said.Add((cell, text, []));
+            }
         }
+
+        foreach ((Cell first, string text, List<int> others) in said)
+            yield return first.Fault($"{first.Row}'s {text}{AlsoOn(others)}");
+    }
+
+    /// <summary>The other lines that name what a fault's line names, as "; lines 4 to 12 and 20 name it too"; empty for none.</summary>
+    private static string AlsoOn(List<int> lines)
+    {
+        if (lines.Count == 0)
+            return "";
+        var runs = new List<string>();
+        for (int at = 0; at < lines.Count;)
+        {
+            int end = at;
+            while (end + 1 < lines.Count && lines[end + 1] == lines[end] + 1)
+                end++;
+            runs.Add(end == at ? $"{lines[at]}" : $"{lines[at]} to {lines[end]}");
+            at = end + 1;
+        }
+
+        string listed = runs.Count == 1 ? runs[0] : $"{string.Join(", ", runs[..^1])} and {runs[^1]}";
+        return lines.Count == 1 ? $"; line {listed} names it too" : $"; lines {listed} name it too";
     }
 
     /// <summary>
@@ -399,18 +480,15 @@ public static class TableCheck
     /// <summary>A wave's enemies come at the spawn point that its row names, among those of its level's scene.</summary>
     private static IEnumerable<TableFault> CheckSpawnPoints(Tables tables)
     {
-        if (tables.Get("Wave") is not { Problem: null } waves || tables.Get("LevelConfig") is not { IsWhole: true } levels)
+        if (tables.Get("Wave") is not { Problem: null } waves || tables.Get("LevelConfig") is not { IsWhole: true })
             yield break;
 
-        var scenes = new Dictionary<string, string>();
-        foreach ((Cell level, TableRow row) in levels.Rows("Id", isForKeys: true))
-            scenes.TryAdd(level.Name, row.Text("SceneName"));
         foreach ((Cell point, TableRow row) in waves.Rows("SpawnPointName"))
         {
-            if (scenes.GetValueOrDefault(row.Text("LevelId")) is { } scene && SceneSpawnPoints.Current.Of(scene) is { } names && !names.Contains(point.Name))
+            if (tables.Placement.PointsOf(row.Text("LevelId")) is var (scene, names) && !names.Contains(point.Name))
             {
                 yield return new TableFault(point.File, point.Line, point.Column, point.Name,
-                    $"{point.Row}'s SpawnPointName {TableFault.Quoted(point.Name)} is no spawn point of {scene}");
+                    $"{point.Row}'s SpawnPointName {TableFault.Quoted(point.Name)} is no spawn point of {scene}, {tables.Placement.OfPoint(row)}");
             }
         }
     }
@@ -438,6 +516,9 @@ public static class TableCheck
         /// <summary>What play gives for a name that finds nothing, from the name and its row; null when the problem says it.</summary>
         public Func<string, TableRow, string>? Outcome { get; init; }
 
+        /// <summary>The same, where it follows from what the other tables give, as a wave's enemies from what its level can place.</summary>
+        public Func<TableRow, Tables, string>? OutcomeOfTables { get; init; }
+
         public IEnumerable<string> NamesIn(string cell, Func<string, string> row) =>
             SplitInRow?.Invoke(cell, row) ?? Split?.Invoke(cell) ?? [cell];
     }
@@ -457,6 +538,10 @@ public static class TableCheck
     {
         private readonly Dictionary<string, Table> m_Read = [];
         private readonly Dictionary<(string, string, string?), HashSet<string>> m_Keys = [];
+        private Placement? m_Placement;
+
+        /// <summary>What the waves can place, as the spawn sequence finds their enemies and spawn points.</summary>
+        public Placement Placement => m_Placement ??= new Placement(this);
 
         public Table Get(string name)
         {

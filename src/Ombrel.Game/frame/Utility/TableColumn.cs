@@ -74,6 +74,18 @@ public sealed record TableColumn(string Name, CellKind Kind)
     /// <summary>The words that a text cell may hold, in any letter case; empty when it may hold any text.</summary>
     public string[] Words { get; init; } = [];
 
+    /// <summary>The loader leaves out a row whose cell of the column is empty, as the start says of it.</summary>
+    public bool IsNeeded { get; init; }
+
+    /// <summary>
+    /// What follows for play from a row whose text cell of the column is empty, as its report says it, when that is worth saying: for a
+    /// column that <see cref="IsNeeded"/>, or a key, the words of the table's own when null.
+    /// </summary>
+    public string? WhenEmpty { get; init; }
+
+    /// <summary>What follows for play from a number cell of 0, which the loader keeps; null when 0 means what it says and is not reported.</summary>
+    public string? WhenZero { get; init; }
+
     /// <summary>What play does when the header lacks the column. Every column that is read is reported missing, unless it is optional.</summary>
     public Missing IfMissing { get; init; }
 

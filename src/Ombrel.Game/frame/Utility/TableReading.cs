@@ -31,6 +31,9 @@ public sealed class TableReading
             layout.Rows?.Invoke(this);
             FindLevelGaps();
         }
+        Separator = FindOtherSeparator();
+        if (Separator is not null)
+            SayOtherSeparator();
     }
 
     public TableLayout Layout { get; }
@@ -81,6 +84,18 @@ public sealed class TableReading
 
     /// <summary>The header lacks a column without which the game cannot read the table, and it has rows for the game to stop at.</summary>
     public bool IsStopping => Problem is null && Lacking(Missing.Stops) is not null;
+
+    /// <summary>
+    /// The character that separates the cells of the header and of every row in place of the comma, as a spreadsheet of a region whose
+    /// list separator is another saves a table; null when the commas separate them. The loader reads the table at its commas all the same.
+    /// </summary>
+    public char? Separator { get; }
+
+    /// <summary>How to mend a table of another separator, in the game's own words, as the window tells it; null for a comma table.</summary>
+    public string? SeparatorMend => Separator is { } separator ? $"单元格之间用的是{ChineseName(separator)}，游戏只认逗号，请用逗号作分隔符重新保存它" : null;
+
+    /// <summary>What the table is said to lack when the game stops at it, in the game's own words.</summary>
+    public string StopText => SeparatorMend ?? $"缺少 {Lacking(Missing.Stops)?.Name} 列";
 
     /// <summary>Where the loader finds a declared column, counted from 0; -1 when it cannot.</summary>
     public int IndexOf(string column) => m_Index[Layout.IndexOf(column)];
@@ -204,6 +219,59 @@ public sealed class TableReading
             : $"the first line {TableFault.Quoted(line)} says that cells are separated by {TableFault.Quoted(separator.ToString())}, but the game separates them at commas only: it passes over the line and reads each of the others as its commas divide it";
         m_Faults.Insert(0, new TableFault(File, 1, 0, line, problem));
     }
+
+    /// <summary>The separators other than the comma that a spreadsheet or an editor saves a table with.</summary>
+    private static readonly char[] s_OtherSeparators = [';', '\t', '|'];
+
+    /// <summary>
+    /// The separator of a table whose header names more of its columns when split at it than at its commas, and whose every row holds it:
+    /// a comma table with the character in a cell is read as meant, and is no such table.
+    /// </summary>
+    private char? FindOtherSeparator()
+    {
+        if (Header.Length == 0)
+            return null;
+        string header = string.Join(',', Header);
+        string[] rows = [.. Document.Rows.Skip(2).Take((Document.UnclosedQuote?.Row ?? Document.Rows.Count) - 2)
+            .Where(cells => cells.Any(cell => cell.Trim().Length > 0)).Select(cells => string.Join(',', cells))];
+        int named = ColumnsNamedBy(Header);
+        foreach (char separator in s_OtherSeparators)
+        {
+            int at = ColumnsNamedBy(header.Split(separator));
+            if (at >= 2 && at > named && rows.All(row => row.Contains(separator)))
+                return separator;
+        }
+        return null;
+    }
+
+    /// <summary>How many declared columns the cells name, each trimmed and in any letter case, as a header that is meant for them.</summary>
+    private int ColumnsNamedBy(string[] cells)
+    {
+        string[] names = [.. cells.Select(cell => cell.Trim().Trim('\uFEFF', '"').Trim())];
+        return Layout.Columns.Count(column => names.Any(name => column.IsNamedBy(name, StringComparison.OrdinalIgnoreCase)));
+    }
+
+    /// <summary>
+    /// A table of another separator is one line at its header, in place of a line for each column that its one cell names and each row
+    /// that it leaves out: what the game does with it, and how to save it.
+    /// </summary>
+    private void SayOtherSeparator()
+    {
+        string outcome = Lacking(Missing.Stops)?.MissingOutcome ?? Lacking(Missing.RowsLeftOut)?.MissingOutcome
+            ?? (Rows.Any() ? "so every row takes the default of each column" : Layout.WhenEmpty);
+        string named = Separator == '\t' ? "tabs" : TableFault.Quoted(Separator.ToString()!);
+        m_Faults.Clear();
+        Report(1, 0, Header[0].Trim(), $"the cells are separated by {named}, where the game separates them at commas only, {outcome}: " +
+            "save the table again with the comma as its separator, which a spreadsheet takes from its export options or from the system's list separator");
+    }
+
+    /// <summary>A separator as the game's own words name it.</summary>
+    private static string ChineseName(char separator) => separator switch
+    {
+        ';' => "分号“;”",
+        '\t' => "制表符",
+        _ => $"“{separator}”",
+    };
 
     /// <summary>
     /// The header again below the first rows, with the byte-order mark that began the file, as when the table has been pasted under

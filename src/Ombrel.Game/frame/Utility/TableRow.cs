@@ -31,6 +31,9 @@ public sealed class TableRow
     /// <summary>The loader reads the row whole, as it is meant: its cells are worth looking into.</summary>
     public bool IsSound { get; private set; }
 
+    /// <summary>The column whose empty cell leaves the row out, which the start has said; null when none does.</summary>
+    public TableColumn? LeftOutFor { get; private set; }
+
     /// <summary>The row's first cell, which is its id, as faults name the row.</summary>
     public string Label => Cells[0].Trim();
 
@@ -106,16 +109,15 @@ public sealed class TableRow
     internal void Read(bool isRead, bool isSound)
     {
         (IsRead, IsSound) = (isRead, isSound);
+        if (isSound && FindEmptyCells())
+            (IsRead, IsSound, isSound) = (false, false, false);
         TableLayout layout = m_Table.Layout;
         bool isStrictlyReported = false;
         bool isNumberMissing = false;
         for (int at = 0; at < layout.Columns.Length; at++)
         {
             TableColumn column = layout.Columns[at];
-            int named = m_Table.IndexAt(at), source = named;
-            string? text = CellAt(named);
-            if (layout.Header == HeaderRule.FirstInAnyCase && named >= 0 && string.IsNullOrEmpty(text) && column.Place != named && CellAt(column.Place) is { } placed)
-                (text, source) = (placed, column.Place);
+            (string? text, int source) = TextAt(at);
             if (text is null)
                 continue;
             if (!column.IsNumber)
@@ -142,7 +144,7 @@ public sealed class TableRow
 
             m_Texts[at] = text;
             double? number = column.Parse(text);
-            if (number is null && layout.Header == HeaderRule.FirstInAnyCase && !column.IsPlaceForEmptyOnly && column.Place != named)
+            if (number is null && layout.Header == HeaderRule.FirstInAnyCase && !column.IsPlaceForEmptyOnly && column.Place != m_Table.IndexAt(at))
                 number = CellAt(column.Place) is { } fallback ? column.Parse(fallback) : null;
             bool isNone = number is null && (layout.IsStrict || text.Trim().Length > 0);
             if (isNone)
@@ -163,6 +165,10 @@ public sealed class TableRow
                 if (column.WhenBelowKept is null)
                     (number, isNumberMissing) = (null, isNumberMissing || layout.NumberCostsRow);
             }
+            else if (number == 0 && column.WhenZero is { } zero && isSound)
+            {
+                Reported(at, source, text, $"{Subject}'s {column.Name} {TableFault.Quoted(text)} {zero}");
+            }
             m_Numbers[at] = number;
         }
 
@@ -171,6 +177,40 @@ public sealed class TableRow
     }
 
     private string? CellAt(int index) => index >= 0 && index < Cells.Length ? Cells[index] : null;
+
+    /// <summary>The cell that the loader reads for a column, and where it stands; none when the row ends before it or the header lacks it.</summary>
+    private (string? Text, int Source) TextAt(int at)
+    {
+        TableColumn column = m_Table.Layout.Columns[at];
+        int named = m_Table.IndexAt(at);
+        string? text = CellAt(named);
+        if (m_Table.Layout.Header == HeaderRule.FirstInAnyCase && named >= 0 && string.IsNullOrEmpty(text) && column.Place != named && CellAt(column.Place) is { } placed)
+            return (placed, column.Place);
+        return (text, named);
+    }
+
+    /// <summary>
+    /// Says each empty text cell that the row needs, or that is a key, which nothing can then name; true when the loader leaves the row out
+    /// for it. A row left out is said by its first such cell alone: what its other cells would do in play is beside the point.
+    /// </summary>
+    private bool FindEmptyCells()
+    {
+        TableLayout layout = m_Table.Layout;
+        for (int at = 0; at < layout.Columns.Length; at++)
+        {
+            TableColumn column = layout.Columns[at];
+            if (column.IsNumber || !(column.IsNeeded || layout.Key.Contains(column.Name)) || TextAt(at) is not ({ } text, var source) || (column.IsTrimmed ? text.Trim() : text).Length > 0)
+                continue;
+            string outcome = column.WhenEmpty ?? (column.IsNeeded ? "so the game leaves it out" : "which the game keeps, though nothing can name the row");
+            Reported(at, source, text, $"{Subject}'s {column.Name} is empty, {outcome}");
+            if (column.IsNeeded)
+            {
+                LeftOutFor = column;
+                return true;
+            }
+        }
+        return false;
+    }
 
     private void Reported(int at, int cell, string text, string problem)
     {

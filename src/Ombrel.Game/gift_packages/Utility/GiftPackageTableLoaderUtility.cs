@@ -24,7 +24,7 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
         Header = HeaderRule.Trimmed,
         Columns =
         [
-            Text("PackageId", "礼包ID") with { IfMissing = Missing.RowsLeftOut, WhenMissing = $"so the game takes its packages from {GiftPackageConfigLoaderUtility.CONFIG_FILE_PATH}.json" },
+            Text("PackageId", "礼包ID") with { IsNeeded = true, IfMissing = Missing.RowsLeftOut, WhenMissing = $"so the game takes its packages from {GiftPackageConfigLoaderUtility.CONFIG_FILE_PATH}.json" },
             Unnamed(Text("PackageName", "礼包名称")), Unnamed(Text("PackageDescription", "礼包描述")),
             TableColumn.Whole("RequiredAdCount", 3, "所需广告次数") with { Least = 0 }, TableColumn.Whole("MaxClaimTimes", 1, "最大领取次数"),
             Truth("IsActive", true, "是否激活"), Truth("IsNewbiePackage", false, "是否新手礼包"),
@@ -69,11 +69,11 @@ public sealed class GiftPackageTableLoaderUtility : IGiftPackageTableLoaderUtili
         foreach (TableRow row in table.AllRows)
         {
             int index = row.Line - 1;
-            if (!row.IsRead)
+            if (!row.IsRead && row.LeftOutFor is null)
             {
                 Log.Info($"{Tag} 跳过字段不全的行 {index}，字段数: {row.Cells.Length}, 需要: {table.CellsNeeded}");
             }
-            else if (lacking is not null || string.IsNullOrEmpty(row.Cell("PackageId")))
+            else if (lacking is not null || row.LeftOutFor is not null)
             {
                 Log.Info($"{Tag} 跳过{lacking ?? "PackageId"}为空的行 {index}");
             }

@@ -145,7 +145,7 @@ public sealed partial class UIBattlePanel : ListeningPanel
         // A level that the table does not know loads nothing, and closing would leave an empty menu.
         if (!isLoading)
         {
-            ToastManager.Show(LoadSceneCommand.Refusal(levelId));
+            ToastManager.ShowClearOf(LoadSceneCommand.Refusal(levelId), startGameButton?.UiRect);
             return;
         }
 

@@ -18,7 +18,7 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
         Columns =
         [
             .. Required(
-                TableColumn.Text("Id") with { WhenBlankAround = id => $"the game finds no level {id}, nor any wave of it" },
+                TableColumn.Text("Id") with { IsNeeded = true, WhenBlankAround = id => $"the game finds no level {id}, nor any wave of it" },
                 TableColumn.Text("LevelName"), TableColumn.Text("LevelDescription"),
                 TableColumn.Text("SceneName") with { WhenBlankAround = scene => $"the level finds no scene {scene}" },
                 TableColumn.Whole("Difficulty", 1), Count("RewardCoins", 100), Count("MaxInGameCoins", 50), Count("MaxBulletDrop", 30),
@@ -44,6 +44,9 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
     public int GetLevelCount() => Rows.Count;
 
     public bool HasLevelConfig(string? levelId) => GetLevelConfig(levelId) is not null;
+
+    /// <summary>How to mend the level table, read again, when its cells are separated by another character than the comma; null when they are not.</summary>
+    public static string? SeparatorMend() => Guarded.Get($"{Tag} 加载CSV文件失败: ", ReadDocument)?.SeparatorMend;
 
     private static List<LevelConfigData> Load()
     {
@@ -76,10 +79,10 @@ public sealed class LevelTableLoaderUtility : ILevelTableLoaderUtility
         var rows = new List<LevelConfigData>();
         foreach (TableRow cells in table.AllRows)
         {
-            if (!cells.IsRead) Log.Info($"{Tag} 跳过字段不全的行，字段数: {cells.Cells.Length}, 需要: {table.CellsNeeded}");
+            if (cells.LeftOutFor is not null) Log.Warning($"{Tag} 关卡ID为空，跳过");
+            else if (!cells.IsRead) Log.Info($"{Tag} 跳过字段不全的行，字段数: {cells.Cells.Length}, 需要: {table.CellsNeeded}");
             else if (missing is not null) Log.Error($"{Tag} 解析关卡配置失败: 缺少列 {missing}");
-            else if (ParseRow(cells) is { Id.Length: > 0 } row) rows.Add(row);
-            else Log.Warning($"{Tag} 关卡ID为空，跳过");
+            else rows.Add(ParseRow(cells));
         }
         return rows;
     }

@@ -5,6 +5,9 @@ internal sealed class SpawnBalancer
 {
     private static readonly string[] s_PointNames = ["Start_1", "Start_2", "Start_3", "Start_4", "Start_5"];
 
+    /// <summary>The points among which a scene that has them all shares out every enemy of a level but the tutorial's.</summary>
+    public static IReadOnlyList<string> PointNames => s_PointNames;
+
     private readonly List<EnemySpawner> m_Points;
 
     // The least-used points are those that the present round has not reached yet.

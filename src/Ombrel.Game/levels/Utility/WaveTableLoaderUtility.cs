@@ -12,7 +12,11 @@ public sealed class WaveTableLoaderUtility : IWaveTableLoaderUtility
         Header = HeaderRule.Recognised,
         Columns =
         [
-            TableColumn.Text("LevelId", "关卡ID", "levelId") with { IsTrimmed = true, IfMissing = Missing.RowsLeftOut, WhenMissing = "so no battle has an enemy, and each is won without one" },
+            TableColumn.Text("LevelId", "关卡ID", "levelId") with
+            {
+                IsTrimmed = true, IsNeeded = true, WhenEmpty = "so the game leaves it out, and its enemies come in no battle",
+                IfMissing = Missing.RowsLeftOut, WhenMissing = "so no battle has an enemy, and each is won without one",
+            },
             TableColumn.Whole("WaveIndex", 1, "波次索引", "waveIndex") with { Least = 1 },
             TableColumn.Text("EnemyId", "敌人ID", "enemyId") with { IsTrimmed = true, WhenMissing = "so no wave finds its enemies, and none is placed" },
             TableColumn.Whole("EnemyCount", 1, "敌人数量", "enemyCount") with { Least = 0 },
@@ -50,7 +54,7 @@ public sealed class WaveTableLoaderUtility : IWaveTableLoaderUtility
         }
 
         TableReading table = Layout.Read(text);
-        List<WaveConfigData> rows = table.Lacking(Missing.RowsLeftOut) is null ? [.. table.Rows.Select(ParseRow).OfType<WaveConfigData>()] : [];
+        List<WaveConfigData> rows = table.Lacking(Missing.RowsLeftOut) is null ? [.. table.Rows.Select(ParseRow)] : [];
         Log.Info($"{Tag} 波次配置加载完成，共 {rows.Count} 个");
         return rows;
     }
@@ -71,10 +75,8 @@ public sealed class WaveTableLoaderUtility : IWaveTableLoaderUtility
         }
     }
 
-    private static WaveConfigData? ParseRow(TableRow cells)
+    private static WaveConfigData ParseRow(TableRow cells)
     {
-        if (cells.Text("LevelId").Length == 0) return null;
-
         var row = WaveConfigData.FromTableData(
             cells.Text("LevelId"), cells.Whole("WaveIndex"), cells.Text("EnemyId"), cells.Whole("EnemyCount"),
             cells.Decimal("EnemySpawnDelay"), cells.Text("SpawnPointName"), cells.Decimal("WaveStartDelay"));

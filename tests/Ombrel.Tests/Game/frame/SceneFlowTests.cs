@@ -97,6 +97,30 @@ public class SceneFlowTests
         Assert.Equal([SceneNames.MainMenu, "UIBattlePanel"], [Scenes.ActiveName, Panels.All.Last().Name]);
     }
 
+    /// <summary>
+    /// The refusal of a level comes where 开始游戏 leaves room for it, and above the button where the toast's own place would cover it,
+    /// at every size of window: the player reads both what was pressed and why it did nothing, here a level table saved with semicolons,
+    /// and how to save it.
+    /// </summary>
+    [Fact]
+    public void ARefusedLevelIsToldClearOfTheButtonThatAskedForIt()
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf("Data/LevelConfig.csv");
+        File.WriteAllText(file, File.ReadAllText(file).Replace(',', ';'));
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { ResourceDirectory = resources.Path });
+        game.Click("btn_StartBattle");
+        foreach ((int width, int height) in new[] { (1280, 720), (1920, 1080), (1024, 768) })
+        {
+            game.Resize(width, height).Step(2).Click("btn_StartGame").Wait(0.5f);
+            Toast toast = SceneObject.FindComponents<Toast>().Single();
+            Rect told = toast.UiRect.ScreenRect, button = SceneObject.Find("btn_StartGame")!.UiRect.ScreenRect;
+            Assert.Equal("关卡无法进入：LevelConfig.csv 的单元格之间用的是分号“;”，游戏只认逗号，请用逗号作分隔符重新保存它，然后重新启动游戏", toast.messageText.PlainText);
+            Assert.True(UiMaths.Overlap(told, button).Height <= 0 && told.YMax <= Screen.Height, $"{told} against {button} at {width}x{height}");
+            game.WaitUntil(() => toast.Live() == null);
+        }
+    }
+
     [Theory]
     [InlineData(Elsewhere, "%")]
     [InlineData("NoSuchScene", "加载失败!")]

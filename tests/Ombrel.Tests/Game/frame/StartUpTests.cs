@@ -105,7 +105,7 @@ public class StartUpTests
 
         string[] said = [.. game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal))];
         Assert.NotEmpty(said);
-        Assert.Equal([TableNoticePanel.HeadingOf(said.Length), .. said.Take(TableNoticePanel.Listed)], TableNoticeTexts());
+        Assert.Equal([TableNoticeHeading(said.Length), .. said.Take(TableNoticePanel.Listed)], TableNoticeTexts());
         Assert.Contains("上面列出了全部问题，它们也写在错误输出里。", game.VisibleTexts);
         Assert.Equal(["btn_Close"], ScreenReader.Controls().Select(found => found.Control.Name));
         Assert.NotNull(ScreenReader.Controls().Single().Control.GetInParent<TableNoticePanel>());
@@ -115,6 +115,47 @@ public class StartUpTests
             game.Click(beneath).WaitFor("btn_Continue");
         else
             game.WaitUntil(() => !AdManager.Instance.IsAdPlaying()).SettleAtMainMenu();
+    }
+
+    /// <summary>
+    /// The notice says under its heading what the faults do, as the game then does: a level table that gives no level, for its
+    /// separator, for a header that lacks a column that every row needs, or for holding no row under its notes, leaves none to start
+    /// until it is mended, which the heading says first, in place of play going on as usual; a level table that holds not even a header
+    /// gives the game its own levels, and a fault in another table leaves play going on. A table saved with semicolons is told how to save
+    /// it in the game's own words, for a player who reads none of the lines. The longer heading fits at every size.
+    /// </summary>
+    [Theory]
+    [InlineData("LevelConfig", "semicolons", true)]
+    [InlineData("LevelConfig", "MaxBulletDrop renamed", true)]
+    [InlineData("LevelConfig", "notes alone", true)]
+    [InlineData("LevelConfig", "nothing", false)]
+    [InlineData("Wave", "semicolons", false)]
+    public void TheNoticeSaysWhetherALevelCanStartOnceItIsClosed(string table, string breakage, bool startsNoLevel)
+    {
+        using var resources = TemporaryFolder.WithResources();
+        string file = resources.PathOf($"Data/{table}.csv"), text = File.ReadAllText(file);
+        File.WriteAllText(file, breakage switch
+        {
+            "semicolons" => text.Replace(',', ';'),
+            "MaxBulletDrop renamed" => text.Replace(",MaxBulletDrop,", ",MaxBulletDrops,"),
+            "notes alone" => string.Join('\n', text.Split('\n').Take(2)),
+            _ => "",
+        });
+        using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
+
+        var notice = Panels.Get<TableNoticePanel>()!;
+        Assert.Equal(
+            (TableNoticePanel.HeadingOf(TableCheck.Run().Count, startsNoLevel), TableNoticePanel.IntroOf(startsNoLevel, TableCheck.SeparatorMends())),
+            (notice.titleText!.PlainText, notice.introText!.PlainText));
+        Assert.Equal(breakage == "semicolons", notice.introText.PlainText.Contains($"{table}.csv 的单元格之间用的是分号“;”，游戏只认逗号，请用逗号作分隔符重新保存它。", StringComparison.Ordinal));
+        Assert.Equal(!startsNoLevel, notice.introText.PlainText.Contains("游戏会照常继续", StringComparison.Ordinal));
+        Assert.Equal(startsNoLevel, new LevelTableLoaderUtility().GetLevelCount() == 0);
+        foreach ((int width, int height) in new[] { (1024, 768), (1920, 1080), (1280, 720) })
+        {
+            Screen.Resize(width, height);
+            app.Step(2);
+            Assert.Empty(ScreenReader.ClippedTexts());
+        }
     }
 
     /// <summary>Where the desktop build writes its log, as --log names it, the notice names by its whole path, a long one wrapping within the notice.</summary>
@@ -153,7 +194,7 @@ public class StartUpTests
 
         string[] said = [.. game.Watch.Lines.Where(line => line.StartsWith(resources.Path, StringComparison.Ordinal))];
         Assert.True(said.Length > TableNoticePanel.Listed, $"{said.Length} lines");
-        Assert.Equal([TableNoticePanel.HeadingOf(said.Length), .. said.Take(TableNoticePanel.Listed)], TableNoticeTexts());
+        Assert.Equal([TableNoticeHeading(said.Length), .. said.Take(TableNoticePanel.Listed)], TableNoticeTexts());
         Assert.Contains("上面列出了前 200 处问题，全部问题都写在错误输出里。用 --log 文件名 启动游戏，可以把它们写进文件。", game.VisibleTexts);
         var notice = Panels.Get<TableNoticePanel>()!;
         foreach ((int width, int height) in new[] { (1024, 768), (1920, 1080), (1280, 720) })
@@ -173,6 +214,12 @@ public class StartUpTests
         Assert.Contains($"另有 {said.Length - TableNoticePanel.Listed} 处问题没有列在这里", game.VisibleTexts);
         Assert.Contains(said[TableNoticePanel.Listed - 1], game.VisibleTexts);
     }
+
+    /// <summary>
+    /// The heading of a notice of so many faults, by what the game makes of them: the level table's loader, read afresh, gives no level
+    /// to start, or it gives some.
+    /// </summary>
+    internal static string TableNoticeHeading(int count) => TableNoticePanel.HeadingOf(count, new LevelTableLoaderUtility().GetLevelCount() == 0);
 
     /// <summary>What the window shows of the start's faults: the notice's heading and the faults that it lists, or nothing.</summary>
     internal static string[] TableNoticeTexts() => Panels.Get<TableNoticePanel>() is { } notice
