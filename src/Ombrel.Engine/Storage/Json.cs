@@ -26,22 +26,26 @@ public static class Json
 
     /// <summary>Null for a blank text. A member that is absent or of the wrong kind keeps the record's initial value.</summary>
     /// <exception cref="JsonException">The text is not a JSON object.</exception>
-    public static T? Read<T>(string? text) where T : class => Read<T>(text, isExact: false);
+    public static T? Read<T>(string? text) where T : class => Read<T>(text, isExact: false, beyondRange: null);
 
     /// <summary>
     /// Like <see cref="Read{T}"/>, for a record that this program wrote: a member or an item of the wrong kind, such as a text
     /// where a number belongs, means that the record was spoilt, and is refused. A member that is absent, or null where a record
-    /// or a text belongs, still keeps the initial value.
+    /// or a text belongs, still keeps the initial value. A number beyond its field's range is held at the nearer limit.
     /// </summary>
+    /// <param name="beyondRange">
+    /// Where given, receives each number that lay beyond its field's range, by its path (a field of the record by its name), with
+    /// its text as written, so that the caller can tell it as it stood.
+    /// </param>
     /// <exception cref="JsonException">The text is not a JSON object, or holds a value of the wrong kind.</exception>
-    public static T? ReadExact<T>(string? text) where T : class => Read<T>(text, isExact: true);
+    public static T? ReadExact<T>(string? text, IDictionary<string, string>? beyondRange = null) where T : class => Read<T>(text, isExact: true, beyondRange);
 
-    private static T? Read<T>(string? text, bool isExact) where T : class
+    private static T? Read<T>(string? text, bool isExact, IDictionary<string, string>? beyondRange) where T : class
     {
         if (string.IsNullOrWhiteSpace(text)) return null;
         using JsonDocument document = JsonDocument.Parse(text.TrimStart('\uFEFF'));
         if (document.RootElement.ValueKind != JsonValueKind.Object) throw new JsonException("The JSON text is not an object.");
-        return (T?)ReadValue(document.RootElement, typeof(T), isExact ? "" : null);
+        return (T?)ReadValue(document.RootElement, typeof(T), isExact ? "" : null, beyondRange);
     }
 
     private static void WriteValue(Utf8JsonWriter writer, object? value, Type type)
@@ -80,15 +84,16 @@ public static class Json
     }
 
     /// <param name="path">Where the value is, for the message that refuses it; null reads forgivingly.</param>
-    private static object? ReadValue(JsonElement json, Type type, string? path)
+    /// <param name="beyondRange">Where given, receives the numbers beyond their fields' range.</param>
+    private static object? ReadValue(JsonElement json, Type type, string? path, IDictionary<string, string>? beyondRange)
     {
         object? value = json.ValueKind switch
         {
             JsonValueKind.String when type == typeof(string) => json.GetString(),
             JsonValueKind.True or JsonValueKind.False when type == typeof(bool) => json.GetBoolean(),
-            JsonValueKind.Number => ReadNumber(json, type),
-            JsonValueKind.Array when ElementType(type) is { } elementType => ReadList(json, type, elementType, path),
-            JsonValueKind.Object when Type.GetTypeCode(type) == TypeCode.Object && ElementType(type) is null => ReadRecord(json, type, path),
+            JsonValueKind.Number => ReadNumber(json, type, path, beyondRange),
+            JsonValueKind.Array when ElementType(type) is { } elementType => ReadList(json, type, elementType, path, beyondRange),
+            JsonValueKind.Object when Type.GetTypeCode(type) == TypeCode.Object && ElementType(type) is null => ReadRecord(json, type, path, beyondRange),
             _ => null,
         };
         bool isWrongKind = value is null && !(json.ValueKind == JsonValueKind.Null && !type.IsValueType);
@@ -96,10 +101,14 @@ public static class Json
         return value;
     }
 
-    /// <summary>A number beyond its field's range is held at the limit.</summary>
-    private static object? ReadNumber(JsonElement json, Type type)
+    /// <summary>A number beyond its field's range is held at the limit, and named where <paramref name="beyondRange"/> is given.</summary>
+    private static object? ReadNumber(JsonElement json, Type type, string? path, IDictionary<string, string>? beyondRange)
     {
         if (!json.TryGetDouble(out double number) || !double.IsFinite(number)) return null;
+        bool isBeyond = type.IsEnum || type == typeof(int) ? number is < int.MinValue or > int.MaxValue
+            : type == typeof(long) ? !json.TryGetInt64(out _) && double.IsInteger(number)
+            : type == typeof(float) && Math.Abs(number) > float.MaxValue;
+        if (isBeyond && path is not null && beyondRange is not null) beyondRange[path] = json.GetRawText();
         if (type.IsEnum) return Enum.ToObject(type, int.CreateSaturating(number));
         if (type == typeof(int)) return int.CreateSaturating(number);
         if (type == typeof(long)) return json.TryGetInt64(out long exact) ? exact : long.CreateSaturating(number);
@@ -107,21 +116,21 @@ public static class Json
         return type == typeof(double) ? number : null;
     }
 
-    private static object ReadList(JsonElement json, Type type, Type elementType, string? path)
+    private static object ReadList(JsonElement json, Type type, Type elementType, string? path, IDictionary<string, string>? beyondRange)
     {
-        object[] items = [.. json.EnumerateArray().Select((item, index) => ReadValue(item, elementType, path is null ? null : $"{path}[{index}]")).OfType<object>()];
+        object[] items = [.. json.EnumerateArray().Select((item, index) => ReadValue(item, elementType, path is null ? null : $"{path}[{index}]", beyondRange)).OfType<object>()];
         var array = Array.CreateInstance(elementType, items.Length);
         items.CopyTo(array, 0);
         return type.IsArray ? array : Activator.CreateInstance(type, array)!;
     }
 
-    private static object ReadRecord(JsonElement json, Type type, string? path)
+    private static object ReadRecord(JsonElement json, Type type, string? path, IDictionary<string, string>? beyondRange)
     {
         object record = Activator.CreateInstance(type, nonPublic: true)!;
         foreach (FieldInfo field in FieldsOf(type))
         {
             string? memberPath = path is null ? null : path.Length == 0 ? field.Name : $"{path}.{field.Name}";
-            if (json.TryGetProperty(field.Name, out JsonElement member) && ReadValue(member, field.FieldType, memberPath) is { } value) field.SetValue(record, value);
+            if (json.TryGetProperty(field.Name, out JsonElement member) && ReadValue(member, field.FieldType, memberPath, beyondRange) is { } value) field.SetValue(record, value);
         }
 
         return record;

@@ -16,9 +16,6 @@ public sealed class KeyValueStore
 
     internal bool HasChanges { get; private set; }
 
-    /// <summary>Counts every change, so that one copy of the save can serve for all the damage found before the next change.</summary>
-    internal int Changes { get; private set; }
-
     internal bool WantsSave { get; set; }
 
     public int GetInt(string? key, int defaultValue = 0) => Get(key, defaultValue);
@@ -40,7 +37,6 @@ public sealed class KeyValueStore
     {
         if (!m_Values.Remove(key ?? "")) return;
         HasChanges = true;
-        Changes++;
     }
 
     /// <summary>Has both stores written, off this thread, as they stand at the end of the frame. Quitting saves too.</summary>
@@ -78,6 +74,5 @@ public sealed class KeyValueStore
         if (value.Equals(m_Values.GetValueOrDefault(key ?? ""))) return;
         m_Values[key ?? ""] = value;
         HasChanges = true;
-        Changes++;
     }
 }

@@ -46,10 +46,13 @@ internal sealed class SaveFolder : IDisposable
 
     public void Write(SaveState state) => SafeFile.Write(m_Save, state.Encode(Key), m_LastGood);
 
-    /// <summary>Writes <paramref name="state"/> under a damaged name beside the save, which the game never reads, and returns that name.</summary>
-    public string KeepCopy(SaveState state)
+    /// <summary>
+    /// Writes <paramref name="state"/> under a damaged name beside the save, which the game never reads, and returns that name:
+    /// <paramref name="over"/>, a copy kept before, or else the first that is free.
+    /// </summary>
+    public string KeepCopy(SaveState state, string? over = null)
     {
-        string copy = SafeFile.FreeDamagedName(m_Save);
+        string copy = over ?? SafeFile.FreeDamagedName(m_Save);
         SafeFile.Write(copy, state.Encode(Key));
         return copy;
     }

@@ -20,7 +20,7 @@ internal sealed class SaveService : IDisposable
     private volatile string? m_WriteFault;
     private int m_FailedWrites;
     private readonly Dictionary<(KeyValueStore, string), object> m_DamageTold = [];
-    private (string Name, int PlainChanges, int SecureChanges)? m_DamagedCopy;
+    private (string Name, SaveState Kept)? m_DamagedCopy;
 
     public SaveService()
     {
@@ -138,13 +138,12 @@ internal sealed class SaveService : IDisposable
         (string lineEnd, string noticeEnd) = mended is null ? ("; it starts afresh.", "，这一项将从头开始") : (".", "");
         try
         {
-            if (CopyOfTheSave() is not { } copy)
+            if (CopyOfTheSave(store, key) is not { } copy)
             {
                 Tell(line + lineEnd, notice + noticeEnd);
                 return;
             }
 
-            m_DamagedCopy = (copy, Plain.Changes, Secure.Changes);
             Tell($"{line}; the save as it stood is kept as {copy}{lineEnd}", $"{notice}，当时的整份存档已另存为 {Path.GetFileName(copy)}{noticeEnd}");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -153,11 +152,26 @@ internal sealed class SaveService : IDisposable
         }
     }
 
-    /// <summary>Null without a data folder. Damage found while nothing has changed since the last copy is in that copy.</summary>
-    private string? CopyOfTheSave()
+    /// <summary>
+    /// Null without a data folder. A run keeps one copy: the first damage found keeps the save as it stands then, before any mend
+    /// of it is written back, and damage found later is added to that copy as it was found. So records mended at one start, each
+    /// written back before the next is read, are in one copy as they stood, and the player is told one name.
+    /// </summary>
+    private string? CopyOfTheSave(KeyValueStore store, string key)
     {
         if (m_Folder is null) return null;
-        if (m_DamagedCopy is { } last && last.PlainChanges == Plain.Changes && last.SecureChanges == Secure.Changes) return last.Name;
-        return m_Folder.KeepCopy(new SaveState(Plain.Copy(), Secure.Copy()));
+        if (m_DamagedCopy is not { } last)
+        {
+            var stood = new SaveState(Plain.Copy(), Secure.Copy());
+            m_DamagedCopy = (m_Folder.KeepCopy(stood), stood);
+            return m_DamagedCopy.Value.Name;
+        }
+
+        object damaged = store.Entries[key];
+        Dictionary<string, object> kept = store == Plain ? last.Kept.Plain : last.Kept.Secure;
+        if (kept.TryGetValue(key, out object? found) && found.Equals(damaged)) return last.Name;
+        var added = store == Plain ? last.Kept with { Plain = new(kept) { [key] = damaged } } : last.Kept with { Secure = new(kept) { [key] = damaged } };
+        m_DamagedCopy = (m_Folder.KeepCopy(added, over: last.Name), added);
+        return last.Name;
     }
 }

@@ -78,6 +78,8 @@ public sealed class ToastManager : PersistentService<ToastManager>
         }
 
         m_HeldSaveNotices.Clear();
+        if (container != null)
+            SaveNoticePlace.Keep(container, m_ShownSaveNotices.Count > 0);
     }
 
     private void HoldSaveNotice(string? notice)
@@ -128,7 +130,7 @@ public sealed class ToastManager : PersistentService<ToastManager>
         container.AnchorMin = Vector2.Zero;
         container.AnchorMax = Vector2.UnitX;
         container.Pivot = new Vector2(0.5f, 0);
-        container.AnchoredPosition = new Vector2(0, 100);
+        container.AnchoredPosition = new Vector2(0, SaveNoticePlace.Rest);
         container.SizeChange = new Vector2(0, 100);
     }
 }

@@ -62,6 +62,9 @@ public sealed class Toast : Component
     /// <summary>Where the top of its place is, in its parent, once it has slid in.</summary>
     public float Top => m_OriginalPosition.Y + this.UiRect.Bounds.YMax;
 
+    /// <summary>How far, in its parent, it has still to rise to its place; 0 once it has slid in.</summary>
+    public float Rise => m_OriginalPosition.Y - this.UiRect.AnchoredPosition.Y;
+
     /// <summary>Takes a place just above <paramref name="below"/>, which keeps its own, so that neither hides the other.</summary>
     public void StandAbove(Toast below)
     {

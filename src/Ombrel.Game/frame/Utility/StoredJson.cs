@@ -11,19 +11,20 @@ public static class StoredJson
 {
     /// <summary>The record under <paramref name="key"/>; null when there is none.</summary>
     /// <param name="what">What the player is told was damaged.</param>
+    /// <param name="beyondRange">Where given, receives the figures that lay beyond their fields' range, as written (see <see cref="Json.ReadExact{T}"/>).</param>
     /// <exception cref="JsonException">The record was damaged, and has been kept aside.</exception>
-    public static T? Read<T>(IStorageUtility storage, string key, string what) where T : class =>
-        Read<T>(storage.GetString(key, ""), () => storage.KeepDamaged(key, what));
+    public static T? Read<T>(IStorageUtility storage, string key, string what, IDictionary<string, string>? beyondRange = null) where T : class =>
+        Read<T>(storage.GetString(key, ""), () => storage.KeepDamaged(key, what), beyondRange);
 
     /// <inheritdoc cref="Read{T}(IStorageUtility, string, string)"/>
     public static T? Read<T>(KeyValueStore store, string key, string what) where T : class =>
-        Read<T>(store.GetString(key, ""), () => store.KeepDamaged(key, what));
+        Read<T>(store.GetString(key, ""), () => store.KeepDamaged(key, what), beyondRange: null);
 
-    private static T? Read<T>(string text, Action keepDamaged) where T : class
+    private static T? Read<T>(string text, Action keepDamaged, IDictionary<string, string>? beyondRange) where T : class
     {
         try
         {
-            return Json.ReadExact<T>(text);
+            return Json.ReadExact<T>(text, beyondRange);
         }
         catch (JsonException)
         {

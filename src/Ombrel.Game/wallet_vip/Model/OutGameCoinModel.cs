@@ -135,17 +135,18 @@ public sealed class OutGameCoinModel : GameModel
     protected override void OnInit()
     {
         var storage = Game.Utility<OutGameCoinStorageUtility>();
-        if (storage.LoadOutGameCoinData() is { } data)
+        var figures = new FiguresBelowNothing();
+        if (storage.LoadOutGameCoinData(figures.BeyondRange) is { } data)
         {
             // No operation takes the balance, the total earned, the daily amount (read from table rows that hold none below 0) or
-            // the owed coins below nothing, so a figure below it was written by hand. Kept, a balance below nothing refused even
-            // what is free. Each is read as none, once the save as it stood is kept aside and the player told which, and the record
-            // is written back, so that the next start finds nothing to keep aside again. The rest of the record stands.
-            var figures = new FiguresBelowNothing();
-            data.OutGameCoins = figures.Read(data.OutGameCoins, "金币");
-            data.TotalEarnedOutGameCoins = figures.Read(data.TotalEarnedOutGameCoins, "总获得金币");
-            data.DailyRewardAmount = figures.Read(data.DailyRewardAmount, "每日奖励");
-            data.OwedCoins = figures.Read(data.OwedCoins, "欠付金币");
+            // the owed coins below nothing, or beyond the largest whole number, so a figure out there was written by hand. Kept, a
+            // balance below nothing refused even what is free. Each is read as none, or as the largest, once the save as it stood
+            // is kept aside and the player told which, and the record is written back, so that the next start finds nothing to
+            // keep aside again. The rest of the record stands.
+            data.OutGameCoins = figures.Read(data.OutGameCoins, nameof(data.OutGameCoins), "金币");
+            data.TotalEarnedOutGameCoins = figures.Read(data.TotalEarnedOutGameCoins, nameof(data.TotalEarnedOutGameCoins), "总获得金币");
+            data.DailyRewardAmount = figures.Read(data.DailyRewardAmount, nameof(data.DailyRewardAmount), "每日奖励");
+            data.OwedCoins = figures.Read(data.OwedCoins, nameof(data.OwedCoins), "欠付金币");
             bool isMended = figures.KeepAside(Tag, storage.KeepMendedOutGameCoinData);
             Apply(data);
             if (isMended)

@@ -10,6 +10,9 @@ public sealed class VipModel : GameModel
     /// <summary>Claims of levels that the table lacks at present, kept so that a mended table does not offer their rewards again.</summary>
     private List<VipLevel> m_UnlistedClaims = [];
 
+    /// <summary>The saved level that the table lacks at present, kept until the player's level changes; -1 for none.</summary>
+    private int m_UnlistedLevel = -1;
+
     public Observable<List<VipLevel>> VipLevels { get; } = new([]);
     public Observable<int> CurrentVipLevel { get; } = new(0);
     public Observable<float> TotalActivatedTime { get; } = new(0);
@@ -125,7 +128,7 @@ public sealed class VipModel : GameModel
     public void ResetVipData()
     {
         Log.Info("[VIP_STORAGE] Hard reset remainingAdCount=0");
-        m_UnlistedClaims = [];
+        (m_UnlistedClaims, m_UnlistedLevel) = ([], -1);
         CurrentVipLevel.Value = 0;
         TotalActivatedTime.Value = 0;
         CurrentLevelAdCount.Value = 0;
@@ -157,25 +160,30 @@ public sealed class VipModel : GameModel
             TotalAdCount = TotalAdCount.Value,
             LastAdWatchTimeTicks = LastAdWatchTime.Value.Ticks,
             VipLevels = [.. VipLevels.Value, .. m_UnlistedClaims],
+            UnlistedVipLevel = m_UnlistedLevel,
         });
     }
 
     /// <summary>Loads the record under the key scope now in force.</summary>
     public void ReloadVipDataFromStorage()
     {
-        var data = m_VipStorage.LoadVipData();
-        // Adverts and activated hours only ever add up, so a figure below nothing was written by hand: it is read as none, told once
-        // with the save as it stood kept aside, and written back, as the wallet's figures are.
+        // Adverts and activated hours only ever add up, so a figure below nothing, or beyond what its field holds, was written by
+        // hand: it is read as none, or as the largest, told once with the save as it stood kept aside, and written back, as the
+        // wallet's figures are.
         var figures = new FiguresBelowNothing();
+        var data = m_VipStorage.LoadVipData(figures.BeyondRange);
+        bool isRestored = false;
         if (data != null)
         {
-            data.TotalActivatedTime = figures.Read(data.TotalActivatedTime, "累计激活时间");
-            data.CurrentLevelAdCount = figures.Read(data.CurrentLevelAdCount, "当前等级广告次数");
-            data.TotalAdCount = figures.Read(data.TotalAdCount, "总广告次数");
+            isRestored = ReadLevel(data, figures);
+            data.TotalActivatedTime = figures.Read(data.TotalActivatedTime, nameof(data.TotalActivatedTime), "累计激活时间");
+            data.CurrentLevelAdCount = figures.Read(data.CurrentLevelAdCount, nameof(data.CurrentLevelAdCount), "当前等级广告次数");
+            data.TotalAdCount = figures.Read(data.TotalAdCount, nameof(data.TotalAdCount), "总广告次数");
             figures.KeepAside(Tag, m_VipStorage.KeepMendedVipData);
         }
 
         m_UnlistedClaims = data?.VipLevels.FindAll(saved => saved.IsRewardClaimed && GetVipLevel(saved.Level) is null) ?? [];
+        m_UnlistedLevel = data?.UnlistedVipLevel ?? -1;
         IsLoading = true;
         if (data != null)
             Apply(data);
@@ -185,11 +193,38 @@ public sealed class VipModel : GameModel
 
         if (data == null)
             return;
-        if (figures.IsMended)
+        if (figures.IsMended || isRestored)
             SaveVipData();
         FixVipStatus();
         if (GetCurrentVipLevel() is { } row)
             Log.Info($"{Tag} 最终验证 - VIP等级{row.Level}: IsActive={row.IsActive}, LastAdWatchTime={row.LastAdWatchTime}");
+    }
+
+    /// <summary>
+    /// A level that no row of the table holds leaves the player where no rule acts: no daily coins, no advert counted towards the next
+    /// level, no lapse. It is read as the nearest level that the table holds, where everyone's first level, 0, counts as held whatever
+    /// the table says; while the table holds no row at all nothing can be made of it, and it stands. A level below nothing or beyond
+    /// what the field holds was written by hand, and is mended as the other figures are. Any other is progress that an edited table
+    /// dropped: it is mended and told the same way, but the record keeps it, and it comes back once the table holds it again, unless
+    /// the player's level has changed since, so that a damaged table costs no progress.
+    /// </summary>
+    /// <returns>Whether a level kept so has come back.</returns>
+    private bool ReadLevel(VipData data, FiguresBelowNothing figures)
+    {
+        HashSet<int> held = VipLevels.Value.Count == 0 ? [] : [0, .. VipLevels.Value.Select(row => row.Level)];
+        if (held.Contains(data.UnlistedVipLevel))
+        {
+            Log.Info($"{Tag} VIP表中又有了存档原先的VIP等级{data.UnlistedVipLevel}，恢复到这一级");
+            (data.CurrentVipLevel, data.UnlistedVipLevel) = (data.UnlistedVipLevel, -1);
+            return true;
+        }
+
+        int saved = data.CurrentVipLevel;
+        bool isProgress = saved >= 0 && !figures.BeyondRange.ContainsKey(nameof(data.CurrentVipLevel));
+        data.CurrentVipLevel = figures.ReadOneOf(saved, nameof(data.CurrentVipLevel), "VIP等级", held, isProgress ? "（VIP表中没有这一级，表中补回后照旧）" : "");
+        if (isProgress && data.CurrentVipLevel != saved && data.UnlistedVipLevel < 0)
+            data.UnlistedVipLevel = saved;
+        return false;
     }
 
     /// <summary>Makes the current row active, with its lapse clock at the model's last advert time.</summary>
@@ -245,6 +280,8 @@ public sealed class VipModel : GameModel
         VipLevels.Value = VipTableLoaderUtility.LoadVipLevelsFromTable();
         Log.Info($"{Tag} 从表格加载了{VipLevels.Value.Count}个VIP等级数据");
         ReloadVipDataFromStorage();
+        // A level that the player moves to leaves behind the one that the table lacked.
+        CurrentVipLevel.Listen(_ => m_UnlistedLevel = IsLoading ? m_UnlistedLevel : -1);
         CurrentVipLevel.Listen(SaveChange);
         TotalActivatedTime.Listen(SaveChange);
         CurrentLevelAdCount.Listen(SaveChange);

@@ -16,10 +16,11 @@ public sealed class OutGameCoinStorageUtility(IStorageUtility storage) : IUtilit
     });
 
     /// <summary>The stored record; null when there is none or it cannot be read.</summary>
-    public OutGameCoinData? LoadOutGameCoinData()
+    /// <param name="beyondRange">Where given, receives the figures that lay beyond their fields' range, as written.</param>
+    public OutGameCoinData? LoadOutGameCoinData(IDictionary<string, string>? beyondRange = null)
     {
         if (HasOutGameCoinData())
-            return Guarded.Get($"{Tag} 局外金币数据加载失败: ", m_Record.Load);
+            return Guarded.Get($"{Tag} 局外金币数据加载失败: ", () => m_Record.Load(beyondRange));
         Log.Info($"{Tag} 未找到局外金币数据");
         return null;
     }

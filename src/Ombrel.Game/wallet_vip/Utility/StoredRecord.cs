@@ -10,6 +10,10 @@ internal sealed class StoredRecord<T>(IStorageUtility storage, string key, strin
 
     public T? Load() => StoredJson.Read<T>(storage, key, what);
 
+    /// <inheritdoc cref="Load()"/>
+    /// <param name="beyondRange">Receives the figures that lay beyond their fields' range, as written.</param>
+    public T? Load(IDictionary<string, string>? beyondRange) => StoredJson.Read<T>(storage, key, what, beyondRange);
+
     /// <summary>
     /// Keeps the save aside for a record that reads, but holds what the game can never have written, and tells the player what
     /// <paramref name="mended"/> says was made of it. The caller saves the mended record.

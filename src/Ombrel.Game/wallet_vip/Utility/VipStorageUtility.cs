@@ -17,9 +17,10 @@ public sealed class VipStorageUtility(IStorageUtility storage) : IUtility
     });
 
     /// <summary>The stored record; null when there is none or it cannot be read.</summary>
-    public VipData? LoadVipData()
+    /// <param name="beyondRange">Where given, receives the figures that lay beyond their fields' range, as written.</param>
+    public VipData? LoadVipData(IDictionary<string, string>? beyondRange = null)
     {
-        var data = Guarded.Get($"{Tag} Load failed: ", m_Record.Load);
+        var data = Guarded.Get($"{Tag} Load failed: ", () => m_Record.Load(beyondRange));
         Log.Info($"{Tag} Load {(data == null ? "no data remainingAdCount=0" : "ok " + Describe(data))}");
         return data;
     }

@@ -184,6 +184,31 @@ public class SharedServiceTests
             || toast.messageText.Text.StartsWith("进度无法保存"));
     }
 
+    /// <summary>
+    /// The save's notice of a write that fails, which stays for seconds, rises clear of each button of the pop-ups that a VIP level
+    /// opens beneath it, one after the other, at the window sizes that players use.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    [InlineData(1024, 768)]
+    public void TheNoticeOfTheSaveLeavesTheButtonsOfPopUpsInSight(int width, int height)
+    {
+        using var data = new TemporaryFolder();
+        Directory.CreateDirectory(data.PathOf("save.json.tmp"));
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { DataDirectory = data.Path, Size = new GridPoint(width, height) });
+        game.WaitFor("进度无法保存", 10);
+        Game.Run(new UpgradeVipCommand(1));
+        foreach (string button in (string[])["太棒了", "知道了"])
+        {
+            game.Wait(1);
+            Rect notice = SceneObject.FindComponents<Toast>().Single(toast => toast.messageText.Text.StartsWith("进度无法保存")).UiRect.ScreenRect;
+            Rect place = SceneObject.FindComponents<Button>().First(found => found.GetAllInChildren<Label>().Exists(label => label.Text == button)).UiRect.ScreenRect;
+            Assert.False(place.X < notice.XMax && notice.X < place.XMax && place.Y < notice.YMax && notice.Y < place.YMax, $"{button} at {place}, the notice at {notice}");
+            game.Click(button);
+        }
+    }
+
     /// <summary>Whether the toast is drawn, faded in, and nothing drawn after it, as the interface is drawn back to front, overlaps it.</summary>
     private static bool IsInFullView(Toast toast)
     {

@@ -10,6 +10,10 @@ public class WalletAndVipRuleTests
     private static VipModel Vip => Game.Model<VipModel>();
     private static VipSystem Rules => Game.System<VipSystem>();
 
+    /// <summary>The enciphered store of the one copy of the save kept aside in <paramref name="data"/>.</summary>
+    private static Dictionary<string, object> Kept(TemporaryFolder data) =>
+        SaveState.Decode(File.ReadAllBytes(data.PathOf("save.json.damaged-1")), File.ReadAllBytes(data.PathOf("save.key")))!.Secure;
+
     [Fact]
     public void TheBalanceNeitherGoesBelowZeroNorWraps()
     {
@@ -152,6 +156,89 @@ public class WalletAndVipRuleTests
         Rules.Tick();
         Assert.Equal([("failed", 0), ("failed", 1), ("claimed", 1), ("failed", 1)], heard);
         Assert.True(Vip.GetVipLevel(0)!.IsRewardClaimed);
+    }
+
+    /// <summary>
+    /// A saved level that no row of the table holds is read as the nearest level that the table holds, the lower of two as near, and
+    /// a figure beyond its field's range as the nearest end of it. It is told once, with the save as it stood kept aside once, and
+    /// written back: the daily coins are that level's, and an advert still raises it where a row lies above it. A level that an edited
+    /// table dropped, not one below nothing or beyond the field, comes back once the table holds it again.
+    /// </summary>
+    [Theory]
+    [InlineData("-1", "", 0, false, 1)]
+    [InlineData("-2147483649", "", 0, false, 1)]
+    [InlineData("2147483648", "", 5, false, 5)]
+    [InlineData("99", "", 5, true, 5)]
+    [InlineData("3", "3|4|5", 2, true, 2)]
+    [InlineData("3", "3", 2, true, 2)]
+    public void ASavedLevelThatNoRowHoldsIsReadAsTheNearestThatOneHoldsToldOnceAndLeavesTheWayUp(string saved, string dropped, int level, bool isKept, int risen)
+    {
+        using TemporaryFolder resources = TemporaryFolder.WithResources(), data = new();
+        string table = resources.PathOf("Data/VipTable.csv");
+        string[] rows = File.ReadAllLines(table);
+        File.WriteAllLines(table, rows.Where((row, line) => line < 2 || !dropped.Split('|').Contains(row.Split(',')[0])));
+        string record = "";
+        void Edit()
+        {
+            record = $"{{\"CurrentVipLevel\":{saved},\"CurrentLevelAdCount\":50,\"TotalAdCount\":60,\"LastAdWatchTimeTicks\":{WallClock.Now.Ticks}}}";
+            Prefs.Secure.SetString(VipStorageUtility.VIP_DATA_KEY, record);
+        }
+
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { DataDirectory = data.Path, ResourceDirectory = resources.Path, Prepare = Edit });
+        string why = isKept ? "（VIP表中没有这一级，表中补回后照旧）" : "";
+        game.WaitFor($"存档中的“VIP数据”有误：VIP等级为 {saved}{why}，已改为 {level}，其余各项照旧，当时的整份存档已另存为 save.json.damaged-1", 1);
+        Assert.Single(game.Watch.Lines, line => line.Contains("of the save"));
+        Assert.Equal(level, Vip.CurrentVipLevel.Value);
+        Rules.Tick();
+        Assert.Equal(Vip.GetVipLevel(level)!.DailyOutGameCoins, Wallet.DailyRewardAmount.Value);
+        Assert.True(Wallet.DailyRewardAmount.Value > 0);
+        game.Wait(1.1f);
+        Game.Send(new AdWatchEvent(AdWatchEvent.Reward));
+        Assert.Equal(risen, Vip.CurrentVipLevel.Value);
+
+        game.Relaunch().SettleAtMainMenu().Wait(1);
+        Assert.False(game.Sees("存档中的"));
+        Assert.DoesNotContain(game.Watch.Lines, line => line.Contains("of the save"));
+        Assert.Equal(risen, Vip.CurrentVipLevel.Value);
+        Assert.Equal(["save.json.damaged-1"], Directory.GetFiles(data.Path, "*.damaged-*").Select(Path.GetFileName));
+        Assert.Equal(record, Kept(data)[VipStorageUtility.VIP_DATA_KEY]);
+
+        File.WriteAllLines(table, rows);
+        game.Relaunch().SettleAtMainMenu();
+        Assert.Equal(isKept && dropped.Length > 0 ? int.Parse(saved) : risen, Vip.CurrentVipLevel.Value);
+        Assert.Empty(Directory.GetFiles(data.Path, "*.damaged-2"));
+    }
+
+    /// <summary>
+    /// A figure beyond its field's range is told as the save held it, and read as none below nothing and as the largest above; two
+    /// records mended at one start are told apart and kept aside in one copy, which holds both as they stood before either mend.
+    /// </summary>
+    [Fact]
+    public void FiguresBeyondTheirRangeAreToldAsWrittenAndTwoRecordsMendedAtOneStartShareOneCopyOfTheSaveAsItStood()
+    {
+        using var data = new TemporaryFolder();
+        const string wallet = "{\"OutGameCoins\":-2147483649,\"TotalEarnedOutGameCoins\":2147483648,\"DailyRewardAmount\":50}";
+        const string vip = "{\"CurrentVipLevel\":1,\"CurrentLevelAdCount\":4294967296,\"TotalAdCount\":-3}";
+        using var game = Playtest.AtMainMenu(new PlaytestOptions
+        {
+            DataDirectory = data.Path,
+            Prepare = () =>
+            {
+                Prefs.Secure.SetString("OutGameCoinData", wallet);
+                Prefs.Secure.SetString(VipStorageUtility.VIP_DATA_KEY, vip);
+            },
+        });
+
+        string copy = "，当时的整份存档已另存为 save.json.damaged-1";
+        game.WaitFor($"存档中的“金币数据”有误：金币为 -2147483649，已改为 0；总获得金币为 2147483648，已改为 2147483647，其余各项照旧{copy}", 1)
+            .WaitFor($"存档中的“VIP数据”有误：当前等级广告次数为 4294967296，已改为 2147483647；总广告次数为 -3，已改为 0，其余各项照旧{copy}", 1);
+        Assert.Equal(["save.json.damaged-1"], Directory.GetFiles(data.Path, "*.damaged-*").Select(Path.GetFileName));
+        Assert.Equal((wallet, vip), (Kept(data)["OutGameCoinData"], Kept(data)[VipStorageUtility.VIP_DATA_KEY]));
+
+        game.Relaunch().SettleAtMainMenu().Wait(1);
+        Assert.DoesNotContain(game.Watch.Lines, line => line.Contains("of the save"));
+        Assert.Equal((0, int.MaxValue, 0), (Wallet.CoinAmount.Value, Wallet.TotalEarnedOutGameCoins.Value, Vip.TotalAdCount.Value));
+        Assert.Equal(["save.json.damaged-1"], Directory.GetFiles(data.Path, "*.damaged-*").Select(Path.GetFileName));
     }
 
     [Fact]
