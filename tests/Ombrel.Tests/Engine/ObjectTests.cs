@@ -72,17 +72,17 @@ public class ObjectTests
 
     /// <summary>A young collection's pause grows with what it copies, and in a battle most of a second's allocations outlive it.</summary>
     [Fact]
-    public void FramesCollectTheYoungGenerationAfterEveryMebibyteTheyAllocate()
+    public void FramesCollectTheTwoYoungGenerationsAfterEveryMebibyteTheyAllocate()
     {
         using var app = new TestApp().Step();
-        int before = GC.CollectionCount(0);
+        int before = GC.CollectionCount(1);
         for (int frame = 0; frame < 100; frame++)
         {
             GC.KeepAlive(new byte[64 << 10]);
             app.Step();
         }
 
-        Assert.InRange(GC.CollectionCount(0) - before, 5, int.MaxValue);
+        Assert.InRange(GC.CollectionCount(1) - before, 5, int.MaxValue);
     }
 
     /// <summary>Every program of the game shares the runtime's settings; a misspelt one is ignored without a word.</summary>

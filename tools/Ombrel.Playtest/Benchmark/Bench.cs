@@ -29,14 +29,24 @@ internal sealed class Bench(PlaytestOptions options) : IDisposable
 
     public void Dispose() => m_Resources.Dispose();
 
-    /// <summary>The shipped tables, but with one wave that never runs out.</summary>
-    private static TemporaryFolder EndlessWave()
+    /// <summary>
+    /// The shipped tables, but the measured level has one wave that never runs out in place of its own. Every other level keeps its
+    /// waves, so that the start finds nothing to report and no notice of the tables stands over the battle.
+    /// </summary>
+    internal static TemporaryFolder EndlessWave()
     {
         TemporaryFolder folder = TemporaryFolder.WithResources();
         string table = folder.PathOf("Data/Wave.csv");
-        File.WriteAllLines(table, [.. File.ReadLines(table).Take(2).ToList(), $"{Level},1,zombieNormal_Lv1,100000,600,Start_1,60"]);
+        string[] rows = File.ReadAllLines(table);
+        int first = Array.FindIndex(rows, IsOfLevel);
+        File.WriteAllLines(table, [.. rows[..first], EndlessRow, .. rows[first..].Where(row => !IsOfLevel(row))]);
         return folder;
+
+        static bool IsOfLevel(string row) => row.StartsWith($"{Level},", StringComparison.Ordinal);
     }
+
+    /// <summary>The measured level's one wave, which places its enemies ten minutes apart: the staged battle places the crowd itself.</summary>
+    internal const string EndlessRow = $"{Level},1,zombieNormal_Lv1,100000,600,Start_1,60";
 
     private static void EnterBattle(Playtest game)
     {
@@ -45,6 +55,13 @@ internal sealed class Bench(PlaytestOptions options) : IDisposable
     }
 
     private PlaytestOptions Staged(bool window = false) => options with { Window = window, ResourceDirectory = m_Resources.Path };
+
+    /// <summary>The collector's work over a section's measured frames, beside its longest pause.</summary>
+    private void Note(string section, CollectionTally tally)
+    {
+        Note($"{section}gc_pause_max_ms", tally.LongestPauseMilliseconds);
+        foreach ((int generation, int count) in tally.Collections.Index()) Note($"{section}gc_gen{generation}_collections", count);
+    }
 
     private void Note(string figure, double value)
     {
@@ -56,52 +73,50 @@ internal sealed class Bench(PlaytestOptions options) : IDisposable
     {
         const int Measured = 3600;
         using Playtest game = Parade.Begin(options);
-        (long before, double total) = (GC.GetAllocatedBytesForCurrentThread(), 0d);
-        for (int i = 0; i < Measured; i++) total += game.Step().LastFrameMilliseconds;
+        (long before, double total, var tally) = (GC.GetAllocatedBytesForCurrentThread(), 0d, new CollectionTally());
+        for (int i = 0; i < Measured; i++) total += tally.Step(game).LastFrameMilliseconds;
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Note("agents_mean_ms", total / Measured);
         Note("agents_alloc_bytes_per_frame", (double)bytes / Measured);
+        Note("agents_", tally);
         int walking = SceneObject.FindComponents<NavAgent>().Count(agent => agent.Velocity.Length() > 0.3f);
         Console.Error.WriteLine($"({walking} walking, {SceneObject.FindComponents<Targetter>().Sum(range => range.GetAllTargets().Count)} in range)");
     }
 
     private void MeasureHeavyBattle()
     {
-        (List<double> times, long bytes, double longestPause) = PlayCrowd(200);
+        (List<double> times, long bytes, CollectionTally tally) = PlayCrowd(200);
         Note("heavy_mean_ms", times.Average());
         Note("heavy_p99_ms", times.Order().ElementAt(times.Count * 99 / 100));
         Note("alloc_bytes_per_frame", bytes / times.Count);
-        Note("gc_pause_max_ms", longestPause);
-        Note("growth_4x", PlayCrowd(800).Times.Average() / times.Average());
+        Note("", tally);
+        (List<double> crowded, _, CollectionTally crowdedTally) = PlayCrowd(800);
+        Note("growth_4x", crowded.Average() / times.Average());
+        Note("heavy_800_", crowdedTally);
     }
 
-    private (List<double> Times, long Bytes, double LongestPause) PlayCrowd(int enemies)
+    private (List<double> Times, long Bytes, CollectionTally Tally) PlayCrowd(int enemies)
     {
         const int Measured = 3600;
-        using Playtest game = Playtest.AtMainMenu(Staged());
+        using Playtest game = Playtest.AtMainMenu(Staged()).ThrowIfTablesAreBroken();
         EnterBattle(game);
         StagedBattle stage = StagedBattle.Begin(game, Map, enemies, towers: 60);
         game.Wait(40f);
 
         var times = new List<double>(Measured);
-        (long before, int spawned, double longestPause) = (GC.GetAllocatedBytesForCurrentThread(), stage.Spawned, 0d);
-        while (times.Count < Measured)
-        {
-            TimeSpan paused = GC.GetTotalPauseDuration();
-            times.Add(game.Step().LastFrameMilliseconds);
-            longestPause = Math.Max(longestPause, (GC.GetTotalPauseDuration() - paused).TotalMilliseconds);
-        }
+        (long before, int spawned, var tally) = (GC.GetAllocatedBytesForCurrentThread(), stage.Spawned, new CollectionTally());
+        while (times.Count < Measured) times.Add(tally.Step(game).LastFrameMilliseconds);
 
         long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         int towers = SceneObject.FindComponents<Tower>().Count(tower => !tower.IsPlayer);
         Console.Error.WriteLine($"({LevelManager.instance!.numberOfEnemies} enemies, {towers} towers, {stage.Spawned - spawned} kills)");
-        return (times, bytes, longestPause);
+        return (times, bytes, tally);
     }
 
     private void MeasureThirtyBattles()
     {
-        using Playtest game = Playtest.AtMainMenu(Staged());
+        using Playtest game = Playtest.AtMainMenu(Staged()).ThrowIfTablesAreBroken();
         (int Objects, int Listeners, long Heap) early = default, late = default;
         for (int battle = 1; battle <= 30; battle++)
         {
@@ -132,6 +147,7 @@ internal sealed class Bench(PlaytestOptions options) : IDisposable
         });
         game.WaitUntil(() => ScreenReader.Controls().Count > 0);
         Note("start_ms", (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds);
+        game.ThrowIfTablesAreBroken();
 
         game.SettleAtMainMenu();
         Game.Model<OutGameCoinModel>().AddCoins(100_000);
@@ -176,10 +192,10 @@ internal sealed class Bench(PlaytestOptions options) : IDisposable
         const int Measured = 300;
         var (times, steps, pictures) = (new List<double>(Measured), new List<double>(Measured), new List<PictureCost>(Measured));
         TimeSpan processor = Process.GetCurrentProcess().TotalProcessorTime;
-        double own = ThreadProcessorMilliseconds();
+        (double own, var tally) = (ThreadProcessorMilliseconds(), new CollectionTally());
         while (times.Count < Measured)
         {
-            game.Step();
+            tally.Step(game);
             times.Add(game.LastFrameMilliseconds);
             steps.Add(game.LastStepMilliseconds);
             pictures.Add(game.LastPicture ?? default);
@@ -204,6 +220,7 @@ internal sealed class Bench(PlaytestOptions options) : IDisposable
         Note($"{name}_triangles", pictures.Average(picture => picture.Triangles));
         Note($"{name}_shadow_triangles", pictures.Average(picture => picture.ShadowTriangles));
         Note($"{name}_draw_calls", pictures.Average(picture => picture.DrawCalls));
+        Note($"{name}_", tally);
     }
 
     private static double Percentile99(IEnumerable<double> values)

@@ -29,7 +29,7 @@ internal static class Parade
         {
             Window = false,
             ExtraContent = content => content.Scene(nameof(Parade), () => field = BattleScene.BuildField(s_Ring)),
-        });
+        }).ThrowIfTablesAreBroken();
 
         Node start = field.SpawnNodes[2], first = start.GetNextNode()!, last = first.GetNextNode()!.GetNextNode()!.GetNextNode()!;
         last.Require<NodeSelector>().linkedNodes = [first];

@@ -27,7 +27,7 @@ public sealed class CampaignPlayer : IDisposable
         (m_Tutorial, m_Output) = (new ScriptRunner(options, output), output);
         try
         {
-            ThrowIfTablesAreBroken(m_Tutorial.Game);
+            m_Tutorial.Game.ThrowIfTablesAreBroken();
             PlayTutorials();
         }
         catch
@@ -96,14 +96,6 @@ public sealed class CampaignPlayer : IDisposable
         Report(level, outcome, tries: 1, adverts: 0);
         ThrowIfHollow(level, outcome);
         return outcome;
-    }
-
-    /// <summary>A campaign on tables that the start found broken proves nothing, however it goes: the game has said why on its error stream.</summary>
-    private static void ThrowIfTablesAreBroken(Playtest game)
-    {
-        game.App.MakeCurrent();
-        if (TableCheck.Run() is [var first, .. var others])
-            throw new PlaytestException($"The start reported {(others.Count == 0 ? "a fault" : $"{others.Count + 1} faults")} in the tables, the first: {first}");
     }
 
     /// <summary>A level that is won before any enemy came was not played: its waves name nothing that the game can place.</summary>

@@ -199,6 +199,18 @@ public sealed partial class Playtest : IDisposable
         return this;
     }
 
+    /// <summary>
+    /// A play on tables that the start found broken proves nothing, however it goes: the game has said why on its error stream, and
+    /// its notice of them stands in the window.
+    /// </summary>
+    public Playtest ThrowIfTablesAreBroken()
+    {
+        App.MakeCurrent();
+        if (TableCheck.Run() is [var first, .. var others])
+            throw new PlaytestException($"The start reported {(others.Count == 0 ? "a fault" : $"{others.Count + 1} faults")} in the tables, the first: {first}");
+        return this;
+    }
+
     /// <summary>An exception that says what went wrong and what was on screen.</summary>
     public PlaytestException Failure(string message) => new($"{message}\n{Describe()}");
 

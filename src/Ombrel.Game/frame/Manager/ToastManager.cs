@@ -61,10 +61,19 @@ public sealed class ToastManager : PersistentService<ToastManager>
         while (Prefs.TakeNotice() is { } notice)
             HoldSaveNotice(notice);
         bool isCovered = AdManager.Existing?.IsAdPlaying() == true;
-        foreach (var shown in m_ShownSaveNotices.Where(shown => !shown.Toast.HasRun && (isCovered || shown.Toast.Live() == null)).ToList())
+
+        // A loop by index, which makes no garbage: this runs on every frame of every battle.
+        for (var i = 0; i < m_ShownSaveNotices.Count;)
         {
+            var shown = m_ShownSaveNotices[i];
+            if (shown.Toast.HasRun || (!isCovered && shown.Toast.Live() != null))
+            {
+                i++;
+                continue;
+            }
+
             shown.Toast.Live()?.Owner.Destroy();
-            m_ShownSaveNotices.Remove(shown);
+            m_ShownSaveNotices.RemoveAt(i);
             m_HeldSaveNotices.Add(shown.Text);
         }
 

@@ -282,7 +282,22 @@ public sealed class SceneLoaderSystem : GameSystem
         if (IsLoading.Value || Panels.Get<LoadingUI>() == null)
             Log.Info($"{Tag} LoadingUI不存在，无需关闭");
         else
+        {
+            SettleNewScene();
             CloseLoadingUI("在场景加载回调中成功关闭LoadingUI", "直接关闭LoadingUI时出错");
+        }
+    }
+
+    /// <summary>
+    /// While the panel still stands, takes what the scene was built of to the oldest generation, so that the first collections of the
+    /// play that follows have nothing of it to copy: a battle's would otherwise copy its whole level, a stall of 10 to 30 ms, in its
+    /// first seconds. Two whole collections, since each takes a survivor at most one generation up, and a young collection may leave
+    /// it where it was; they also give back what the scene before left.
+    /// </summary>
+    private static void SettleNewScene()
+    {
+        for (var i = 0; i < 2; i++)
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     private static IEnumerator<Wait> SendSceneLoadCompletedEventDelayed(string sceneName)

@@ -37,6 +37,20 @@ public class SceneFlowTests
         Assert.Equal("Preparing Loading AlmostDone Completed None", string.Join(' ', states));
     }
 
+    /// <summary>What a load built is old by the time its panel goes, so that the first collections of the play that follows copy none of it.</summary>
+    [Fact]
+    public void WhatALoadBuiltIsOldOnceItsPanelHasGone()
+    {
+        using var game = Playtest.AtMainMenu();
+        List<Transform> built = [];
+        Scenes.Loaded += _ => built.AddRange(SceneObject.FindComponents<Transform>(includeInactive: true));
+        Game.Run(new LoadSceneDirectCommand(Elsewhere));
+        game.WaitForScene(Elsewhere);
+
+        Assert.NotEmpty(built);
+        Assert.All(built, part => Assert.Equal(GC.MaxGeneration, GC.GetGeneration(part)));
+    }
+
     [Fact]
     public void TheLoadingPanelCountsToTheEvenPercentAndKeepsAnErrorBesideTheFailedStatus()
     {
