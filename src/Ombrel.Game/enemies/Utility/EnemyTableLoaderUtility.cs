@@ -13,12 +13,18 @@ public sealed class EnemyTableLoaderUtility : IEnemyTableLoaderUtility
         [
             TableColumn.Text("EnemyId", "敌人ID", "enemyId") with { IsTrimmed = true, IsNeeded = true, IfMissing = Missing.Stops },
             Stat("Hp", 100, "生命值", "hp") with { IfMissing = Missing.Stops },
-            Stat("Attack", 10, "攻击力", "attack") with { IfMissing = Missing.Stops },
+            Stat("Attack", 10, "攻击力", "attack") with
+            {
+                IfMissing = Missing.Stops, WhenZero = "does no harm, so the enemy stands for good at the first plant that draws it, until it is killed",
+            },
             Stat("AttackSpeed", 1, "攻击速度", "attackspeed") with
             {
                 IfMissing = Missing.Stops, WhenZero = "lets the enemy strike once at the most, so it stands for good at the first plant that draws it, until it is killed",
             },
-            Stat("AttackRange", 2, "攻击范围", "attackRange", "attackrange"),
+            Stat("AttackRange", 2, "攻击范围", "attackRange", "attackrange") with
+            {
+                WhenZero = "lets the enemy reach no plant, so it stands for good at the first plant that draws it, until it is killed",
+            },
             Stat("MoveSpeed", 3, "移动速度", "moveSpeed", "movespeed") with
             {
                 WhenZero = "stops the enemy where it is placed, so it never reaches the base, and its wave ends only once it is killed",

@@ -67,6 +67,33 @@ public sealed class EnemyTests
         Assert.Equal(5f * enemy.attackDamage, wall.maxHealth - wall.currentHealth);
     }
 
+    public static TheoryData<string> EnemyFigures() =>
+        [.. EnemyTableLoaderUtility.Layout.Columns.Where(column => column.Kind == CellKind.Decimal).Select(column => column.Name)];
+
+    /// <summary>
+    /// A figure of an enemy's row at 0 keeps the enemy for good at a plant in its way exactly when the start's line for that 0 says it
+    /// stands for good or never reaches the base: with any other figure it bites through the plant and walks on.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(EnemyFigures))]
+    public void AFigureOf0HoldsTheEnemyAtAPlantExactlyWhenTheStartSaysSo(string column)
+    {
+        using var battle = new TestBattle();
+        EnemyConfigData shipped = Game.Utility<IEnemyTableLoaderUtility>().GetEnemyConfig(Horde.Plain)!;
+        EnemyConfigData config = EnemyConfigData.FromTableData(shipped.enemyId, shipped.hp, shipped.attack, shipped.attackSpeed,
+            shipped.attackRange, shipped.moveSpeed, shipped.prefabName, shipped.armorId, shipped.armorLevel);
+        typeof(EnemyConfigData).GetField(char.ToLowerInvariant(column[0]) + column[1..])!.SetValue(config, 0f);
+        AttackingAgent enemy = battle.Enter(config);
+        Damageable wall = ProvingTowers.Place(ProvingTower.Wall, enemy.Transform.Position + new Vector3(2f, 0f, 2f)).configuration;
+        wall.SetMaxHealth(shipped.attack * 2f);
+
+        battle.App.Run(20f);
+
+        string said = EnemyTableLoaderUtility.Layout.Columns.First(declared => declared.Name == column).WhenZero ?? "";
+        bool isHeld = said.Contains("stands for good", StringComparison.Ordinal) || said.Contains("never reaches the base", StringComparison.Ordinal);
+        Assert.Equal((isHeld, false), (!wall.isDead, enemy.isDead));
+    }
+
     [Theory]
     [InlineData(Horde.Plain)]
     [InlineData(Horde.Bucket)]

@@ -5,9 +5,12 @@ public static class Horde
 {
     public const string Plain = "zombieNormal_Lv1", Roadblock = "zombieRoadbBlock_Lv1", Bucket = "zombieMetalBucket_Lv1", Balloon = "zombieFly_Lv1";
 
-    public static AttackingAgent Enter(this TestBattle battle, string enemyId)
+    public static AttackingAgent Enter(this TestBattle battle, string enemyId) =>
+        battle.Enter(Game.Utility<IEnemyTableLoaderUtility>().GetEnemyConfig(enemyId)!);
+
+    /// <summary>Puts an enemy of the given row on the battle, as the waves place one.</summary>
+    public static AttackingAgent Enter(this TestBattle battle, EnemyConfigData config)
     {
-        EnemyConfigData config = Game.Utility<IEnemyTableLoaderUtility>().GetEnemyConfig(enemyId)!;
         Node node = battle.Field.SpawnNodes[2];
         AttackingAgent enemy = Poolable.TryGetPoolable<AttackingAgent>(Resources.Require<SceneObject>(config.prefabName))!;
         enemy.Transform.Position = node.Transform.Position;
