@@ -202,8 +202,8 @@ public sealed class VipModel : GameModel
 
     /// <summary>
     /// A level that no row of the table holds leaves the player where no rule acts: no daily coins, no advert counted towards the next
-    /// level, no lapse. It is read as the nearest level that the table holds, where everyone's first level, 0, counts as held whatever
-    /// the table says; while the table holds no row at all nothing can be made of it, and it stands. A level below nothing or beyond
+    /// level, no lapse. It is read as the nearest level below it that the table holds, where everyone's first level, 0, counts as held
+    /// whatever the table says, and never as one above it, whose reward and limited items the player has not earned; while the table holds no row at all nothing can be made of it, and it stands. A level below nothing or beyond
     /// what the field holds was written by hand, and is mended as the other figures are. Any other is progress that an edited table
     /// dropped: it is mended and told the same way, but the record keeps it, and it comes back once the table holds it again, unless
     /// the player's level has changed since, so that a damaged table costs no progress.

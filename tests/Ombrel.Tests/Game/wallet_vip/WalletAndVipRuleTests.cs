@@ -159,8 +159,8 @@ public class WalletAndVipRuleTests
     }
 
     /// <summary>
-    /// A saved level that no row of the table holds is read as the nearest level that the table holds, the lower of two as near, and
-    /// a figure beyond its field's range as the nearest end of it. It is told once, with the save as it stood kept aside once, and
+    /// A saved level that no row of the table holds is read as the nearest level below it that the table holds, never one above
+    /// whose reward and limited items were not earned, and a figure beyond its field's range as the nearest end of it. It is told once, with the save as it stood kept aside once, and
     /// written back: the daily coins are that level's, and an advert still raises it where a row lies above it. A level that an edited
     /// table dropped, not one below nothing or beyond the field, comes back once the table holds it again.
     /// </summary>
@@ -171,6 +171,7 @@ public class WalletAndVipRuleTests
     [InlineData("99", "", 5, true, 5)]
     [InlineData("3", "3|4|5", 2, true, 2)]
     [InlineData("3", "3", 2, true, 2)]
+    [InlineData("3", "2|3", 1, true, 1)]
     public void ASavedLevelThatNoRowHoldsIsReadAsTheNearestThatOneHoldsToldOnceAndLeavesTheWayUp(string saved, string dropped, int level, bool isKept, int risen)
     {
         using TemporaryFolder resources = TemporaryFolder.WithResources(), data = new();
