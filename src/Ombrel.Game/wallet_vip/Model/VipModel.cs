@@ -7,7 +7,10 @@ public sealed class VipModel : GameModel
 
     private VipStorageUtility m_VipStorage = null!;
 
-    /// <summary>Claims of levels that the table lacks at present, kept so that a mended table does not offer their rewards again.</summary>
+    /// <summary>
+    /// The saved rows of levels that the table lacks at present, kept so that a mended table neither offers their rewards again nor
+    /// loses what they still owe: a level reached whose reward or limited items waited for room in the inventory.
+    /// </summary>
     private List<VipLevel> m_UnlistedClaims = [];
 
     /// <summary>The saved level that the table lacks at present, kept until the player's level changes; -1 for none.</summary>
@@ -182,7 +185,7 @@ public sealed class VipModel : GameModel
             figures.KeepAside(Tag, m_VipStorage.KeepMendedVipData);
         }
 
-        m_UnlistedClaims = data?.VipLevels.FindAll(saved => saved.IsRewardClaimed && GetVipLevel(saved.Level) is null) ?? [];
+        m_UnlistedClaims = data?.VipLevels.FindAll(saved => (saved.IsRewardClaimed || saved.IsActive) && GetVipLevel(saved.Level) is null) ?? [];
         m_UnlistedLevel = data?.UnlistedVipLevel ?? -1;
         IsLoading = true;
         if (data != null)

@@ -211,6 +211,35 @@ public class WalletAndVipRuleTests
     }
 
     /// <summary>
+    /// A level passed on the way up whose reward and limited item still waited for room keeps them while an edited table lacks its row:
+    /// once the table holds it again, both are granted as they would have been.
+    /// </summary>
+    [Fact]
+    public void ALevelThatAnEditedTableDroppedKeepsWhatItStillOwes()
+    {
+        using TemporaryFolder resources = TemporaryFolder.WithResources(), data = new();
+        string table = resources.PathOf("Data/VipTable.csv");
+        string[] rows = File.ReadAllLines(table);
+        File.WriteAllLines(table, rows.Where(row => !row.StartsWith("3,", StringComparison.Ordinal)));
+        void Edit()
+        {
+            long now = WallClock.Now.Ticks;
+            string Row(int level, string waiting) => $"{{\"Level\":{level},\"IsActive\":true,\"LastAdWatchTimeTicks\":{now},\"ItemsWaitingForRoom\":[{waiting}]}}";
+            Prefs.Secure.SetString(VipStorageUtility.VIP_DATA_KEY,
+                $"{{\"CurrentVipLevel\":4,\"LastAdWatchTimeTicks\":{now},\"VipLevels\":[{Row(3, "\"shop_plant_ultrapeashooter\"")},{Row(4, "")}]}}");
+        }
+
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { DataDirectory = data.Path, ResourceDirectory = resources.Path, Prepare = Edit });
+        game.Wait(1.5f);
+        File.WriteAllLines(table, rows);
+        game.Relaunch().SettleAtMainMenu().Wait(1.5f);
+
+        Assert.Equal(4, Vip.CurrentVipLevel.Value);
+        Assert.True(Vip.GetVipLevel(3)!.IsRewardClaimed);
+        Assert.All(new[] { "weapon_M98", "plant_ultrapeashooter" }, id => Assert.True(Game.Model<InventoryModel>().HasItem(id), id));
+    }
+
+    /// <summary>
     /// A figure beyond its field's range is told as the save held it, and read as none below nothing and as the largest above; two
     /// records mended at one start are told apart and kept aside in one copy, which holds both as they stood before either mend.
     /// </summary>
