@@ -7,7 +7,10 @@ public sealed class VipModel : GameModel
 
     private VipStorageUtility m_VipStorage = null!;
 
-    /// <summary>Claims of levels that the table lacks at present, kept so that a mended table does not offer their rewards again.</summary>
+    /// <summary>
+    /// The saved rows of levels that the table lacks at present, kept so that a mended table neither offers their rewards again nor
+    /// loses what they still owe: a level reached whose reward or limited items waited for room in the inventory.
+    /// </summary>
     private List<VipLevel> m_UnlistedClaims = [];
 
     /// <summary>The saved level that the table lacks at present, kept until the player's level changes; -1 for none.</summary>
@@ -182,7 +185,7 @@ public sealed class VipModel : GameModel
             figures.KeepAside(Tag, m_VipStorage.KeepMendedVipData);
         }
 
-        m_UnlistedClaims = data?.VipLevels.FindAll(saved => saved.IsRewardClaimed && GetVipLevel(saved.Level) is null) ?? [];
+        m_UnlistedClaims = data?.VipLevels.FindAll(saved => (saved.IsRewardClaimed || saved.IsActive) && GetVipLevel(saved.Level) is null) ?? [];
         m_UnlistedLevel = data?.UnlistedVipLevel ?? -1;
         IsLoading = true;
         if (data != null)
@@ -202,8 +205,8 @@ public sealed class VipModel : GameModel
 
     /// <summary>
     /// A level that no row of the table holds leaves the player where no rule acts: no daily coins, no advert counted towards the next
-    /// level, no lapse. It is read as the nearest level that the table holds, where everyone's first level, 0, counts as held whatever
-    /// the table says; while the table holds no row at all nothing can be made of it, and it stands. A level below nothing or beyond
+    /// level, no lapse. It is read as the nearest level below it that the table holds, where everyone's first level, 0, counts as held
+    /// whatever the table says, and never as one above it, whose reward and limited items the player has not earned; while the table holds no row at all nothing can be made of it, and it stands. A level below nothing or beyond
     /// what the field holds was written by hand, and is mended as the other figures are. Any other is progress that an edited table
     /// dropped: it is mended and told the same way, but the record keeps it, and it comes back once the table holds it again, unless
     /// the player's level has changed since, so that a damaged table costs no progress.

@@ -5,8 +5,8 @@ namespace Ombrel;
 /// <summary>
 /// The figures of a loaded record that no play takes below nothing or beyond what their field holds, so that such a figure was
 /// written by hand, or that no row of a table holds any more. Each is read as the nearest figure that the game can use (0 below
-/// nothing, the largest above it, the nearest level of the table) and named in <see cref="Told"/> as the save held it; the caller
-/// keeps the save aside once, tells the player, and writes the record back.
+/// nothing, the largest above it, the nearest level below it that the table holds) and named in <see cref="Told"/> as the save held
+/// it; the caller keeps the save aside once, tells the player, and writes the record back.
 /// </summary>
 internal sealed class FiguresBelowNothing
 {
@@ -29,15 +29,16 @@ internal sealed class FiguresBelowNothing
     public float Read(float figure, string field, string name) => Read(figure, field, name, figure < 0 ? 0f : figure);
 
     /// <summary>
-    /// <paramref name="figure"/>, where <paramref name="held"/> holds it; otherwise the nearest figure that it holds, the lower of two
-    /// as near. Where it holds none, as <see cref="Read(int, string, string)"/>.
+    /// <paramref name="figure"/>, where <paramref name="held"/> holds it; otherwise the largest figure that it holds below it, never
+    /// one above, which the record never reached. Where it holds none below, as <see cref="Read(int, string, string)"/>.
     /// </summary>
     /// <param name="why">Why the figure cannot stand, as the player is told it after the figure.</param>
     public int ReadOneOf(int figure, string field, string name, IReadOnlyCollection<int> held, string why)
     {
-        if (held.Count == 0)
+        var below = held.Where(one => one <= figure).ToList();
+        if (below.Count == 0)
             return Read(figure, field, name);
-        return Read(figure, field, name, held.MinBy(one => (Math.Abs((long)one - figure), one)), why);
+        return Read(figure, field, name, below.Max(), why);
     }
 
     /// <summary>Where a figure was mended, logs it and has <paramref name="keepMended"/> keep the save aside and tell the player.</summary>

@@ -159,8 +159,8 @@ public class WalletAndVipRuleTests
     }
 
     /// <summary>
-    /// A saved level that no row of the table holds is read as the nearest level that the table holds, the lower of two as near, and
-    /// a figure beyond its field's range as the nearest end of it. It is told once, with the save as it stood kept aside once, and
+    /// A saved level that no row of the table holds is read as the nearest level below it that the table holds, never one above
+    /// whose reward and limited items were not earned, and a figure beyond its field's range as the nearest end of it. It is told once, with the save as it stood kept aside once, and
     /// written back: the daily coins are that level's, and an advert still raises it where a row lies above it. A level that an edited
     /// table dropped, not one below nothing or beyond the field, comes back once the table holds it again.
     /// </summary>
@@ -171,6 +171,7 @@ public class WalletAndVipRuleTests
     [InlineData("99", "", 5, true, 5)]
     [InlineData("3", "3|4|5", 2, true, 2)]
     [InlineData("3", "3", 2, true, 2)]
+    [InlineData("3", "2|3", 1, true, 1)]
     public void ASavedLevelThatNoRowHoldsIsReadAsTheNearestThatOneHoldsToldOnceAndLeavesTheWayUp(string saved, string dropped, int level, bool isKept, int risen)
     {
         using TemporaryFolder resources = TemporaryFolder.WithResources(), data = new();
@@ -207,6 +208,35 @@ public class WalletAndVipRuleTests
         game.Relaunch().SettleAtMainMenu();
         Assert.Equal(isKept && dropped.Length > 0 ? int.Parse(saved) : risen, Vip.CurrentVipLevel.Value);
         Assert.Empty(Directory.GetFiles(data.Path, "*.damaged-2"));
+    }
+
+    /// <summary>
+    /// A level passed on the way up whose reward and limited item still waited for room keeps them while an edited table lacks its row:
+    /// once the table holds it again, both are granted as they would have been.
+    /// </summary>
+    [Fact]
+    public void ALevelThatAnEditedTableDroppedKeepsWhatItStillOwes()
+    {
+        using TemporaryFolder resources = TemporaryFolder.WithResources(), data = new();
+        string table = resources.PathOf("Data/VipTable.csv");
+        string[] rows = File.ReadAllLines(table);
+        File.WriteAllLines(table, rows.Where(row => !row.StartsWith("3,", StringComparison.Ordinal)));
+        void Edit()
+        {
+            long now = WallClock.Now.Ticks;
+            string Row(int level, string waiting) => $"{{\"Level\":{level},\"IsActive\":true,\"LastAdWatchTimeTicks\":{now},\"ItemsWaitingForRoom\":[{waiting}]}}";
+            Prefs.Secure.SetString(VipStorageUtility.VIP_DATA_KEY,
+                $"{{\"CurrentVipLevel\":4,\"LastAdWatchTimeTicks\":{now},\"VipLevels\":[{Row(3, "\"shop_plant_ultrapeashooter\"")},{Row(4, "")}]}}");
+        }
+
+        using var game = Playtest.AtMainMenu(new PlaytestOptions { DataDirectory = data.Path, ResourceDirectory = resources.Path, Prepare = Edit });
+        game.Wait(1.5f);
+        File.WriteAllLines(table, rows);
+        game.Relaunch().SettleAtMainMenu().Wait(1.5f);
+
+        Assert.Equal(4, Vip.CurrentVipLevel.Value);
+        Assert.True(Vip.GetVipLevel(3)!.IsRewardClaimed);
+        Assert.All(new[] { "weapon_M98", "plant_ultrapeashooter" }, id => Assert.True(Game.Model<InventoryModel>().HasItem(id), id));
     }
 
     /// <summary>
