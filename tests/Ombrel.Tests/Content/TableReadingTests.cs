@@ -207,18 +207,26 @@ public class TableReadingTests
     /// it, with quotes where a cell holds the separator, is said in one line at its header that names the separator and how to save the
     /// table, in place of a line for each column and row: whether or not the table's columns are read by name, and whether a first line
     /// names the separator. The loader reads it at its commas, and does what the line says: it stops, in the game's own words for the
-    /// separator, or gives no row. A comma table with the separator in a cell of every row is read as meant, and said nothing of.
+    /// separator, or gives no row. A header alone saved so, over rows of commas, is one such line that names the header; rows alone saved
+    /// so, under a header of commas, are one line at the first of them, with what the game does with them. A comma table with the
+    /// separator in a cell of every row is read as meant, and said nothing of.
     /// </summary>
     [Theory]
-    [InlineData("LevelConfig", ";", false, "so the game reads none of its rows, and no level can be started")]
-    [InlineData("LevelConfig", "\t", true, "so the game reads none of its rows, and no level can be started")]
-    [InlineData("Wave", ";", false, "so no battle has an enemy, and each is won without one")]
-    [InlineData("VipTable", "\t", false, "so the game has no VIP level")]
-    [InlineData("GiftPackageConfig", "|", false, "so the game takes its packages from Config/GiftPackageConfig.json")]
-    [InlineData("Enemy", ";", false, "so the game cannot read the table and stops")]
-    [InlineData("LevelConfig", ";", false, null)]
-    [InlineData("GiftPackageConfig", ";", false, null)]
-    public void ATableSavedWithAnotherSeparatorIsSaidInOneLineThatNamesIt(string table, string separator, bool isNamed, string? outcome)
+    [InlineData("LevelConfig", ";", "whole", "so the game reads none of its rows, and no level can be started")]
+    [InlineData("LevelConfig", "\t", "sep= line", "so the game reads none of its rows, and no level can be started")]
+    [InlineData("Wave", ";", "whole", "so no battle has an enemy, and each is won without one")]
+    [InlineData("VipTable", "\t", "whole", "so the game has no VIP level")]
+    [InlineData("GiftPackageConfig", "|", "whole", "so the game takes its packages from Config/GiftPackageConfig.json")]
+    [InlineData("Enemy", ";", "whole", "so the game cannot read the table and stops")]
+    [InlineData("LevelConfig", ";", "header", "so the game reads none of its rows, and no level can be started")]
+    [InlineData("Wave", "\t", "header", "so no battle has an enemy, and each is won without one")]
+    [InlineData("Enemy", "|", "header", "so the game cannot read the table and stops")]
+    [InlineData("LevelConfig", ";", "rows", "so the game leaves them out")]
+    [InlineData("VipTable", "\t", "rows", "so the game leaves them out")]
+    [InlineData("Enemy_Armor", "|", "rows", "so the game leaves them out")]
+    [InlineData("LevelConfig", ";", "in cells", null)]
+    [InlineData("GiftPackageConfig", ";", "in cells", null)]
+    public void ATableSavedWithAnotherSeparatorIsSaidInOneLineThatNamesIt(string table, string separator, string saved, string? outcome)
     {
         int shipped;
         using (TestApp.InScene())
@@ -227,10 +235,15 @@ public class TableReadingTests
         string file = resources.PathOf($"Data/{table}.csv");
         IReadOnlyList<string[]> rows = CsvDocument.Parse(File.ReadAllText(file)).Rows;
         string Cell(string cell) => cell.Contains(separator) || cell.Contains('"') || cell.Contains('\n') ? $"\"{cell.Replace("\"", "\"\"")}\"" : cell;
-        IEnumerable<string> lines = outcome is null
-            ? rows.Select((cells, row) => string.Join(',', cells.Select((cell, at) => Quoted(row >= 2 && at == 2 ? $"{cell}{separator}{cell}" : cell))))
-            : rows.Select(cells => string.Join(separator, cells.Select(Cell)));
-        File.WriteAllText(file, (isNamed ? $"sep={separator}\r\n" : "") + string.Join("\r\n", lines) + "\r\n");
+        string Line(string[] cells, int row) => saved switch
+        {
+            "in cells" => string.Join(',', cells.Select((cell, at) => Quoted(row >= 2 && at == 2 ? $"{cell}{separator}{cell}" : cell))),
+            "header" when row > 0 => string.Join(',', cells.Select(Quoted)),
+            "rows" when row < 2 => string.Join(',', cells.Select(Quoted)),
+            _ => string.Join(separator, cells.Select(Cell)),
+        };
+        bool isNamed = saved == "sep= line";
+        File.WriteAllText(file, (isNamed ? $"sep={separator}\r\n" : "") + string.Join("\r\n", rows.Select(Line)) + "\r\n");
         using var app = TestApp.InScene(settings: new ApplicationSettings { ResourceDirectory = resources.Path });
 
         string[] said = [.. TableCheck.Run().Select(fault => fault.ToString())];
@@ -241,10 +254,12 @@ public class TableReadingTests
             return;
         }
         string named = separator == "\t" ? "tabs" : $"\"{separator}\"";
-        Assert.Equal([$"{file}:{(isNamed ? 2 : 1)}: the cells are separated by {named}, where the game separates them at commas only, {outcome}: " +
+        string where = saved == "rows" ? $"{file}:3: the cells of this row and of {rows.Count - 3} more"
+            : $"{file}:{(isNamed ? 2 : 1)}: the {(saved == "header" ? "header's " : "")}cells";
+        Assert.Equal([$"{where} are separated by {named}, where the game separates them at commas only, {outcome}: " +
             "save the table again with the comma as its separator, which a spreadsheet takes from its export options or from the system's list separator"], said);
         if (outcome.EndsWith("stops", StringComparison.Ordinal))
-            Assert.Contains("单元格之间用的是分号“;”，游戏只认逗号", Assert.Throws<FatalException>(() => TableRecords.Count(table)).Message);
+            Assert.Contains($"单元格之间用的是{(separator == ";" ? "分号“;”" : $"“{separator}”")}，游戏只认逗号", Assert.Throws<FatalException>(() => TableRecords.Count(table)).Message);
         else
             Assert.Equal(0, TableRecords.Count(table));
     }

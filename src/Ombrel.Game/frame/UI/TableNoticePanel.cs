@@ -59,7 +59,7 @@ public sealed class TableNoticePanel : Panel
     public static string IntroOf(bool startsNoLevel, IEnumerable<string>? separatorMends = null) =>
         "游戏启动时检查了表格，发现了下面这些问题。" + string.Concat((separatorMends ?? []).Select(mend => mend + "。")) + (startsNoLevel
             ? $"{LevelTableLoaderUtility.Layout.Name}.csv 一个关卡也没有读出来：改正它并重新启动游戏之前，任何关卡都无法开始。"
-            : "游戏会照常继续，但受影响的关卡、商品和奖励可能与表格写的不一样。");
+            : "游戏会用读出来的部分继续，受影响的关卡、商品和奖励会与表格写的不一样。");
 
     /// <summary>Where every fault is written, the log's file or the error stream when the game writes none, and how much of it the list shows.</summary>
     public static string PlaceOf(int count) => Application.Current.Settings.LogFile is { } file

@@ -313,7 +313,9 @@ public static partial class TableCheck
     {
         // A missing table or column is reported once, rather than each cell that would name a row of it.
         HashSet<string>[] keys = [.. reference.Targets.Select(target => tables.Keys(target.Table, target.Key, reference.Within?.Target))];
+        // So is a table whose rows, saved with another separator, are all left out.
         if (reference.Targets.Any(target => tables.Get(target.Table) is not { IsWhole: true } table || table.IndexOf(target.Key) < 0
+            || table.Reading is { IsUnreadForSeparator: true }
             || (reference.Within is var (own, within) && (table.IndexOf(within) < 0 || tables.Get(reference.Table) is { Problem: null } mine && mine.IndexOf(own) < 0))))
             yield break;
 
@@ -392,7 +394,7 @@ public static partial class TableCheck
         foreach (string name in ArmourTableNames())
         {
             // A table without a column that its loader needs is not read at all, as its header's report says.
-            if (tables.Get(name) is not { Problem: null } table || table.Reading!.Lacking(Missing.RowsLeftOut) is not null)
+            if (tables.Get(name) is not { Problem: null } table || table.Reading!.Lacking(Missing.RowsLeftOut) is not null || table.Reading.IsUnreadForSeparator)
                 continue;
             if (!table.IsWhole)
                 yield break;

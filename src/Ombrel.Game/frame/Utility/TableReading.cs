@@ -31,7 +31,7 @@ public sealed class TableReading
             layout.Rows?.Invoke(this);
             FindLevelGaps();
         }
-        Separator = FindOtherSeparator();
+        (Separator, IsHeaderAloneSeparated) = FindOtherSeparator();
         if (Separator is not null)
             SayOtherSeparator();
     }
@@ -91,8 +91,19 @@ public sealed class TableReading
     /// </summary>
     public char? Separator { get; }
 
+    /// <summary>The separator of rows that another separator than the comma divides under a header of commas; null when none is.</summary>
+    public char? RowSeparator { get; private set; }
+
+    /// <summary>No row is read, for the separator of its rows: what other tables name in it is beside the point, as the one line says.</summary>
+    public bool IsUnreadForSeparator => RowSeparator is not null && !Rows.Any();
+
+    /// <summary>Only the header is separated by <see cref="Separator"/>, as one retyped or pasted from elsewhere; its rows by commas.</summary>
+    public bool IsHeaderAloneSeparated { get; }
+
     /// <summary>How to mend a table of another separator, in the game's own words, as the window tells it; null for a comma table.</summary>
-    public string? SeparatorMend => Separator is { } separator ? $"单元格之间用的是{ChineseName(separator)}，游戏只认逗号，请用逗号作分隔符重新保存它" : null;
+    public string? SeparatorMend => Separator is { } separator
+        ? $"{(IsHeaderAloneSeparated ? "表头" : "")}单元格之间用的是{ChineseName(separator)}，游戏只认逗号，请用逗号作分隔符重新保存它"
+        : null;
 
     /// <summary>What the table is said to lack when the game stops at it, in the game's own words.</summary>
     public string StopText => SeparatorMend ?? $"缺少 {Lacking(Missing.Stops)?.Name} 列";
@@ -225,12 +236,13 @@ public sealed class TableReading
 
     /// <summary>
     /// The separator of a table whose header names more of its columns when split at it than at its commas, and whose every row holds it:
-    /// a comma table with the character in a cell is read as meant, and is no such table.
+    /// a comma table with the character in a cell is read as meant, and is no such table. A header so split over rows that do not all
+    /// hold it is that header's alone, when the rows, split at their commas, hold as many cells as it names.
     /// </summary>
-    private char? FindOtherSeparator()
+    private (char? Separator, bool IsHeaderAlone) FindOtherSeparator()
     {
         if (Header.Length == 0)
-            return null;
+            return (null, false);
         string header = string.Join(',', Header);
         string[] rows = [.. Document.Rows.Skip(2).Take((Document.UnclosedQuote?.Row ?? Document.Rows.Count) - 2)
             .Where(cells => cells.Any(cell => cell.Trim().Length > 0)).Select(cells => string.Join(',', cells))];
@@ -238,10 +250,14 @@ public sealed class TableReading
         foreach (char separator in s_OtherSeparators)
         {
             int at = ColumnsNamedBy(header.Split(separator));
-            if (at >= 2 && at > named && rows.All(row => row.Contains(separator)))
-                return separator;
+            if (at < 2 || at <= named)
+                continue;
+            if (rows.All(row => row.Contains(separator)))
+                return (separator, false);
+            if (m_AllRows.Count > 0 && m_AllRows.All(row => row.Cells.Length >= at))
+                return (separator, true);
         }
-        return null;
+        return (null, false);
     }
 
     /// <summary>How many declared columns the cells name, each trimmed and in any letter case, as a header that is meant for them.</summary>
@@ -259,11 +275,17 @@ public sealed class TableReading
     {
         string outcome = Lacking(Missing.Stops)?.MissingOutcome ?? Lacking(Missing.RowsLeftOut)?.MissingOutcome
             ?? (Rows.Any() ? "so every row takes the default of each column" : Layout.WhenEmpty);
-        string named = Separator == '\t' ? "tabs" : TableFault.Quoted(Separator.ToString()!);
         m_Faults.Clear();
-        Report(1, 0, Header[0].Trim(), $"the cells are separated by {named}, where the game separates them at commas only, {outcome}: " +
-            "save the table again with the comma as its separator, which a spreadsheet takes from its export options or from the system's list separator");
+        Report(1, 0, Header[0].Trim(), $"the {(IsHeaderAloneSeparated ? "header's " : "")}cells are separated by {Named(Separator!.Value)}, " +
+            $"where the game separates them at commas only, {outcome}: {SaveAgain}");
     }
+
+    /// <summary>How to save a table of another separator, as every line that names one ends.</summary>
+    private const string SaveAgain =
+        "save the table again with the comma as its separator, which a spreadsheet takes from its export options or from the system's list separator";
+
+    /// <summary>A separator as a line of the log names it.</summary>
+    private static string Named(char separator) => separator == '\t' ? "tabs" : TableFault.Quoted(separator.ToString());
 
     /// <summary>A separator as the game's own words name it.</summary>
     private static string ChineseName(char separator) => separator switch
@@ -374,6 +396,7 @@ public sealed class TableReading
         int read = Layout.WhenShortRow is null ? 0 : CellsRead;
         bool isHeaderShort = IsHeaderShort(end);
         bool isEnded = false;
+        (int Fault, char Separator, string Outcome, int Rows)? otherSeparated = null;
         for (int row = 2; row < end; row++)
         {
             string[] cells = Document.Rows[row];
@@ -422,16 +445,48 @@ public sealed class TableReading
 
             var tableRow = new TableRow(this, Document.LineOf(row), cells);
             m_AllRows.Add(tableRow);
+            // Rows saved with another separator are one line at the first, which names it, in place of a line for each.
+            if (fault is not null && cells.Length < Header.Length && SeparatorOfRow(cells) is { } rowSeparator)
+            {
+                string outcome = isEnded ? Layout.WhenShortRow! : isRead ? "so the game takes the default for each column that they lack" : "so the game leaves them out";
+                otherSeparated = otherSeparated is { } first ? first with { Rows = first.Rows + 1 } : (m_Faults.Count, rowSeparator, outcome, 1);
+                fault = otherSeparated.Value.Rows == 1 ? "" : null;
+            }
             if (fault is not null)
                 Report(tableRow.Line, 0, tableRow.Label, fault);
             tableRow.Read(isRead, isSound: isRead && fault is null && !isHeaderShort);
         }
 
+        if (otherSeparated is { } said)
+            SayRowSeparator(said.Fault, said.Separator, said.Outcome, said.Rows);
         if (Document.UnclosedQuote is { } quote)
         {
             Report(quote.Line, quote.Cell, Document.Rows[quote.Row][0].Trim(),
                 "the quote that opens this cell is never closed, so the game reads the rest of the table as one cell");
         }
+    }
+
+    /// <summary>
+    /// The separator of a row that is short of cells because another separator than the comma divides it: split at it, it holds at
+    /// least twice the cells, so that a cell that holds the character, in a row short for another reason, does not count.
+    /// </summary>
+    private static char? SeparatorOfRow(string[] cells)
+    {
+        string row = string.Join(',', cells);
+        return s_OtherSeparators.Where(separator => row.Split(separator).Length >= 2 * cells.Length).Select(separator => (char?)separator).FirstOrDefault();
+    }
+
+    /// <summary>The first row of another separator says it for every such row, with what the game does with them.</summary>
+    private void SayRowSeparator(int fault, char separator, string outcome, int rows)
+    {
+        string which = rows == 1 ? "this row" : $"this row and of {rows - 1} more";
+        if (rows == 1)
+            outcome = outcome.Replace(" they lack", " it lacks", StringComparison.Ordinal).Replace("leaves them out", "leaves it out", StringComparison.Ordinal);
+        RowSeparator = separator;
+        m_Faults[fault] = m_Faults[fault] with
+        {
+            Problem = $"the cells of {which} are separated by {Named(separator)}, where the game separates them at commas only, {outcome}: {SaveAgain}",
+        };
     }
 
     private bool IsLongerThanHeader(string[] cells) => cells.Skip(Header.Length).Any(cell => cell.Trim().Length > 0);

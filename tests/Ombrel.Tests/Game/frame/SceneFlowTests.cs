@@ -100,6 +100,8 @@ public class SceneFlowTests
     [Theory]
     [InlineData(1, "ID,LevelName,LevelDescription,SceneName,Difficulty,RewardCoins,MaxInGameCoins,MaxBulletDrop,MaxSunlightDrop,BaseHealth,InitialSunlight,InitialBaseHealth",
         "关卡无法进入：LevelConfig.csv 一行也没有读出来，改正它后重新启动，游戏会再列出它的问题")]
+    [InlineData(1, "Id;LevelName;LevelDescription;SceneName;Difficulty;RewardCoins;MaxInGameCoins;MaxBulletDrop;MaxSunlightDrop;BaseHealth;InitialSunlight;InitialBaseHealth",
+        "关卡无法进入：LevelConfig.csv 的表头单元格之间用的是分号“;”，游戏只认逗号，请用逗号作分隔符重新保存它，然后重新启动游戏")]
     [InlineData(4, "Level_01,门前草坪,几只僵尸沿着小路晃了过来。,LevelScene_1,1,300,60,120,60,100,300,100", "关卡无法进入：LevelConfig.csv 里没有 Level_001 这一关")]
     [InlineData(4, "Level_001,门前草坪,几只僵尸沿着小路晃了过来。,,1,300,60,120,60,100,300,100", "关卡无法进入：LevelConfig.csv 里 Level_001 的场景名称是空的")]
     public void ALevelThatTheLevelTableCannotGiveIsRefusedWithItsReason(int line, string text, string told)

@@ -120,12 +120,14 @@ public class StartUpTests
     /// <summary>
     /// The notice says under its heading what the faults do, as the game then does: a level table that gives no level, for its
     /// separator, for a header that lacks a column that every row needs, or for holding no row under its notes, leaves none to start
-    /// until it is mended, which the heading says first, in place of play going on as usual; a level table that holds not even a header
-    /// gives the game its own levels, and a fault in another table leaves play going on. A table saved with semicolons is told how to save
-    /// it in the game's own words, for a player who reads none of the lines. The longer heading fits at every size.
+    /// until it is mended, which the heading says first, in place of play going on; a level table that holds not even a header gives
+    /// the game its own levels, and a fault in another table leaves play going on with what was read, promising nothing as usual. A
+    /// table saved with semicolons, or its header alone, is told how to save it in the game's own words, for a player who reads none of
+    /// the lines. The longer heading fits at every size.
     /// </summary>
     [Theory]
     [InlineData("LevelConfig", "semicolons", true)]
+    [InlineData("LevelConfig", "header semicolons", true)]
     [InlineData("LevelConfig", "MaxBulletDrop renamed", true)]
     [InlineData("LevelConfig", "notes alone", true)]
     [InlineData("LevelConfig", "nothing", false)]
@@ -137,6 +139,7 @@ public class StartUpTests
         File.WriteAllText(file, breakage switch
         {
             "semicolons" => text.Replace(',', ';'),
+            "header semicolons" => text[..text.IndexOf('\n')].Replace(',', ';') + text[text.IndexOf('\n')..],
             "MaxBulletDrop renamed" => text.Replace(",MaxBulletDrop,", ",MaxBulletDrops,"),
             "notes alone" => string.Join('\n', text.Split('\n').Take(2)),
             _ => "",
@@ -147,8 +150,10 @@ public class StartUpTests
         Assert.Equal(
             (TableNoticePanel.HeadingOf(TableCheck.Run().Count, startsNoLevel), TableNoticePanel.IntroOf(startsNoLevel, TableCheck.SeparatorMends())),
             (notice.titleText!.PlainText, notice.introText!.PlainText));
-        Assert.Equal(breakage == "semicolons", notice.introText.PlainText.Contains($"{table}.csv 的单元格之间用的是分号“;”，游戏只认逗号，请用逗号作分隔符重新保存它。", StringComparison.Ordinal));
-        Assert.Equal(!startsNoLevel, notice.introText.PlainText.Contains("游戏会照常继续", StringComparison.Ordinal));
+        string header = breakage == "header semicolons" ? "表头" : "";
+        Assert.Equal(breakage.EndsWith("semicolons", StringComparison.Ordinal), notice.introText.PlainText.Contains($"{table}.csv 的{header}单元格之间用的是分号“;”，游戏只认逗号，请用逗号作分隔符重新保存它。", StringComparison.Ordinal));
+        Assert.Equal(!startsNoLevel, notice.introText.PlainText.Contains("游戏会用读出来的部分继续", StringComparison.Ordinal));
+        Assert.DoesNotContain("照常", notice.introText.PlainText, StringComparison.Ordinal);
         Assert.Equal(startsNoLevel, new LevelTableLoaderUtility().GetLevelCount() == 0);
         foreach ((int width, int height) in new[] { (1024, 768), (1920, 1080), (1280, 720) })
         {
