@@ -19,6 +19,9 @@ public sealed class ToastManager : PersistentService<ToastManager>
     private readonly List<string> m_HeldSaveNotices = [];
     private readonly List<(string Text, Toast Toast)> m_ShownSaveNotices = [];
 
+    /// <summary>What the battle has said of itself, unasked, and that ends with it.</summary>
+    private readonly List<Toast> m_BattleNotices = [];
+
     public static void Show(string? message) => Instance.ShowToast(message);
 
     /// <summary>An empty message shows nothing.</summary>
@@ -26,6 +29,26 @@ public sealed class ToastManager : PersistentService<ToastManager>
     {
         if (!string.IsNullOrEmpty(message))
             Raise(message);
+    }
+
+    /// <summary>
+    /// Shows what the battle says of itself, unasked, as that a wave could not place some of its enemies. It ends with the battle, so
+    /// that it stands over none of the buttons of the settlement that opens as it would still stand. An empty message shows nothing.
+    /// </summary>
+    public static void ShowBattleNotice(string? message)
+    {
+        if (string.IsNullOrEmpty(message) || Instance.Raise(message) is not { } toast)
+            return;
+        Instance.m_BattleNotices.RemoveAll(notice => notice.Live() == null);
+        Instance.m_BattleNotices.Add(toast);
+    }
+
+    /// <summary>Takes away what the battle said of itself, once it is over.</summary>
+    public void EndBattleNotices()
+    {
+        foreach (Toast notice in m_BattleNotices)
+            notice.Live()?.Owner.Destroy();
+        m_BattleNotices.Clear();
     }
 
     /// <summary>

@@ -146,7 +146,7 @@ public sealed partial class WaveSystem
     {
         if (enemies <= 0) return;
 
-        if (m_CurrentWaveUnplaced == 0) ToastManager.Show(UnplacedNotice);
+        if (m_CurrentWaveUnplaced == 0) ToastManager.ShowBattleNotice(UnplacedNotice);
         m_CurrentWaveUnplaced += enemies;
     }
 

@@ -64,6 +64,7 @@ public sealed class UISettlementPanel : ListeningPanel
     {
         m_LastMultiplierIndex = m_DisplayMultiplierIndex = -1;
         (m_LastMultiplierAvailable, m_HasPlayedVictoryDefeatSound) = (true, false);
+        ToastManager.Existing?.EndBattleNotices();
         Refresh();
     }
 

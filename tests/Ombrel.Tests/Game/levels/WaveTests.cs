@@ -84,6 +84,20 @@ public class WaveTests
         Assert.Equal([1], completed);
     }
 
+    /// <summary>
+    /// A battle none of whose enemies can be placed is won at once, and its settlement opens while the wave's notice would still stand
+    /// where the settlement's way back is: the notice ends with the battle, which the start and the log have told.
+    /// </summary>
+    [Fact]
+    public void WhatAWaveSaysOfEnemiesItCouldNotPlaceEndsWithTheBattle()
+    {
+        using var battle = new SmallCampaign(["1,nobody,2,0,Start_1,60"]);
+        battle.Play.Click("StartGameButton").WaitFor("UISettlementPanel").Wait(0.5f);
+        Assert.Contains(battle.Play.Watch.Lines, line => line.Contains($"Wave 1 of {LevelIds.First} could not place 2 of its enemies"));
+        Assert.DoesNotContain(SceneObject.FindComponents<Toast>(), toast => toast.messageText.Text == WaveSystem.UnplacedNotice);
+        Assert.Contains("返回主界面", battle.Play.VisibleTexts);
+    }
+
     [Fact]
     public void InThirdPersonTheCursorIsFreeOnlyWhileAWaveCanBeStarted()
     {
